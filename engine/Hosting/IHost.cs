@@ -1,0 +1,11 @@
+namespace Tillhaven.Engine;
+
+/// <summary>The services of the system that the application runs on.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    bool IsOnline { get; }
+
+    void OpenUrl(string url);
+}

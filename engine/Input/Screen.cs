@@ -1,0 +1,28 @@
+namespace Tillhaven.Engine;
+
+/// <summary>The play area, in real pixels. Points on it count from the bottom left corner, with y up.</summary>
+public static class Screen
+{
+    // The play area stands for a phone's display, so distances in inches are taken from its width.
+    private const float WidthInInches = 2.7f;
+
+    public static int Width => PerRun<State>.Value.Width;
+
+    public static int Height => PerRun<State>.Value.Height;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float DotsPerInch => Width / WidthInInches;
+
+    public static void Resize(int width, int height)
+    {
+        var state = PerRun<State>.Value;
+        (state.Width, state.Height) = (Math.Max(1, width), Math.Max(1, height));
+    }
+
+    private sealed class State
+    {
+        public int Width = 540;
+        public int Height = 960;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tillhaven.Engine;
+
+/// <summary>
+/// Small values that outlive the run, kept as one flat JSON object. Changes are written at the end of the frame.
+/// A value of another type than the one asked for counts as missing. Safe on any thread.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static Store Current => PerRun<Store>.Value;
+
+    public static bool Has(string key) => Current.Read(key) != null;
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void Set(string key, int value) => Current.Write(key, JsonValue.Create(value));
+
+    public static void Set(string key, float value) => Current.Write(key, JsonValue.Create(float.IsFinite(value) ? value : 0));
+
+    public static void Set(string key, string value) => Current.Write(key, JsonValue.Create(value));
+
+    public static void Delete(string key) => Current.Write(key, null);
+
+    public static void DeleteAll() => Current.Clear();
+
+    /// <summary>Writes pending changes now, for a value that must survive a crash later in this frame.</summary>
+    public static void SaveIfChanged() => Current.Save();
+
+    private static T Get<T>(string key, T fallback) =>
+        Current.Read(key) is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
+
+    private sealed class Store
+    {
+        private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+        private readonly Lock _gate = new();
+        private readonly string _path = Path.Combine(Application.DataFolder, FileName);
+        private readonly Dictionary<string, JsonNode?> _values;
+        private bool _isChanged;
+
+        public Store() => _values = Load(_path);
+
+        public JsonNode? Read(string key)
+        {
+            lock (_gate)
+                return _values.GetValueOrDefault(key);
+        }
+
+        public void Write(string key, JsonNode? value)
+        {
+            lock (_gate)
+            {
+                _isChanged |= !JsonNode.DeepEquals(_values.GetValueOrDefault(key), value);
+                if (value == null)
+                    _values.Remove(key);
+                else
+                    _values[key] = value;
+            }
+        }
+
+        public void Clear()
+        {
+            lock (_gate)
+            {
+                _values.Clear();
+                _isChanged = true;
+            }
+        }
+
+        public void Save()
+        {
+            lock (_gate)
+            {
+                if (!_isChanged)
+                    return;
+
+                _isChanged = false;
+                try
+                {
+                    AtomicFile.WriteText(_path, JsonSerializer.Serialize(_values, Indented));
+                }
+                catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+                {
+                    Log.Error($"The preferences could not be saved: {failure.Message}");
+                }
+            }
+        }
+
+        private static Dictionary<string, JsonNode?> Load(string path)
+        {
+            try
+            {
+                return File.Exists(path)
+                    ? JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(File.ReadAllText(path)) ?? []
+                    : [];
+            }
+            catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
+            {
+                Log.Warning($"The preferences could not be read and start afresh: {failure.Message}");
+                return [];
+            }
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tillhaven.Engine;
+
+/// <summary>The one source of dates and of waits. Safe on any thread.</summary>
+public static class Clock
+{
+    public static TimeProvider Provider => Runtime.CurrentOptions?.Clock ?? TimeProvider.System;
+
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+
+    public static DateTime Now => UtcNow.ToLocalTime();
+
+    /// <summary>Waits on the clock, which also runs at time scale 0 and in the background.</summary>
+    public static Task Delay(TimeSpan duration, CancellationToken cancellation = default) =>
+        Task.Delay(duration, Provider, cancellation);
+
+    /// <summary>A source that cancels itself once the clock has moved on by <paramref name="limit"/>.</summary>
+    public static CancellationTokenSource CancelAfter(TimeSpan limit) => new(limit, Provider);
+}
