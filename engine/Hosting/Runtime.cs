@@ -63,6 +63,7 @@ public sealed class Runtime : IDisposable
         MainThread.Drain();
         lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
+        Animator.StepAll();
         lifecycle.RunLateUpdates();
         Routines.ResumeAtEndOfFrame();
         lifecycle.CarryOutDestruction();
