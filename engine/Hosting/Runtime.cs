@@ -88,7 +88,7 @@ public sealed class Runtime : IDisposable
         Preferences.SaveIfChanged();
     }
 
-    /// <summary>Tears everything down. Without a <see cref="Quit"/> before it, the game gets no chance to save.</summary>
+    /// <summary>Tears everything down. Without a <see cref="Quit"/> first, the game gets no chance to save.</summary>
     public void Dispose()
     {
         if (_current != this)
