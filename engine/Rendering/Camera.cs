@@ -6,20 +6,24 @@ public sealed class Camera : Component
     /// <summary>Every camera that is running.</summary>
     public static Roster<Camera> All => PerRun<Roster<Camera>>.Value;
 
-    /// <summary>The first running camera that draws to the screen, if any.</summary>
+    /// <summary>The running camera that draws to the screen first, if any.</summary>
     public static Camera? Main
     {
         get
         {
+            Camera? main = null;
             foreach (var camera in All)
             {
-                if (camera.PictureSize == null)
-                    return camera;
+                if (camera.PictureSize == null && (main == null || camera.Order < main.Order))
+                    main = camera;
             }
 
-            return null;
+            return main;
         }
     }
+
+    /// <summary>Cameras on the screen draw from the lowest order to the highest, each over the last.</summary>
+    public int Order { get; init; }
 
     /// <summary>The angle from the bottom of the view to its top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -35,6 +39,7 @@ public sealed class Camera : Component
 
     public LayerMask Layers { get; set; } = LayerMask.All;
 
+    /// <summary>What lies behind the scene. With an alpha below 1, whatever was drawn before shows through.</summary>
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>When set, the camera draws a picture of this many pixels for the interface, not the screen.</summary>
@@ -43,6 +48,11 @@ public sealed class Camera : Component
     public Vector2 ViewSize => PictureSize ?? Screen.Size;
 
     public float Aspect => ViewSize.X / ViewSize.Y;
+
+    /// <summary>From the world to clip space, where all that is in view lies from -1 to 1 on each axis.</summary>
+    public Matrix4x4 WorldToClip => Matrix4x4.CreateTranslation(-Node.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation))
+        * Projection();
 
     internal static bool AnySees(in Bounds bounds, Layer layer)
     {
@@ -79,18 +89,21 @@ public sealed class Camera : Component
     }
 
     /// <summary>Whether any of the box may be in view.</summary>
-    public bool Sees(in Bounds bounds)
-    {
-        var toLocal = Matrix4x4.CreateTranslation(-Node.Position)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
-        var local = bounds.Transformed(toLocal);
-        var half = HalfViewAt(local.Max.Z);
-        return local.Intersects(new Bounds(new Vector3(-half, Near), new Vector3(half, Far)));
-    }
+    public bool Sees(in Bounds bounds) => new Frustum(WorldToClip).Touches(bounds);
 
     protected override void OnEnable() => All.Add(this);
 
     protected override void OnDisable() => All.Remove(this);
+
+    private Matrix4x4 Projection()
+    {
+        var scale = Vector2.One / HalfViewAt(1);
+        float depth = Far - Near;
+        var projection = new Matrix4x4 { M11 = scale.X, M22 = scale.Y };
+        return IsOrthographic
+            ? projection with { M33 = 2 / depth, M43 = -(Far + Near) / depth, M44 = 1 }
+            : projection with { M33 = (Far + Near) / depth, M43 = -2 * Far * Near / depth, M34 = 1 };
+    }
 
     private Vector2 HalfViewAt(float depth)
     {

@@ -1,29 +1,74 @@
 namespace Tillhaven.Engine;
 
-/// <summary>Shows a mesh at its node.</summary>
+/// <summary>
+/// Shows a mesh at its node. Renderers that stand still are merged with their neighbours when drawn, and moving
+/// ones that share a mesh and a material are drawn together, so scenery needs no marking.
+/// </summary>
 public sealed class MeshRenderer(Mesh mesh) : Component
 {
+    /// <summary>
+    /// Raised when a renderer starts or stops running, and when a running one changes its looks or its pose. After
+    /// a move it is not raised for further moves until the pose has been read.
+    /// </summary>
+    public static event Action<MeshRenderer> Changed
+    {
+        add => PerRun<Watchers>.Value.Changed += value;
+        remove => PerRun<Watchers>.Value.Changed -= value;
+    }
+
     /// <summary>Every renderer that is running.</summary>
     public static Roster<MeshRenderer> All => PerRun<Roster<MeshRenderer>>.Value;
 
-    public Mesh Mesh { get; set; } = mesh;
+    public Mesh Mesh { get; set => Change(ref field, value); } = mesh;
 
-    public Material Material { get; set; } = Material.Default;
+    public Material Material { get; set => Change(ref field, value); } = Material.Default;
 
     /// <summary>Multiplies the colours of this renderer alone.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>Light that this renderer alone gives off, added to its shading.</summary>
-    public Color Emission { get; set; } = Color.Black;
+    public Color Emission { get; set => Change(ref field, value); } = Color.Black;
 
-    public bool CastsShadows { get; set; } = true;
+    /// <summary>Only solid, lit materials cast shadows. Switching it off for level ground saves time.</summary>
+    public bool CastsShadows { get; set => Change(ref field, value); } = true;
 
     public Bounds Bounds => Mesh.Bounds.Transformed(Node.LocalToWorld);
 
     /// <summary>Whether some camera has it in view. The answer is the same with and without a window.</summary>
     public bool IsVisible => IsRunning && Camera.AnySees(Bounds, Node.Layer);
 
-    protected override void OnEnable() => All.Add(this);
+    protected internal override void OnMoved()
+    {
+        if (IsRunning)
+            RaiseChanged();
+    }
 
-    protected override void OnDisable() => All.Remove(this);
+    protected override void OnEnable()
+    {
+        All.Add(this);
+        RaiseChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        All.Remove(this);
+        RaiseChanged();
+    }
+
+    private void Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
+
+        property = value;
+        if (IsRunning)
+            RaiseChanged();
+    }
+
+    private void RaiseChanged() => PerRun<Watchers>.Value.Changed?.Invoke(this);
+
+    private sealed class Watchers
+    {
+        public Action<MeshRenderer>? Changed;
+    }
 }

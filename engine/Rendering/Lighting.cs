@@ -1,0 +1,41 @@
+namespace Tillhaven.Engine;
+
+public enum ShadowQuality
+{
+    Off,
+    Hard,
+    Soft,
+}
+
+/// <summary>The sun, the sky and the air. A face is lit by the fill plus the sun that falls on it.</summary>
+public sealed class Lighting
+{
+    public static Lighting Current => PerRun<Lighting>.Value;
+
+    /// <summary>The way the sunlight travels.</summary>
+    public Vector3 SunDirection { get; set => field = value.Normalized(); } =
+        new Vector3(0.52f, -0.78f, 0.35f).Normalized();
+
+    public Color SunColor { get; set; } = new(0.44f, 0.35f, 0.2f);
+
+    /// <summary>The fill on faces that look up, and so the colour of shadows on the ground.</summary>
+    public Color SkyColor { get; set; } = new(0.67f, 0.73f, 0.83f);
+
+    /// <summary>The fill on faces that look down.</summary>
+    public Color BounceColor { get; set; } = new(0.64f, 0.6f, 0.6f);
+
+    public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
+
+    /// <summary>How far ahead of the camera shadows are drawn. The shorter, the sharper they are.</summary>
+    public float ShadowDistance { get; set; } = 50;
+
+    public bool IsFogOn { get; set; }
+
+    public Color FogColor { get; set; } = Color.Hex(0x2FA5D0);
+
+    /// <summary>The distance from the camera at which the fog begins.</summary>
+    public float FogStart { get; set; } = 3;
+
+    /// <summary>The distance from the camera at which the fog hides everything.</summary>
+    public float FogEnd { get; set; } = 25;
+}
