@@ -1,0 +1,96 @@
+using Newtonsoft.Json;
+
+namespace Tillhaven.Framework;
+
+// Reading, writing and replacing the save. Nothing is ever written over a file that has not been read.
+public abstract partial class GameManager<T>
+{
+    private GenericGameSave<T>? _save;
+    private bool _isReplaced;
+
+    /// <summary>The running game's record. It lasts as long as the scene.</summary>
+    public static T GameSave => (T)Instance.GetSave().GetSave();
+
+    public GenericGameSave<T> Save => _save ?? throw new InvalidOperationException("The save is not loaded yet.");
+
+    public SaveTrouble SaveTrouble { get; private set; }
+
+    public override GenericSaveBase GetSave() => Save;
+
+    public override void SaveGame()
+    {
+        if (_save != null && !_isReplaced)
+            Write(_save);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="save"/> the save file and starts the scene again on it. Until then the old scene plays
+    /// on with the old save, which is written no more, so that nothing of one game leaks into the other.
+    /// </summary>
+    public void ReplaceSave(GenericGameSave<T> save)
+    {
+        if (!Write(save))
+            return;
+
+        _isReplaced = true;
+        Restart();
+    }
+
+    /// <summary>Loads the scene again, which reads the save file anew.</summary>
+    public void Restart()
+    {
+        IsInitialized = false;
+        Scenes.Reload();
+    }
+
+    protected override void LoadSave() => _save = ReadSaveFile() ?? CreateFirstSave();
+
+    /// <summary>Leaves the save file alone for as long as this scene lasts.</summary>
+    protected void SuspendSaving(Exception failure)
+    {
+        SaveTrouble = SaveTrouble.Unavailable;
+        Log.Error($"The save cannot be opened, so it stays as it is and this game is not saved: {failure.Message}");
+    }
+
+    private static GenericGameSave<T> CreateFirstSave() => new();
+
+    private GenericGameSave<T>? ReadSaveFile()
+    {
+        try
+        {
+            return ReadOrSetAside();
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            SuspendSaving(failure);
+            return null;
+        }
+    }
+
+    private GenericGameSave<T>? ReadOrSetAside()
+    {
+        try
+        {
+            return JSONUtils.LoadJson<GenericGameSave<T>>(SaveFile);
+        }
+        catch (JsonException failure)
+        {
+            string aside = DamagedFiles.SetAside(SaveFile);
+            SaveTrouble = SaveTrouble.Damaged;
+            Log.Error($"The save is damaged, and is kept as {aside}: {failure.Message}");
+            return null;
+        }
+    }
+
+    private bool Write(GenericGameSave<T> save)
+    {
+        if (SaveTrouble == SaveTrouble.Unavailable)
+        {
+            Log.Warning($"Not saved: {SaveFile} could not be opened at start.");
+            return false;
+        }
+
+        JSONUtils.SaveJson(save, SaveFile);
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Newtonsoft.Json;
+
+namespace Tillhaven.Framework;
+
+/// <summary>
+/// Writes and reads objects as compact JSON. File names count from the data folder and may not lead out of it.
+/// Reading fills a newly constructed object, so stored items follow those that its lists start with.
+/// </summary>
+public static class JSONUtils
+{
+    /// <summary>Replaces the file in one step. A failure leaves it as it was, and goes to the caller.</summary>
+    public static void SaveJson(object obj, string filePath) => AtomicFile.WriteText(GetPath(filePath), ToJson(obj));
+
+    public static string ToJson(object obj) => JsonConvert.SerializeObject(obj);
+
+    /// <summary>The file's object, or nothing when the file is missing or empty.</summary>
+    /// <exception cref="JsonException">The text is no <typeparamref name="T"/>.</exception>
+    /// <exception cref="IOException">The file cannot be opened just now.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be opened.</exception>
+    public static T? LoadJson<T>(string filePath)
+    {
+        Log.Info($"JSON> Loading {filePath}");
+        try
+        {
+            // Asking File.Exists first would take a file that we may not look at for one that is not there.
+            return Parse<T>(File.ReadAllText(GetPath(filePath)));
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Info($"JSON> File not found {filePath}");
+            return default;
+        }
+    }
+
+    /// <summary>The text's object, or nothing, with a warning when the text is no <typeparamref name="T"/>.</summary>
+    public static T? FromJson<T>(string json)
+    {
+        try
+        {
+            return Parse<T>(json);
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"Failed parsing json : {failure.Message}");
+            return default;
+        }
+    }
+
+    /// <summary>The full path of a file, unless its name is empty or leads out of the data folder.</summary>
+    public static bool TryGetPath(string? filePath, [NotNullWhen(true)] out string? fullPath)
+    {
+        fullPath = null;
+        if (string.IsNullOrWhiteSpace(filePath) || filePath.Contains('\0'))
+            return false;
+
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.DataFolder));
+        string resolved = Path.TrimEndingDirectorySeparator(Path.GetFullPath(filePath, folder));
+        if (resolved.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            fullPath = resolved;
+
+        return fullPath != null;
+    }
+
+    /// <summary>As <see cref="TryGetPath"/>, for a name that must be good.</summary>
+    public static string GetPath(string filePath) =>
+        TryGetPath(filePath, out string? fullPath)
+            ? fullPath
+            : throw new ArgumentException($"\"{filePath}\" is no file under the data folder.", nameof(filePath));
+
+    // The reader lets overflows, bad casts and whatever a record throws through as they are. To a caller they all
+    // mean the same: the text does not fit.
+    private static T? Parse<T>(string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json);
+        }
+        catch (Exception failure) when (failure is not JsonException)
+        {
+            var cause = failure is TargetInvocationException { InnerException: { } inner } ? inner : failure;
+            throw new JsonSerializationException(cause.Message, cause);
+        }
+    }
+}
