@@ -9,5 +9,6 @@ public static class GameContent
     /// <summary>Registers the resources and the scenes with the runtime, before it starts.</summary>
     public static void Install()
     {
+        StringTables.Register();
     }
 }

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Tillhaven.Framework;
+
+/// <summary>The scene's string table: English, with the device's language over it. Keys ignore case.</summary>
+public sealed partial class LocalizationManager : Singleton<LocalizationManager>
+{
+    private readonly Dictionary<string, string> _localizer = new(StringComparer.OrdinalIgnoreCase);
+
+    public SupportedLanguage DeviceLanguage { get; private set; }
+
+    /// <summary>The path of a language's table among the <see cref="Resources"/>, where it is a string.</summary>
+    public static string LocalizationFileName(SupportedLanguage lang) =>
+        $"Loc/loc_{lang.ToString().ToLowerInvariant()}";
+
+    /// <summary>The entries of a table in their order. A fault is reported with its line.</summary>
+    public static IEnumerable<(string Key, string Text)> ReadEntries(string content) =>
+        from entry in XDocument.Parse(content, LoadOptions.SetLineInfo).Descendants("string")
+        where entry.Ancestors("resources").Any()
+        select (NameOf(entry), entry.Value);
+
+    public void LoadLocalizationFile(SupportedLanguage lang)
+    {
+        string path = LocalizationFileName(lang);
+        LoadLocalizationFile(Resources.Load<string>(path) ?? throw new FileNotFoundException($"There is no {path}."));
+    }
+
+    /// <summary>Adds the entries of a table, over those that have the same keys.</summary>
+    public void LoadLocalizationFile(string content)
+    {
+        foreach (var (key, text) in ReadEntries(content))
+            _localizer[key] = text;
+    }
+
+    /// <summary>The text as it is stored; the key itself when there is none.</summary>
+    public string GetVal(string? key) => key == null ? "" : _localizer.GetValueOrDefault(key, key);
+
+    /// <summary>The text of a key, ready to show: its references expanded and its typography finished.</summary>
+    public string Localize(string? text) => Localize(text, null);
+
+    public string?[] Localize(string?[]? texts) =>
+        texts == null ? [] : Array.ConvertAll(texts, text => text == null ? null : Localize(text));
+
+    public string Localize(string text, long amount) => amount > 1 ? LocalizePlural(text) : Localize(text);
+
+    public string LocalizePlural(string key) => _localizer.GetValueOrDefault($"{key}_plural") ?? $"{Localize(key)}s";
+
+    /// <summary>The text of a key with {0}, {1}… filled in. An argument that is a key is translated too.</summary>
+    public string Format(string key, params string[] args) => Fill(Localize(key), Localize(args));
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DeviceLanguage = LanguageOf(Application.Locale);
+        LoadOrReport(SupportedLanguage.English);
+        if (DeviceLanguage != SupportedLanguage.English)
+            LoadOrReport(DeviceLanguage);
+    }
+
+    private static string Fill(string format, params ReadOnlySpan<object?> args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
+
+    private static string NameOf(XElement entry)
+    {
+        IXmlLineInfo place = entry;
+        return entry.Attribute("name")?.Value
+            ?? throw new XmlException("A string has no name.", null, place.LineNumber, place.LinePosition);
+    }
+
+    private static SupportedLanguage LanguageOf(string locale)
+    {
+        Log.Info($"Localization, ISO Language is {locale}");
+        return locale[..Math.Min(2, locale.Length)] switch
+        {
+            "en" => SupportedLanguage.English,
+            "fr" => SupportedLanguage.French,
+            "de" => SupportedLanguage.German,
+            "it" => SupportedLanguage.Italian,
+            "es" => locale.Contains("ES") ? SupportedLanguage.Spanish : SupportedLanguage.Spanish_MX,
+            "ja" => SupportedLanguage.Japanese,
+            "ko" => SupportedLanguage.Korean,
+            "pt" => locale.Contains("PT") ? SupportedLanguage.Portuguese : SupportedLanguage.Portuguese_BR,
+            "ru" => SupportedLanguage.Russian,
+            "tr" => SupportedLanguage.Turkish,
+            "vi" => SupportedLanguage.Vietnamese,
+            "zh" when locale.Contains("tw", StringComparison.OrdinalIgnoreCase) => SupportedLanguage.ChineseTraditional,
+            "zh" => SupportedLanguage.ChineseSimplified,
+            _ => FallBackToEnglish(),
+        };
+    }
+
+    private static SupportedLanguage FallBackToEnglish()
+    {
+        Log.Info("No loc found, set to English");
+        return SupportedLanguage.English;
+    }
+
+    private void LoadOrReport(SupportedLanguage lang)
+    {
+        try
+        {
+            LoadLocalizationFile(lang);
+        }
+        catch (Exception failure) when (failure is XmlException or IOException)
+        {
+            Log.Error($"{LocalizationFileName(lang)} could not be loaded: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Tillhaven.Framework;
+
+// The forms that players read, and the precise one that can be read back. None depends on the device's culture.
+public partial struct HugeNumber
+{
+    private const string PowerSymbols = "kmbtq";
+    private const int LetterCount = 26;
+    private const char PreciseSeparator = '#';
+
+    private static CultureInfo Invariant => CultureInfo.InvariantCulture;
+
+    /// <summary>Reads what <see cref="ToPreciseString"/> wrote.</summary>
+    public static HugeNumber FromString(string preciseString) =>
+        preciseString.Split(PreciseSeparator) is [var mantissa, var exponent, ..]
+            ? new HugeNumber(double.Parse(mantissa, NumberStyles.Float, Invariant), ulong.Parse(exponent, Invariant))
+            : throw new FormatException($"\"{preciseString}\" has no '{PreciseSeparator}'.");
+
+    /// <summary>The suffix of an exponent: none, k, m, b, t, q, then A to Z, AA to ZZ, and so on.</summary>
+    public static string ExponentString(ulong exp)
+    {
+        if (exp == 0)
+            return "";
+        if (exp <= (ulong)PowerSymbols.Length)
+            return PowerSymbols[(int)exp - 1].ToString();
+
+        var (rounds, letter) = Math.DivRem(exp - (ulong)PowerSymbols.Length - 1, LetterCount);
+        return new string((char)('A' + letter), (int)rounds + 1);
+    }
+
+    /// <inheritdoc cref="FromString"/>
+    public void Set(string preciseString) => this = FromString(preciseString);
+
+    /// <summary>The form of the counters: "12.3k", and a whole number below a thousand.</summary>
+    public override readonly string ToString() => ToString(1, true);
+
+    /// <summary>The mantissa cut down to so many decimals, never rounded up, and the suffix.</summary>
+    public readonly string ToString(int decimals, bool noDecimalunderThousand)
+    {
+        if (noDecimalunderThousand && Exponent == 0)
+            return ((long)Math.Round(Mantis)).ToString(Invariant);
+
+        double scale = MathF.Pow(10, decimals);
+        return (Math.Floor(Mantis * scale) / scale).ToString(Invariant) + ExponentString(Exponent);
+    }
+
+    /// <summary>With up to <paramref name="powers"/> more groups of digits written out: "12,345k".</summary>
+    public readonly string ToLongString(int powers)
+    {
+        ulong exponent = Exponent - Math.Min((ulong)Math.Max(powers, 0), Exponent);
+        return Math.Floor(MantissaAt(exponent)).ToString("N0", Invariant) + ExponentString(exponent);
+    }
+
+    /// <summary>Both parts without loss: "12.345#2".</summary>
+    public readonly string ToPreciseString() => string.Create(Invariant, $"{Mantis}{PreciseSeparator}{Exponent}");
+}

@@ -1,0 +1,80 @@
+namespace Tillhaven.Framework.Tests;
+
+public sealed class LocalizationManagerTests
+{
+    private const string English = """
+        <resources>
+          <string name="Coins">Coins</string>
+          <string name="gain">You win {0} <b>$coins</b></string>
+          <string name="price">{0} for {1}</string>
+          <string name="ready">Ready ?\nGo&amp;nbsp;on</string>
+          <string name="egg">an egg of $hen</string>
+          <string name="hen">a hen from $EGG</string>
+          <string name="time_hm">{0} {1}</string>
+          <string name="time_ms">{0} {1}</string>
+          <string name="long_time_hours">{0} hours</string>
+          <string name="long_time_min">{0} minute</string>
+          <string name="short_time_sec">{0}s</string>
+        </resources>
+        """;
+
+    [Theory]
+    [InlineData("GAIN", "You win {0} Coins")]
+    [InlineData("$price{12,5} or $price{;$1,}", "12 for 5 or  for $1")]
+    [InlineData("$coins $coins $nothing", "Coins Coins nothing")]
+    [InlineData("ready", "Ready\u00A0?\nGo\u00A0on")]
+    [InlineData("egg", "an egg of a hen from $EGG")]
+    [InlineData(null, "")]
+    public void References_are_expanded_and_typography_is_finished(string? key, string expected)
+    {
+        using var runtime = new TestRuntime();
+
+        Assert.Equal(expected, Start().Localize(key));
+    }
+
+    [Theory]
+    [InlineData("es-ES", SupportedLanguage.Spanish)]
+    [InlineData("es-MX", SupportedLanguage.Spanish_MX)]
+    [InlineData("pt-BR", SupportedLanguage.Portuguese_BR)]
+    [InlineData("zh-TW", SupportedLanguage.ChineseTraditional)]
+    [InlineData("zh-CN", SupportedLanguage.ChineseSimplified)]
+    [InlineData("", SupportedLanguage.English)]
+    public void The_locale_chooses_the_language(string locale, SupportedLanguage expected)
+    {
+        using var runtime = new TestRuntime(options => options with { Locale = locale });
+
+        Assert.Equal(expected, Start().DeviceLanguage);
+    }
+
+    [Theory]
+    [InlineData("""<resources><string name="coins">Pièces</string></resources>""", "You win Pièces Pièces")]
+    [InlineData("<resources><string>Pièces</string></resources>", "You win Coins Coins")]
+    [InlineData("<resources>", "You win Coins Coins")]
+    public void English_fills_in_for_what_a_translation_lacks(string french, string expected)
+    {
+        using var runtime = new TestRuntime(options => options with { Locale = "fr-FR" });
+        Resources.Register("Loc/loc_french", () => french);
+
+        Assert.Equal(expected, Start().Format("gain", "coins"));
+    }
+
+    [Fact]
+    public void Durations_and_words_read_naturally()
+    {
+        using var runtime = new TestRuntime();
+        var texts = Start();
+
+        Assert.Equal("2 hours 1 minute", texts.LocalizeTime(new TimeSpan(2, 1, 9), false, false));
+        Assert.Equal("1 minute", texts.LocalizeTime(TimeSpan.FromSeconds(75), false, true));
+        Assert.Equal("0s", texts.LocalizeTime(TimeSpan.Zero, true, true));
+        Assert.Equal("apples", texts.Localize("apple", 2));
+        Assert.Equal("Well-Fed Cow", LocalizationManager.AutoCaps("well-fed cow"));
+        Assert.Equal("a cow, cowboy, a cow", LocalizationManager.ReplaceFullWords("cow, cowboy, cow", "cow", "a cow"));
+    }
+
+    private static LocalizationManager Start()
+    {
+        Resources.Register("Loc/loc_english", () => English);
+        return Scenes.Root.Add(new LocalizationManager());
+    }
+}
