@@ -12,6 +12,9 @@ public static class Layers
     /// <summary>What answers to being stood next to.</summary>
     public static readonly Layer Interaction = Layer.Named("Interaction");
 
+    /// <summary>The player and the workers.</summary>
+    public static readonly Layer Character = Layer.Named("Character");
+
     public static readonly Layer Animal = Layer.Named("Animal");
 
     public static readonly Layer LockedParcel = Layer.Named("LockedParcel");
