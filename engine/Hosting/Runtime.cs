@@ -58,11 +58,15 @@ public sealed class Runtime : IDisposable
         while (Time.TakeFixedStep())
         {
             lifecycle.RunFixedUpdates();
+            PerRun<TriggerTracker>.Value.Step();
         }
 
         MainThread.Drain();
+        SoundSource.StepAll();
+        Tweens.Step();
         lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
+        Body.StepAll();
         Animator.StepAll();
         lifecycle.RunLateUpdates();
         Routines.ResumeAtEndOfFrame();

@@ -48,7 +48,9 @@ public sealed partial class Node
             RefreshPose();
             return _rotation;
         }
-        set => LocalRotation = Parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+        set => LocalRotation = Parent == null
+            ? value
+            : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
     }
 
     /// <summary>The world rotation as pitch, yaw and roll.</summary>
@@ -58,7 +60,9 @@ public sealed partial class Node
         set => Rotation = Rotations.FromAngles(value);
     }
 
-    /// <summary>The product of the scales down to this node; exact unless a stretched parent is turned against it.</summary>
+    /// <summary>
+    /// The product of the scales down to this node; exact unless a stretched parent is turned against it.
+    /// </summary>
     public Vector3 WorldScale
     {
         get => Parent == null ? _localScale : Parent.WorldScale * _localScale;

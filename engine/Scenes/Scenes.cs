@@ -25,7 +25,9 @@ public static class Scenes
 
     private static State Current => PerRun<State>.Value;
 
-    /// <summary>Adds a scene; the first one opens at launch. <paramref name="build"/> fills the given empty root.</summary>
+    /// <summary>
+    /// Adds a scene; the first one opens at launch. <paramref name="build"/> fills the given empty root.
+    /// </summary>
     public static void Register(string name, Action<Node> build) => Current.Known.Add((name, build));
 
     /// <summary>Opens a scene at the start of a later frame, so it may be asked from anywhere.</summary>

@@ -13,7 +13,9 @@ public class Template(string name, Func<Node> build)
         return node;
     }
 
-    /// <summary>An instance under <paramref name="parent"/> (else at the top of the scene), in its own local pose.</summary>
+    /// <summary>
+    /// An instance under <paramref name="parent"/> (else at the top of the scene), in its own local pose.
+    /// </summary>
     public Node Instantiate(Node? parent = null) => (parent ?? Scenes.Root).AddChild(Build());
 
     /// <summary>An instance that is already at this world pose when its components are created.</summary>

@@ -23,7 +23,8 @@ public static class Preferences
 
     public static void Set(string key, int value) => Current.Write(key, JsonValue.Create(value));
 
-    public static void Set(string key, float value) => Current.Write(key, JsonValue.Create(float.IsFinite(value) ? value : 0));
+    public static void Set(string key, float value) =>
+        Current.Write(key, JsonValue.Create(float.IsFinite(value) ? value : 0));
 
     public static void Set(string key, string value) => Current.Write(key, JsonValue.Create(value));
 

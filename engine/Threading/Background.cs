@@ -30,7 +30,9 @@ public static class Background
     /// </summary>
     public static IDisposable WaitingOutside() => new OutsideWait(Context);
 
-    /// <summary>Blocks until nothing is being computed, and for up to a frame while something outside is awaited.</summary>
+    /// <summary>
+    /// Blocks until nothing is being computed, and for up to a frame while something outside is awaited.
+    /// </summary>
     public static void Settle()
     {
         var context = Context;

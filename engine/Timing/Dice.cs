@@ -16,7 +16,9 @@ public static class Dice
 
     public static float Range(float min, float max) => Game.Range(min, max);
 
-    /// <summary>From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives min.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives min.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Game.Next(min, max);
 
     /// <summary>A fresh identifier. Safe on any thread.</summary>
@@ -51,7 +53,8 @@ public static class Dice
         return new Vector3(cos * radius, y, sin * radius);
     }
 
-    public static Vector3 InsideUnitSphere(this Random random) => random.OnUnitSphere() * MathF.Cbrt(random.NextSingle());
+    public static Vector3 InsideUnitSphere(this Random random) =>
+        random.OnUnitSphere() * MathF.Cbrt(random.NextSingle());
 
     private sealed class Streams
     {

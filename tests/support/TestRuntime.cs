@@ -85,7 +85,9 @@ public sealed class TestRuntime : IDisposable
         Runtime.Resume();
     }
 
-    /// <summary>Ends this run, by a proper quit unless <paramref name="crash"/>, and begins another on the same data.</summary>
+    /// <summary>
+    /// Ends this run, by a proper quit unless <paramref name="crash"/>, and begins another on the same data.
+    /// </summary>
     public void Relaunch(TimeSpan after = default, bool crash = false)
     {
         if (!crash)

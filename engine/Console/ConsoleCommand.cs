@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Tillhaven.Engine;
+
+/// <summary>One method of one owner, callable by name.</summary>
+public sealed class ConsoleCommand
+{
+    private readonly MethodInfo _method;
+
+    internal ConsoleCommand(object owner, MethodInfo method, CommandAttribute attribute)
+    {
+        _method = method;
+        Owner = owner;
+        Name = attribute.Name ?? method.Name;
+        Description = attribute.Description;
+    }
+
+    public string Name { get; }
+
+    public string Description { get; }
+
+    /// <summary>How to call it, such as <c>AddMoney amount [save]</c>.</summary>
+    public string Usage => string.Join(' ', _method.GetParameters()
+        .Select(parameter => parameter.IsOptional ? $"[{parameter.Name}]" : parameter.Name)
+        .Prepend(Name));
+
+    internal object Owner { get; }
+
+    /// <summary>The words as the method's arguments, or null when they do not fit.</summary>
+    internal object?[]? Bind(ReadOnlySpan<string> words)
+    {
+        var parameters = _method.GetParameters();
+        if (words.Length > parameters.Length || words.Length < parameters.Count(parameter => !parameter.IsOptional))
+            return null;
+
+        object?[] arguments = [.. parameters.Select(_ => Type.Missing)];
+        for (int i = 0; i < words.Length; i++)
+        {
+            if ((arguments[i] = Parse(words[i], parameters[i].ParameterType)) == null)
+                return null;
+        }
+
+        return arguments;
+    }
+
+    internal object? Invoke(object?[] arguments) =>
+        _method.Invoke(Owner, BindingFlags.DoNotWrapExceptions, null, arguments, CultureInfo.InvariantCulture);
+
+    private static object? Parse(string word, Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type.IsEnum)
+            return Enum.TryParse(type, word, ignoreCase: true, out object? member) && Enum.IsDefined(type, member)
+                ? member
+                : null;
+        if (type == typeof(bool) && word is "0" or "1")
+            return word == "1";
+
+        try
+        {
+            object value = Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
+            return value is float or double && !double.IsFinite(Convert.ToDouble(value)) ? null : value;
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException or InvalidCastException)
+        {
+            return null;
+        }
+    }
+}
