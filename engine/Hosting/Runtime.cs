@@ -54,6 +54,7 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Scenes.AdvanceLoads();
         lifecycle.RunPendingStarts();
+        InterfaceSteps.TakeInput();
 
         while (Time.TakeFixedStep())
         {
@@ -71,6 +72,7 @@ public sealed class Runtime : IDisposable
         lifecycle.RunLateUpdates();
         Routines.ResumeAtEndOfFrame();
         lifecycle.CarryOutDestruction();
+        InterfaceSteps.Arrange();
         Preferences.SaveIfChanged();
     }
 

@@ -34,6 +34,9 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText => Current.TypedText;
 
+    /// <summary>The key that went down in this frame, if any.</summary>
+    public static Key? PressedKey => Current.Key;
+
     private static State Current => PerRun<State>.Value;
 
     public static bool WasPressed(Key key) => Current.Key == key;

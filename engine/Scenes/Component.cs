@@ -91,6 +91,8 @@ public abstract class Component : ISceneObject
         IsDestroyed = true;
     }
 
+    internal virtual void OnParentChanged(bool keptWorldPose) { }
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     protected internal virtual void OnPause(bool isPaused) { }
 

@@ -95,6 +95,8 @@ public sealed partial class Node(string name) : ISceneObject
         InvalidatePose();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        foreach (var component in _components)
+            component.OnParentChanged(keepWorldPose);
 
         RefreshActivity();
     }

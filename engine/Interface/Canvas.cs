@@ -1,0 +1,73 @@
+namespace Tillhaven.Engine;
+
+/// <summary>
+/// The root of an interface drawn over the scene. It covers the screen, and scales its units so that a layout made
+/// for <see cref="ReferenceSize"/> suits any size. Children are drawn in order, each over the ones before it.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private float? _matchHeight;
+
+    public static Vector2 ReferenceSize => new(1080, 1920);
+
+    /// <summary>The running canvases, from the back to the front.</summary>
+    public static IReadOnlyList<Canvas> All => Running;
+
+    /// <summary>A canvas of a higher order lies over one of a lower.</summary>
+    public int Order { get; init; }
+
+    /// <summary>
+    /// 0 keeps the reference width and 1 the reference height. Unset, there is at least that much of both.
+    /// </summary>
+    public float? MatchHeight
+    {
+        get => _matchHeight;
+        set
+        {
+            _matchHeight = value;
+            if (IsRunning)
+                FitScreen();
+        }
+    }
+
+    /// <summary>Pixels to a unit.</summary>
+    public float Scale
+    {
+        get
+        {
+            var ratio = Screen.Size / ReferenceSize;
+            return _matchHeight is { } match ? float.Lerp(ratio.X, ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+        }
+    }
+
+    private static List<Canvas> Running => PerRun<List<Canvas>>.Value;
+
+    /// <summary>A canvas on a new node, to be put at the top of a scene.</summary>
+    public static Canvas Create(string name, int order = 0)
+    {
+        var canvas = new Node(name).Add(new Canvas { Order = order });
+        canvas.FitScreen();
+        return canvas;
+    }
+
+    internal static void FitAll()
+    {
+        foreach (var canvas in Running)
+            canvas.FitScreen();
+    }
+
+    protected override void OnEnable()
+    {
+        Running.Insert(Running.FindLastIndex(other => other.Order <= Order) + 1, this);
+        FitScreen();
+    }
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    private void FitScreen()
+    {
+        Element.On(Node).Size = Screen.Size / Scale;
+        Node.LocalScale = new Vector3(Scale);
+        Node.LocalPosition = new Vector3(Screen.Size / 2, 0);
+    }
+}

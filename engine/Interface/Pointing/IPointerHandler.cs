@@ -1,0 +1,16 @@
+namespace Tillhaven.Engine;
+
+/// <summary>A component that hears of presses on its element, and on those under it that have no handler.</summary>
+public interface IPointerHandler
+{
+    void OnPointerDown() { }
+
+    /// <summary>The press that began here ended, wherever the pointer is now.</summary>
+    void OnPointerUp() { }
+
+    /// <summary>The press that began here left the element, or turned into the drag of a list around it.</summary>
+    void OnPointerExit() { }
+
+    /// <summary>The press began and ended here. It follows <see cref="OnPointerUp"/>.</summary>
+    void OnClick() { }
+}

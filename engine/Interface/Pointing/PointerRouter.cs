@@ -1,0 +1,91 @@
+namespace Tillhaven.Engine;
+
+/// <summary>Turns the pointer's presses and moves into calls on the handlers of the elements under it.</summary>
+internal sealed class PointerRouter
+{
+    private const float DragThresholdInches = 0.05f;
+
+    private Node? _pressed;
+    private Node? _draggable;
+    private Vector2 _pressPoint;
+    private bool _isInside;
+    private bool _isDragging;
+
+    public void Route()
+    {
+        if (Input.WasPointerPressed)
+            Press();
+        else if (_pressed != null || _draggable != null)
+            Follow();
+
+        if (Input.WasPointerReleased)
+            Release();
+        if (Input.Wheel != 0)
+            Tell<IDragHandler>(Nearest<IDragHandler>(Target()), static handler => handler.OnWheel(Input.Wheel));
+    }
+
+    private static Node? Target() =>
+        Pointer.Find(Input.Pointer) is { IsInteractable: true } hit ? hit.Element.Node : null;
+
+    private static Node? Nearest<T>(Node? node)
+        where T : class => node == null || node.Get<T>() != null ? node : Nearest<T>(node.Parent);
+
+    private static void Tell<T>(Node? node, Action<T> call)
+    {
+        for (int i = 0; i < node?.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true } and T handler)
+                Guard.Run(call, handler);
+        }
+    }
+
+    private void Press()
+    {
+        var target = Target();
+        (_pressed, _draggable) = (Nearest<IPointerHandler>(target), Nearest<IDragHandler>(target));
+        (_pressPoint, _isInside, _isDragging) = (Input.Pointer, true, false);
+        Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerDown());
+    }
+
+    private void Follow()
+    {
+        if (_pressed != null && Input.PointerDelta != Vector2.Zero)
+            SetInside(Target()?.IsWithin(_pressed) == true);
+
+        float travel = Vector2.Distance(Input.Pointer, _pressPoint) / Screen.DotsPerInch;
+        if (!_isDragging && _draggable != null && travel > DragThresholdInches)
+            StartDrag();
+        if (_isDragging)
+            Tell<IDragHandler>(_draggable, static handler => handler.OnDrag());
+    }
+
+    private void SetInside(bool isInside)
+    {
+        if (_isInside && !isInside)
+            Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerExit());
+        _isInside = isInside;
+    }
+
+    private void StartDrag()
+    {
+        _isDragging = true;
+        if (_pressed != _draggable)
+        {
+            SetInside(false);
+            _pressed = null;
+        }
+
+        Tell<IDragHandler>(_draggable, static handler => handler.OnDragStart());
+    }
+
+    private void Release()
+    {
+        Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerUp());
+        if (_isDragging)
+            Tell<IDragHandler>(_draggable, static handler => handler.OnDragEnd());
+        else if (_isInside)
+            Tell<IPointerHandler>(_pressed, static handler => handler.OnClick());
+
+        (_pressed, _draggable, _isDragging) = (null, null, false);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+
+namespace Tillhaven.Engine;
+
+/// <summary>
+/// The system's fonts in order of preference. Each character comes from the first that has it: a bold rounded face,
+/// then the East Asian face of the player's region, since the regions draw shared characters differently.
+/// </summary>
+internal sealed class FontStack
+{
+    private static readonly ConcurrentDictionary<string, FontStack> ByRegion = new();
+
+    private static readonly (string Family, float Scale, float Weight)[] Rounded =
+    [
+        ("Quicksand", 1, 0.04f),
+        ("Comfortaa", 0.92f, 0.042f),
+        ("Arial Rounded MT Bold", 0.98f, 0.01f),
+    ];
+
+    private static readonly string[] Plain = ["Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+
+    private static readonly Dictionary<string, string[]> EastAsian = new()
+    {
+        ["SC"] = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"],
+        ["TC"] = ["Noto Sans CJK TC", "Microsoft JhengHei", "PingFang TC"],
+        ["JP"] = ["Noto Sans CJK JP", "Hiragino Maru Gothic ProN", "Yu Gothic"],
+        ["KR"] = ["Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo"],
+    };
+
+    private readonly Dictionary<Rune, Glyph> _glyphs = [];
+    private readonly Lazy<Face?>[] _faces;
+
+    private FontStack(string region)
+    {
+        var others = EastAsian[region].Concat(Plain).Concat(EastAsian.Values.SelectMany(families => families));
+        _faces =
+        [
+            .. Rounded.Concat(others.Distinct().Select(family => (family, 0.94f, 0.012f)))
+                .Select(choice => new Lazy<Face?>(() => Open(choice))),
+        ];
+    }
+
+    public static FontStack Current => PerRun<Choice>.Value.Stack;
+
+    public Glyph GlyphFor(Rune character)
+    {
+        if (!_glyphs.TryGetValue(character, out var glyph))
+            _glyphs[character] = glyph = FaceFor(character).GlyphFor(character);
+
+        return glyph;
+    }
+
+    internal static string RegionOf(string locale) => locale.ToUpperInvariant().Split('-', '_') switch
+    {
+        ["JA", ..] => "JP",
+        ["KO", ..] => "KR",
+        ["ZH", "HANT" or "TW" or "HK" or "MO", ..] => "TC",
+        _ => "SC",
+    };
+
+    private static Face? Open((string Family, float Scale, float Weight) choice)
+    {
+        using var styles = SKFontManager.Default.GetFontStyles(choice.Family);
+        return styles.Count > 0 ? new Face(styles.CreateTypeface(SKFontStyle.Bold), choice.Scale, choice.Weight) : null;
+    }
+
+    private Face FaceFor(Rune character)
+    {
+        foreach (var candidate in _faces)
+        {
+            if (candidate.Value is { } face && face.Has(character))
+                return face;
+        }
+
+        var any = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character.Value);
+        return new Face(any ?? SKTypeface.Default, scale: 1, weight: 0);
+    }
+
+    private sealed class Choice
+    {
+        public readonly FontStack Stack =
+            ByRegion.GetOrAdd(RegionOf(Application.Locale), static region => new FontStack(region));
+    }
+}
