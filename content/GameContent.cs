@@ -10,5 +10,6 @@ public static class GameContent
     public static void Install()
     {
         StringTables.Register();
+        Scenes.Register("Showcase", ShowcaseScene.Build);
     }
 }

@@ -7,6 +7,15 @@ public static partial class MeshBuilder
     public static Shape Rod(Vector3 from, Vector3 to, float radius, Color color, int sides = 4) =>
         Tube(sides, color, (from.X, from.Y, from.Z, radius), (to.X, to.Y, to.Z, radius));
 
+    /// <summary>A plank between two points of an upright wall, <paramref name="depth"/> thick along z.</summary>
+    public static Shape Beam((float X, float Y) from, (float X, float Y) to, float width, float depth, Color color)
+    {
+        var span = new Vector3(to.X - from.X, to.Y - from.Y, 0);
+        return Box(span.Length(), width, depth, color)
+            .Turn(roll: float.RadiansToDegrees(MathF.Atan2(span.Y, span.X)))
+            .At(new Vector3(from.X, from.Y, 0) + span / 2);
+    }
+
     /// <summary>A branch, horn, handle or tail: a pipe through points, with a radius at each.</summary>
     public static Shape Tube(int sides, Color color, params (float X, float Y, float Z, float Radius)[] path)
     {
@@ -23,6 +32,9 @@ public static partial class MeshBuilder
 
         return Loft(color, loops);
     }
+
+    /// <summary>A stem or a blade of three triangles, standing on the origin.</summary>
+    public static Shape Spike(float radius, float height, Color color) => Cone(radius, height, color, 3).NoUnderside();
 
     /// <summary>A ring that lies flat.</summary>
     public static Shape Torus(float radius, float thickness, Color color, int sides = 10, int tubeSides = 4) =>

@@ -17,6 +17,9 @@ public static partial class MeshBuilder
     /// <summary>A round face that looks up.</summary>
     public static Shape Disc(float radius, Color color, int sides = 8) => Polygon(color, Circle(sides, radius));
 
+    /// <summary>A rectangle that looks up.</summary>
+    public static Shape Tile(float width, float depth, Color color) => Panel(width, depth, color).Turn(pitch: 90);
+
     /// <summary>An upright rectangle that looks toward -z, where the camera is.</summary>
     public static Shape Panel(float width, float height, Color color) => Cutout(
         color, (-width / 2, -height / 2), (width / 2, -height / 2), (width / 2, height / 2), (-width / 2, height / 2));

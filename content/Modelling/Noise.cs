@@ -14,6 +14,12 @@ public static class Noise
         return hash / (float)uint.MaxValue * 2 - 1;
     }
 
+    /// <summary>A number from 0 to 1.</summary>
+    public static float Share(Vector3 point, int seed = 0) => (At(point, seed) + 1) / 2;
+
+    /// <summary>A number from -1 to 1 for one of several copies.</summary>
+    public static float Of(int index, int seed = 0) => At(new Vector3(index), seed);
+
     public static Vector3 Offset(Vector3 point, int seed = 0) =>
         new(At(point, seed * 3), At(point, seed * 3 + 1), At(point, seed * 3 + 2));
 

@@ -18,6 +18,9 @@ public sealed partial class Shape(IEnumerable<Facet> facets)
 
     public Shape At(Vector3 offset) => Warp(point => point + offset);
 
+    /// <summary>Moves the middle of its bounds to the origin.</summary>
+    public Shape Centered() => At(-Bounds.Center);
+
     /// <summary>Rolls about z, then pitches about x (tipping +y toward +z), then yaws about y.</summary>
     public Shape Turn(float pitch = 0, float yaw = 0, float roll = 0) => Turn(Rotations.FromAngles(pitch, yaw, roll));
 

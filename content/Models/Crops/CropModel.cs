@@ -1,0 +1,21 @@
+namespace Tillhaven.Content;
+
+/// <summary>
+/// The looks of a field crop. Each stage fills one cell and stands on the origin; a view may hold two hundred, so
+/// a ripe one keeps under a hundred triangles. The drop is centred on the origin.
+/// </summary>
+public sealed class CropModel(string name, Color color, Func<Shape> sprout, Func<Shape> ripe, Func<Shape> drop)
+{
+    private const float SoilHeight = 0.08f;
+
+    public string Name => name;
+
+    /// <summary>The colour it is known by, for bars and harvest effects.</summary>
+    public Color Color => color;
+
+    public Mesh Sprout => field ??= sprout().At(y: SoilHeight).ToMesh();
+
+    public Mesh Ripe => field ??= ripe().At(y: SoilHeight).ToMesh();
+
+    public Mesh Drop => field ??= drop().Centered().ToMesh();
+}

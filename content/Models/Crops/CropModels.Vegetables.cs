@@ -1,0 +1,63 @@
+namespace Tillhaven.Content;
+
+// The crops that swell on the ground.
+public static partial class CropModels
+{
+    public static CropModel Turnip { get; } =
+        new(nameof(Turnip), Color.Hex(0xD2559F), TurnipSprout, TurnipPlant, PulledTurnip);
+
+    public static CropModel Pumpkin { get; } =
+        new(nameof(Pumpkin), Palette.Orange, PumpkinSprout, PumpkinPlant, () => Gourd().Scale(0.7f));
+
+    public static CropModel Pineapple { get; } =
+        new(nameof(Pineapple), Color.Hex(0xF2B032), PineappleSprout, PineapplePlant, () => PineappleFruit()
+            .Scale(0.7f));
+
+    private static Color BlueGreen => Color.Hex(0x36A57E);
+
+    private static Shape TurnipSprout() => Cone(0.13f, 0.16f, Turnip.Color, 5).NoUnderside()
+        + Rosette(3, 0.33f, 0.22f, Color.Hex(0x6CC653)).At(y: 0.1f);
+
+    private static Shape TurnipPlant() => TurnipBulb().Without(face => face.Center.Y < 0) + TurnipTop();
+
+    private static Shape PulledTurnip() => (TurnipBulb() + TurnipTop().TwoSided()).Scale(0.62f).Turn(roll: -30);
+
+    private static Shape TurnipBulb() =>
+        Lathe(7, Palette.White, (0, -0.32f), (0.1f, -0.12f), (0.29f, 0), (0.39f, 0.22f), (0.3f, 0.44f), (0, 0.55f))
+            .Recolor((point, white) => point.Y > 0.3f ? Turnip.Color : white);
+
+    private static Shape TurnipTop() => Spiral(4, i =>
+        Leaf(0.55f, 0.25f, Palette.LeafDark, 68 - i * 3, 50, joints: 2, fold: 0.35f)
+            .FadeUp(Color.Hex(0x7FD155)).At(y: 0.5f));
+
+    private static Shape PumpkinSprout() =>
+        Rosette(3, 0.4f, 0.32f, Palette.LeafDark, rise: 30)
+            + Cone(0.12f, 0.14f, Palette.Orange, 5).Turn(roll: 180).At(y: 0.28f);
+
+    private static Shape PumpkinPlant() =>
+        Gourd().NoUnderside() + Rosette(3, 0.5f, 0.4f, Palette.LeafDark, rise: 25).At(y: 0.02f).Scale(1.3f, 1, 1.3f);
+
+    private static Shape Gourd()
+    {
+        const int sides = 12;
+        return Skin(Palette.Orange, Ribs(0.26f, 0), Ribs(0.45f, 0.24f), Ribs(0.34f, 0.52f), Circle(sides, 0, 0.53f))
+                .Grounded(0.85f)
+            + Lathe(3, Palette.LeafDark, (0.1f, 0.5f), (0.06f, 0.72f)).NoUnderside();
+
+        static Vector3[] Ribs(float radius, float y) =>
+            [.. Circle(sides, radius)
+                .Select((point, i) => i % 2 == 0 ? point.WithY(y) : (point * 0.87f).WithY(y * 0.92f))];
+    }
+
+    private static Shape PineappleSprout() =>
+        Leaf(0.4f, 0.12f, BlueGreen, 45, 10).Ring(6) + Spike(0.1f, 0.3f, Palette.Pink);
+
+    private static Shape PineapplePlant() =>
+        Leaf(0.68f, 0.2f, BlueGreen, 32, 25).Grounded(0.75f).Ring(8) + PineappleFruit().NoUnderside().At(y: 0.12f);
+
+    private static Shape PineappleFruit() => Group(
+        Lathe(7, Pineapple.Color.Shade(0.9f), (0.18f, 0), (0.29f, 0.2f), (0.27f, 0.48f), (0.13f, 0.66f))
+            .FadeUp(Palette.Yellow).Speckle(0.13f),
+        Leaf(0.34f, 0.14f, BlueGreen, 48, 20).Ring(5).At(y: 0.66f),
+        Spike(0.09f, 0.42f, BlueGreen.Shade(1.15f)).At(y: 0.66f));
+}

@@ -1,0 +1,39 @@
+namespace Tillhaven.Content;
+
+/// <summary>Small things that are thrown, carried or picked up, centred on the origin unless they stand.</summary>
+public static class ItemModels
+{
+    /// <summary>A coin on its edge, with a star on both faces.</summary>
+    public static Mesh Coin => field ??= Group(
+        Lathe(10, Palette.Coin, (0.32f, 0), (0.32f, 0.05f), (0.25f, 0.07f), (0.22f, 0.035f)).NoUnderside()
+            .Paint(Color.Hex(0xF2A627), face => face.Center.Y < 0.04f).Turn(pitch: -90),
+        Cutout(Color.Hex(0xFFE98A), Star(5, 0.18f, 0.085f)).At(z: -0.06f)).MirrorZ().ToMesh();
+
+    public static Mesh Gem => field ??= Lathe(6, Palette.Gem.Shade(0.8f), (0, 0), (0.34f, 0.38f), (0.2f, 0.56f))
+        .FadeUp(Color.Hex(0xE7A8FF)).Speckle(0.08f).Centered().ToMesh();
+
+    /// <summary>A parcel in miniature.</summary>
+    public static Mesh LandToken => field ??= Group(
+        Box(0.56f, 0.28f, 0.56f, Palette.DrySoil, bevel: 0.05f),
+        Box(0.66f, 0.16f, 0.66f, Palette.Grass, bevel: 0.05f).At(y: 0.17f),
+        Leaf(0.28f, 0.16f, Palette.LeafDark, joints: 2).TwoSided().Ring(2).Turn(yaw: 90).At(y: 0.25f)).ToMesh();
+
+    public static Mesh Seed => field ??=
+        Lathe(4, Palette.Straw, (0, -0.08f), (0.055f, -0.02f), (0, 0.1f)).FadeUp(Palette.Cream).ToMesh();
+
+    /// <summary>An open bag of seed, standing on the origin.</summary>
+    public static Mesh SeedBag => field ??= OpenSack(Palette.Grain).ToMesh();
+
+    /// <summary>A tied sack, standing on the origin.</summary>
+    public static Mesh Sack => field ??= TiedSack().ToMesh();
+
+    internal static Shape TiedSack() => Group(
+        Lathe(6, Palette.Burlap, (0.24f, 0), (0.34f, 0.18f), (0.29f, 0.48f), (0.09f, 0.64f), (0.18f, 0.78f))
+            .NoUnderside().Jitter(0.015f).Grounded(),
+        Skin(Palette.Red, Circle(6, 0.16f, 0.6f), Circle(6, 0.12f, 0.68f)));
+
+    internal static Shape OpenSack(Color contents) => Group(
+        Lathe(7, Palette.Burlap, (0.24f, 0), (0.33f, 0.18f), (0.27f, 0.44f), (0.34f, 0.47f), (0.3f, 0.56f))
+            .NoUnderside().Grounded(),
+        Cone(0.25f, 0.14f, contents, 7).NoUnderside().Speckle(0.07f).At(y: 0.56f));
+}

@@ -1,0 +1,74 @@
+namespace Tillhaven.Content;
+
+/// <summary>The sea, the parcels that stand in it with their tops at y = 0, and what lies flat on them.</summary>
+public static class TerrainModels
+{
+    public const float ParcelSize = 6;
+    public const float SeaLevel = -1.05f;
+    public const float PathWidth = 1.5f;
+
+    private const float SeaSize = 800;
+
+    /// <summary>The middle of the front of <see cref="SignPost"/>'s board.</summary>
+    public static Vector3 SignFace { get; } = new(0, 0.75f, -0.12f);
+
+    /// <summary>One ploughed cell of a field, nearly white so that its tint makes it dry or wet.</summary>
+    public static Mesh Soil => field ??= Block(1.02f, 0.11f, 1.02f, Color.White)
+        .Taper(0.95f, 0.56f).Grounded(0.84f).ToMesh();
+
+    /// <summary>A board on two piles, which stand in the sea.</summary>
+    public static Mesh SignPost => field ??= Group(
+        Cylinder(0.12f, 2.55f, Palette.WoodDark, 6).NoUnderside().At(0.85f, SeaLevel, 0.1f).MirrorX(),
+        Box(2.5f, 1.15f, 0.16f, Palette.Wood, bevel: 0.06f).At(y: SignFace.Y),
+        Panel(2.26f, 0.91f, Palette.Cream).At(SignFace.WithZ(-0.09f))).ToMesh();
+
+    private static Mesh SeaSheet => field ??= Tile(SeaSize, SeaSize, Color.White).At(y: SeaLevel).ToMesh();
+
+    private static Mesh Buoys => field ??= Group(
+        Sphere(0.2f, Palette.White, 6, 4).Paint(Palette.Red, face => face.Center.Y > 0.05f).NoUnderside()
+            .At(2.1f, 0.06f, 2.1f),
+        Tile(0.52f, 0.14f, Palette.White).Row(4, x: 0.86f).At(z: 2.1f)).Ring(4).At(y: SeaLevel + 0.03f).ToMesh();
+
+    /// <summary>The open water of a world. Making it also gives the shared surfaces the biome's colours.</summary>
+    public static Node Sea(Biome biome)
+    {
+        Surfaces.Shared.Paint(biome);
+        return Flat("Sea", SeaSheet, Surfaces.Shared.Water);
+    }
+
+    /// <summary>The ground of one parcel, which keeps its own coast up to date as land comes and goes.</summary>
+    public static Node Ground(Biome biome, GroundKind kind = GroundKind.Turf) =>
+        new Node("Ground").Add(new Ground(biome, kind)).Node;
+
+    /// <summary>Buoys and a dashed line on the water, where a parcel can be bought.</summary>
+    public static Node PlotMarker() => Flat("PlotMarker", Buoys, Material.Default);
+
+    /// <summary>A trodden track from the middle of a parcel to each of these sides.</summary>
+    public static Node Path(Sides sides)
+    {
+        var arms = sides.Each().Select(side => PathArm((int)side).Turn(yaw: side.Outward().Yaw()));
+        var track = Group([.. arms, Disc(PathWidth * 0.66f, Color.White, 10)]).At(y: 0.02f);
+        var grit = Repeat(4, i => Disc(0.13f + Noise.Of(i) * 0.04f, Color.White.Shade(0.88f), 5)
+            .At(Noise.Of(i, 1) * 0.45f, 0.035f, 0.6f + i * 0.65f));
+        var gravel = Group(sides.Each().Select(side => grit.Turn(yaw: side.Outward().Yaw())));
+        return Flat("Path", (track + gravel).ToMesh(), Surfaces.Shared.Sand);
+    }
+
+    // Every arm ends at the same width, so that it meets the next parcel's.
+    private static Shape PathArm(int seed)
+    {
+        const int steps = 5;
+        return Strip(Color.White, Edge(-1), Edge(1));
+
+        Vector3[] Edge(int hand) =>
+        [
+            .. Enumerable.Range(0, steps + 1).Select(i => new Vector3(
+                hand * PathWidth / 2 + (i == steps ? 0 : Noise.Of(i * hand, seed) * 0.13f),
+                0,
+                ParcelSize / 2 * i / steps)),
+        ];
+    }
+
+    private static Node Flat(string name, Mesh mesh, Material material) =>
+        new Node(name).Add(new MeshRenderer(mesh) { Material = material, CastsShadows = false }).Node;
+}
