@@ -24,6 +24,28 @@ public static class ExtensionMethods
     public static float RemoveJittersAngles(float before, float after, float maxAngularSpeed) =>
         before + RemoveJitters(0, Scalars.DeltaAngle(before, after), maxAngularSpeed);
 
+    /// <summary>Turns a walker that has reached a point of its path toward the next one, if there is one.</summary>
+    public static void DoPathLookAt(
+        this Node body, int waypointIndex, IReadOnlyList<Vector3> points, bool softenedTurn, float turnDelay)
+    {
+        if (waypointIndex >= points.Count - 1)
+            return;
+
+        var direction = (points[waypointIndex + 1] - points[waypointIndex]).Normalized();
+        if (direction == Vector3.Zero)
+            return;
+
+        if (softenedTurn)
+            body.TweenRotation(Rotations.LookAlong(direction), turnDelay);
+        else
+            body.Rotation = Rotations.LookAlong(direction);
+    }
+
+    /// <summary>Counts from one ratio to another, shown as a whole percentage.</summary>
+    public static Tween TweenPercentageText(this Label text, float startRatio, float endRatio, float duration) =>
+        Tween.Value(startRatio, endRatio, duration, ratio => text.Text = $"{(int)MathF.Round(ratio * 100)}%")
+            .LinkTo(text);
+
     /// <summary>Any one of the items, or the default of their type when there is none.</summary>
     public static T? RandomItem<T>(this IReadOnlyList<T> list) => list.Count switch
     {
