@@ -28,6 +28,8 @@ public static class Application
 
     public static string ShippedFolder => Options.ShippedFolder;
 
+    public static Device Device => Options.Device;
+
     public static IHost Host => Options.Host;
 
     public static bool IsPaused => Runtime.Current.IsPaused;

@@ -20,6 +20,8 @@ public sealed record RuntimeOptions
     /// <summary>The user's language and region, such as "pt-BR".</summary>
     public string Locale { get; init; } = CultureInfo.CurrentUICulture.Name;
 
+    public Device Device { get; init; } = Device.ThisMachine;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes all chance repeatable. Without it every run differs.</summary>

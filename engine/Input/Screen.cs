@@ -14,6 +14,13 @@ public static class Screen
 
     public static float DotsPerInch => Width / WidthInInches;
 
+    /// <summary>The most pictures a second that a window draws. The game steps at the same rate regardless.</summary>
+    public static int DrawRate
+    {
+        get => PerRun<State>.Value.DrawRate;
+        set => PerRun<State>.Value.DrawRate = Math.Clamp(value, 1, Time.FramesPerSecond);
+    }
+
     public static void Resize(int width, int height)
     {
         var state = PerRun<State>.Value;
@@ -24,5 +31,6 @@ public static class Screen
     {
         public int Width = 540;
         public int Height = 960;
+        public int DrawRate = Time.FramesPerSecond;
     }
 }

@@ -52,7 +52,11 @@ public abstract partial class GameManager<T>
         Log.Error($"The save cannot be opened, so it stays as it is and this game is not saved: {failure.Message}");
     }
 
-    private static GenericGameSave<T> CreateFirstSave() => new();
+    private static GenericGameSave<T> CreateFirstSave() => new()
+    {
+        SoundActive = SoundManager.Current?.SoundActiveByDefault ?? true,
+        MusicActive = SoundManager.Current?.MusicActiveByDefault ?? true,
+    };
 
     private GenericGameSave<T>? ReadSaveFile()
     {

@@ -4,6 +4,12 @@ namespace Tillhaven.Framework;
 public abstract partial class GameManager<T> : GameManagerBase
     where T : GameSpecificSave, new()
 {
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DevConsole.Register(this);
+    }
+
     protected sealed override void OnStart()
     {
         LoadSave();

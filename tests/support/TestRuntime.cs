@@ -22,6 +22,7 @@ public sealed class TestRuntime : IDisposable
             Locale = "en-US",
             Clock = Clock,
             Seed = 1,
+            Device = new Device(MemoryMegabytes: 8000, ProcessorCount: 8),
             Host = Host,
         };
         _options = adjust?.Invoke(options) ?? options;

@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+
+namespace Tillhaven.Framework;
+
+// The developer console's commands on the save. A bad file or name is a warning, and changes nothing.
+public abstract partial class GameManager<T>
+{
+    [Command("Starts again on a new save.")]
+    public void ResetSave() => ReplaceSave(new GenericGameSave<T>());
+
+    [Command("Prints the save, and writes it to a file of the data folder if one is named.")]
+    public void DumpSave(string file = "")
+    {
+        Log.Info(JSONUtils.ToJson(Save));
+        if (file == "" || !TryGetPathOrWarn(file, out string? path))
+            return;
+
+        JSONUtils.SaveJson(Save, file);
+        Log.Info($"Saved to {path}");
+    }
+
+    [Command("Starts again on a save from the data folder.")]
+    public void LoadSave(string file)
+    {
+        if (!TryGetPathOrWarn(file, out string? path))
+            return;
+
+        if (!File.Exists(path))
+            Log.Warning($"{path} does not exists.");
+        else if (ReadOrWarn(path) is { } save)
+            ReplaceSave(save);
+    }
+
+    private static bool TryGetPathOrWarn(string file, [NotNullWhen(true)] out string? path)
+    {
+        if (JSONUtils.TryGetPath(file, out path))
+            return true;
+
+        Log.Warning($"File must be a file name under {Application.DataFolder}");
+        return false;
+    }
+
+    private static GenericGameSave<T>? ReadOrWarn(string path)
+    {
+        try
+        {
+            return JSONUtils.LoadJson<GenericGameSave<T>>(path) ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"{path} holds no save, so nothing changes. {failure.Message}");
+            return null;
+        }
+    }
+}
