@@ -1,0 +1,37 @@
+namespace Tillhaven.Content.Tests;
+
+public sealed class SceneryTests
+{
+    private const int MostTrianglesInACell = 100;
+    private const int MostTrianglesInAProp = 800;
+
+    [Fact]
+    public void CropsKeepToTheirBudget() => Assert.All(CropModels.All.Select(crop => crop.Name), name =>
+    {
+        var crop = CropModels.Named(name);
+        Assert.NotNull(crop);
+        Assert.InRange(crop.Sprout.TriangleCount, 1, crop.Ripe.TriangleCount);
+        Assert.InRange(crop.Ripe.TriangleCount, 1, MostTrianglesInACell);
+    });
+
+    [Fact]
+    public void EveryPropCanBeMadeInEveryBiome() => Assert.All(PropCatalogue.All, prop => Assert.All(Biome.All, biome =>
+    {
+        Assert.Same(prop, PropCatalogue.Find(prop.Name));
+        Assert.InRange(prop.MeshFor(biome).TriangleCount, 1, MostTrianglesInAProp);
+    }));
+
+    [Fact]
+    public void ScatterRepeatsForASeedAndLeavesThePathClear()
+    {
+        const Sides path = Sides.North | Sides.South;
+
+        Assert.NotEmpty(Dress(1));
+        Assert.Equal(Dress(1), Dress(1));
+        Assert.NotEqual(Dress(1), Dress(2));
+        Assert.All(Enumerable.Range(0, 20).SelectMany(Dress), point => Assert.True(MathF.Abs(point.X) > 0.3f));
+
+        static Vector3[] Dress(int seed) => Scatter.Dress(Biome.Meadow, GroundKind.Turf, seed, Scatter.PathAreas(path))
+            .Require<MeshRenderer>().Mesh.Positions;
+    }
+}
