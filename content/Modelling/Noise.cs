@@ -17,6 +17,18 @@ public static class Noise
     /// <summary>A number from 0 to 1.</summary>
     public static float Share(Vector3 point, int seed = 0) => (At(point, seed) + 1) / 2;
 
+    /// <summary>A number from 0 to 1 that rolls smoothly over the ground, in hills this far apart.</summary>
+    public static float Rolling(Vector3 point, float spacing, int seed = 0)
+    {
+        var place = point.WithY(0) / spacing;
+        var corner = new Vector3(MathF.Floor(place.X), 0, MathF.Floor(place.Z));
+        var within = place - corner;
+        var blend = within * within * (new Vector3(3) - 2 * within);
+        return float.Lerp(AlongX(corner), AlongX(corner + Vector3.UnitZ), blend.Z);
+
+        float AlongX(Vector3 from) => float.Lerp(Share(from, seed), Share(from + Vector3.UnitX, seed), blend.X);
+    }
+
     /// <summary>A number from -1 to 1 for one of several copies.</summary>
     public static float Of(int index, int seed = 0) => At(new Vector3(index), seed);
 

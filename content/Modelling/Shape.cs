@@ -74,9 +74,10 @@ public sealed partial class Shape(IEnumerable<Facet> facets)
     public Shape NoUnderside() => Without(facet => facet.Normal.Y < -0.8f);
 
     /// <summary>A flat-shaded mesh. Make it once and share it.</summary>
-    public Mesh ToMesh() => new(
+    /// <param name="skyward">Leans the normals upward, so that thin or shiny things stay bright on every side.</param>
+    public Mesh ToMesh(float skyward = 0) => new(
         Corners(),
-        [.. _facets.SelectMany(facet => Enumerable.Repeat(facet.Normal, 3))],
+        [.. _facets.SelectMany(facet => Enumerable.Repeat((facet.Normal + Vector3.UnitY * skyward).Normalized(), 3))],
         [.. _facets.SelectMany(facet => new[] { facet.ColorA, facet.ColorB, facet.ColorC })],
         [.. Enumerable.Range(0, _facets.Length * 3)]);
 

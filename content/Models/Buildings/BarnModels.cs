@@ -9,7 +9,7 @@ public static class BarnModels
     private const float DoorWidth = 0.95f;
     private const float DoorHeight = 1.85f;
 
-    private static readonly Color Slate = Color.Hex(0x66748F);
+    private static readonly Color Slate = Color.Hex(0x6F7F9E);
 
     public static Mesh Normal => field ??= Hall(eaves: 1.95f).ToMesh();
 
@@ -61,17 +61,17 @@ public static class BarnModels
             Panel(DoorWidth * 2, DoorHeight, Palette.Ink).At(0, DoorHeight / 2, Front - 0.02f),
             Block(2.3f, 0.07f, 0.6f, Palette.Stone).At(z: Front - 0.25f),
             Hayloft().At(0, eaves + 0.72f, Front - 0.02f),
-            Carpentry.Window(0.6f, 0.55f, Palette.White).Row(2, x: 1.4f).At(0, 1.1f, -HalfWidth).Turn(yaw: 90)
-                .MirrorX(),
+            Carpentry.Window(0.6f, 0.55f, Palette.White).Row(2, x: 1.4f)
+                .At(0, 1.1f, -HalfWidth).Turn(yaw: 90).MirrorX(),
             Carpentry.Roof(
-                Depth + 0.36f, Slate, (HalfWidth + 0.2f, eaves - 0.2f), (kneeX + 0.05f, knee + 0.05f),
-                    (0, ridge + 0.07f)));
+                Depth + 0.3f, Slate, (HalfWidth + 0.2f, eaves - 0.2f), (kneeX + 0.05f, knee), (0, ridge + 0.07f)));
     }
 
     private static Shape Hayloft() => Group(
         Box(0.98f, 0.9f, 0.1f, Palette.White),
         Panel(0.74f, 0.66f, Palette.Ink).At(z: -0.06f),
-        Blob(0.22f, Palette.Straw).Jitter(0.04f).Row(3, x: 0.2f).At(0, -0.27f, -0.04f).Speckle(0.08f));
+        Block(0.56f, 0.3f, 0.3f, Palette.Straw).At(0, -0.33f, -0.06f),
+        Block(0.05f, 0.31f, 0.32f, Palette.WoodDark).Row(2, x: 0.26f).At(0, -0.33f, -0.06f));
 
     private static Shape Cupola() => Group(
         Block(0.7f, 0.75f, 0.7f, Palette.White),

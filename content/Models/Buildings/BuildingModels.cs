@@ -10,10 +10,10 @@ public static class BuildingModels
 
     public static Vector3 PerchTop { get; } = new(0, 1.68f, 0);
 
-    public static Mesh Stall => field ??= StallIn(Palette.Red).ToMesh();
+    public static Mesh Stall => field ??= StallIn(Palette.Red).ToMesh(skyward: 0.3f);
 
     /// <summary>The stall in the fisherman's colours.</summary>
-    public static Mesh BlueStall => field ??= StallIn(Palette.Blue).ToMesh();
+    public static Mesh BlueStall => field ??= StallIn(Palette.Blue).ToMesh(skyward: 0.3f);
 
     public static Mesh Perch => field ??= Group(
         Foliage.Trunk(0.12f, 1.6f),
@@ -35,7 +35,9 @@ public static class BuildingModels
         Box(0.2f, 0.24f, DeckLength, Palette.WoodDark).At(y: -0.22f).Row(3, x: 2.4f),
         Group(Carpentry.Pile(0.6f), Torus(0.2f, 0.06f, Palette.Burlap, 6, 3).At(y: 0.3f))
             .At(2.7f, 0, 2.6f).MirrorX().MirrorZ(),
-        Lifebuoy().Turn(pitch: 80).At(2.7f, 0.1f, -2.86f)).ToMesh();
+        Lifebuoy().Turn(pitch: -60).At(2.7f, 0.3f, -2.92f),
+        FarmProps.Barrel().Scale(0.85f).At(-2.4f, 0.04f, 1.95f),
+        Repeat(2, i => Torus(0.3f - i * 0.1f, 0.08f, Palette.Cream, 8, 3).At(-2.1f, 0.1f + i * 0.05f, -2.5f))).ToMesh();
 
     private static Shape Rope() =>
         Tube(3, Palette.Cream, (0, 0.7f, -1.25f, 0.06f), (0, 0.48f, -0.5f, 0.06f), (0, 0.48f, 0.5f, 0.06f),
@@ -52,12 +54,24 @@ public static class BuildingModels
         Tray(Palette.Yellow).At(0.95f, 0.8f, -0.78f),
         Cylinder(0.13f, 0.14f, Palette.Coin, 6).NoUnderside().At(0.2f, 0.8f, -0.9f),
         Cylinder(0.13f, 0.06f, Palette.Coin, 6).NoUnderside().At(-0.08f, 0.8f, -0.95f),
-        Block(0.15f, 3.3f, 0.15f, Palette.WoodDark).At(1.4f, 0, 1.35f).MirrorX(),
-        Rod(new Vector3(1.4f, 2.1f, 1.35f), new Vector3(1.4f, 2.9f, 0.6f), 0.06f, Palette.WoodDark).MirrorX(),
-        Repeat(2, i => Box(2.8f, 0.08f, 0.5f, Palette.Wood).At(0, 0.7f + i * 0.75f, 1.4f)),
-        ItemModels.OpenSack(Palette.Orange).At(-1.2f, 0, 0.3f),
-        ItemModels.TiedSack().At(1.2f, 0, 0.35f),
-        Awning(stripes).At(0, 2.9f, 0.45f));
+        Block(3.1f, 0.04f, 2.7f, Palette.WoodDark).At(z: 0.2f),
+        Tile(0.46f, 2.56f, Palette.Wood).Row(6, x: 0.5f).At(0, 0.05f, 0.2f),
+        Block(0.12f, 0.7f, 1.8f, Palette.WoodLight).Grounded().At(1.38f, 0, 0.5f).MirrorX(),
+        Block(0.15f, 2.95f, 0.15f, Palette.WoodDark).At(1.42f, 0, 0.6f).MirrorX(),
+        Shelves(stripes).At(z: 1.2f),
+        ItemModels.OpenSack(Palette.Orange).At(-0.98f, 0, 0.15f),
+        Awning(stripes).At(0, 2.9f, 0.3f));
+
+    private static Shape Shelves(Color wares) => Group(
+        Block(2.9f, 3.1f, 0.1f, Palette.WoodLight).At(z: 0.25f),
+        Repeat(2, shelf => Group(
+                Box(2.7f, 0.08f, 0.45f, Palette.Wood),
+                Repeat(4, i => Jar((i + shelf) % 2 == 0 ? wares : Palette.Coin).At(0.65f + i / 2 * 0.4f)
+                    .Turn(yaw: i * 180)))
+            .At(y: 0.5f + shelf * 0.7f)));
+
+    private static Shape Jar(Color contents) =>
+        Lathe(5, contents, (0.15f, 0), (0.15f, 0.3f)).Paint(Palette.Cream, face => face.Normal.Y > 0.9f).NoUnderside();
 
     private static Shape Tray(Color produce) => Block(0.8f, 0.14f, 0.6f, Palette.WoodDark)
         + Blob(0.16f, produce).NoUnderside().Row(3, x: 0.24f).Row(2, z: 0.25f).At(y: 0.2f).Speckle();

@@ -11,7 +11,7 @@ public static class Carpentry
         Repeat(line.Length - 1, i => Slope(line[i], line[i + 1], depth, color)).MirrorX().Speckle(0.015f),
         Repeat(line.Length - 1, i => Beam(line[i], line[i + 1], 0.24f, 0.14f + i * 0.01f, Palette.White))
             .At(z: depth / 2).MirrorX().MirrorZ(),
-        Box(0.26f, 0.26f, depth + 0.22f, color.Shade(0.8f)).Turn(roll: 45).At(y: line[^1].Y + 0.03f));
+        Box(0.2f, 0.2f, depth + 0.22f, color.Shade(0.8f)).Turn(roll: 45).At(y: line[^1].Y + 0.03f));
 
     public static Shape Window(float width, float height, Color frame) => Group(
         Box(width + 0.18f, height + 0.18f, 0.1f, frame).Without(face => face.Normal.Z > 0.9f),
@@ -30,11 +30,21 @@ public static class Carpentry
         return Box(width, height, 0.08f, color) + bars.At(z: -0.055f).MirrorZ();
     }
 
-    /// <summary>Boards laid across, one after another along z, with their tops at y = 0.</summary>
-    public static Shape Decking(float width, float length, int boards) => Repeat(boards, i =>
-        Box(width + Noise.Of(i) * 0.1f, 0.14f, length / boards - 0.05f, Palette.WoodLight).NoUnderside()
-            .Shade(0.94f + Noise.Of(i, 1) * 0.06f)
-            .At(Noise.Of(i, 2) * 0.04f, -0.07f, length * ((i + 0.5f) / boards - 0.5f)));
+    /// <summary>Boards laid across in rows along z, jointed at odd places, with their tops at y = 0.</summary>
+    public static Shape Decking(float width, float length, int rows)
+    {
+        const float gap = 0.05f;
+        return Tile(width - 0.2f, length, Palette.WoodDark).At(y: -0.1f) + Repeat(rows, row =>
+        {
+            float joint = width * (row % 2 - 0.5f) * (0.35f + Noise.Of(row) * 0.15f);
+            return Group(Board(-width / 2, joint, row), Board(joint, width / 2, row + rows))
+                .At(Noise.Of(row, 1) * 0.06f, -0.14f, length * ((row + 0.5f) / rows - 0.5f));
+        });
+
+        Shape Board(float left, float right, int seed) =>
+            Block(right - left - gap, 0.14f, length / rows - gap, Palette.WoodLight)
+                .Shade(0.95f + Noise.Of(seed, 2) * 0.06f).At((left + right) / 2);
+    }
 
     /// <summary>A round post from the sea bed to this height above the deck.</summary>
     public static Shape Pile(float height) =>

@@ -6,16 +6,18 @@ namespace Tillhaven.Content;
 /// </summary>
 public sealed class CropModel(string name, Color color, Func<Shape> sprout, Func<Shape> ripe, Func<Shape> drop)
 {
-    private const float SoilHeight = 0.08f;
+    private const float SoilHeight = 0.1f;
+    private const float SproutSize = 1.3f;
+    private const float Translucency = 0.7f;
 
     public string Name => name;
 
     /// <summary>The colour it is known by, for bars and harvest effects.</summary>
     public Color Color => color;
 
-    public Mesh Sprout => field ??= sprout().At(y: SoilHeight).ToMesh();
+    public Mesh Sprout => field ??= sprout().Scale(SproutSize).At(y: SoilHeight).ToMesh(Translucency);
 
-    public Mesh Ripe => field ??= ripe().At(y: SoilHeight).ToMesh();
+    public Mesh Ripe => field ??= ripe().At(y: SoilHeight).ToMesh(Translucency);
 
-    public Mesh Drop => field ??= drop().Centered().ToMesh();
+    public Mesh Drop => field ??= drop().Centered().ToMesh(Translucency);
 }

@@ -37,17 +37,15 @@ public static partial class CropModels
         Cone(0.14f, 0.18f, Palette.Leaf, 5).Turn(roll: 180).At(y: 0.02f)).Turn(roll: -45);
 
     private static Shape WheatSprout() => Spiral(7, i =>
-        Spike(0.05f, 0.38f + Noise.Of(i) * 0.07f, Palette.Leaf).FadeUp(Color.Hex(0xD3E868))
+        Spike(0.07f, 0.38f + Noise.Of(i) * 0.07f, Palette.Leaf).FadeUp(Color.Hex(0xD3E868))
             .Turn(pitch: 12).At(z: 0.1f * MathF.Sqrt(i)));
 
-    private static Shape WheatClump() => Spiral(9, i => Group(
-            Spike(0.06f, 0.85f, Color.Hex(0xD29B36)),
-            WheatEar(3).At(y: 0.55f))
-        .Scale(1, 1 + Noise.Of(i) * 0.1f, 1).Turn(pitch: 3 + i).At(z: 0.125f * MathF.Sqrt(i + 0.3f)))
-        + Leaf(0.6f, 0.26f, Color.Hex(0xE0AE3E), 35, 25).Ring(5);
+    private static Shape WheatClump() => Leaf(0.65f, 0.34f, Color.Hex(0xE5AF38), 35, 25).Ring(5) + Spiral(9, i =>
+        Group(Spike(0.055f, 0.85f, Color.Hex(0xDFA636)), WheatEar(3).Turn(pitch: 14).At(y: 0.62f))
+            .Scale(1, 1 + Noise.Of(i) * 0.1f, 1).Turn(pitch: i - 2).At(z: 0.13f * MathF.Sqrt(i + 0.3f)));
 
     private static Shape WheatEar(int sides) =>
-        Lathe(sides, Palette.Grain.Shade(0.95f), (0, 0), (0.135f, 0.17f), (0, 0.62f)).FadeUp(Color.Hex(0xFFEB8F));
+        Lathe(sides, Color.Hex(0xF2BB35), (0, 0), (0.125f, 0.3f), (0, 0.56f)).FadeUp(Color.Hex(0xFFE878));
 
     private static Shape WheatSheaf() => Group(
         Lathe(6, Palette.Straw, (0.15f, -0.3f), (0.07f, -0.05f), (0.13f, 0.15f)).Speckle(0.07f),
@@ -57,21 +55,21 @@ public static partial class CropModels
 
     private static Shape CaneSprout() => Repeat(2, i => Group(
             Cylinder(0.07f, 0.22f, SugarCane.Color, 4).NoUnderside(),
-            Leaf(0.4f, 0.1f, Palette.Teal, 60, 40).Ring(2).At(y: 0.2f))
+            Leaf(0.34f, 0.13f, BlueGreen, 60, 40).Ring(2).At(y: 0.2f))
         .At(z: 0.16f).Turn(yaw: i * 180));
 
     private static Shape CaneClump() => Spiral(3, i => Group(
-            Repeat(3, joint => Skin(SugarCane.Color.Shade(0.62f), Circle(3, 0.1f), Circle(3, 0.125f, 0.45f))
+            Repeat(3, joint => Skin(Color.Hex(0x7FB83E), Circle(3, 0.135f), Circle(3, 0.125f, 0.45f))
                 .FadeUp(Color.Hex(0xE4EC8A)).At(y: joint * 0.45f)),
-            Leaf(0.7f, 0.15f, Color.Hex(0x4FBF6B), 55, 75, joints: 2).FadeUp(Palette.LeafLight).Ring(3).At(y: 1.3f))
-        .Scale(1, 1 + i * 0.12f, 1).Turn(pitch: 4).At(z: 0.24f));
+            Leaf(0.55f, 0.15f, BlueGreen, 55, 75, joints: 2).FadeUp(Palette.Leaf).Ring(3).At(y: 1.32f))
+        .Scale(1, 0.9f + i * 0.12f, 1).Turn(pitch: 4).At(z: 0.24f));
 
     private static Shape CaneBundle() => Group(
         Repeat(3, joint => Lathe(5, SugarCane.Color.Shade(0.8f), (0.08f, 0), (0.1f, 0.25f))
             .FadeUp(Color.Hex(0xE4EC8A)).At(0, joint * 0.25f, 0.1f)).Ring(3),
         Cylinder(0.21f, 0.07f, Palette.Wood, 6).At(y: 0.34f)).Turn(roll: -45);
 
-    private static Shape WeedSprout() => Rosette(6, 0.33f, 0.09f, Sage, rise: 50) + WeedFlower().Scale(0.45f);
+    private static Shape WeedSprout() => Rosette(6, 0.33f, 0.12f, Sage, rise: 50) + WeedFlower().Scale(0.45f);
 
     private static Shape WeedClump() => Rosette(6, 0.62f, 0.22f, Sage) + Spiral(7, i =>
         Group(Spike(0.04f, 0.6f, Sage), WeedFlower().At(y: 0.42f)).Turn(pitch: 4 + i * 3.5f).At(z: 0.02f * i));

@@ -10,8 +10,7 @@ public static partial class CropModels
         new(nameof(Pumpkin), Palette.Orange, PumpkinSprout, PumpkinPlant, () => Gourd().Scale(0.7f));
 
     public static CropModel Pineapple { get; } =
-        new(nameof(Pineapple), Color.Hex(0xF2B032), PineappleSprout, PineapplePlant, () => PineappleFruit()
-            .Scale(0.7f));
+        new(nameof(Pineapple), Color.Hex(0xF2B032), PineappleSprout, PineapplePlant, PickedPineapple);
 
     private static Color BlueGreen => Color.Hex(0x36A57E);
 
@@ -35,18 +34,21 @@ public static partial class CropModels
             + Cone(0.12f, 0.14f, Palette.Orange, 5).Turn(roll: 180).At(y: 0.28f);
 
     private static Shape PumpkinPlant() =>
-        Gourd().NoUnderside() + Rosette(3, 0.5f, 0.4f, Palette.LeafDark, rise: 25).At(y: 0.02f).Scale(1.3f, 1, 1.3f);
+        Gourd().Without(face => face.Center.Y < 0) + Leaf(0.7f, 0.5f, Palette.LeafDark, 15, 15).Ring(3);
 
     private static Shape Gourd()
     {
         const int sides = 12;
-        return Skin(Palette.Orange, Ribs(0.26f, 0), Ribs(0.45f, 0.24f), Ribs(0.34f, 0.52f), Circle(sides, 0, 0.53f))
-                .Grounded(0.85f)
-            + Lathe(3, Palette.LeafDark, (0.1f, 0.5f), (0.06f, 0.72f)).NoUnderside();
+        var flesh = Skin(
+            Palette.Orange,
+            Circle(sides, 0), Ribs(0.33f, 0), Ribs(0.47f, 0.27f), Ribs(0.33f, 0.55f), Circle(sides, 0, 0.5f));
+        return flesh.Recolor((point, color) => IsInGroove(point) ? Color.Hex(0xDD6A1C) : color).At(y: -0.01f)
+            + Lathe(4, Palette.LeafDark, (0.1f, 0.48f), (0.06f, 0.72f)).NoUnderside();
+
+        static bool IsInGroove(Vector3 point) => (int)((point.Yaw() + 360) * sides / 360) % 2 == 1;
 
         static Vector3[] Ribs(float radius, float y) =>
-            [.. Circle(sides, radius)
-                .Select((point, i) => i % 2 == 0 ? point.WithY(y) : (point * 0.87f).WithY(y * 0.92f))];
+            [.. Circle(sides, radius, y).Select(point => IsInGroove(point) ? point * 0.92f : point)];
     }
 
     private static Shape PineappleSprout() =>
@@ -54,6 +56,8 @@ public static partial class CropModels
 
     private static Shape PineapplePlant() =>
         Leaf(0.68f, 0.2f, BlueGreen, 32, 25).Grounded(0.75f).Ring(8) + PineappleFruit().NoUnderside().At(y: 0.12f);
+
+    private static Shape PickedPineapple() => PineappleFruit().Scale(0.7f);
 
     private static Shape PineappleFruit() => Group(
         Lathe(7, Pineapple.Color.Shade(0.9f), (0.18f, 0), (0.29f, 0.2f), (0.27f, 0.48f), (0.13f, 0.66f))

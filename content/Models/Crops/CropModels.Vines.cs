@@ -10,7 +10,9 @@ public static partial class CropModels
         new(nameof(Eggplant), Color.Hex(0x6B3A9E), EggplantSprout, EggplantBush, () => Aubergine(7).Turn(roll: -40));
 
     public static CropModel Grape { get; } =
-        new(nameof(Grape), Color.Hex(0x5F5FD6), GrapeSprout, GrapeVine, PickedGrapes);
+        new(nameof(Grape), Color.Hex(0x5B48C2), GrapeSprout, GrapeVine, PickedGrapes);
+
+    private static Color GrapeBloom => Color.Hex(0xA08CF5);
 
     private static Shape Stake(float height) => Cylinder(0.055f, height, Palette.WoodLight, 3).NoUnderside();
 
@@ -34,30 +36,35 @@ public static partial class CropModels
 
     private static Shape EggplantBush() => Group(
         Rosette(4, 0.6f, 0.36f, Color.Hex(0x63AB68), rise: 30),
-        Leaf(0.4f, 0.26f, Color.Hex(0x7CC070), 40, 30).Ring(3).At(y: 0.8f),
-        Aubergine(5).At(y: -0.72f).Turn(pitch: -28).At(0, 0.85f, 0.04f).Ring(2).Turn(yaw: 45).NoUnderside());
+        Leaf(0.4f, 0.26f, Color.Hex(0x7CC070), 40, 30).Ring(3).At(y: 0.9f),
+        Aubergine(5).At(y: -0.72f).Turn(pitch: -32).At(0, 0.95f, 0.04f).Ring(2).Turn(yaw: 45).NoUnderside());
 
     private static Shape Aubergine(int sides) =>
-        Lathe(sides, Eggplant.Color, (0.11f, 0), (0.23f, 0.18f), (0.11f, 0.58f)).FadeUp(Palette.Purple)
+        Lathe(sides, Eggplant.Color, (0.1f, -0.12f), (0.21f, 0.06f), (0.11f, 0.58f)).FadeUp(Palette.Purple)
         + Cone(0.15f, 0.22f, Palette.Leaf, sides).At(y: 0.54f);
 
     private static Shape Trellis(float height) => Stake(height) + Rod(
         new Vector3(-0.42f, height - 0.12f, 0), new Vector3(0.42f, height - 0.12f, 0), 0.05f, Palette.Wood, 3);
 
-    private static Shape GrapeSprout() => Trellis(0.6f).Scale(0.7f, 1, 1) + Rosette(2, 0.3f, 0.26f, Palette.LeafLight);
+    private static Shape GrapeSprout() => Trellis(0.5f).Scale(0.5f, 1, 1) + Rosette(4, 0.3f, 0.24f, Palette.LeafDark);
 
     private static Shape GrapeVine() => Group(
-        Stake(1.2f),
-        Spiral(6, i => Leaf(0.42f, 0.36f, Palette.Leaf, 20, 35).FadeUp(Palette.LeafLight).At(y: 1.14f - i * 0.03f)),
-        Leaf(0.5f, 0.36f, Palette.LeafDark, 25, 30).Ring(3),
-        Bunch(4, () => Sphere(0.17f, Grape.Color, 4, 2)).At(0, 0.78f, 0.3f).Ring(2));
+        Stake(1.25f),
+        Leaf(0.4f, 0.34f, Palette.LeafDark, 25, 30).FadeUp(Palette.Leaf).Ring(3).At(y: 1.05f),
+        Leaf(0.6f, 0.45f, Palette.LeafDark, 25, 30).Ring(4),
+        Bunch(9, Dome(0.17f, Grape.Color, 5, 1).Scale(1, 0.6f, 1).NoUnderside().FadeUp(GrapeBloom), 0.26f, 0.6f)
+            .At(y: 0.92f),
+        Lathe(5, Grape.Color.Shade(0.7f), (0, 0.2f), (0.3f, 0.9f), (0, 1))).Scale(1.1f);
 
     private static Shape PickedGrapes() => Group(
-        Bunch(9, () => Blob(0.13f, Grape.Color)),
+        Bunch(9, Blob(0.13f, Grape.Color).FadeUp(GrapeBloom), 0.17f, 0.42f),
         Spike(0.04f, 0.3f, Palette.WoodDark),
         Leaf(0.32f, 0.26f, Palette.Leaf, 20, 30, joints: 2).TwoSided().At(y: 0.14f)).Turn(roll: -20);
 
-    private static Shape Bunch(int count, Func<Shape> grape) => Spiral(count, i =>
-        grape().Shade(1.1f + Noise.Of(i) * 0.15f)
-            .At(0, -0.42f * MathF.Pow(i / (count - 1f), 1.6f), 0.17f * (1 - i / (count - 1f)) ));
+    // Grapes wind down a cone from the origin, each with its top turned outward.
+    private static Shape Bunch(int count, Shape grape, float radius, float length) => Spiral(count, i =>
+    {
+        float down = i / (count - 1f);
+        return grape.Turn(pitch: 55).At(0, -length * MathF.Pow(down, 1.6f), radius * (1 - down * 0.6f));
+    });
 }

@@ -7,10 +7,10 @@ public static class ItemModels
     public static Mesh Coin => field ??= Group(
         Lathe(10, Palette.Coin, (0.32f, 0), (0.32f, 0.05f), (0.25f, 0.07f), (0.22f, 0.035f)).NoUnderside()
             .Paint(Color.Hex(0xF2A627), face => face.Center.Y < 0.04f).Turn(pitch: -90),
-        Cutout(Color.Hex(0xFFE98A), Star(5, 0.18f, 0.085f)).At(z: -0.06f)).MirrorZ().ToMesh();
+        Cutout(Color.Hex(0xFFE98A), Star(5, 0.18f, 0.085f)).At(z: -0.06f)).MirrorZ().ToMesh(skyward: 0.9f);
 
-    public static Mesh Gem => field ??= Lathe(6, Palette.Gem.Shade(0.8f), (0, 0), (0.34f, 0.38f), (0.2f, 0.56f))
-        .FadeUp(Color.Hex(0xE7A8FF)).Speckle(0.08f).Centered().ToMesh();
+    public static Mesh Gem => field ??= Lathe(6, Palette.Gem, (0, 0), (0.32f, 0.46f), (0.19f, 0.62f))
+        .Speckle(0.14f).Paint(Color.Hex(0xE7A8FF), face => face.Normal.Y > 0.99f).Turn(pitch: 25).Centered().ToMesh();
 
     /// <summary>A parcel in miniature.</summary>
     public static Mesh LandToken => field ??= Group(

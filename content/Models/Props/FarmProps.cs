@@ -8,8 +8,7 @@ public static class FarmProps
         Block(0.07f, 0.615f, 0.745f, Palette.WoodDark).Taper(1, 0.9f).Row(2, x: 0.5f));
 
     public static Shape Haystack() => Group(
-        Repeat(3, i => Lathe(9, Palette.Straw.Shade(0.88f), (0.92f - i * 0.17f, 0), (0.74f - i * 0.2f, 0.45f),
-            (0, 0.8f))
+        Repeat(3, i => Lathe(9, Palette.Straw, (0.92f - i * 0.17f, 0), (0.74f - i * 0.2f, 0.45f), (0, 0.8f))
             .NoUnderside().FadeUp(Color.Hex(0xFFE488)).Jitter(0.04f, i).Turn(yaw: i * 20).At(y: i * 0.42f)).Speckle(),
         Cylinder(0.05f, 0.45f, Palette.WoodDark, 4).At(y: 1.5f));
 

@@ -4,8 +4,8 @@ namespace Tillhaven.Content;
 public static class WildProps
 {
     public static Shape Bush(Biome biome) => Foliage.Cloud(
-            biome.Foliage, biome.FoliageTips, (0, 0.45f, 0.1f, 0.95f), (-0.8f, 0.25f, -0.1f, 0.62f),
-                (0.8f, 0.25f, -0.15f, 0.68f))
+            biome.Foliage, biome.FoliageTips,
+            (0, 0.45f, 0.1f, 0.95f), (-0.8f, 0.25f, -0.1f, 0.62f), (0.8f, 0.25f, -0.15f, 0.68f))
         .Scale(0.55f).Without(face => face.Center.Y < 0);
 
     public static Shape FlowerBush(Biome biome)
@@ -26,8 +26,8 @@ public static class WildProps
         Undergrowth.Stone(0.45f, biome.Rock, 1) + Undergrowth.Stone(0.22f, biome.Rock, 2).At(0.45f, 0, -0.25f);
 
     public static Shape Boulder(Biome biome) => Group(
-        Undergrowth.Stone(0.9f, biome.Rock, 3).Scale(1, 1.3f, 1)
-            .Paint(biome.Grass.Shade(0.85f), face => face.Normal.Y > 0.88f),
+        Lathe(7, biome.Rock, (0.85f, 0), (0.95f, 0.45f), (0.72f, 1.05f), (0.4f, 1.32f), (0, 1.4f)).NoUnderside()
+            .Jitter(0.1f).Grounded().Speckle(),
         Undergrowth.Stone(0.5f, biome.Rock, 4).At(0.7f, 0, -0.5f),
         Undergrowth.Stone(0.28f, biome.Rock, 5).At(-0.7f, 0, -0.65f));
 
@@ -42,8 +42,8 @@ public static class WildProps
         var water = Cone(1.3f, 0.01f, biome.ShallowWater, sides).NoUnderside().FadeUp(biome.DeepWater).At(y: 0.04f);
         var bank = Skin(biome.Sand, Circle(sides, 1.55f), Circle(sides, 1.4f, 0.11f), Circle(sides, 1.25f, 0.03f));
         return Group(
-            (water + bank).Warp(point => point * new Vector3(1.1f, 1, 0.88f)
-                + Noise.Offset(point.WithY(0).Normalized()).WithY(0) * 0.1f),
+            Group(water, bank).Warp(point => point + Noise.Offset(point.WithY(0).Normalized()).WithY(0) * 0.1f)
+                .Scale(1.1f, 1, 0.88f),
             Repeat(4, i => Undergrowth.Stone(0.26f + Noise.Of(i) * 0.08f, biome.Rock, i).At(z: 1.35f)
                 .Turn(yaw: i * i * 22 + 10)),
             LilyPads(biome).Scale(0.8f).At(0.2f, 0.06f, -0.1f),

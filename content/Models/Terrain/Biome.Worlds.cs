@@ -32,9 +32,9 @@ public sealed partial class Biome
     public static Biome Highland { get; } = new()
     {
         Name = nameof(Highland),
-        Grass = Color.Hex(0xC9BC55),
+        Grass = Color.Hex(0xCDB95A),
         Earth = Color.Hex(0x9A96A6),
-        Sand = Color.Hex(0xD8CDBB),
+        Sand = Color.Hex(0xE6D6B8),
         ShallowWater = Color.Hex(0x79BCCB),
         DeepWater = Color.Hex(0x3A6FA8),
         DrySoil = Color.Hex(0xA87850),
@@ -55,7 +55,7 @@ public sealed partial class Biome
     public static Biome Tropics { get; } = new()
     {
         Name = nameof(Tropics),
-        Grass = Color.Hex(0x4FCB7C),
+        Grass = Color.Hex(0x62D275),
         Earth = Color.Hex(0xF0B583),
         Sand = Color.Hex(0xFFF0C8),
         ShallowWater = Color.Hex(0x9BF5DC),

@@ -4,10 +4,13 @@ namespace Tillhaven.Content;
 public sealed class Ground(Biome biome, GroundKind kind) : Component
 {
     private (int X, int Z) _cell;
+    private Sides _fringes;
     private Routine? _dressing;
 
     /// <summary>The sides that are dressed as coast, or null before it is first shown.</summary>
     public Sides? Coasts { get; private set; }
+
+    private bool IsTurf => kind == GroundKind.Turf;
 
     private static Dictionary<(int X, int Z), Ground> Land => PerRun<Dictionary<(int X, int Z), Ground>>.Value;
 
@@ -27,7 +30,7 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
     {
         while (Node.WorldScale.X < 1)
         {
-            Dress(Sides.All);
+            Dress(Sides.All, Sides.None);
             yield return Wait.Frame;
         }
 
@@ -54,21 +57,25 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
     private IEnumerator<Wait> DressAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        Dress(Compass.Clockwise.Where(side => Neighbour(side) == null).Aggregate(Sides.None, (all, one) => all | one));
+        Dress(SidesWith(other => other == null), SidesWith(other => !IsTurf && other is { IsTurf: true }));
     }
+
+    private Sides SidesWith(Func<Ground?, bool> neighbour) =>
+        Compass.Clockwise.Where(side => neighbour(Neighbour(side))).Aggregate(Sides.None, (all, side) => all | side);
 
     private Ground? Neighbour(Sides side) =>
         Land.GetValueOrDefault((_cell.X + (int)side.Outward().X, _cell.Z + (int)side.Outward().Z));
 
-    private void Dress(Sides coasts)
+    private void Dress(Sides coasts, Sides fringes)
     {
-        if (Coasts == coasts)
+        if (Coasts == coasts && _fringes == fringes)
             return;
 
-        Coasts = coasts;
+        (Coasts, _fringes) = (coasts, fringes);
         var slab = new Slab(biome, Node.Position, coasts);
         var surfaces = Surfaces.Shared;
-        Show("Top", slab.Top, kind == GroundKind.Turf ? surfaces.Grass : surfaces.Sand);
+        Show("Top", slab.Top(kind), IsTurf ? surfaces.Grass : surfaces.Sand);
+        Show("Fringe", slab.Fringe(fringes), surfaces.Grass);
         Show("Cliff", slab.Cliff, surfaces.Earth);
         Show("Beach", slab.Beach, surfaces.Sand);
         Show("Shallows", slab.Shallows, surfaces.Water);
@@ -77,9 +84,12 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
 
     private void Show(string name, Shape shape, Material material)
     {
-        var mesh = shape.ToMesh();
-        var part = Node.Find(name)?.Get<MeshRenderer>() ?? Node.AddSurface(name, mesh, material);
-        part.Mesh = mesh;
-        part.IsEnabled = mesh.TriangleCount > 0;
+        var part = Node.Find(name)?.Get<MeshRenderer>();
+        if (part != null)
+            part.Mesh = shape.ToMesh();
+        else if (shape.Facets.Count > 0)
+            part = Node.AddSurface(name, shape.ToMesh(), material);
+
+        part?.IsEnabled = shape.Facets.Count > 0;
     }
 }

@@ -5,6 +5,7 @@ public static class Scatter
 {
     private const int TriangleBudget = 300;
     private const int Tries = 60;
+    private const float FieldSize = 5;
     private const float Reach = 2.8f;
     private const float CornerReach = 3.7f;
     private const float Spacing = 0.95f;
@@ -14,10 +15,14 @@ public static class Scatter
         [Undergrowth.DuneGrass, Undergrowth.Pebbles, Undergrowth.DuneGrass, Undergrowth.Starfish];
 
     /// <summary>What the cells of a field cover.</summary>
-    public static Bounds FieldArea { get; } = Area(Vector3.Zero, new Vector2(5));
+    public static Bounds FieldArea { get; } = Area(Vector3.Zero, new Vector2(FieldSize));
 
     public static Bounds Area(Vector3 center, Vector2 size) =>
         Bounds.Around(center.WithY(0), new Vector3(size.X / 2, 0, size.Y / 2));
+
+    /// <summary>The rows of cells that join a field to its like on these sides.</summary>
+    public static IEnumerable<Bounds> JoinAreas(Sides sides) =>
+        sides.Each().Select(side => Area(side.Outward(), new Vector2(FieldSize)));
 
     /// <summary>What a path to these sides covers.</summary>
     public static IEnumerable<Bounds> PathAreas(Sides sides) => sides.Each().Select(side =>
@@ -33,11 +38,12 @@ public static class Scatter
         foreach (var spot in Spots(random, [.. keepOut]).TakeWhile(_ => dressing.Count < TriangleBudget))
         {
             dressing.AddRange(plants[next++ % plants.Count](biome, random)
-                .Scale(random.Range(0.8f, 1.15f)).Shade(random.Range(0.93f, 1))
+                .Scale(random.Range(0.9f, 1.3f)).Shade(random.Range(0.93f, 1))
                 .Turn(yaw: random.Range(0, 360)).At(spot).Facets);
         }
 
-        return new Node("Dressing").Add(new MeshRenderer(new Shape(dressing).ToMesh()) { CastsShadows = false }).Node;
+        var mesh = new Shape(dressing).ToMesh(skyward: 0.8f);
+        return new Node("Dressing").Add(new MeshRenderer(mesh) { CastsShadows = false }).Node;
     }
 
     private static List<Vector3> Spots(Random random, Bounds[] keepOut)

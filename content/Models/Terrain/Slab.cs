@@ -10,11 +10,12 @@ public sealed class Slab
     private const float CornerRadius = 1;
     private const float Inner = Half - CornerRadius;
     private const float ShallowsWidth = 2.6f;
+    private const float SwellSpacing = 2.3f;
     private const float Sea = TerrainModels.SeaLevel;
 
     private static readonly float[] GridLines = [-Half, -Inner, 0, Inner, Half];
-    private static readonly Color Mottle = new(0.86f, 0.92f, 0.88f);
-    private static readonly Color LipShade = new(0.76f, 0.84f, 0.8f);
+    private static readonly Color TurfShade = new(0.8f, 0.88f, 0.86f);
+    private static readonly Color SandShade = new(0.96f, 0.92f, 0.85f);
 
     private readonly Biome _biome;
     private readonly Vector3 _center;
@@ -27,17 +28,11 @@ public sealed class Slab
         _shores = [.. coasts.Each().Select(Shore)];
     }
 
-    public Shape Top => Group(
-        Repeat(16, i => Patch(i % 4, i / 4)).Recolor((point, _) => Mottled(point)),
-        Band(rim => rim.Point, Brim).Recolor((point, _) => Mottled(point)),
-        Band(Brim, Bevel),
-        Band(Bevel, Lip).Paint(LipShade));
-
     public Shape Cliff => Group(
-        Band(rim => Lip(rim) - rim.Outward * 0.08f + Vector3.UnitY * 0.06f, Ledge).Shade(0.82f),
-        Band(Ledge, Foot)).Speckle(0.05f);
+        Band(rim => Lip(rim) - rim.Outward * 0.08f + Vector3.UnitY * 0.06f, Ledge).Shade(0.84f),
+        Band(Ledge, Foot).Shade(0.96f)).Speckle(0.04f);
 
-    public Shape Beach => Band(rim => Foot(rim).WithY(Sea + 0.2f) - rim.Outward * 0.15f, Waterline).Grounded(0.93f);
+    public Shape Beach => Band(rim => Foot(rim).WithY(Sea + 0.2f) - rim.Outward * 0.1f, Waterline).Grounded(0.95f);
 
     /// <summary>The water near the shore. It is built as a slope whose height becomes its distance colour.</summary>
     public Shape Shallows =>
@@ -49,26 +44,50 @@ public sealed class Slab
         .Select(rim => Undergrowth.Stone(0.25f + Chance(rim, 8) * 0.3f, _biome.Rock, (int)(Chance(rim, 9) * 99))
             .At(Waterline(rim).WithY(Sea) + rim.Outward * 0.1f)));
 
+    public Shape Top(GroundKind kind)
+    {
+        var shade = kind == GroundKind.Turf ? TurfShade : SandShade;
+        return Group(
+            Mottled(Repeat(16, i => Patch(i % 4, i / 4)) + Band(rim => rim.Point, Brim), shade),
+            Band(Brim, Bevel),
+            Band(Bevel, Lip).Paint(shade.Shade(0.95f)));
+    }
+
+    /// <summary>The ragged edge of the turf that creeps over a sandy parcel from these sides.</summary>
+    public Shape Fringe(Sides turf) => Mottled(Group(turf.Each().Select(side =>
+    {
+        const int steps = 12;
+        const float reach = Half + 0.05f;
+        Vector3 outward = side.Outward(), along = Turned(side, 1).Outward();
+        Vector3[] border =
+            [.. Enumerable.Range(0, steps + 1).Select(i => outward * reach + along * Half * (2f * i / steps - 1))];
+        return Strip(Color.White, border, [.. border.Select((point, i) => point - outward * Creep(point, i))]);
+
+        float Creep(Vector3 point, int i) => i % steps == 0 ? 0 : 0.2f + Noise.Rolling(_center + point, 0.9f) * 0.7f;
+    })), TurfShade).At(y: 0.01f);
+
     private Vector3 Brim(Rim rim) => Out(rim, 0, -0.015f);
 
     private Vector3 Bevel(Rim rim) => Out(rim, 0.13f, -0.13f);
 
-    private Vector3 Lip(Rim rim) => Out(rim, 0.13f, -0.26f - Chance(rim, 2) * 0.14f);
+    private Vector3 Lip(Rim rim) => Out(rim, 0.13f, -0.24f - Chance(rim, 2) * 0.2f);
 
-    private Vector3 Ledge(Rim rim) => Out(rim, 0.04f + Chance(rim, 3) * 0.08f, -0.52f - Chance(rim, 4) * 0.12f);
+    private Vector3 Ledge(Rim rim) => Out(rim, 0.1f + Chance(rim, 3) * 0.12f, -0.62f - Chance(rim, 4) * 0.22f);
 
-    private Vector3 Foot(Rim rim) => Out(rim, 0.2f, Sea);
+    private Vector3 Foot(Rim rim) => Out(rim, 0.3f, Sea);
 
     private Vector3 Waterline(Rim rim) =>
-        Out(rim, 0.25f + _biome.BeachWidth * (0.45f + 0.55f * Chance(rim, 5)), Sea);
+        Out(rim, 0.35f + _biome.BeachWidth * (0.25f + 0.75f * Swell(rim, 5)), Sea);
 
     private Vector3 Out(Rim rim, float distance, float y) =>
-        (rim.Point + rim.Outward * (0.04f + Chance(rim, 1) * 0.2f + distance)).WithY(y);
+        (rim.Point + rim.Outward * (0.04f + Swell(rim, 1) * 0.3f + distance)).WithY(y);
 
     private float Chance(Rim rim, int seed) => Noise.Share(_center + rim.Point, seed);
 
-    private Color Mottled(Vector3 point) =>
-        Color.Lerp(Color.White, Mottle, Noise.Share(Vector3.Round((_center + point).WithY(0))));
+    private float Swell(Rim rim, int seed) => Noise.Rolling(_center + rim.Point, SwellSpacing, seed);
+
+    private Shape Mottled(Shape shape, Color shade) =>
+        shape.Recolor((point, _) => Color.Lerp(Color.White, shade, Noise.Rolling(_center + point, SwellSpacing)));
 
     private Shape Band(Func<Rim, Vector3> upper, Func<Rim, Vector3> lower) =>
         Group(_shores.Select(shore => Strip(Color.White, [.. shore.Select(lower)], [.. shore.Select(upper)])));

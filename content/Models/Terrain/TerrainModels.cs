@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public static class TerrainModels
 {
     public const float ParcelSize = 6;
-    public const float SeaLevel = -1.05f;
+    public const float SeaLevel = -1.3f;
     public const float PathWidth = 1.5f;
 
     private const float SeaSize = 800;
@@ -13,21 +13,23 @@ public static class TerrainModels
     public static Vector3 SignFace { get; } = new(0, 0.75f, -0.12f);
 
     /// <summary>One ploughed cell of a field, nearly white so that its tint makes it dry or wet.</summary>
-    public static Mesh Soil => field ??= Block(1.02f, 0.11f, 1.02f, Color.White)
-        .Taper(0.95f, 0.56f).Grounded(0.84f).ToMesh();
+    public static Mesh Soil => field ??= Group(
+        Block(1.01f, 0.08f, 1.01f, Color.White.Shade(0.8f)).Taper(0.95f, 0.76f).FadeUp(Color.White.Shade(0.95f))
+            .Without(face => face.Normal.Y > 0.99f),
+        Block(0.96f, 0.05f, 0.768f, Color.White).Taper(0.9f, 0.45f).Grounded(0.95f).At(y: 0.08f)).ToMesh(skyward: 0.3f);
 
     /// <summary>A board on two piles, which stand in the sea.</summary>
     public static Mesh SignPost => field ??= Group(
-        Cylinder(0.12f, 2.55f, Palette.WoodDark, 6).NoUnderside().At(0.85f, SeaLevel, 0.1f).MirrorX(),
+        Cylinder(0.12f, 1.5f - SeaLevel, Palette.WoodDark, 6).NoUnderside().At(0.85f, SeaLevel, 0.1f).MirrorX(),
         Box(2.5f, 1.15f, 0.16f, Palette.Wood, bevel: 0.06f).At(y: SignFace.Y),
-        Panel(2.26f, 0.91f, Palette.Cream).At(SignFace.WithZ(-0.09f))).ToMesh();
+        Panel(2.26f, 0.91f, Palette.Cream).At(SignFace.WithZ(-0.09f))).ToMesh(skyward: 0.6f);
 
     private static Mesh SeaSheet => field ??= Tile(SeaSize, SeaSize, Color.White).At(y: SeaLevel).ToMesh();
 
     private static Mesh Buoys => field ??= Group(
-        Sphere(0.2f, Palette.White, 6, 4).Paint(Palette.Red, face => face.Center.Y > 0.05f).NoUnderside()
-            .At(2.1f, 0.06f, 2.1f),
-        Tile(0.52f, 0.14f, Palette.White).Row(4, x: 0.86f).At(z: 2.1f)).Ring(4).At(y: SeaLevel + 0.03f).ToMesh();
+        Sphere(0.25f, Palette.White, 6, 4).Paint(Palette.Red, face => face.Center.Y > 0.17f).NoUnderside()
+            .At(1.9f, 0.06f, 1.9f),
+        Tile(0.46f, 0.16f, Palette.White).Row(4, x: 0.76f).At(z: 1.9f)).Ring(4).At(y: SeaLevel + 0.03f).ToMesh();
 
     /// <summary>The open water of a world. Making it also gives the shared surfaces the biome's colours.</summary>
     public static Node Sea(Biome biome)
@@ -54,11 +56,12 @@ public static class TerrainModels
         return Flat("Path", (track + gravel).ToMesh(), Surfaces.Shared.Sand);
     }
 
-    // Every arm ends at the same width, so that it meets the next parcel's.
+    // Every arm ends at the same width, so that it meets the next parcel's, and is rounded off in case none does.
     private static Shape PathArm(int seed)
     {
         const int steps = 5;
-        return Strip(Color.White, Edge(-1), Edge(1));
+        return Strip(Color.White, Edge(-1), Edge(1))
+            + Disc(PathWidth / 2, Color.White, 10).Scale(1, 1, 0.55f).At(z: ParcelSize / 2);
 
         Vector3[] Edge(int hand) =>
         [

@@ -3,6 +3,8 @@ namespace Tillhaven.Content;
 /// <summary>The little things that dress the ground, of a few triangles each, and low enough to walk through.</summary>
 public static class Undergrowth
 {
+    private static readonly Color BladeShade = new(0.6f, 0.76f, 0.7f);
+
     public static Shape Tuft(Biome biome, Random random) => Blades(biome.Grass, random);
 
     public static Shape DuneGrass(Biome biome, Random random) =>
@@ -49,11 +51,11 @@ public static class Undergrowth
         Cutout(random.Pick([Palette.Orange, biome.Flowers[^1]]), Star(5, 0.22f, 0.09f)).Turn(pitch: 90).At(y: 0.03f);
 
     /// <summary>A rock that is half sunk in whatever it stands on.</summary>
-    public static Shape Stone(float radius, Color color, int seed) => Blob(radius, color)
-        .Jitter(radius * 0.16f, seed).Scale(1.1f, 0.85f, 1).Turn(yaw: seed * 47).At(y: radius * 0.3f)
-        .Without(face => face.Center.Y < -radius * 0.15f).Grounded().Speckle(0.04f, seed);
+    public static Shape Stone(float radius, Color color, int seed) =>
+        Lathe(6, color, (0.9f, -0.1f), (1.05f, 0.35f), (0.55f, 0.9f)).NoUnderside().Jitter(0.13f, seed)
+            .Scale(radius * 1.1f, radius, radius * 0.9f).Turn(yaw: seed * 47).Grounded(0.85f).Speckle(0.03f, seed);
 
     private static Shape Blades(Color grass, Random random) => Repeat(3, i =>
-        Spike(0.085f, random.Range(0.3f, 0.48f), grass.Shade(0.8f)).FadeUp(Color.Lerp(grass, Palette.Cream, 0.25f))
+        Spike(0.1f, random.Range(0.3f, 0.48f), grass * BladeShade).FadeUp(Color.Lerp(grass, Palette.Yellow, 0.2f))
             .At(z: 0.06f).Turn(pitch: 22, yaw: i * 120));
 }

@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public sealed class FruitTreeModel
 {
     private const int FruitCount = 12;
-    private const float CrownHeight = 1.4f;
+    private const float CrownHeight = 1.75f;
 
     public required string Name { get; init; }
 
@@ -22,7 +22,7 @@ public sealed class FruitTreeModel
 
     public static Mesh Trunk => field ??= Group(
         Foliage.Trunk(0.27f, CrownHeight + 0.4f),
-        Tube(5, Palette.Wood, (0, 0.9f, 0, 0.15f), (0.55f, 1.35f, 0, 0.12f), (0.7f, 1.9f, 0, 0.08f)).Ring(3)).ToMesh();
+        Tube(5, Palette.Wood, (0, 0.9f, 0, 0.15f), (0.55f, 1.4f, 0, 0.12f), (0.7f, 2.2f, 0, 0.08f)).MirrorX()).ToMesh();
 
     public Mesh Crown => field ??= Leaves.ToMesh();
 
@@ -42,16 +42,19 @@ public sealed class FruitTreeModel
 
     private List<Vector3> SpreadFruit()
     {
-        var toCamera = new Vector3(0, 0.6f, -0.8f);
+        var toCamera = new Vector3(0, 0.7f, -0.7f);
         Vector3[] skin =
         [
             .. Leaves.Facets.Where(face => Vector3.Dot(face.Normal, toCamera) > 0.45f && face.Normal.Y > -0.1f)
-                .Where(face => Vector3.Dot(face.Center - Leaves.Bounds.Center, toCamera) > 0.3f)
-                .Select(face => face.Center + face.Normal * 0.06f),
+                .Select(face => face.Center + face.Normal * 0.08f)
+                .Where(point => !Leaves.Facets.Any(face => Hides(face.Center - point))),
         ];
         List<Vector3> spots = [skin.MaxBy(point => Vector3.Dot(point, toCamera))];
         while (spots.Count < FruitCount)
             spots.Add(skin.MaxBy(point => spots.Min(spot => Vector3.DistanceSquared(point, spot))));
         return spots;
+
+        bool Hides(Vector3 toLeaves) =>
+            Vector3.Dot(toLeaves, toCamera) > 0.2f && toLeaves.ProjectOnPlane(toCamera).Length() < 0.35f;
     }
 }

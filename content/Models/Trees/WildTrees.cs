@@ -3,17 +3,17 @@ namespace Tillhaven.Content;
 /// <summary>The trees that bear nothing. Each biome picks two.</summary>
 public static class WildTrees
 {
-    public static Shape Oak(Biome biome) => Foliage.Trunk(0.22f, 1.7f) + Foliage.Cloud(
+    public static Shape Oak(Biome biome) => Foliage.Trunk(0.22f, 1.9f) + Foliage.Cloud(
         biome.Foliage,
         biome.FoliageTips,
         (0, 2.45f, 0.1f, 1.05f),
         (-0.75f, 1.85f, -0.2f, 0.75f),
         (0.75f, 1.95f, -0.1f, 0.78f),
-        (0.05f, 1.7f, -0.72f, 0.58f));
+        (0.05f, 1.95f, -0.6f, 0.7f)).At(y: 0.2f);
 
     public static Shape Poplar(Biome biome) => Foliage.Trunk(0.16f, 1) + Foliage
-        .Cloud(biome.Foliage, biome.FoliageTips, (0, 0, 0, 0.82f), (0, 0.62f, 0, 0.6f))
-        .Scale(1, 1.55f, 1).At(y: 1.95f);
+        .Cloud(biome.Foliage, biome.FoliageTips, (0, 0, 0, 0.82f), (0.05f, 0.6f, 0, 0.7f))
+        .Scale(0.95f, 1.45f, 0.95f).At(y: 1.95f);
 
     public static Shape Fir(Biome biome) => Foliage.Trunk(0.17f, 0.9f) + Repeat(4, i =>
         Lathe(7, Color.Hex(0x2B6B5A), (1.1f - i * 0.22f, 0), (0.5f - i * 0.15f, 0.6f), (0, 1.1f)).NoUnderside()
@@ -28,7 +28,7 @@ public static class WildTrees
             Fronds(biome, 4, 1.3f, 0.45f, rise: 55).Turn(yaw: 20),
             Blob(0.18f, Palette.WoodDark).At(0, -0.18f, 0.2f).Ring(3));
         var trunk = Repeat(joints, i =>
-            Skin(Palette.Wood, Circle(6, 0.17f - i * 0.01f), Circle(6, 0.24f - i * 0.015f, 0.64f))
+            Skin(Palette.Wood, Circle(6, 0.23f - i * 0.02f), Circle(6, 0.21f - i * 0.02f, 0.62f))
             .FadeUp(Palette.WoodLight).At(y: i * 0.62f));
         return trunk.Warp(point => point.WithX(point.X + point.Y * point.Y * 0.055f)) + crown.At(0.55f, 3.2f);
     }
