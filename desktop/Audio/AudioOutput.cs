@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tillhaven.Content;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>Feeds the mixdown to the system's sound device. Without a device it does nothing.</summary>
+public sealed class AudioOutput : IDisposable
+{
+    private const int BitsPerSample = 32;
+
+    // The device calls back through a plain function pointer, which can reach only what is static.
+    private static readonly SoundMixdown Mixdown = new();
+
+    private readonly AudioStream? _stream;
+
+    public unsafe AudioOutput()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+
+        var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, BitsPerSample, channels: 1);
+        Raylib.SetAudioStreamCallback(stream, &OnDeviceHungry);
+        Raylib.PlayAudioStream(stream);
+        _stream = stream;
+        Task.Run(() => Parallel.ForEach(SoundBank.Clips, clip => _ = clip.Samples)).Detach();
+    }
+
+    /// <summary>Call once for each frame drawn, and when the runtime pauses.</summary>
+    public void Follow()
+    {
+        if (_stream is not { } stream)
+            return;
+
+        if (Application.IsPaused)
+        {
+            Raylib.PauseAudioStream(stream);
+            return;
+        }
+
+        Raylib.ResumeAudioStream(stream);
+        Mixdown.Follow();
+    }
+
+    public void Dispose()
+    {
+        if (_stream is not { } stream)
+            return;
+
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnDeviceHungry(void* buffer, uint frames) =>
+        Mixdown.Fill(new Span<float>(buffer, (int)frames));
+}
