@@ -74,7 +74,8 @@ internal static class FarmSounds
                 .Swell(0.06f, 0.4f),
             .. Score.Play("E6 G6 C7 E7", 0.11f, (pitch, _) => Strike(pitch, 0.5f, Timbre.Bell).Gain(0.3f).At(0.35f)),
         ]),
-        new("Bee", Tone(new Contour(190, 235, 205, 225), 0.8f, Timbre.Buzz).Through(900, 1.5f).Vibrato(9, 0.02f).Swell(0.2f, 0.3f)),
+        new("Bee", Tone(new Contour(190, 235, 205, 225), 0.8f, Timbre.Buzz)
+            .Through(900, 1.5f).Vibrato(9, 0.02f).Swell(0.2f, 0.3f)),
     ];
 
     public static Voice Thump(float pitch, float seconds) => Strike((pitch, pitch * 0.45f), seconds, Timbre.Bass);

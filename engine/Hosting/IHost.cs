@@ -5,7 +5,7 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
-    bool IsOnline { get; }
+    bool IsOnline { get; set; }
 
     void OpenUrl(string url);
 }

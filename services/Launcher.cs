@@ -1,0 +1,31 @@
+using Tillhaven.Content;
+
+namespace Tillhaven.Services;
+
+/// <summary>
+/// Puts the game, the kit and the stand-ins together. The window, the playtest and the tests all start here.
+/// </summary>
+public static class Launcher
+{
+    /// <summary>The system's folder for this user's data of the game.</summary>
+    public static string UserDataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GameContent.ProductName);
+
+    /// <summary>Adds what makes a runtime Tillhaven's to its options.</summary>
+    public static RuntimeOptions Describe(RuntimeOptions options, Settings settings) => options with
+    {
+        ProductName = GameContent.ProductName,
+        Identifier = GameContent.Identifier,
+        Version = typeof(Launcher).Assembly.GetName().Version?.ToString(3) ?? options.Version,
+        Locale = settings.Locale,
+    };
+
+    /// <summary>Registers everything with the current runtime, which can then be started.</summary>
+    public static void Install(Settings settings)
+    {
+        Application.Host.IsOnline = settings.Online;
+        GameContent.Install();
+    }
+}
