@@ -10,7 +10,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 {
     private const string HardCurrency = "HC";
 
-    public IVelkorAnalytics Analytics { get; init; } = Velkor.Analytics;
+    private static IVelkorAnalytics Analytics => Velkor.Analytics;
 
     /// <summary>The first word of a world's events: "Unlock" in the first world, "Unlock2" in the third.</summary>
     public static string AreaInWorld(string area, int worldIndex) => worldIndex > 0 ? $"{area}{worldIndex}" : area;

@@ -23,7 +23,8 @@ public sealed class AttributionEventsManager : Singleton<AttributionEventsManage
     /// <summary>Tells how far the player has come, in whatever the game counts as levels.</summary>
     public required Func<int> CountLevels { get; init; }
 
-    public IVelkorAnalytics Analytics { get; init; } = Velkor.Analytics;
+    /// <summary>Where the name of each milestone goes.</summary>
+    public Action<string> Track { get; init; } = name => Velkor.Analytics.TrackAttributionEvent(name);
 
     public void RVWatched() => CountAd("RV_WatchedCount", "RV_watched_", RewardedCounts);
 
@@ -106,7 +107,7 @@ public sealed class AttributionEventsManager : Singleton<AttributionEventsManage
     private void TrackMilestone(string eventPrefix, int count, int[] milestones)
     {
         if (milestones.Contains(count))
-            Analytics.TrackAttributionEvent($"{eventPrefix}{count}");
+            Track($"{eventPrefix}{count}");
     }
 
     private void TrackOnce(string eventName, string sentKey)
@@ -114,7 +115,7 @@ public sealed class AttributionEventsManager : Singleton<AttributionEventsManage
         if (Preferences.GetInt(sentKey) != 0)
             return;
 
-        Analytics.TrackAttributionEvent(eventName);
+        Track(eventName);
         Preferences.Set(sentKey, 1);
     }
 }

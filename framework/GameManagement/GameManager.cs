@@ -1,9 +1,15 @@
+using VornGames.Velkor;
+
 namespace Tillhaven.Framework;
 
 /// <summary>Owns the save of a game whose record is a <typeparamref name="T"/>, and runs its start-up.</summary>
 public abstract partial class GameManager<T> : GameManagerBase
     where T : GameSpecificSave, new()
 {
+    public Color LoadingBGColor { get; init; } = new(0, 1, 0);
+
+    public Sprite? LoadingSplashImage { get; init; }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -12,10 +18,13 @@ public abstract partial class GameManager<T> : GameManagerBase
 
     protected sealed override void OnStart()
     {
+        DressLoadingScreen(IdleUI.Instance);
         LoadSave();
         ApplyDefaultSettings();
         IsInitialized = true;
         OnInitialized();
+        IdleUI.Instance.Initialize();
+        TellOfSaveTrouble();
     }
 
     /// <summary>Where a game copies remote variables into its tuning, with the save already loaded.</summary>
@@ -27,6 +36,25 @@ public abstract partial class GameManager<T> : GameManagerBase
     private static IEnumerator<Wait> IHideLoadingScreen()
     {
         yield return Wait.EndOfFrame;
-        VornGames.Velkor.Velkor.Analytics.TrackDesignEvent("Session:GameInitialized", 0);
+        IdleUI.Instance.LoadingBGImage.Node.SetActive(false);
+        Velkor.Analytics.TrackDesignEvent("Session:GameInitialized", 0);
+    }
+
+    private void DressLoadingScreen(IdleUI ui)
+    {
+        ui.LoadingBGImage.Color = LoadingBGColor;
+        ui.LoadingSplashImage.Sprite = LoadingSplashImage ?? ui.LoadingSplashImage.Sprite;
+        ui.LoadingBGImage.Node.SetActive(false);
+        ui.LoadingText.Node.SetActive(false);
+    }
+
+    private void TellOfSaveTrouble()
+    {
+        if (SaveTrouble == SaveTrouble.None)
+            return;
+
+        var texts = LocalizationManager.Instance;
+        string message = SaveTrouble == SaveTrouble.Damaged ? "SaveDamaged" : "SaveUnavailable";
+        IdleUI.Instance.ShowMessage(title: "", texts.Localize(message), texts.Localize("Ok"));
     }
 }

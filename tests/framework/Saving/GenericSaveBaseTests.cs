@@ -1,0 +1,52 @@
+namespace Tillhaven.Framework.Tests;
+
+public sealed class GenericSaveBaseTests : IDisposable
+{
+    private readonly TestRuntime _runtime = new();
+    private readonly GenericGameSave<GameSpecificSave> _save = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void A_new_save_is_written_with_exactly_these_keys()
+    {
+        const string expected = """
+            {"GameSave":{},"LastReviewTime":"0001-01-01T00:00:00","LastPushAskTime":"0001-01-01T00:00:00",
+            "InstallTime":"2026-03-02T09:00:00Z","InstalledInternetTime":"0001-01-01T00:00:00",
+            "LastReviewedVersion":null,"ShowAds":true,"ABTestPanel":"NotSet","joinedABTestPanel":"NotSet",
+            "SoundActive":true,"MusicActive":true,"RVState":0,"RVStatesTriggeres":[0],"IVnoRV":0,"Buckets":[],
+            "RewardedAdSeen":0,"dolEstLTV":0.0}
+            """;
+
+        Assert.Equal(expected.ReplaceLineEndings(""), JSONUtils.ToJson(_save));
+    }
+
+    [Fact]
+    public void Ads_are_counted_by_half_day_for_the_last_four_and_survive_the_file()
+    {
+        for (int halfDay = 0; halfDay < 5; halfDay++)
+        {
+            _save.AddRVPlacementToCurrentBucket("Chest");
+            _save.AddIVPlacementToCurrentBucket("Rain");
+            _save.AddIVPlacementToCurrentBucket("Rain");
+            _runtime.Clock.Advance(TimeSpan.FromHours(12));
+        }
+
+        var read = JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(JSONUtils.ToJson(_save));
+
+        Assert.NotNull(read);
+        Assert.Equal(new DateTime(2026, 3, 2, 12, 0, 0), read.Buckets[0].StartTime);
+        Assert.Equal([2, 2, 2, 2], read.Buckets.Select(bucket => bucket.IVCount));
+        Assert.Equal((2, 4), (read.RVCountForXBuckets(1), read.RVCountForXBuckets(4)));
+        Assert.Equal("ODA", read.RVStateCode);
+    }
+
+    [Fact]
+    public void A_clock_set_back_keeps_the_last_bucket()
+    {
+        var tomorrow = new GenericSaveBase.Bucket(_save.CurrentBucketStartTime.AddDays(1));
+        _save.AddToBucket(tomorrow);
+
+        Assert.Same(tomorrow, _save.CurrentBucket);
+    }
+}

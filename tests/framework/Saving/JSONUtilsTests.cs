@@ -1,0 +1,44 @@
+namespace Tillhaven.Framework.Tests;
+
+public sealed class JSONUtilsTests : IDisposable
+{
+    private readonly TestRuntime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".")]
+    [InlineData("../outside.json")]
+    [InlineData("inner/../../outside.json")]
+    [InlineData("/tmp/outside.json")]
+    [InlineData("{folder}-twin/outside.json")]
+    public void A_name_that_leads_out_of_the_data_folder_is_refused(string name)
+    {
+        name = name.Replace("{folder}", _runtime.DataFolder);
+
+        Assert.Throws<ArgumentException>(() => JSONUtils.SaveJson(1, name));
+        Assert.Throws<ArgumentException>(() => JSONUtils.LoadJson<int>(name));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_reported_and_keeps_the_old_file()
+    {
+        JSONUtils.SaveJson(1, "number.json");
+        Directory.CreateDirectory(JSONUtils.GetPath("number.json.tmp"));
+
+        Assert.True(AtomicFile.IsFileFailure(Record.Exception(() => JSONUtils.SaveJson(2, "number.json"))));
+        Assert.Equal(1, JSONUtils.LoadJson<int>("number.json"));
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("{}{}")]
+    [InlineData("""{"GameSave":null}""")]
+    [InlineData("""{"RVState":99999999999}""")]
+    public void A_text_that_is_no_save_gives_nothing_and_a_warning(string json)
+    {
+        Assert.Null(JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(json));
+        Assert.True(_runtime.HasLogged("Failed parsing json : "));
+    }
+}
