@@ -2,7 +2,8 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// A column from the top down, or a row from left to right. A child that is anchored to stretch across the list
-/// keeps to its anchors that way, and one that stretches along it is a backdrop and is left alone.
+/// keeps to its anchors that way, and one that stretches along it is a backdrop and is left alone. In a row
+/// of fixed width, labels that grow with their text share what the other children leave.
 /// </summary>
 public sealed class ListLayout : Layout
 {
@@ -14,6 +15,9 @@ public sealed class ListLayout : Layout
 
     protected override void Arrange(List<Element> items)
     {
+        if (IsRow && !FitsContent)
+            ShareWidth(items);
+
         float length = MeasureLength(items);
         var room = MakeRoom(Along, length);
         float start = room.Min[Along] + (room.Size[Along] - length) * Alignment[Along];
@@ -31,6 +35,31 @@ public sealed class ListLayout : Layout
     }
 
     private static bool Stretches(Element item, int axis) => item.AnchorMin[axis] != item.AnchorMax[axis];
+
+    private static Label? GrowingLabel(Element item) =>
+        item.Node.Get<Label>() is { Fit: TextFit.GrowWidth } label ? label : null;
+
+    private void ShareWidth(List<Element> items)
+    {
+        float spare = Padding.Shrink(Node.Element.Rect).Width + Spacing;
+        float wanted = 0;
+        foreach (var item in items)
+        {
+            if (GrowingLabel(item) is { } label)
+                (wanted, spare) = (wanted + label.NaturalWidth, spare - Spacing);
+            else if (!Stretches(item, Along))
+                spare -= item.Size.X + Spacing;
+        }
+
+        foreach (var item in items)
+        {
+            if (wanted > 0 && GrowingLabel(item) is { } label)
+            {
+                label.WidthAllowed = spare * label.NaturalWidth / wanted;
+                label.Arrange();
+            }
+        }
+    }
 
     private float MeasureLength(List<Element> items)
     {

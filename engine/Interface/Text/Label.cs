@@ -28,6 +28,7 @@ public sealed class Label : Graphic, IArranged
 
     private readonly TextBlock _block = new();
     private Request? _laidOut;
+    private float _naturalWidth;
 
     public string Text { get; set; } = "";
 
@@ -74,9 +75,15 @@ public sealed class Label : Graphic, IArranged
 
     public bool LacksGlyphs => Block.Letters.Exists(static letter => letter.Glyph.IsMissing && !letter.IsBlank);
 
+    /// <summary>What the row that it stands in can spare for it.</summary>
+    internal float WidthAllowed { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Its width on one line, before any shrinking.</summary>
+    internal float NaturalWidth => Block.Letters.Count > 0 ? _naturalWidth : 0;
+
     private Vector2 Room => Fit switch
     {
-        TextFit.GrowWidth => Node.Element.Size with { X = MaxWidth },
+        TextFit.GrowWidth => Node.Element.Size with { X = MathF.Min(MaxWidth, WidthAllowed) },
         TextFit.GrowHeight => Node.Element.Size with { Y = float.PositiveInfinity },
         _ => Node.Element.Size,
     };
@@ -128,7 +135,11 @@ public sealed class Label : Graphic, IArranged
         PerRun<MarkReader>.Value.Read(Text, FontSize, HasMarks, _block.Letters);
         float width = Wraps ? MathF.Max(0, request.Room.X) : float.PositiveInfinity;
         float least = Fit == TextFit.Overflow ? FontSize : MathF.Max(1, FontSize * LeastScale);
-        _block.Break(FontSize, width);
+        _block.Break(FontSize, float.PositiveInfinity);
+        _naturalWidth = _block.Size.X;
+        if (_naturalWidth > width)
+            _block.Break(FontSize, width);
+
         while (_block.FontSize > least && (_block.CutsWord || !_block.FitsIn(request.Room)))
             _block.Break(MathF.Max(least, MathF.Floor(_block.FontSize * ShrinkStep)), width);
 

@@ -1,0 +1,30 @@
+namespace Tillhaven.Content;
+
+/// <summary>
+/// A popup's dimmer and window, which springs open whenever it is shown. The window is a column that is as tall as
+/// what is added to its <see cref="Body"/>.
+/// </summary>
+public sealed class PopupFrame : Component
+{
+    private const float OpeningSeconds = 0.28f;
+    private const float OpeningScale = 0.8f;
+
+    public required Image Dimmer { get; init; }
+
+    public required ListLayout Body { get; init; }
+
+    /// <summary>The ribbon goes when its text is empty.</summary>
+    public required Ribbon Ribbon { get; init; }
+
+    public required CustomButton CloseButton { get; init; }
+
+    public Label Title => Ribbon.Title;
+
+    protected override void OnEnable()
+    {
+        Body.Node.KillTweens();
+        Body.Node.TweenScale(1, OpeningSeconds).From(OpeningScale).Ease(Ease.OutBack).Unscaled();
+        Dimmer.KillTweens(complete: true);
+        Dimmer.TweenAlpha(Dimmer.Alpha, OpeningSeconds / 2).From(0).Unscaled();
+    }
+}
