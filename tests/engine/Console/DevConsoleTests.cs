@@ -1,0 +1,54 @@
+namespace Tillhaven.Engine.Tests;
+
+public sealed class DevConsoleTests : IDisposable
+{
+    private readonly TestRuntime _run = new();
+    private readonly Owner _owner = NewOwner();
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData("give 2.5 \"ripe corn\"", "2.5 ripe corn Restart")]
+    [InlineData("Give -1 wheat yoyo", "-1 wheat Yoyo")]
+    [InlineData("Give", null)]
+    [InlineData("Give many wheat", null)]
+    [InlineData("Give NaN wheat", null)]
+    [InlineData("Give 1 wheat 77", null)]
+    [InlineData("Break", null)]
+    [InlineData("Nonsense", null)]
+    public void A_line_runs_with_typed_arguments_or_is_refused_with_a_message(string line, string? expected)
+    {
+        Assert.Equal(expected != null, DevConsole.Execute(line));
+        Assert.Equal(expected, _owner.Given);
+        Assert.Equal(expected == null, _run.Logged.Any(entry => entry.Kind == LogKind.Error));
+    }
+
+    [Fact]
+    public void A_shared_name_calls_every_living_owner_and_completes_once()
+    {
+        var (second, gone) = (NewOwner(), NewOwner());
+        gone.Node.Destroy();
+        _run.Step();
+
+        DevConsole.Execute("Give 1 egg");
+
+        Assert.Equal([true, true, false], new[] { _owner, second, gone }.Select(owner => owner.Given != null));
+        Assert.Equal(["Give"], DevConsole.Complete("gi"));
+    }
+
+    private static Owner NewOwner() => Scenes.Root.AddChild("owner").Add(new Owner());
+
+    private sealed class Owner : Component
+    {
+        public string? Given { get; private set; }
+
+        protected override void OnCreate() => DevConsole.Register(this);
+
+        [Command]
+        private static void Break() => throw new InvalidOperationException();
+
+        [Command]
+        private void Give(float amount, string what, LoopKind how = LoopKind.Restart) =>
+            Given = FormattableString.Invariant($"{amount} {what} {how}");
+    }
+}
