@@ -1,0 +1,44 @@
+# Sourced by ./run, ./test and ./playtest.
+
+GAME_PACKAGES="libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
+  fonts-quicksand fonts-comfortaa fonts-noto-cjk"
+VIRTUAL_SCREEN_PACKAGES="xvfb xauth"
+
+export DOTNET_NOLOGO=1
+
+if ! command -v dotnet >/dev/null; then
+  echo "Tillhaven needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2
+  exit 1
+fi
+
+# Installs those of the named packages that are missing, on Debian and Ubuntu. Elsewhere it does nothing.
+install_missing() {
+  command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
+
+  local installed missing=() as_root=()
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 </dev/null || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" \
+    >/dev/null </dev/null || echo "They could not be installed; going on without them." >&2
+}
+
+# Builds a project for release when any source is newer than its last build. Prints nothing unless that fails.
+build_if_changed() {
+  local project=$1 stamp="$ROOT/artifacts/$(basename "$1").built" log
+  if [ -f "$stamp" ] && [ -z "$(find "$ROOT" \( -name .git -o -name artifacts -o -name docs -o -name tests \) -prune \
+    -o ! -path "$ROOT" -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+
+  mkdir -p "$ROOT/artifacts"
+  touch "$stamp.next"
+  log=$(dotnet build "$ROOT/$project" -c Release -v quiet 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
+  mv -f "$stamp.next" "$stamp"
+}
