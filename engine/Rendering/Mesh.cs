@@ -18,7 +18,7 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>Goes up at each <see cref="MarkChanged"/>.</summary>
+    /// <summary>Goes up at each <see cref="MarkChanged"/>. A mesh that has ever changed is never merged.</summary>
     public int Version { get; private set; }
 
     /// <summary>A mesh of its own, to be changed without touching those who share this one.</summary>
@@ -28,6 +28,7 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
     public void MarkChanged()
     {
         Bounds = Bounds.Of(Positions);
-        Version++;
+        if (++Version == 1)
+            MeshRenderer.RaiseChangedForUsersOf(this);
     }
 }

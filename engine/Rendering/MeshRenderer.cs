@@ -37,11 +37,18 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     /// <summary>Whether some camera has it in view. The answer is the same with and without a window.</summary>
     public bool IsVisible => IsRunning && Camera.AnySees(Bounds, Node.Layer);
 
-    protected internal override void OnMoved()
+    internal static void RaiseChangedForUsersOf(Mesh mesh)
     {
-        if (IsRunning)
-            RaiseChanged();
+        foreach (var renderer in All)
+        {
+            if (renderer.Mesh == mesh)
+                renderer.RaiseChanged();
+        }
     }
+
+    protected internal override void OnMoved() => RaiseChangedIfRunning();
+
+    protected internal override void OnLayerChanged() => RaiseChangedIfRunning();
 
     protected override void OnEnable()
     {
@@ -61,6 +68,11 @@ public sealed class MeshRenderer(Mesh mesh) : Component
             return;
 
         property = value;
+        RaiseChangedIfRunning();
+    }
+
+    private void RaiseChangedIfRunning()
+    {
         if (IsRunning)
             RaiseChanged();
     }

@@ -101,6 +101,8 @@ public abstract class Component : ISceneObject
     /// <summary>The node's world pose changed. Not called again until that pose has been read.</summary>
     protected internal virtual void OnMoved() { }
 
+    protected internal virtual void OnLayerChanged() { }
+
     /// <summary>Once, when the node first becomes active, before anything activated with it is enabled.</summary>
     protected virtual void OnCreate() { }
 

@@ -16,7 +16,16 @@ public sealed partial class Node(string name) : ISceneObject
 
     public string? Tag { get; set; }
 
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var component in _components)
+                component.OnLayerChanged();
+        }
+    }
 
     public Node? Parent { get; private set; }
 

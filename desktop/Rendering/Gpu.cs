@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>The open window's OpenGL context, for what raylib does not wrap, and a count of what it draws.</summary>
+internal sealed unsafe class Gpu
+{
+    private readonly nint _library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1");
+
+    public Gpu()
+    {
+        Gl = GL.GetApi(FindFunction);
+        IsSoftware = Gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Whether the processor does the drawing, where every texture read is dear.</summary>
+    public bool IsSoftware { get; }
+
+    public int Triangles { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    public void ResetCounts() => (Triangles, DrawCalls) = (0, 0);
+
+    public void DrawTriangles(int triangles, int instances)
+    {
+        Gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)triangles * 3, DrawElementsType.UnsignedInt, null, (uint)instances);
+        Triangles += triangles * instances;
+        DrawCalls++;
+    }
+
+    public void Switch(EnableCap capability, bool isOn)
+    {
+        if (isOn)
+            Gl.Enable(capability);
+        else
+            Gl.Disable(capability);
+    }
+
+    /// <summary>The address of a function of the system's OpenGL library.</summary>
+    public nint FindFunction(string name)
+    {
+        if (NativeLibrary.TryGetExport(_library, name, out nint address))
+            return address;
+
+        string finder = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress";
+        return ((delegate* unmanaged<string, nint>)NativeLibrary.GetExport(_library, finder))(name);
+    }
+}

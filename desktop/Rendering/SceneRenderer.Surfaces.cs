@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+
+namespace Tillhaven.Desktop;
+
+// Picking out and drawing what is in a camera's view.
+internal sealed partial class SceneRenderer
+{
+    private static readonly Material RibbonMaterial =
+        new("Ribbon", Shading.Unlit) { IsTransparent = true, IsTwoSided = true };
+
+    private readonly List<StillBatch> _seenBatches = [];
+    private readonly List<float> _seenDepths = [];
+
+    private void QueueLoose(Camera camera, in Frustum frustum)
+    {
+        foreach (var renderer in _index.Loose.Keys)
+        {
+            var bounds = renderer.Bounds;
+            if (!camera.Layers.Contains(renderer.Node.Layer) || !frustum.Touches(bounds))
+                continue;
+
+            var (material, instance) = (renderer.Material, Instance.Of(renderer));
+            float distance = Vector3.Distance(bounds.Center, camera.Node.Position);
+            Queue(_meshes.LoadSurface(renderer.Mesh), material, instance, distance);
+            if (material.OutlineWidth > 0)
+                _solids.Add(_meshes.LoadHull(renderer.Mesh), material, instance, isOutline: true);
+        }
+    }
+
+    private void QueueParticles(Camera camera, in Frustum frustum)
+    {
+        foreach (var emitter in ParticleEmitter.Showing)
+        {
+            if (!camera.Layers.Contains(emitter.Node.Layer))
+                continue;
+
+            var style = emitter.Style;
+            var geometry = _meshes.LoadSurface(style.Mesh);
+            float distance = Vector3.Distance(emitter.Node.Position, camera.Node.Position);
+            foreach (ref readonly var particle in emitter.Particles)
+            {
+                var pose = emitter.PoseOf(particle, camera.Node.Rotation);
+                if (!frustum.Touches(style.Mesh.Bounds.Transformed(pose)))
+                    continue;
+
+                var instance = Instance.At(pose, style.ColorOf(particle) * emitter.Tint, Color.Black);
+                Queue(geometry, style.Material, instance, distance);
+            }
+        }
+    }
+
+    private void Queue(GpuGeometry geometry, Material material, in Instance instance, float distance)
+    {
+        if (material.IsTransparent)
+            _transparents.AddAtDistance(geometry, material, instance, distance);
+        else
+            _solids.Add(geometry, material, instance);
+    }
+
+    // Seen from above, the tallest hide the rest: drawn first, they spare the shading of the ground and the water.
+    private void DrawBatches(Camera camera, in Frustum frustum)
+    {
+        foreach (var batch in _index.Batches)
+        {
+            if (!IsInView(batch, camera, frustum))
+                continue;
+
+            _seenBatches.Add(batch);
+            _seenDepths.Add(-batch.Bounds.Max.Y);
+        }
+
+        CollectionsMarshal.AsSpan(_seenDepths).Sort(CollectionsMarshal.AsSpan(_seenBatches));
+        foreach (var batch in _seenBatches)
+        {
+            _binder.Bind(batch.Key.Material);
+            batch.LoadSurface(_buffer).Draw();
+        }
+
+        _seenBatches.Clear();
+        _seenDepths.Clear();
+    }
+
+    private static bool IsInView(StillBatch batch, Camera camera, in Frustum frustum) =>
+        !batch.IsEmpty && camera.Layers.Contains(batch.Key.Layer) && frustum.Touches(batch.Bounds);
+
+    private void DrawRibbons(Camera camera)
+    {
+        _buffer.Clear();
+        foreach (var ribbon in Ribbon.All)
+        {
+            if (camera.Layers.Contains(ribbon.Node.Layer))
+                _buffer.AddRibbon(ribbon, camera);
+        }
+
+        if (_buffer.Indices.IsEmpty)
+            return;
+
+        _binder.Bind(RibbonMaterial);
+        _ribbons.Load(_buffer);
+        _ribbons.Draw();
+    }
+}

@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>The depth of the scene as the sun sees it.</summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    // Casters are pushed away from the sun by this many times their slope, against shading themselves.
+    private const float SlopeBias = 1.5f;
+    private const float ConstantBias = 4;
+
+    private readonly GL _gl;
+    private readonly uint _texture;
+    private readonly uint _framebuffer;
+
+    public ShadowMap(GL gl, Vector2 size)
+    {
+        (_gl, Size, _texture, _framebuffer) = (gl, size, gl.GenTexture(), gl.GenFramebuffer());
+        gl.ActiveTexture(TextureUnit.Texture0 + ShaderVariant.ShadowMapUnit);
+        gl.BindTexture(GLEnum.Texture2D, _texture);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)size.X, (uint)size.Y, 0,
+            GLEnum.DepthComponent, GLEnum.Float, null);
+        Set(GLEnum.TextureMinFilter, GLEnum.Linear);
+        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
+        Set(GLEnum.TextureWrapS, GLEnum.ClampToEdge);
+        Set(GLEnum.TextureWrapT, GLEnum.ClampToEdge);
+        Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+
+        gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, _texture, 0);
+        gl.DrawBuffer(GLEnum.None);
+        gl.ReadBuffer(GLEnum.None);
+    }
+
+    /// <summary>From the sun's clip space to the map's coordinates and depths.</summary>
+    public static Matrix4x4 ClipToMap { get; } =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+
+    public Vector2 Size { get; }
+
+    public void BeginDrawing()
+    {
+        _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+        _gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        // The outermost texels stay clear, so that whatever lies beyond the map reads as sunlit.
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(1, 1, (uint)Size.X - 2, (uint)Size.Y - 2);
+        _gl.Enable(EnableCap.PolygonOffsetFill);
+        _gl.PolygonOffset(SlopeBias, ConstantBias);
+    }
+
+    public void EndDrawing()
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteTexture(_texture);
+    }
+
+    private void Set(GLEnum parameter, GLEnum value) => _gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+}

@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>Opens raylib's one window.</summary>
+internal static unsafe class NativeWindow
+{
+    private const int IconSize = 128;
+
+    private static readonly WindowLayout Usual = new(540, 960);
+    private static readonly WindowLayout Smallest = new(180, 320);
+
+    /// <summary>Without a size it fits the monitor. If it cannot open, the process ends with a message.</summary>
+    public static void Open(string title, WindowLayout? size, bool waitsForDisplay)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnWarning);
+
+        // Elsewhere a window is measured in real pixels already.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        var pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
+        var hiding = size == null ? ConfigFlags.HiddenWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density | pacing | hiding);
+        Raylib.InitWindow((size ?? Usual).Width, (size ?? Usual).Height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
+        SetIcon();
+        if (size == null)
+            ShowFittedToMonitor();
+    }
+
+    private static void ShowFittedToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y > 0)
+        {
+            var (width, height) = WindowLayout.Fitting((int)room.Y);
+            var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(width, height)) / 2;
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void SetIcon()
+    {
+        using var svg = new SKSvg();
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(svg.FromSvg(EmbeddedFiles.Read("Icon.svg")));
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconSize,
+            Height = IconSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+
+    // Raylib reports a window that failed to open only here, and then crashes, so this is the last chance to explain.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string? problem = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "There is no display to open a window on.",
+            "GLFW: Failed to initialize Window" => "The graphics driver does not offer OpenGL 3.3.",
+            _ => null,
+        };
+        if (problem == null)
+            return;
+
+        Console.Error.WriteLine($"Tillhaven cannot start. {problem}");
+        Environment.Exit(1);
+    }
+}

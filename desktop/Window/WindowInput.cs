@@ -1,0 +1,95 @@
+using Raylib_cs;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>Posts the window's mouse and keyboard to the engine's <see cref="Input"/>.</summary>
+internal sealed class WindowInput(QueuedClicks? clicks)
+{
+    private static readonly (KeyboardKey Pressed, Key Meaning, bool Repeats)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Back, false),
+        (KeyboardKey.Grave, Key.Console, false),
+        (KeyboardKey.Enter, Key.Enter, false),
+        (KeyboardKey.KpEnter, Key.Enter, false),
+        (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Home, Key.Home, false),
+        (KeyboardKey.End, Key.End, false),
+        (KeyboardKey.Backspace, Key.Backspace, true),
+        (KeyboardKey.Delete, Key.Delete, true),
+        (KeyboardKey.Left, Key.Left, true),
+        (KeyboardKey.Right, Key.Right, true),
+        (KeyboardKey.Up, Key.Up, true),
+        (KeyboardKey.Down, Key.Down, true),
+    ];
+
+    private static readonly KeyboardKey[] CommandKeys =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
+    private Vector2 _pointer;
+    private bool _isDown;
+    private bool _isCommandDown;
+
+    /// <summary>Takes the system's events, and posts them.</summary>
+    public void Pump(WindowLayout layout)
+    {
+        foreach (var (pixel, isDown) in clicks is null ? [] : clicks.Peek())
+            PostPointer(layout.ToScreen(pixel), isDown);
+
+        Raylib.PollInputEvents();
+        float density = (float)layout.Width / Math.Max(1, Raylib.GetScreenWidth());
+        PostPointer(layout.ToScreen(Raylib.GetMousePosition() * density), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (Raylib.GetMouseWheelMove() is not 0 and var notches)
+            Input.PostWheel(notches);
+
+        PostText();
+        PostKeys();
+    }
+
+    private static void PostText()
+    {
+        for (int letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
+        {
+            if (letter != '`')
+                Input.PostText(char.ConvertFromUtf32(letter));
+        }
+    }
+
+    private void PostPointer(Vector2 point, bool isDown)
+    {
+        if (isDown && !_isDown)
+            Input.PostPress(point);
+        else if (!isDown && _isDown)
+            Input.PostRelease(point);
+        else if (point != _pointer)
+            Input.PostMove(point);
+
+        (_pointer, _isDown) = (point, isDown);
+    }
+
+    private void PostKeys()
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            PostPress((KeyboardKey)code);
+
+        foreach (var (key, meaning, repeats) in Keys)
+        {
+            if (repeats && Raylib.IsKeyPressedRepeat(key))
+                Input.PostKey(meaning);
+        }
+
+        _isCommandDown = Array.Exists(CommandKeys, static key => Raylib.IsKeyDown(key));
+    }
+
+    private void PostPress(KeyboardKey pressed)
+    {
+        _isCommandDown |= Array.IndexOf(CommandKeys, pressed) >= 0;
+        if (_isCommandDown && pressed is KeyboardKey.C or KeyboardKey.V)
+            Input.PostKey(pressed == KeyboardKey.C ? Key.Copy : Key.Paste);
+
+        foreach (var (key, meaning, _) in Keys)
+        {
+            if (key == pressed)
+                Input.PostKey(meaning);
+        }
+    }
+}
