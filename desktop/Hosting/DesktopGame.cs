@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using Tillhaven.Content;
+using Tillhaven.Services;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>The game in its window, in real time, from launch to quit.</summary>
+internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutput audio)
+{
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly FramePacer _pacer = new(TimeProvider.System);
+    private volatile bool _isSignalled;
+
+    public static void Play(string dataFolder, Settings settings)
+    {
+        using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
+        var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };
+        using var runtime = new Runtime(Launcher.Describe(options, settings));
+        Log.Written += entry => Console.WriteLine(entry);
+        using var audio = new AudioOutput();
+        Launcher.Install(settings);
+        new DesktopGame(window, runtime, audio).Run();
+    }
+
+    private void Run()
+    {
+        // Being told to end, by Ctrl+C or by a logout, saves as closing the window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+
+        window.FitScreen();
+        runtime.Start();
+        while (!window.IsCloseRequested && !Application.IsQuitRequested && !_isSignalled)
+        {
+            window.PumpInput();
+            if (window.IsMinimised)
+                Rest();
+            else
+                PlayFrame();
+        }
+
+        runtime.Quit();
+    }
+
+    private void PlayFrame()
+    {
+        runtime.Resume();
+        for (int steps = _pacer.TakeDueSteps(); steps > 0; steps--)
+            runtime.Step();
+
+        audio.Follow();
+        window.Draw();
+        Thread.Sleep(_pacer.UntilNextStep);
+    }
+
+    private void Rest()
+    {
+        runtime.Pause();
+        audio.Follow();
+        Thread.Sleep(MinimisedNap);
+        _pacer.Restart();
+    }
+
+    private void OnSignal(PosixSignalContext signal) => (signal.Cancel, _isSignalled) = (true, true);
+}
