@@ -1,0 +1,83 @@
+namespace Tillhaven.Game;
+
+/// <summary>One world's coins, inventory and land. The names of the properties are the keys of the file.</summary>
+public sealed class WorldSave
+{
+    private const double StartingBalance = 7;
+
+    public HugeNumber Balance { get; set; } = StartingBalance;
+
+    /// <summary>Every crop ever carried in this world, with 0 for those sold out.</summary>
+    public List<CropSave> Crops { get; set; } = [];
+
+    public List<TreeSave> Trees { get; set; } = [];
+
+    public List<AnimalSave> Animals { get; set; } = [];
+
+    public List<FieldSave> Fields { get; set; } = [];
+
+    public List<BarnSave> Barns { get; set; } = [];
+
+    /// <summary>In the order they were bought.</summary>
+    public List<ParcelPosition> UnlockedParcels { get; set; } = [];
+
+    /// <summary>The coins paid into parcels that are still locked.</summary>
+    public List<ParcelWallet> ParcelWallets { get; set; } = [];
+
+    public bool FishermanUnlock { get; set; }
+
+    /// <summary>The last save while this world was being played. Loading it credits the time since.</summary>
+    public DateTime LastSavedTime { get; set; } = Clock.Now;
+
+    public DateTime LastExitTime { get; set; } = Clock.Now;
+
+    public int LandBalance => UnlockedParcels.Count;
+
+    public bool IsParcelUnlocked(ParcelPosition parcelIndex) => UnlockedParcels.Contains(parcelIndex);
+
+    public void SetCropAmount(string name, int amount)
+    {
+        bool isListed = false;
+        foreach (var crop in Crops)
+        {
+            if (crop.Name == name)
+                (crop.Amount, isListed) = (amount, true);
+        }
+
+        if (!isListed)
+            Crops.Add(new CropSave(name, amount));
+    }
+
+    public BarnSave? GetBarnSave(string id, bool create = false)
+    {
+        var barn = Barns.FindLast(candidate => candidate.ID == id);
+        if (barn == null && create)
+            Barns.Add(barn = new BarnSave(id, GameController.Instance.UseAdOnThirdWorker));
+
+        return barn;
+    }
+
+    public ParcelWallet? GetWalletForParcel(ParcelPosition index, bool create = false)
+    {
+        var wallet = ParcelWallets.FindLast(index.Equals);
+        if (wallet == null && create)
+            ParcelWallets.Add(wallet = new ParcelWallet(index.x, index.y, 0));
+
+        return wallet;
+    }
+
+    public void RemoveWalletForParcel(ParcelPosition index) => ParcelWallets.RemoveAll(index.Equals);
+
+    /// <summary>Makes good the nulls and short arrays that a file may hold.</summary>
+    internal void Repair()
+    {
+        Crops = SaveRepair.WithoutNulls(Crops);
+        Trees = SaveRepair.WithoutNulls(Trees);
+        Animals = SaveRepair.WithoutNulls(Animals);
+        Fields = SaveRepair.WithoutNulls(Fields);
+        Barns = SaveRepair.WithoutNulls(Barns);
+        UnlockedParcels = SaveRepair.WithoutNulls(UnlockedParcels);
+        ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
+        Barns.ForEach(barn => barn.Repair());
+    }
+}
