@@ -1,0 +1,129 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// Carries the game camera after a target, and poses it through five channels that move independently: a new move
+/// cuts the old one of its channel wherever that stands.
+/// </summary>
+public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, ICameraTweakable
+{
+    private bool _isFreeze;
+    private Tween _xrotTween;
+    private Tween _yrotTween;
+    private Tween _heightTween;
+    private Tween _distTween;
+    private Tween _offsetTween;
+
+    public required Node Offset { get; init; }
+
+    /// <summary>The yaw pivot, whose local height is the camera's height.</summary>
+    public required Node YRotation { get; init; }
+
+    /// <summary>The pitch pivot.</summary>
+    public required Node xRotation { get; init; }
+
+    public required Camera Camera { get; init; }
+
+    public Node? Target { get; set; }
+
+    /// <summary>How fast the rig follows, in units a second, whatever the time scale.</summary>
+    public float SpeedLimit { get; set; } = 20;
+
+    /// <summary>
+    /// One frame's turn from <paramref name="x"/>: toward the angle by the shorter way, or, when
+    /// <paramref name="relative"/>, at <paramref name="tgtAngle"/> degrees a second.
+    /// </summary>
+    public static float MoveAngleToward(float x, float tgtAngle, float angularSpeed, bool relative) =>
+        relative
+            ? x + tgtAngle * Time.Delta
+            : Scalars.MoveTowards(x, x + Scalars.DeltaAngle(x, tgtAngle), angularSpeed * Time.Delta);
+
+    /// <summary>Jumps to a target, and follows it from now on.</summary>
+    public void Init(Node target)
+    {
+        Target = target;
+        Node.Position = target.Position;
+    }
+
+    /// <summary>A frozen rig ignores presets.</summary>
+    public void SetFreeze(bool state) => _isFreeze = state;
+
+    /// <summary>A <paramref name="durationMultiplier"/> of 0 poses the camera at once.</summary>
+    public void SetCameraPreset(
+        CameraPreset preset, float durationMultiplier = 1, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true)
+    {
+        if (_isFreeze)
+            return;
+
+        var (yaw, pitch, height, distance, offset) = preset;
+        SetXRotation(pitch.Value, pitch.Duration * durationMultiplier, ease, ignoreTimeScale);
+        SetYRotation(yaw.Value, yaw.Duration * durationMultiplier, ease, ignoreTimeScale);
+        SetHeight(height.Value, height.Duration * durationMultiplier, ease, ignoreTimeScale);
+        SetDistance(distance.Value, distance.Duration * durationMultiplier, ease, ignoreTimeScale);
+        SetOffset(offset.Value, offset.Duration * durationMultiplier, ease, ignoreTimeScale);
+    }
+
+    public void SetXRotation(float angle, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
+        Turn(ref _xrotTween, xRotation, new Vector3(angle, 0, 0), new Pace(duration, ease, ignoreTimeScale));
+
+    public void SetYRotation(float angle, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
+        Turn(ref _yrotTween, YRotation, new Vector3(0, angle, 0), new Pace(duration, ease, ignoreTimeScale));
+
+    public void SetHeight(float height, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
+        Slide(ref _heightTween, YRotation, new Vector3(0, height, 0), new Pace(duration, ease, ignoreTimeScale));
+
+    public void SetDistance(float distance, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
+        Slide(ref _distTween, Camera.Node, new Vector3(0, 0, -distance), new Pace(duration, ease, ignoreTimeScale));
+
+    public void SetOffset(Vector3 offset, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
+        Slide(ref _offsetTween, Offset, offset, new Pace(duration, ease, ignoreTimeScale));
+
+    /// <summary>Steps the pitch by one frame, as <see cref="MoveAngleToward"/> does.</summary>
+    public void MoveXRotation(float angle, float angularSpeed, bool relative)
+    {
+        _xrotTween.Kill();
+        var angles = xRotation.LocalAngles;
+        xRotation.LocalAngles = angles.WithX(MoveAngleToward(angles.X, angle, angularSpeed, relative));
+    }
+
+    /// <summary>Steps the yaw by one frame, as <see cref="MoveAngleToward"/> does.</summary>
+    public void MoveYRotation(float angle, float angularSpeed, bool relative)
+    {
+        _yrotTween.Kill();
+        var angles = YRotation.LocalAngles;
+        YRotation.LocalAngles = angles.WithY(MoveAngleToward(angles.Y, angle, angularSpeed, relative));
+    }
+
+    /// <summary>There is nothing to undo: the rig takes up following by itself.</summary>
+    public void ResetCamera() { }
+
+    public void LateUpdate()
+    {
+        if (Target.IsAlive())
+            Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
+    }
+
+    private static void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)
+    {
+        channel.Kill();
+        if (pace.TakesTime)
+            channel = pace.ApplyTo(pivot.TweenLocalAngles(angles, pace.Seconds));
+        else
+            pivot.LocalAngles = angles;
+    }
+
+    private static void Slide(ref Tween channel, Node node, Vector3 position, Pace pace)
+    {
+        channel.Kill();
+        if (pace.TakesTime)
+            channel = pace.ApplyTo(node.TweenLocalPosition(position, pace.Seconds));
+        else
+            node.LocalPosition = position;
+    }
+
+    private readonly record struct Pace(float Seconds, Ease Ease, bool IsUnscaled)
+    {
+        public bool TakesTime => Seconds > 0;
+
+        public Tween ApplyTo(Tween tween) => tween.Ease(Ease).Unscaled(IsUnscaled);
+    }
+}

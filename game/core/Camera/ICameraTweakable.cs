@@ -1,0 +1,8 @@
+namespace Tillhaven.Game;
+
+/// <summary>A camera that the free camera may borrow.</summary>
+public interface ICameraTweakable
+{
+    /// <summary>Called when the camera is handed back.</summary>
+    void ResetCamera();
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Tillhaven.Game;
+
+/// <summary>
+/// Rescales a world by two remote lists of per-cent factors, one factor for each section in gameplay order: what
+/// merchants pay, and what things cost. A list that is not exactly seven whole numbers counts as 100 throughout.
+/// </summary>
+public sealed class EconomyHarmonisation(string? gains, string? costs)
+{
+    public const int SectionCount = 7;
+
+    private const int Neutral = 100;
+
+    private readonly int[] _gains = Parse(gains);
+    private readonly int[] _costs = Parse(costs);
+
+    public float GainFactor(int section) => _gains[section] * 0.01f;
+
+    public float CostFactor(int section) => _costs[section] * 0.01f;
+
+    /// <summary>To be called once, on a world that is fresh from its template.</summary>
+    public void ApplyTo(World world)
+    {
+        foreach (var (index, section) in world.SectionsInGameplayOrder.Take(SectionCount).Index())
+        {
+            foreach (var parcel in section.Node.GetAllInChildren<Parcel>(includeInactive: true))
+            {
+                parcel.UnlockPrice *= CostFactor(index);
+                if (parcel.Merchant is { } merchant)
+                    ScaleGains(world, merchant, GainFactor(index));
+            }
+        }
+
+        foreach (var (index, parcel) in world.SectionFinal?.LockedParcels.Take(SectionCount).Index() ?? [])
+            parcel.UnlockPrice *= CostFactor(index);
+    }
+
+    private static int[] Parse(string? text)
+    {
+        string[] pieces = text?.Split([',', ';', ' '], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        var percents = new int[SectionCount];
+        bool isValid = pieces.Length == SectionCount;
+        for (int i = 0; isValid && i < SectionCount; i++)
+            isValid = int.TryParse(pieces[i], CultureInfo.InvariantCulture, out percents[i]);
+
+        if (!isValid)
+            Array.Fill(percents, Neutral);
+        return percents;
+    }
+
+    // A crop that several merchants buy is scaled by each of them in turn.
+    private static void ScaleGains(World world, Merchand merchant, float factor)
+    {
+        foreach (var crop in merchant.Crops)
+        {
+            if (world.GetCropDataValue(crop) is not { } values)
+                continue;
+
+            values.DropValue = (int)MathF.Ceiling(factor * values.DropValue);
+            values.LevelExtraValue = MathF.Ceiling(factor * values.LevelExtraValue);
+        }
+    }
+}

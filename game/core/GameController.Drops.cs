@@ -1,0 +1,73 @@
+namespace Tillhaven.Game;
+
+// Things that are thrown into the world, and the pools that keep a harvest from allocating.
+public sealed partial class GameController
+{
+    private const int PreparedSpriteDrops = 50;
+    private const int PreparedGainTexts = 10;
+
+    public required Template<SpriteDrop> SpriteDropTemplate { get; init; }
+
+    /// <summary>The gem.</summary>
+    public required Template<HCDrop> HCDrop { get; init; }
+
+    /// <summary>Whether harvested items are models even where a flat picture could stand in.</summary>
+    public bool Use3DDrops { get; init; }
+
+    public Pool<SpriteDrop> SpriteDropsPool { get => field ?? throw NoPoolsYet(); private set; }
+
+    public Pool<PoppingTextGain> GainPool { get => field ?? throw NoPoolsYet(); private set; }
+
+    /// <summary>Throws a drop out of <paramref name="origin"/>, to land a few steps away.</summary>
+    public void SpawnDrop(Node drop, Action? onComplete, Vector3 origin)
+    {
+        drop.Position = origin;
+        Hop.To(drop, Hop.LandingAround(origin)).OnComplete(onComplete);
+    }
+
+    /// <summary>Throws gems that land around the player, each worth <paramref name="dropValue"/>.</summary>
+    public void SpawnHCDrop(int amount, Vector3 startPos, int dropValue = 1)
+    {
+        for (int i = 0; i < amount; i++)
+        {
+            var gem = HCDrop.Instantiate(startPos, Quaternion.Identity, Node);
+            TriggerHaptics(HapticKind.ImpactMedium);
+            Hop.To(gem.Node, Hop.DryLandingAround(Player.Node.Position))
+                .OnStart(static () => Sounds.PlayOnce("ItemDropPlop"))
+                .OnComplete(() => gem.AddToHCBalance(dropValue));
+        }
+    }
+
+    private static InvalidOperationException NoPoolsYet() => new("The pools are made when the game starts.");
+
+    private static Pool<T> CreatePool<T>(Template<T> template, Node parent, int startSize, string name)
+        where T : Component
+    {
+        return new Pool<T>(Create, Show, Hide, startSize, name);
+
+        T Create()
+        {
+            var item = template.Build();
+            Hide(item);
+            parent.AddChild(item.Node);
+            return item;
+        }
+
+        static void Show(T item)
+        {
+            item.Node.LocalScale = Vector3.One;
+            item.Node.SetActive(true);
+        }
+
+        static void Hide(T item) => item.Node.SetActive(false);
+    }
+
+    private void CreatePools()
+    {
+        SpriteDropsPool = CreatePool(SpriteDropTemplate, Node, PreparedSpriteDrops, "SpriteDrop");
+        GainPool = CreatePool(Hud.MarchandGainTemplate, Hud.SpritesRoot, PreparedGainTexts, "GainPoppingText");
+    }
+
+    [Command("Throws gems from where the farmer stands.")]
+    private void TestSpawnDiamond(int amount) => SpawnHCDrop(amount, Player.Node.Position);
+}

@@ -1,0 +1,86 @@
+namespace Tillhaven.Game;
+
+// The crops that the player carries, and their way to and from the save.
+public sealed partial class GameController
+{
+    public Dictionary<CropData, int> Inventory { get; } = [];
+
+    public static CropData? GetCropDataByName(string name) => Resources.Load<CropData>(CropData.PathOf(name));
+
+    /// <summary>The save hears of it at the next <see cref="UpdateCropsSave"/>, which follows each batch.</summary>
+    public void AddToInventory(CropData type, int amount, bool hideZEroItems = false)
+    {
+        bool isCarried = Inventory.TryGetValue(type, out int count);
+        if (isCarried || amount > 0 || (amount == 0 && !hideZEroItems))
+        {
+            Inventory[type] = (int)Math.Clamp((long)count + amount, 0, int.MaxValue);
+            if (!isCarried)
+                RefreshMerchantSigns();
+            Hud.RefreshInventory(type, Inventory[type]);
+        }
+
+        Hud.CloseInventoryGains();
+    }
+
+    public int GetInventoryTotalCount()
+    {
+        long total = 0;
+        foreach (int count in Inventory.Values)
+            total += count;
+        return int.CreateSaturating(total);
+    }
+
+    /// <summary>What merchants would pay for everything, without the cat's bonus.</summary>
+    public HugeNumber GetInventoryValue()
+    {
+        HugeNumber value = 0;
+        foreach (var (crop, count) in Inventory)
+            value += GetCropPriceWithInflation(crop) * count;
+        return value;
+    }
+
+    public void UpdateCropsSave()
+    {
+        if (GameSave.CurrentWorld is not { } world)
+            return;
+
+        foreach (var (crop, count) in Inventory)
+            world.SetCropAmount(crop.cropName, count);
+    }
+
+    private static void RefreshMerchantSigns()
+    {
+        foreach (var merchant in Worlds.CurrentWorld.Merchants)
+        {
+            if (merchant.Node.IsActive)
+                merchant.SignIsVisible = merchant.CanSellToThisMerchand();
+        }
+    }
+
+    private static CropData? FindCropOfThisWorld(string name) =>
+        GetCropDataByName(name) is { } crop && Worlds.CurrentWorld.GetCropDataValue(crop) != null ? crop : null;
+
+    private void RefreshInventoryAndBalance()
+    {
+        var world = GameSave.RequireCurrentWorld();
+        CurrencyAmount = world.Balance;
+        if (world.Crops.Count == 0)
+            Hud.ReorderInventory();
+
+        foreach (var saved in world.Crops.ToArray())
+        {
+            if (FindCropOfThisWorld(saved.Name) is { } crop)
+                AddToInventory(crop, saved.Amount, hideZEroItems: true);
+            else
+                world.Crops.Remove(saved);
+        }
+    }
+
+    [Command("Adds a crop of this world by its name, such as Corn.", Name = nameof(AddToInventory))]
+    private void AddToInventoryByName(string crop, int amount, bool hideZEroItems = false)
+    {
+        var type = FindCropOfThisWorld(crop) ?? throw new ArgumentException($"This world has no crop \"{crop}\".");
+        AddToInventory(type, amount, hideZEroItems);
+        UpdateCropsSave();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tillhaven.Game;
+
+// Coins, which each world has its own of, and gems, which belong to the account.
+public sealed partial class GameController
+{
+    /// <summary>The coins of the current world. They reach the file with the next save.</summary>
+    public HugeNumber CurrencyAmount { get; private set; }
+
+    /// <summary>The multiple of <paramref name="modulus"/> that is nearest; halves go to the even one.</summary>
+    public static int Round(float source, float modulus) => (int)MathF.Floor(MathF.Round(source / modulus) * modulus);
+
+    public void AddMoney(HugeNumber amount) => OnMoneyChange(CurrencyAmount + amount);
+
+    /// <summary>Takes as much of <paramref name="amount"/> as there is, and returns what it took.</summary>
+    public HugeNumber SpendMoney(HugeNumber amount)
+    {
+        if (CurrencyAmount <= 0)
+            return 0;
+
+        var taken = CurrencyAmount >= amount ? amount : CurrencyAmount;
+        OnMoneyChange(CurrencyAmount - taken);
+        return taken;
+    }
+
+    [Command("Sets the coins to amount x 1000^exponent.")]
+    public void SetCurrency(int amount, uint exponent = 0) => OnMoneyChange(new HugeNumber(amount, exponent));
+
+    [Command("Adds gems.")]
+    public void AddHC(int amount)
+    {
+        GameSave.AddHC(amount);
+        OnHCChange();
+    }
+
+    /// <summary>Pays with gems if there are enough, and says whether it did.</summary>
+    public bool TryToRemoveHC(int amount)
+    {
+        if (GameSave.HCBalance < amount)
+            return false;
+
+        GameSave.HCBalance -= amount;
+        OnHCChange();
+        return true;
+    }
+
+    public void OnHCChange()
+    {
+        Hud.RefreshHC();
+        SaveGame();
+    }
+
+    private void OnMoneyChange(HugeNumber amount)
+    {
+        CurrencyAmount = amount;
+        GameSave.CurrentWorld?.Balance = amount;
+        Hud.RefreshCoin(amount);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tillhaven.Game;
+
+// Selling crops to a merchant, a batch each frame.
+public sealed partial class GameController
+{
+    private const float SaleFlightSeconds = 0.6f;
+    private const float EmptyCellSeconds = 0.2f;
+
+    /// <summary>Receives the gain of a batch once its crops have arrived, and sees to it that it is paid.</summary>
+    public delegate void SellDelegate(HugeNumber gain);
+
+    /// <summary>The factor on sales for as long as the player has the cat.</summary>
+    public float CatCoinMultiplier { get; init; } = 1.25f;
+
+    /// <summary>
+    /// Sells one batch of the first crop that the merchant buys, whose icon flies to
+    /// <paramref name="fromTransform"/>. Returns the gain, which is 0 when there is nothing to sell.
+    /// </summary>
+    public HugeNumber Sell(Merchand merchand, SellDelegate callback, Node fromTransform, float speedMultiplier = 1)
+    {
+        if (FirstCropFor(merchand) is not { } crop)
+            return 0;
+
+        var gain = TakeBatch(crop, speedMultiplier);
+        SendToBuyer(crop, fromTransform.Position, callback, gain);
+        if (fromTransform == merchand.Node)
+        {
+            merchand.AddSoldAmount(gain);
+            if (!merchand.CanSellToThisMerchand())
+                merchand.FlushSoldAmount();
+        }
+
+        return gain;
+    }
+
+    private CropData? FirstCropFor(Merchand merchand)
+    {
+        foreach (var crop in Inventory.Keys)
+        {
+            if (merchand.Crops.Contains(crop))
+                return crop;
+        }
+
+        return null;
+    }
+
+    private HugeNumber TakeBatch(CropData crop, float speedMultiplier)
+    {
+        int sold = SaleBatch.Size(Inventory[crop], speedMultiplier);
+        int left = Inventory[crop] -= sold;
+        Hud.RefreshInventory(crop, left);
+        UpdateCropsSave();
+        if (left == 0)
+            RemoveFromInventory(crop);
+
+        var gain = GetCropPriceWithInflation(crop) * sold;
+        return GameSave.HasPet("Cat") ? gain * CatCoinMultiplier : gain;
+    }
+
+    private void SendToBuyer(CropData crop, Vector3 buyer, SellDelegate callback, HugeNumber gain)
+    {
+        Hud.FlyCrop(crop, buyer, SaleFlightSeconds, delay: 0, toInventory: false, tweenScale: false, PlayPlop);
+        Tween.Delay(SaleFlightSeconds, () => callback(gain)).LinkTo(this);
+
+        static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: 0.001f);
+    }
+
+    private void RemoveFromInventory(CropData crop)
+    {
+        Inventory.Remove(crop);
+        Tween.Delay(EmptyCellSeconds, RemoveCell).LinkTo(this);
+
+        void RemoveCell()
+        {
+            // A drop that was still in the air may have brought the crop back.
+            if (!Inventory.ContainsKey(crop))
+                Hud.RemoveCell(crop, reorder: true);
+        }
+    }
+}

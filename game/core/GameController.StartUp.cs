@@ -1,0 +1,84 @@
+namespace Tillhaven.Game;
+
+// From a loaded save to the first playable frame, and the count of sessions.
+public sealed partial class GameController
+{
+    private const int LowEndDrawRate = 30;
+    private const float LowEndShadowDistance = 20;
+
+    /// <summary>Whether the HUD shows from the start the buttons that the tutorial would hold back.</summary>
+    public bool ShowButtonInTuto { get; init; }
+
+    private static float SecondsSinceSessionStamp => (float)(Clock.Now - GameSave.LastSessionEndDT).TotalSeconds;
+
+    /// <summary>These are read once, so what a later fetch brings counts from the next launch.</summary>
+    protected override void ApplyDefaultSettings()
+    {
+        SecondsBetweenInterstitials = DVR.SecondsBetweenIvs.Value;
+        SecondsBeforeFirstInterstitial = DVR.SecondsBeforeFirstIv.Value;
+        GainsMultiplier = DVR.GainsMultiplier;
+        ParcelCostMultiplier = DVR.ParcelCostMultiplier;
+        SetEconomyGainModifierValues(DVR.GainsHarmonisation, DVR.CostsHarmonisation);
+        AdGatesFrequency = DVR.WorkerAdgatesFrequency;
+        UseAdOnThirdWorker = DVR.ThirdWorkerUnlockRv;
+    }
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        AdaptToDevice();
+
+        Worlds.LoadWorld(Math.Clamp(GameSave.WorldSaves.Count - 1, 0, Worlds.LastWorldIndex));
+        BeginSession();
+        GrantDefaultSkins();
+        CreatePools();
+        Player.Init();
+
+        UseBanners = true;
+        CheckSettingsValue();
+        Sounds.Init();
+        ShowWaterFromAbove();
+
+        if (ShowButtonInTuto)
+            Hud.OnTutoEnded();
+        Hud.OnInitialized();
+    }
+
+    private static void AdaptToDevice()
+    {
+        bool isLowEnd = LowEndDevices.Include(Application.Device);
+        if (isLowEnd)
+        {
+            Screen.DrawRate = LowEndDrawRate;
+            Lighting.Current.ShadowDistance = LowEndShadowDistance;
+            Lighting.Current.Shadows = ShadowQuality.Hard;
+        }
+
+        AnalyticsManager.Instance.TrackDesignEvent(isLowEnd ? "Device:LowEnd" : "Device:HighEnd");
+    }
+
+    private static void GrantDefaultSkins()
+    {
+        if (GameSave.UnlockedSkins.Count == 0)
+            GameSave.UnlockedSkins.AddRange(FarmSave.BasePlayerSkinID, FarmSave.BaseWorkerSkinID);
+    }
+
+    private static void BeginSession()
+    {
+        var (save, analytics) = (GameSave, AnalyticsManager.Instance);
+        if (save.SessionsPlayed > 0)
+            analytics.TrackDesignEvent($"Session:{save.SessionsPlayed}:Started", SecondsSinceSessionStamp);
+        else
+            analytics.TrackDesignEvent("GameLaunched");
+
+        save.LastSessionEndDT = Clock.Now;
+        save.SessionsPlayed++;
+    }
+
+    private static void EndSession()
+    {
+        var save = GameSave;
+        AnalyticsManager.Instance.TrackDesignEvent($"Session:{save.SessionsPlayed}:Played", SecondsSinceSessionStamp);
+        save.LastSessionEndDT = Clock.Now;
+    }
+}

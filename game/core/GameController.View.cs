@@ -1,0 +1,70 @@
+namespace Tillhaven.Game;
+
+// What the player sees of the farm: the camera and its presets, the water, and the switches for a clean picture.
+public sealed partial class GameController
+{
+    private const float ShortScreenRatio = 16f / 9;
+    private const float TallScreenRatio = 19.5f / 9;
+    private const float ShortScreenFOV = 60;
+    private const float TallScreenFOV = 73.125f;
+
+    public required Camera GameCamera { get; init; }
+
+    public required CameraRig.CameraPreset GamePreset { get; init; }
+
+    public required CameraRig.CameraPreset MiniGamePreset { get; init; }
+
+    public required CameraRig.CameraPreset MiniGameCowPreset { get; init; }
+
+    public required CameraRig.CameraPreset MiniGameTreePreset { get; init; }
+
+    public required CameraRig.CameraPreset RainAnglePreset { get; init; }
+
+    public required CameraRig.CameraPreset FishingPreset { get; init; }
+
+    public required CameraRig.CameraPreset TrialPetPreset { get; init; }
+
+    public required CameraRig.CameraPreset BikeTrialPreset { get; init; }
+
+    public required CameraRig.CameraPreset FinalSectionPreset { get; init; }
+
+    /// <summary>The materials of the water, the sea's first.</summary>
+    public required IReadOnlyList<Material> Mats { get; init; }
+
+    /// <summary>The colour of the shallows, which each world brings along.</summary>
+    public Color ClearColorAboveWater { get; private set; }
+
+    public required float FoamLineAboveWater { get; init; }
+
+    public required float DeapthEndAboveWater { get; init; }
+
+    /// <summary>Widens the view on screens taller than 16:9, so that as much of the farm shows across.</summary>
+    public void ComputeFOV()
+    {
+        float tallness =
+            ((float)Screen.Height / Screen.Width - ShortScreenRatio) / (TallScreenRatio - ShortScreenRatio);
+        GameCamera.FieldOfView = float.Lerp(ShortScreenFOV, TallScreenFOV, Math.Max(0, tallness));
+    }
+
+    public void ShowWaterFromAbove()
+    {
+        foreach (var water in Mats)
+        {
+            water.SetColor(Material.ClearColor, ClearColorAboveWater);
+            water.SetNumber(Material.FoamLine, FoamLineAboveWater);
+            water.SetNumber(Material.FoamEnd, DeapthEndAboveWater);
+        }
+    }
+
+    [Command("Hides or shows the HUD.")]
+    public void HideUI(bool hide) => Hud.CanvasGroup.Alpha = hide ? 0 : 1;
+
+    [Command("Shows or hides the signs over fields, trees, animals and merchants.")]
+    public void ToggleSigns(bool on) => Hud.SignRoot.SetActive(on);
+
+    [Command("Shows or hides the farmer's hat.")]
+    public void SetHatVisible(bool visible) =>
+        Player.Node.Find("Hat")?.GetInChildren<MeshRenderer>()?.IsEnabled = visible;
+
+    private void NoteWaterColor() => ClearColorAboveWater = Mats[0].GetColor(Material.ClearColor);
+}

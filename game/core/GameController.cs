@@ -1,0 +1,86 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// The hub of the farm scene: it starts the game once the save is loaded, and nearly everything else reaches the
+/// player, the economy and the shared services through it. Each concern has a file of its own, with its tuning.
+/// </summary>
+public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
+{
+    /// <inheritdoc cref="Singleton{T}.Instance"/>
+    public static new GameController Instance => (GameController)GameManagerBase.Instance;
+
+    /// <inheritdoc cref="Singleton{T}.Current"/>
+    public static new GameController? Current => GameManagerBase.Current as GameController;
+
+    /// <summary>Whether the player is free to walk the farm, which is when offers and popups may interrupt.</summary>
+    public static bool IsInNormalGameplay =>
+        Current is { Player.IsFreeze: false, IsInMiniGame: false, Minimap.IsActive: false };
+
+    public required PlayerController Player { get; init; }
+
+    public required MiniMapController Minimap { get; init; }
+
+    public bool IsInMiniGame { get; private set; }
+
+    /// <summary>Whether ads may be offered, which they are not during the tutorial.</summary>
+    public bool ShouldMonetize => TutoManager.Current is not { IsInTutorial: true };
+
+    private static UIController Hud => UIController.Instance;
+
+    private static WorldController Worlds => WorldController.Instance;
+
+    private static FarmSoundManager Sounds => FarmSoundManager.Instance;
+
+    public void Update()
+    {
+        if (!IsInitialized)
+            return;
+
+        GameSave.PlayTime += Time.Delta;
+        ComputeFOV();
+    }
+
+    /// <summary>Credits the sections that sleep and stamps the world first, so that no time counts twice.</summary>
+    public override void SaveGame()
+    {
+        if (IsInitialized && WorldController.WorldIsInitialized)
+        {
+            foreach (var section in Worlds.Sections)
+                section.FastForwardAwayTime();
+            GameSave.CurrentWorld?.LastSavedTime = Clock.Now;
+        }
+
+        base.SaveGame();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Minimap.Node.SetActive(true);
+        ComputeFOV();
+    }
+
+    protected override void LoadSave()
+    {
+        try
+        {
+            LegacySave.MigrateTo(SaveFile);
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            // Writing a new save now would hide the old one for good.
+            SuspendSaving(failure);
+        }
+
+        base.LoadSave();
+    }
+
+    protected override void OnQuit()
+    {
+        if (!IsInitialized)
+            return;
+
+        EndSession();
+        SaveGame();
+    }
+}
