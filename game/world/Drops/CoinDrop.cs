@@ -1,0 +1,41 @@
+namespace Tillhaven.Game;
+
+/// <summary>A coin lying in the world, which pays once it has flown to the counter.</summary>
+public class CoinDrop : Component
+{
+    /// <summary>The usual rest between a coin's landing and its collection.</summary>
+    public const float UsualDelay = 0.2f;
+
+    protected const float IconScale = 0.8f;
+    protected const float FlightSeconds = 0.6f;
+
+    private const float PayDelay = 0.4f;
+    private const int CoinsInShower = 20;
+
+    /// <summary>Pays <paramref name="amount"/> as a burst of coins around <paramref name="origin"/>.</summary>
+    public static void Shower(Template<CoinDrop> template, Vector3 origin, HugeNumber amount)
+    {
+        var share = amount / CoinsInShower;
+        for (int i = 0; i < CoinsInShower; i++)
+        {
+            var coin = template.Instantiate();
+            GameController.Instance.SpawnDrop(coin.Node, () => coin.Collect(share, UsualDelay), origin);
+        }
+    }
+
+    /// <summary>Flies to the counter and adds <paramref name="value"/> to the balance.</summary>
+    public virtual void Collect(HugeNumber value, float delay) => Tween.Delay(2 * delay, () =>
+    {
+        FlyToCounter();
+        Tween.Delay(delay + PayDelay, () => GameController.Instance.AddMoney(value)).LinkTo(GameController.Instance);
+    }).LinkTo(this);
+
+    /// <summary>Flies to the counter for show, paying nothing.</summary>
+    public void Collect(float delay) => Tween.Delay(delay, FlyToCounter).LinkTo(this);
+
+    private void FlyToCounter()
+    {
+        UIController.Instance.FlyCoin(Node.Position, IconScale, FlightSeconds, 0);
+        Node.Destroy();
+    }
+}

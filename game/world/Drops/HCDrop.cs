@@ -1,0 +1,22 @@
+namespace Tillhaven.Game;
+
+/// <summary>A gem.</summary>
+public sealed class HCDrop : Drop
+{
+    private const float IconScale = 0.8f;
+    private const float FlightSeconds = 0.6f;
+
+    /// <summary>Sends the gem flying to its counter, where it is credited.</summary>
+    public void AddToHCBalance(int spriteValue)
+    {
+        var hud = UIController.Instance;
+        hud.FlySprite(Node.Position, hud.HCRoot, hud.HCSprite, IconScale, FlightSeconds, 0, false, false, Credit);
+        Destroy();
+
+        void Credit()
+        {
+            FarmSoundManager.Instance.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: 0.001f);
+            GameController.Instance.AddHC(spriteValue);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+namespace Tillhaven.Game;
+
+// Laying out the cells, and merging with the fields next door.
+public sealed partial class Field
+{
+    private const int CellsFromMiddle = NB_FIELD_CELLS_SIDE / 2;
+    private const float DropInHeight = 2;
+    private const float DropInDelayPerUnit = 0.125f;
+
+    private static readonly Parcel.Neighbor[] LinkOrder =
+        [Parcel.Neighbor.RIGHT, Parcel.Neighbor.UP, Parcel.Neighbor.LEFT, Parcel.Neighbor.DOWN];
+
+    // The neighbours toward which the joining row of cells has been laid.
+    private readonly List<Field> _connectedTo = [];
+
+    /// <summary>The fields of the same crop on the four parcels around, locked or not.</summary>
+    public List<Field> ConnectedFields { get; } = [];
+
+    /// <summary>Links the field to its neighbours. It then rests until <see cref="InitCells"/>.</summary>
+    public void AwakeInit()
+    {
+        IsEnabled = false;
+        foreach (var side in LinkOrder)
+        {
+            var other = ParentParcel.Neighbors[(int)side]?.Field;
+            if (other == null || other.Crop != Crop || ConnectedFields.Contains(other))
+                continue;
+
+            ConnectedFields.Add(other);
+            other.ConnectedFields.Add(this);
+        }
+    }
+
+    /// <summary>Lays out the plot when its parcel opens: at once while the world loads, else cell by cell.</summary>
+    public void InitCells(bool fromInit)
+    {
+        var owner = ChooseOwner();
+        var middle = Node.Position.WithY(0);
+        for (int x = -CellsFromMiddle; x <= CellsFromMiddle; x++)
+        {
+            for (int z = -CellsFromMiddle; z <= CellsFromMiddle; z++)
+                owner.SpawnCell(middle + new Vector3(x, 0, z) * FIELD_CELLS_SIZE, fromInit);
+        }
+
+        foreach (var other in ConnectedFields)
+        {
+            if (!other.ParentParcel.IsLocked && !other._connectedTo.Contains(this))
+                SpawnJoiningRow(other, owner, fromInit);
+        }
+
+        owner.SaveGroupState();
+        owner.IsEnabled = true;
+    }
+
+    /// <summary>The fields of this one's group that own cells, beginning with this one if it does.</summary>
+    public List<Field> FindMasterFields() => FindGroup().FindAll(field => field.FieldCells.Count > 0);
+
+    private List<Field> FindGroup()
+    {
+        var group = new List<Field>();
+        Visit(this);
+        return group;
+
+        void Visit(Field field)
+        {
+            if (field.ParentParcel.IsLocked || group.Contains(field))
+                return;
+
+            group.Add(field);
+            field.ConnectedFields.ForEach(Visit);
+        }
+    }
+
+    private Field ChooseOwner()
+    {
+        var masters = FindMasterFields();
+        if (masters.Count == 1)
+            return masters[0];
+
+        FieldState = masters.Count == 0 ? ReadSavedState() : masters[0].FieldState;
+        masters.ForEach(AdoptCellsOf);
+        return this;
+    }
+
+    private void AdoptCellsOf(Field master)
+    {
+        foreach (var cell in master.FieldCells)
+        {
+            cell.BindToField(this);
+            cell.Init();
+            if (FieldState == State.Water)
+                cell.ChangeState(State.Water, playParticles: false, spawn: false, null, instant: false, init: true);
+        }
+
+        master.FieldCells.Clear();
+        master.IsEnabled = false;
+    }
+
+    private void SpawnJoiningRow(Field other, Field owner, bool fromInit)
+    {
+        _connectedTo.Add(other);
+        other._connectedTo.Add(this);
+
+        var along = (Node.Position - other.Node.Position).Normalized();
+        var middle = other.Node.Position + along * (Parcel.Size / 2);
+        var across = new Vector3(-along.Z, 0, along.X) * FIELD_CELLS_SIZE;
+        for (int step = -CellsFromMiddle; step <= CellsFromMiddle; step++)
+            owner.SpawnCell(middle + across * step, fromInit);
+    }
+
+    private void SpawnCell(Vector3 pos, bool fromInit)
+    {
+        var cell = FieldCellTemplate.Instantiate(pos, Quaternion.Identity, Node);
+        cell.BindToField(this);
+        cell.Init();
+        cell.ChangeState(FieldState, playParticles: false, spawn: false, null, instant: true, init: true);
+        if (!fromInit)
+            DropIn(cell.Node);
+    }
+
+    // The cells land in a wave that spreads from the player.
+    private static void DropIn(Node cell)
+    {
+        var place = cell.Position;
+        float delay = DropInDelayPerUnit * Vector3.Distance(GameController.Instance.Player.Node.Position, place);
+        cell.Position = place + Vector3.UnitY * DropInHeight;
+        cell.LocalScale = new Vector3(0.01f);
+        cell.TweenPosition(place, 0.3f).After(delay);
+        cell.TweenScale(Vector3.One, 0.25f).Ease(Ease.OutQuad).After(delay);
+    }
+}

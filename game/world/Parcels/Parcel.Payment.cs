@@ -1,0 +1,88 @@
+namespace Tillhaven.Game;
+
+// Buying a parcel: its price, its wallet, and the coins that it takes from the player frame by frame.
+public sealed partial class Parcel
+{
+    private readonly PaymentPace _pace = new();
+    private readonly List<Collider> _nearby = [];
+    private ParcelWallet? _thisParcelWalletSave;
+    private bool _inInteraction;
+    private bool _isGivingMoney;
+
+    /// <summary>The price in coins, before the world's inflation.</summary>
+    public HugeNumber UnlockPrice { get; set; } = 30;
+
+    /// <summary>How many parcels of this world must have been bought before this one takes coins.</summary>
+    public int LandUnlockPrice { get; set; }
+
+    /// <summary>Above 0, it lets the remote cost multiplier scale <see cref="LandUnlockPrice"/>.</summary>
+    public int OverrideLandUnlockPrice { get; set; } = -1;
+
+    /// <summary>How far beyond its edge the parcel feels the player.</summary>
+    public float BoxCastExtend { get; init; } = 0.1f;
+
+    public HugeNumber UnlockPriceWithInflation => UnlockPrice * WorldController.Instance.EconomyInflation;
+
+    /// <summary>The coins paid so far.</summary>
+    public HugeNumber WalletAmount
+    {
+        get => _thisParcelWalletSave?.Wallet ?? 0;
+        private set
+        {
+            if (value == WalletAmount)
+                return;
+
+            _thisParcelWalletSave ??= WorldController.Instance.Save.GetWalletForParcel(Index, create: true);
+            _thisParcelWalletSave?.Wallet = value;
+        }
+    }
+
+    private bool LacksLand => WorldController.Instance.Save.LandBalance < LandUnlockPrice;
+
+    private float PaidShare => UnlockPriceWithInflation is var price && price > WalletAmount
+        ? Scalars.Clamp01((float)WalletAmount.Ratio(price))
+        : 1;
+
+    /// <summary>The smaller amount.</summary>
+    public static HugeNumber Min(HugeNumber first, HugeNumber second) => first <= second ? first : second;
+
+    public void Interact(EntityController sender)
+    {
+        if (!IsLocked || !_visible || LacksLand || !IsPlayerNear())
+            return;
+
+        var game = GameController.Instance;
+        var price = UnlockPriceWithInflation;
+        var step = _pace.Next(Time.Frame, Time.Delta, price, game.CurrencyAmount);
+        _inInteraction = true;
+        _isGivingMoney = game.CurrencyAmount > 0 && Time.Delta > 0;
+
+        // The price can have fallen below the wallet since it was filled, as prices are tuned remotely.
+        if (WalletAmount < price)
+            WalletAmount += game.SpendMoney(Min(step, price - WalletAmount));
+        CheckUnlock();
+    }
+
+    private void InitPrice()
+    {
+        if (OverrideLandUnlockPrice > 0)
+            LandUnlockPrice = (int)Math.Floor(LandUnlockPrice * GameController.ParcelCostMultiplier);
+        _thisParcelWalletSave = WorldController.Instance.Save.GetWalletForParcel(Index, create: false);
+    }
+
+    private bool IsPlayerNear()
+    {
+        var reach = new Vector3(Size / 2 + BoxCastExtend);
+        Physics.OverlapBox(Node.Position, reach, Quaternion.Identity, Layers.Character, _nearby);
+        return _nearby.Exists(static collider => collider.Node.Tag == Tags.Leader);
+    }
+
+    private void CheckUnlock()
+    {
+        var game = GameController.Instance;
+        if (WalletAmount >= UnlockPriceWithInflation)
+            Unlock(fromInit: false);
+        else if (game.CheapestParce is { } cheapest && cheapest.UnlockPrice < UnlockPrice)
+            game.PlayerIsBuyingWrongParcel(this, cheapest);
+    }
+}

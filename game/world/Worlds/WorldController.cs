@@ -1,0 +1,193 @@
+namespace Tillhaven.Game;
+
+/// <summary>Loads the current world, finds things in it, and keeps only the sections near the player running.</summary>
+public sealed partial class WorldController : Singleton<WorldController>, IUpdatable
+{
+    private World? _curWorld;
+    private int _currentSectionIndex = -1;
+    private bool _hasLoadedAWorld;
+    private bool _isChangingWorld;
+    private DateTime? _pauseTime;
+
+    public static bool WorldIsInitialized => Current is { _hasLoadedAWorld: true };
+
+    /// <summary>Every world, in the order of travel.</summary>
+    public required WorldDescription[] WorldDescs { get; init; }
+
+    public int CurrentWorldIndex { get; private set; }
+
+    public World CurrentWorld => _curWorld ?? throw new InvalidOperationException("No world is loaded.");
+
+    /// <summary>The current world's part of the save.</summary>
+    public WorldSave Save => GameController.GameSave.RequireCurrentWorld();
+
+    public Parcel[] Parcels => _curWorld?.Parcels ?? [];
+
+    public WorldSection[] Sections => _curWorld?.Sections ?? [];
+
+    public List<Field> Fields { get; private set; } = [];
+
+    public int EconomyInflation => CurrentWorld.EconomyInflation;
+
+    /// <summary>The farthest world that a player may reach.</summary>
+    public int LastWorldIndex => Math.Min(WorldDescs.Length - 1, GameController.Instance.MaxAuthorizedLevel);
+
+    public bool IsLastWorld => CurrentWorldIndex == LastWorldIndex;
+
+    /// <summary>The grid column or row that holds a world x or z.</summary>
+    public static int GetIndexComponent(float value) =>
+        float.IsFinite(value) ? (int)MathF.Floor(value / Parcel.Size) : int.MinValue;
+
+    public Parcel? GetParcelAtPosition(float x, float z) =>
+        GetParcelAtIndex(GetIndexComponent(x), GetIndexComponent(z));
+
+    public Parcel? GetParcelAtIndex(int x, int z) => _curWorld?.GetParcelAtIndex(x, z);
+
+    public int GetSectionIndexForX(float x) => CurrentWorld.GetSectionIndexForX(x);
+
+    public WorldSection GetSectionForX(float x) => Sections[GetSectionIndexForX(x)];
+
+    public void LoadWorld(int index)
+    {
+        var template = WorldDescs[index].Template;
+        var game = GameController.Instance;
+        CurrentWorldIndex = index;
+        GameController.GameSave.GetWorldSave(index, autoExtend: true);
+        Init(template);
+        game.AdditionalAdsTrackingHierarchy = index == 0 ? "" : $":{index}";
+        game.ToggleSigns(true);
+        CropsLevelNeedRefresh = true;
+        game.OnWorldLoaded(CurrentWorld);
+    }
+
+    /// <summary>Saves, and swaps the world for another at the end of the frame.</summary>
+    [Command]
+    public void ChangeWorld(int index)
+    {
+        if (index < 0 || index >= WorldDescs.Length)
+            Log.Warning($"There is no world {index}.");
+        else if (!_isChangingWorld)
+            StartRoutine(ChangeWorldSteps(index));
+    }
+
+    public void RefreshParcels()
+    {
+        foreach (var parcel in Parcels)
+            parcel.RefreshSouldShowParcel();
+    }
+
+    public void RefreshFieldSigns() => Fields.ForEach(field => field.HideFieldSign());
+
+    public void Update()
+    {
+        if (!_hasLoadedAWorld)
+            return;
+
+        int index = GetSectionIndexForX(GameController.Instance.Player.Node.Position.X);
+        if (index == _currentSectionIndex)
+            return;
+
+        _currentSectionIndex = index;
+        for (int i = 0; i < Sections.Length; i++)
+            Sections[i].IsAwake = Math.Abs(i - index) <= 1;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DevConsole.Register(this);
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused)
+        {
+            CreditPause();
+            return;
+        }
+
+        _pauseTime = Clock.Now;
+        foreach (var section in Sections)
+            section.FastForwardAwayTime();
+    }
+
+    // The save at quit stamps the world as up to date, so a pause that never ended has to be settled.
+    protected override void OnQuit()
+    {
+        if (CreditPause())
+            GameController.Instance.SaveGame();
+    }
+
+    private bool CreditPause()
+    {
+        var pause = Clock.Now - _pauseTime;
+        _pauseTime = null;
+        if (pause is not { Ticks: > 0, TotalSeconds: var seconds } || !_hasLoadedAWorld)
+            return false;
+
+        // To a sleeping section the pause was only more sleep, which it counts for itself.
+        foreach (var section in Sections)
+        {
+            if (section.IsAwake)
+                section.FastForward((float)seconds);
+            else
+                section.FastForwardAwayTime();
+        }
+
+        return true;
+    }
+
+    private void Init(Template<World> template)
+    {
+        _curWorld = template.Instantiate(Node);
+        _curWorld.Init();
+        _currentSectionIndex = -1;
+        InitParcels();
+
+        float secondsAway = (float)(Clock.Now - Save.LastSavedTime).TotalSeconds;
+        foreach (var section in Sections)
+            section.FastForward(secondsAway);
+
+        _curWorld.SectionFinal.RefreshEndSection();
+        _hasLoadedAWorld = true;
+    }
+
+    private void InitParcels()
+    {
+        Fields = [.. Parcels.Select(parcel => parcel.Field).OfType<Field>()];
+        foreach (var parcel in Parcels)
+        {
+            parcel.AwakeInit();
+            parcel.Field?.AwakeInit();
+        }
+
+        foreach (var parcel in Parcels.Where(parcel => Save.IsParcelUnlocked(parcel.Index)))
+            parcel.Unlock(fromInit: true);
+        foreach (var parcel in Parcels)
+            parcel.Init(fromInit: true);
+        RefreshParcels();
+    }
+
+    private IEnumerator<Wait> ChangeWorldSteps(int index)
+    {
+        _isChangingWorld = true;
+        var game = GameController.Instance;
+        game.SaveGame();
+        game.Player.SaveBikeState();
+        game.Player.FreezePlayer();
+        yield return Wait.EndOfFrame;
+
+        // Switched off at once, so that the old world is out of the way before the new one is set up.
+        foreach (var child in Node.Children)
+        {
+            child.SetActive(false);
+            child.Destroy();
+        }
+
+        UIController.Instance.ClearFieldsSigns();
+        UIController.Instance.Hidetool();
+        MiniMapController.Current?.ClearMap();
+        _isChangingWorld = false;
+        LoadWorld(index);
+    }
+}

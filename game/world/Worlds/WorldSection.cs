@@ -1,0 +1,69 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// One strip of a world, with its parcels under it. Far from the player it sleeps: nothing in it runs, and what its
+/// workers would have done is credited afterwards.
+/// </summary>
+public sealed class WorldSection : Component
+{
+    private const float MostSecondsCredited = 7200;
+
+    private DateTime _lastAwakeTime = Clock.Now;
+    private Barn? _sectionBarn;
+
+    /// <summary>The world x at which the strip begins.</summary>
+    public required float LeftMostX { get; init; }
+
+    /// <summary>In the order in which they opened.</summary>
+    public List<Parcel> UnlockedParcels { get; } = [];
+
+    public Barn? SectionBarn => _sectionBarn ??= Node.GetInChildren<Barn>(includeInactive: true);
+
+    public bool IsAwake
+    {
+        get => Node.IsActiveSelf;
+        set
+        {
+            if (value == IsAwake)
+                return;
+
+            if (value)
+                FastForwardAwayTime();
+            else
+                _lastAwakeTime = Clock.Now;
+            Node.SetActive(value);
+        }
+    }
+
+    /// <summary>Takes in a parcel that has opened, and returns its place in <see cref="UnlockedParcels"/>.</summary>
+    public int AddToPathFinding(Parcel parcel)
+    {
+        UnlockedParcels.Add(parcel);
+        return UnlockedParcels.Count - 1;
+    }
+
+    /// <summary>Credits a sleeping section with the whole minutes it is owed. The odd seconds stay owed.</summary>
+    public void FastForwardAwayTime()
+    {
+        int minutes = IsAwake ? 0 : (int)(Clock.Now - _lastAwakeTime).TotalMinutes;
+        if (minutes <= 0)
+            return;
+
+        FastForward(minutes * 60f);
+        _lastAwakeTime = _lastAwakeTime.AddMinutes(minutes);
+    }
+
+    /// <summary>Fills the barn as its workers would in this time. Trees and animals keep time for themselves.</summary>
+    public void FastForward(float totalSeconds)
+    {
+        if (SectionBarn is not { } barn)
+            return;
+
+        float minutes = Math.Clamp(totalSeconds, 0, MostSecondsCredited) / 60;
+        foreach (var worker in barn.Workers)
+        {
+            if (worker.Crop is { } crop && barn.IsWorkerOfCropTypeUnlocked(crop))
+                barn.AddToBarn(crop, (int)(minutes * worker.GetFillPerMinute()));
+        }
+    }
+}
