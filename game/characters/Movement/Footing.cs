@@ -1,0 +1,67 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// Where a step ends: on unlocked land, short of its closed sides, and slid along what is in the way.
+/// </summary>
+public static class Footing
+{
+    // The cast is a little wider than the body, so that a body stopped by it is not found overlapping.
+    private const float CastRadius = 0.31f;
+    private const float BodyRadius = 0.3f;
+    private const int MostOverlapTests = 4;
+
+    private static readonly Vector3 ChestHeight = Vector3.UnitY;
+    private static readonly LayerMask Obstacles = Layer.Default | Layers.GroundProp;
+
+    public static Vector3 Step(Vector3 from, Vector3 move)
+    {
+        var world = WorldController.Instance;
+        var to = from + move;
+        if (world.GetParcelAtPosition(from.X, from.Z) is { } parcel)
+            to = KeepOffClosedSides(parcel, from, to);
+
+        return world.GetParcelAtPosition(to.X, to.Z) is { IsLocked: false } ? AvoidObstacles(from, to) : from;
+    }
+
+    public static Vector3 AvoidObstacles(Vector3 from, Vector3 to) => BackOff(from, Slide(from, to));
+
+    private static Vector3 KeepOffClosedSides(Parcel parcel, Vector3 from, Vector3 to)
+    {
+        var centre = parcel.Node.Position;
+        return to with
+        {
+            X = Math.Clamp(to.X, centre.X - Room(Parcel.Neighbor.LEFT), centre.X + Room(Parcel.Neighbor.RIGHT)),
+            Z = Math.Clamp(to.Z, centre.Z - Room(Parcel.Neighbor.DOWN), centre.Z + Room(Parcel.Neighbor.UP)),
+        };
+
+        float Room(Parcel.Neighbor side) =>
+            parcel.IsSideBlocked(side, from) ? parcel.Padding[(int)side] : float.PositiveInfinity;
+    }
+
+    private static Vector3 Slide(Vector3 from, Vector3 to)
+    {
+        var direction = (to - from).Normalized();
+        float length = Vector3.Distance(from, to);
+        var path = new Ray(from + ChestHeight, direction);
+        if (direction == Vector3.Zero
+            || !Physics.SphereCast(path, CastRadius, length, Obstacles, out var hit, includeTriggers: false))
+            return to;
+
+        var along = new Vector3(-hit.Normal.Z, 0, hit.Normal.X).Normalized();
+        return from + direction * hit.Distance + along * Vector3.Dot(direction * (length - hit.Distance), along);
+    }
+
+    // A body that is blocked every time is inside something already, and may creep out of it.
+    private static Vector3 BackOff(Vector3 from, Vector3 to)
+    {
+        for (int test = 1; test <= MostOverlapTests; test++)
+        {
+            if (!Physics.CheckSphere(to + ChestHeight, BodyRadius, Obstacles, includeTriggers: false))
+                return test < MostOverlapTests ? to : from;
+
+            to = (from + to) / 2;
+        }
+
+        return to;
+    }
+}

@@ -1,0 +1,138 @@
+namespace Tillhaven.Game;
+
+// Each frame the farmer touches what is in reach, works with the tool in hand, and has the HUD propose the next one.
+public sealed partial class PlayerController
+{
+    private const float LowestY = -0.1f;
+    private const float HighestY = 0.7f;
+    private const float DropSeconds = 0.25f;
+
+    private static readonly LayerMask Touchable = Layers.Interaction | Layers.Animal | Layers.LockedParcel;
+
+    private readonly GroundWatch _groundWatch = new();
+
+    public Tree? CurrentTree { get; private set; }
+
+    public SpecialPNJ? CurrentPNJ { get; private set; }
+
+    public FishingSpot? CurrentFishingSpot { get; private set; }
+
+    public bool ClampPlayerY { get; set; } = true;
+
+    private static UIController Hud => UIController.Instance;
+
+    public override void Update()
+    {
+        if (GameController.Current is not { IsInMiniGame: false } || IsFreeze || SkinInstance is not { } skin)
+            return;
+
+        base.Update();
+        if (_groundWatch.IsLost(Node.Position))
+        {
+            ReturnToStart();
+            return;
+        }
+
+        Scan(skin);
+        if (IsFreeze)
+            return;
+
+        skin.ShowTool(FieldTool);
+        ProposeTools();
+        if (ClampPlayerY)
+            Node.Position = Node.Position.WithY(Math.Clamp(Node.Position.Y, LowestY, HighestY));
+        if (IsSuperFarmer)
+            CheckForSuperFarmer();
+    }
+
+    /// <summary>Drops the farmer where the world begins.</summary>
+    public void ReturnToStart()
+    {
+        Node.Position = WorldController.Instance.CurrentWorld.PlayerStartPos;
+        Node.TweenY(0, DropSeconds).Ease(Ease.OutBounce).LinkTo(this);
+    }
+
+    private void Scan(HumanSkin skin)
+    {
+        TouchWhatIsInReach(Touchable);
+        if (IsSuperFarmer)
+            QueryGoldenToolVolume(skin);
+        else
+            QueryToolVolume(skin);
+
+        var found = Detect();
+        Greet(found);
+        ForgetAllBut(found);
+
+        bool isBusy = IsWorking || IsOnbike || _isShaking;
+        if (!isBusy)
+            PutToolAway();
+        UseTool(isHarvestInReach: isBusy && SwingAtRipeCells());
+    }
+
+    /// <summary>The first thing in range of a kind that the HUD has buttons for.</summary>
+    private IDetectable? Detect()
+    {
+        foreach (var collider in FindNearby(Node.Position, DetectionRadius, Layers.Detection))
+        {
+            var found = collider.Node.Get<IDetectable>();
+            if (found is Hydravion or FieldCell or Tree or SpecialPNJ or FishingSpot)
+                return found;
+        }
+
+        return null;
+    }
+
+    private void Greet(IDetectable? found)
+    {
+        switch (found)
+        {
+            case Hydravion seaplane:
+                Hud.ProposeHydravion(seaplane);
+                break;
+            case Tree tree:
+                CurrentTree = tree;
+                break;
+            case SpecialPNJ character when character != CurrentPNJ && !Hud.ToolBox.WasContainingPNJ:
+                (CurrentTree, CurrentField, CurrentPNJ) = (null, null, character);
+                Hud.Hidetool();
+                Hud.TryProposePNJButton(character);
+                break;
+            case FishingSpot { IsReady: true } spot when spot != CurrentFishingSpot:
+                CurrentFishingSpot = spot;
+                Hud.TryProposeFishing(spot);
+                break;
+        }
+    }
+
+    private void ForgetAllBut(IDetectable? found)
+    {
+        if (FollowField((found as FieldCell)?.ParentField))
+        {
+            Hud.Hidetool();
+            GameController.Instance.CheckAdEvents();
+        }
+
+        CurrentTree = KeepIfStillNear(CurrentTree, found);
+        CurrentPNJ = KeepIfStillNear(CurrentPNJ, found);
+        CurrentFishingSpot = KeepIfStillNear(CurrentFishingSpot, found);
+    }
+
+    private static T? KeepIfStillNear<T>(T? current, IDetectable? found)
+        where T : class
+    {
+        if (current == null || found is T)
+            return current;
+
+        Hud.Hidetool();
+        return null;
+    }
+
+    private void ProposeTools()
+    {
+        if (CurrentField is { FieldCells: [var firstCell, ..] } field && FieldTool != field.FieldState)
+            Hud.ProposeTool(firstCell, field.FieldState);
+        if (CurrentTree is { IsInGrowingAnimation: false })
+            Hud.ProposeTool(CurrentTree, Field.State.Null);
+    }
+}

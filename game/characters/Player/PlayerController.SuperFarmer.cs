@@ -1,0 +1,119 @@
+namespace Tillhaven.Game;
+
+// The timed boost with golden tools, and the scene in which the farmer turns into it.
+public sealed partial class PlayerController
+{
+    private const float GoldenReach = 2;
+    private const float RecolourSeconds = 0.5f;
+    private const float FlashSeconds = 0.25f;
+    private const float CloseInFactor = 0.7f;
+    private const float PullBackFactor = 0.5f;
+    private const float PosingYaw = 160;
+    private const float TurnToPoseSeconds = 0.3f;
+    private const float FlexAt = 0.45f;
+    private const float FanfareAt = 0.7f;
+    private const float TransformedAt = 2.65f;
+
+    public required FarmerMode NormalFarmerMode { get; init; }
+
+    public required FarmerMode SuperFarmerMode { get; init; }
+
+    public required CameraRig.CameraPreset CamSuperFarmerPreset { get; init; }
+
+    public bool IsSuperFarmer { get; private set; }
+
+    private static bool IsSuperFarmerModeOn => Save.SuperFarmerSave is { IsSuperFarmerModeOn: true };
+
+    public void CheckForSuperFarmer() => EnableSuperFarmer(IsSuperFarmerModeOn, playAnim: true);
+
+    public void EnableSuperFarmer(bool on, bool playAnim)
+    {
+        if (IsSuperFarmer == on)
+            return;
+
+        IsSuperFarmer = on;
+        CurrentFarmerMode = on ? SuperFarmerMode : NormalFarmerMode;
+        if (on && playAnim)
+            SuperFarmerAnim();
+        else
+            Recolour(CurrentFarmerMode.FarmerColor, RecolourSeconds, Ease.OutQuad);
+        ComputeFarmerMode();
+    }
+
+    public void SuperFarmerAnim()
+    {
+        SaveBikeState();
+        if (IsOnbike)
+            SetBikeState(false);
+
+        FreezePlayer();
+        CameraRig.Instance.SetCameraPreset(CamSuperFarmerPreset, CloseInFactor, Ease.InOutQuad, ignoreTimeScale: true);
+        VisualRoot.TweenLocalRotation(Rotations.FromYaw(PosingYaw), TurnToPoseSeconds).LinkTo(VisualRoot);
+        ShowSignsAndTools(false);
+        Tween.Delay(FlexAt, () => SetAnimState(AnimState.Strong)).LinkTo(this);
+        Tween.Delay(FanfareAt, static () => FarmSoundManager.Instance.Play("SuperFarmer")).LinkTo(this);
+        Tween.Delay(TransformedAt, EndSuperFarmerAnim).LinkTo(this);
+    }
+
+    /// <summary>Called by the flexing clip at its peak.</summary>
+    public void ChangeColor()
+    {
+        SkinInstance?.FX_SuperFarmer.Play();
+        Recolour(SuperFarmerMode.FarmerColor, FlashSeconds, Ease.InQuad);
+    }
+
+    private static void ShowSignsAndTools(bool isShown)
+    {
+        UIController.Instance.SignRoot.SetActive(isShown);
+        UIController.Instance.ToolBox.Node.SetActive(isShown);
+    }
+
+    private void EndSuperFarmerAnim()
+    {
+        UnFreeze();
+        if (GetBikePreviousState)
+            SetBikeState(true);
+
+        var preset = GameController.Instance.GamePreset;
+        CameraRig.Instance.SetCameraPreset(preset, PullBackFactor, Ease.InOutQuad, ignoreTimeScale: true);
+        ShowSignsAndTools(true);
+    }
+
+    private void ComputeFarmerMode()
+    {
+        if (SkinInstance is not { } skin || CurrentFarmerMode.Tools is not { } tools)
+            return;
+
+        skin.Install(tools);
+        skin.Animator.SetFloat(HumanAnimation.SlashingSpeed, CurrentFarmerMode.SlashingSpeed);
+
+        // The mode can run out in the middle of a job, and the plain tool must then take over the pouring.
+        if (CurAnimState is AnimState.Seeding or AnimState.Watering)
+            SetAnimState(CurAnimState, force: true);
+    }
+
+    private void Recolour(Color color, float seconds, Ease ease)
+    {
+        if (SkinInstance is { UseSuperFarmerColor: true } skin)
+            skin.SMRenderer.Material.TweenColor(color, seconds).Ease(ease).LinkTo(skin);
+    }
+
+    private void QueryGoldenToolVolume(HumanSkin skin)
+    {
+        switch (FieldTool)
+        {
+            case Field.State.Water:
+                var (size, turn) = (SuperFarmerMode.BoundWater, skin.WateringCanRoot.Rotation);
+                Physics.OverlapBox(Ahead(GoldenReach), size, turn, Layers.Detection, InToolVolume);
+                break;
+            case Field.State.Harvest:
+                var scythe = skin.ObjectsOf(Field.State.Harvest).Objs[0];
+                var blade = scythe.Require<MeshRenderer>().Bounds;
+                Physics.OverlapBox(blade.Center, blade.Extents, scythe.Rotation, Layers.Detection, InToolVolume);
+                break;
+            default:
+                Physics.OverlapSphere(Ahead(GoldenReach), SuperFarmerMode.BoundSeed.X, Layers.Detection, InToolVolume);
+                break;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+namespace Tillhaven.Game;
+
+/// <summary>The farmer that the player steers by dragging anywhere on the farm.</summary>
+public sealed partial class PlayerController : HumanController
+{
+    private const float BikeSoundGap = 1.7f;
+    private const float BellVolume = 0.7f;
+    private const float ThudVolume = 0.1f;
+
+    private bool _isInitialized;
+    private bool _down;
+    private Field.State _toolSave = Field.State.Null;
+    private AnimState _savedAnimState;
+
+    /// <summary>The player's marker on the world map.</summary>
+    public required Node MiniMapDot { get; init; }
+
+    /// <summary>The game time at which the last mini-game ended.</summary>
+    public double LastMiniGameCompleted { get; set; } = double.MinValue;
+
+    public bool GetBikePreviousState { get; private set; }
+
+    /// <summary>Whether a drag is steering the farmer just now.</summary>
+    public bool IsSteering => _down && IsAllowedToMove && Input.IsPointerDown;
+
+    /// <summary>Where on the screen the drag began.</summary>
+    public Vector2 StickOrigin { get; private set; }
+
+    private static FarmSave Save => GameController.GameSave;
+
+    public void Init()
+    {
+        if (_isInitialized)
+            return;
+
+        _isInitialized = true;
+        ChangeSkin(Save.PlayerSkinID);
+        CheckForSuperFarmer();
+        SkinInstance?.FishingRod.SetActive(false);
+        UnFreeze();
+    }
+
+    public override void ChangeSkin(string skinID)
+    {
+        base.ChangeSkin(skinID);
+        if (SkinInstance is not { } skin)
+            return;
+
+        NormalFarmerMode.Patch(skin.NormalFarmerModer);
+        SuperFarmerMode.Patch(skin.SuperFarmerMode);
+        NormalFarmerMode.FarmerColor = skin.NormalColor;
+        skin.WorkerBag.SetActive(false);
+        SoundWhilePouring(skin.NormalFarmerModer.WaterFX);
+        SoundWhilePouring(skin.SuperFarmerMode.WaterFX);
+
+        if (skinID != Save.PlayerSkinID)
+            AnalyticsManager.Instance.TrackDesignEvent("SelectSkin:Player:" + skin.ID);
+        Save.PlayerSkinID = skin.ID;
+
+        IsSuperFarmer = false;
+        SetBikeState(false);
+        EnableSuperFarmer(IsSuperFarmerModeOn, playAnim: false);
+    }
+
+    /// <summary>Stops the farmer and the scan until <see cref="UnFreeze"/>, which gives back the tool.</summary>
+    public void FreezePlayer()
+    {
+        (IsFreeze, IsAllowedToMove) = (true, false);
+        (_toolSave, _savedAnimState) = (FieldTool, CurAnimState);
+        FieldTool = Field.State.Null;
+        SetAnimState(AnimState.Idle, force: true);
+    }
+
+    public void UnFreeze()
+    {
+        Init();
+        (IsFreeze, IsAllowedToMove, _down) = (false, true, false);
+        SkinInstance?.ShowSlashes(false);
+        SkinInstance?.ShowTool(Field.State.Null);
+        TakeTool(_toolSave);
+        PlayAnimationForTask(FieldTool, force: true);
+        SetAnimState(_savedAnimState);
+    }
+
+    public void SetInRainMode(bool on) => SetWatching(on, AnimState.Looking);
+
+    public void SetIdleMode(bool on) => SetWatching(on, AnimState.Idle);
+
+    public void CanMove(bool value)
+    {
+        IsAllowedToMove = value;
+        if (value)
+            return;
+
+        ReleaseStick();
+        Animator?.SetFloat(HumanAnimation.Speed, 0);
+    }
+
+    public void ReleaseStick() => _down = false;
+
+    public void SetBikeState(bool on)
+    {
+        SkinInstance?.ShowBike(on);
+        IsOnbike = on;
+        if (on && IsWorking)
+            FieldTool = Field.State.Null;
+        SetAnimState(on ? AnimState.Biking : AnimState.Idle);
+    }
+
+    public void ToggleBike()
+    {
+        var (sound, volume) = IsOnbike ? ("GroundThud", ThudVolume) : ("BikeBell", BellVolume);
+        FarmSoundManager.Instance.PlayOnce(sound, volume: volume, minDelay: BikeSoundGap);
+        SetBikeState(!IsOnbike);
+    }
+
+    public void SaveBikeState() => GetBikePreviousState = IsOnbike;
+
+    protected override float GetRunningSpeed() => 1;
+
+    protected override void OnToolTaken() => SetBikeState(false);
+
+    protected override Vector2 UpdateJoystick()
+    {
+        if (Input.WasPointerPressed && !IdleUI.IsPointerOverUIObject())
+            OnStickDown();
+
+        // The release may have come while the farmer was not listening.
+        if (!Input.IsPointerDown)
+            ReleaseStick();
+        return _down ? (Input.Pointer - StickOrigin) / Screen.DotsPerInch : Vector2.Zero;
+    }
+
+    private static void SoundWhilePouring(SmoothFXActivation water)
+    {
+        water.OnActivated += static () => FarmSoundManager.Current?.EnableWater(true);
+        water.OnDeactivated += static () => FarmSoundManager.Current?.EnableWater(false);
+    }
+
+    private void OnStickDown() => (_down, StickOrigin) = (true, Input.Pointer);
+
+    private void SetWatching(bool on, AnimState onFoot)
+    {
+        if (!on)
+        {
+            UnFreeze();
+            return;
+        }
+
+        FreezePlayer();
+        SetAnimState(IsOnbike ? AnimState.Biking : onFoot);
+    }
+}
