@@ -1,0 +1,52 @@
+namespace Tillhaven.Game;
+
+/// <summary>A text with a picture that pops up over the world, rises, fades, and goes back to its pool.</summary>
+public sealed class PoppingTextGain : Component
+{
+    private const int LongestLargeText = 10;
+    private const float LargeFontSize = 60;
+    private const float SmallFontSize = 40;
+    private const float UsualScale = 1.4f;
+    private const float StartScaleShare = 0.7f;
+    private const float Rise = 170;
+    private const float FadeInSeconds = 0.15f;
+    private const float RiseSeconds = 0.4f;
+    private const float StaySeconds = 0.4f;
+    private const float FadeOutSeconds = 0.3f;
+
+    public required Label TextAmount { get; init; }
+
+    public required Image Icon { get; init; }
+
+    public required ElementGroup Group { get; init; }
+
+    public required Sprite CoinPicto { get; init; }
+
+    public void Init(string amount, Vector3 worldSpacePosition) =>
+        Init(CoinPicto, amount, Color.Black, worldSpacePosition, UsualScale);
+
+    public void Init(string amount, Vector3 worldSpacePosition, Color color, float scale, bool useCoinPicto) =>
+        Init(useCoinPicto ? CoinPicto : null, amount, color, worldSpacePosition, scale);
+
+    public void Init(CropData data, Vector3 worldSpacePosition)
+    {
+        string key = WorldController.Instance.GetCropLevel(data) == 1 ? "New!" : "LevelUp!";
+        Init(
+            data.OutlinedIcon, LocalizationManager.Instance.Localize(key), Color.Black, worldSpacePosition, UsualScale);
+    }
+
+    public void Init(Sprite? picto, string text, Color textColor, Vector3 worldSpacePosition, float scale)
+    {
+        (TextAmount.Text, TextAmount.Color) = (text, textColor);
+        TextAmount.FontSize = text.Length <= LongestLargeText ? LargeFontSize : SmallFontSize;
+        Icon.Sprite = picto;
+        Icon.Node.SetActive(picto != null);
+        Node.Position = GameController.Instance.GameCamera.WorldToScreen(worldSpacePosition).WithZ(0);
+
+        Group.TweenAlpha(1, FadeInSeconds).From(0);
+        Node.TweenScale(scale, RiseSeconds).From(StartScaleShare * scale);
+        Node.Element.TweenAnchoredY(Rise, RiseSeconds).Relative().Ease(Ease.OutQuint);
+        Group.TweenAlpha(0, FadeOutSeconds).After(RiseSeconds + StaySeconds)
+            .OnComplete(() => GameController.Instance.GainPool.Drop(this));
+    }
+}

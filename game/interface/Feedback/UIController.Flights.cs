@@ -1,0 +1,92 @@
+namespace Tillhaven.Game;
+
+// Pictures that fly between the world and the display, and texts that pop up over the world.
+public sealed partial class UIController
+{
+    private const int PreparedFlySprites = 30;
+
+    public required Template<FlySprite> FlySpriteTemplate { get; init; }
+
+    /// <summary>What the game controller fills its pool of popping texts from.</summary>
+    public required Template<PoppingTextGain> MarchandGainTemplate { get; init; }
+
+    /// <summary>The parent of the flying pictures and the popping texts. It covers the screen.</summary>
+    public required Node SpritesRoot { get; init; }
+
+    public required Sprite CoinSprite { get; init; }
+
+    public required Sprite HCSprite { get; init; }
+
+    private Pool<FlySprite> FlySpritePool => field ??= new Pool<FlySprite>(
+        () => FlySpriteTemplate.Instantiate(SpritesRoot),
+        static sprite => sprite.Node.SetActive(true),
+        static sprite => sprite.Node.SetActive(false),
+        startSize: 0,
+        "FlySprite");
+
+    /// <summary>Where one element is, in the anchored coordinates of another.</summary>
+    public static Vector2 SwitchToRectTransform(Node from, Node to) =>
+        to.Element.AnchoredPosition + to.Element.ScreenToLocal(from.Position.AsVector2());
+
+    /// <summary>Flies a picture from a point of the world to an element, or the other way.</summary>
+    public void FlySprite(
+        Vector3 startPosWorld,
+        Node endPosRT,
+        Sprite sprite,
+        float scale,
+        float duration,
+        float delay,
+        bool backWard = false,
+        bool tweenScaleToOne = false,
+        Action? onComplete = null)
+    {
+        if (!FlySpritePool.TryGrab(out var flyer))
+            return;
+
+        flyer.Home = FlySpritePool;
+        flyer.Init(sprite, GameController.Instance.GameCamera.WorldToScreen(startPosWorld), new Vector3(scale));
+        var inWorld = SwitchToRectTransform(flyer.Node, GameScreen);
+        var onDisplay = SwitchToRectTransform(endPosRT, GameScreen);
+        var flight = backWard ? new Flight(onDisplay, inWorld) { WorldEnd = startPosWorld } : new(inWorld, onDisplay);
+        flyer.Fly(flight with { ScalesToOne = tweenScaleToOne, OnComplete = onComplete }, duration, delay);
+    }
+
+    /// <summary>Flies a crop into its cell, or out of it to the point. Without a cell, the column stands in.</summary>
+    public void FlyCrop(
+        CropData type,
+        Vector3 startPosWorld,
+        float duration,
+        float delay,
+        bool toInventory,
+        bool tweenScale,
+        Action? onComplete = null)
+    {
+        var cell = GetInventoryCell(type)?.Picto.Node ?? InventoryContent;
+        FlySprite(
+            startPosWorld, cell, type.Icon, type.DropSpriteScale, duration, delay,
+            !toInventory, tweenScale, onComplete);
+    }
+
+    public void FlyCoin(Vector3 startPosWorld, float scale, float duration, float delay) =>
+        FlySprite(startPosWorld, CoinRoot, CoinSprite, scale, duration, delay, onComplete: PlayCoinSound);
+
+    public void FlyParcel(Vector3 startPosWorld, Sprite sprite, float scale, float duration, float delay) =>
+        FlySprite(startPosWorld, ParcelRoot, sprite, scale, duration, delay);
+
+    public void FlyHC(Vector3 startPosWorld, Sprite sprite, float scale, float duration, float delay) =>
+        FlySprite(startPosWorld, HCRoot, sprite, scale, duration, delay);
+
+    /// <summary>Pops an amount of coins.</summary>
+    public void SpawnPoppingText(string amount, Vector3 position) => GrabGainText()?.Init(amount, position);
+
+    public void SpawnPoppingText(string amount, Vector3 position, Color color, float scale, bool useCoinPicto) =>
+        GrabGainText()?.Init(amount, position, color, scale, useCoinPicto);
+
+    /// <summary>Says that a crop is new, or has gone up a level.</summary>
+    public void SpawnProduceLevelText(CropData data, Vector3 position) => GrabGainText()?.Init(data, position);
+
+    private static PoppingTextGain? GrabGainText() => GameController.Instance.GainPool.Grab();
+
+    private static void PlayCoinSound() =>
+        FarmSoundManager.Instance.PlayOnce("Coin", instance: true, volume: 0.3f, pitch: 1, minDelay: 0.001f);
+}

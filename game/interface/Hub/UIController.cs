@@ -1,0 +1,133 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// The hub of the head-up display. Gameplay tells it what to show, or reaches its elements through it. It lives as
+/// long as the farm scene, through every change of world.
+/// </summary>
+public sealed partial class UIController : IdleUI
+{
+    private const float SquatScreenRatio = 1.61f;
+    private const float NotchHeight = 50;
+    private const int FramesBetweenChestChecks = 60;
+
+    /// <inheritdoc cref="Singleton{T}.Current"/>
+    public static new UIController? Current => IdleUI.Current as UIController;
+
+    /// <summary>The scene's hub, even before it has been created.</summary>
+    public static new UIController Instance => Current
+        ?? Scenes.Find<UIController>(includeInactive: true)
+        ?? throw new InvalidOperationException("The scene has no head-up display.");
+
+    /// <summary>Fades the whole display.</summary>
+    public required ElementGroup CanvasGroup { get; init; }
+
+    /// <summary>What shows during ordinary play: the counters, the inventory and the buttons.</summary>
+    public required Node GameScreen { get; init; }
+
+    public required Node Header { get; init; }
+
+    /// <summary>The parent of the buttons along the edges.</summary>
+    public required Node ButtonRoot { get; init; }
+
+    /// <summary>Covers the screen while the farmer travels.</summary>
+    public required Image TravelTransitionImage { get; init; }
+
+    public required Button TapToSkipButton { get; init; }
+
+    /// <summary>Shows that the cloud is being read.</summary>
+    public required Node AsyncRoot { get; init; }
+
+    /// <summary>
+    /// The button that opens the shop. It carries an animator, and is hidden until the tutorial ends.
+    /// </summary>
+    public required Node ShopButton { get; init; }
+
+    /// <summary>The dot that says that the free chest can be claimed.</summary>
+    public required Node Pastille { get; init; }
+
+    public required Sprite AnimalsSprite { get; init; }
+
+    public required Sprite LogInSprite { get; init; }
+
+    /// <summary>Called once the save is loaded.</summary>
+    public void OnInitialized() => RefreshPastille();
+
+    public void OnTutoEnded()
+    {
+        GameController.Instance.TriggerHaptics(HapticKind.Success);
+        ShopButton.SetActive(true);
+        RefreshHC();
+    }
+
+    /// <summary>Opens a message box with one answer. The texts are keys.</summary>
+    public void ShowLocMessage(string description, string acceptButton, Action<bool>? callback = null) =>
+        ShowLocMessage(description, acceptButton, null, null, callback);
+
+    /// <summary>Opens a message box, with a second answer if there is a text for it. The texts are keys.</summary>
+    public void ShowLocMessage(
+        string description, string acceptButton, string? declineButton, Sprite? sprite, Action<bool>? callback)
+    {
+        var texts = LocalizationManager.Instance;
+        ShowMessage(
+            "", texts.Localize(
+                description), texts.Localize(acceptButton), texts.Localize(declineButton), sprite, callback);
+    }
+
+    public override void Update()
+    {
+        if (!GameManagerBase.IsGameInitialized)
+            return;
+
+        base.Update();
+        RefreshSuperFarmerTimer();
+        if (Time.Frame % FramesBetweenChestChecks == 0)
+            RefreshPastille();
+    }
+
+    /// <summary>
+    /// Leaves whatever has the player's attention, the oldest popup first, or else asks whether to quit.
+    /// </summary>
+    public override void HandleBackButton()
+    {
+        var game = GameController.Instance;
+        if (IsPopupOpened)
+        {
+            OpenedPopUps[0].CloseWithBackButton();
+        }
+        else if (game.CurrentMinigame is { } miniGame)
+        {
+            if (CloseMiniGameButton.Node.IsActive)
+                miniGame.EndMiniGame();
+        }
+        else if (MiniMapController.Current is { IsActive: true } map)
+        {
+            map.OnClick_Close();
+        }
+        else if (!game.IsInMiniGame)
+        {
+            game.Player.ReleaseStick();
+            AskToQuit();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        ToolBox.HideTools();
+        MiniGameScreen.SetActive(false);
+        TapToSkipButton.Node.SetActive(false);
+        ShowSwapButtonFace();
+        FlySpritePool.Fill(PreparedFlySprites);
+        STRING_EXITMSG = LocalizationManager.Instance.Localize("ExitMsg");
+    }
+
+    protected override void CheckDevice()
+    {
+        base.CheckDevice();
+        Canvas.MatchHeight = ScreenRatio <= SquatScreenRatio ? 1 : 0;
+        var offset = new Vector2(0, DeviceType == Quarro.DeviceType.iPhoneX ? -NotchHeight : 0);
+        Header.Element.AnchoredPosition = offset;
+        InventoryRoot.Element.AnchoredPosition = offset;
+    }
+
+    private void RefreshPastille() => Pastille.SetActive(GameController.Instance.IsFreeChestClaimable);
+}

@@ -1,0 +1,4 @@
+namespace Tillhaven.Game;
+
+/// <summary>The merchant who buys fish.</summary>
+public sealed class FishemanPNJ : Merchand;

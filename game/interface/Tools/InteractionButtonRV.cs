@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Tillhaven.Game;
+
+/// <summary>A button whose reward is free or comes after a video. Any video, even cut short, also drops gems.</summary>
+public sealed partial class InteractionButtonRV : InteractionButtonBase
+{
+    private const float GoldenToolDropDelay = 3;
+    private const float UsualDropDelay = 0.5f;
+
+    private Action? _onRVWatchedDelegate;
+    private string _placement = "";
+    private float _hcDropDelay;
+
+    /// <summary>The minutes that a golden tool adds to a super-farmer mode that is already running.</summary>
+    public required Label TimeText { get; init; }
+
+    public required Label HCAmountText { get; init; }
+
+    public bool IsFree { get; private set; }
+
+    /// <summary>Offers the golden form of a field tool, which is time as a super farmer.</summary>
+    public void Init(Field.State index, SuperFarmerManager superFarmer)
+    {
+        Init(
+            ToolBox.Instance.GoldFieldToolSprites[(int)index],
+            () => superFarmer.OnSuperFarmerBought(superFarmer.GetNextExtraTime()),
+            RewardPlacements.Field);
+        _hcDropDelay = GoldenToolDropDelay;
+
+        float minutes = superFarmer.GetNextExtraTime();
+        TimeText.Text = superFarmer.Save.IsSuperFarmerModeOn && minutes >= 0 ? DescribeExtraTime(minutes) : "";
+        TimeText.Node.SetActive(true);
+    }
+
+    /// <summary>Offers to fill a tree with fruit.</summary>
+    public void Init(Tree tree) => Init(tree.TreeSprite, () => Refill(tree), RewardPlacements.Tree);
+
+    public void Init(Sprite icon, Action onClickDelegate, string placement)
+    {
+        (_onRVWatchedDelegate, _placement, _hcDropDelay) = (onClickDelegate, placement, UsualDropDelay);
+        IsFree = ToolBox.IsRvToolFree(placement);
+        ToolImage.Sprite = icon;
+        TimeText.Node.SetActive(false);
+        HCAmountText.Text = $"+{GameController.Instance.RVHCGainAmount}";
+        ToggleRoots();
+        RefreshClickable();
+    }
+
+    public override void OnDown()
+    {
+        if (!_clickable)
+            return;
+
+        GameController.GameSave.IncreaseGIPlacementTriggers(_placement);
+        if (IsFree)
+            Finish(isRewarded: true);
+        else
+            AdsManager.Instance.ShowRewarded($"InterBut_{_placement}", OnVideoEnded);
+    }
+
+    private static string DescribeExtraTime(float minutes) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"+{minutes}<size=30>{LocalizationManager.Instance.Localize("MinuteShort")}</size>");
+
+    private static void Refill(Tree tree)
+    {
+        tree.GrowFruitAnimation();
+        GameController.Instance.LastTreeGolded = Clock.Now;
+    }
+
+    private static void DropGems()
+    {
+        var game = GameController.Instance;
+        game.SpawnHCDrop(game.RVHCGainAmount, game.Player.Node.Position);
+    }
+
+    private void OnVideoEnded(bool wasWatched)
+    {
+        Tween.Delay(_hcDropDelay, DropGems).LinkTo(this);
+        Finish(wasWatched);
+    }
+
+    private void Finish(bool isRewarded)
+    {
+        if (isRewarded)
+            _onRVWatchedDelegate?.Invoke();
+        ToolBox.Instance.HideTools();
+    }
+}

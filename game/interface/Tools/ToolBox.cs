@@ -1,0 +1,118 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// The one or two buttons for what the farmer stands at: an action, and a golden action paid for with a video. What
+/// shows stays until <see cref="HideTools"/>, so it may be proposed on every frame.
+/// </summary>
+public sealed partial class ToolBox : Singleton<ToolBox>
+{
+    private bool _displayed = true;
+
+    public required Template<InteractionButton> InteractionButtonTemplate { get; init; }
+
+    public required Template<InteractionButtonRV> InteractionButtonRVTemplate { get; init; }
+
+    public required Node InteractionButtonsRoot { get; init; }
+
+    /// <summary>The picture of the tool for each <see cref="Field.State"/>.</summary>
+    public required IReadOnlyList<Sprite> FieldToolSprites { get; init; }
+
+    /// <inheritdoc cref="FieldToolSprites"/>
+    public required IReadOnlyList<Sprite> GoldFieldToolSprites { get; init; }
+
+    /// <summary>The countdown that shows with the field tools in super-farmer mode.</summary>
+    public required Node SuperFarmerRoot { get; init; }
+
+    /// <summary>The buttons proposed now.</summary>
+    public List<InteractionButtonBase> InteractionButtons { get; } = [];
+
+    /// <summary>Whether what shows is a special character's offer.</summary>
+    public bool WasContainingPNJ { get; private set; }
+
+    private InteractionButton ActionButton => field ??= InteractionButtonTemplate.Instantiate(InteractionButtonsRoot);
+
+    /// <summary>Proposes the buttons for a field cell, a fruit tree or a fishing spot.</summary>
+    /// <param name="toolIndex">The tool that a field needs next.</param>
+    public void ShowTools(IDetectable? detectable, Field.State toolIndex = Field.State.Null)
+    {
+        if (_displayed)
+            return;
+
+        TryShowRVTool(toolIndex, detectable);
+        switch (detectable)
+        {
+            case FieldCell cell:
+                bool isSuperFarmer = GameController.GameSave.SuperFarmerSave.IsSuperFarmerModeOn;
+                SuperFarmerRoot.SetActive(isSuperFarmer);
+                Propose(ActionButton).Init(toolIndex, cell, overrideWithGold: isSuperFarmer);
+                break;
+            case Tree { IsShakeable: true } tree:
+                Propose(ActionButton).Init(tree);
+                break;
+            case FishingSpot spot:
+                Propose(ActionButton).Init(spot);
+                break;
+        }
+    }
+
+    /// <summary>Proposes the flight to the next world, or sends back a farmer who has not finished this one.</summary>
+    public void TryShowHydravion(Hydravion plane)
+    {
+        if (_displayed)
+            return;
+
+        var worlds = WorldController.Instance;
+        if (worlds.CurrentWorld.SectionFinal is { BridgeCompleted: false })
+        {
+            GameController.Instance.Player.ReturnToStart();
+            return;
+        }
+
+        RecordCompletedWorld(worlds.CurrentWorldIndex);
+        Propose(ActionButton).Init(plane, available: !worlds.IsLastWorld);
+    }
+
+    public void HideTools()
+    {
+        if (!_displayed && !_rvToolsDisplayed)
+            return;
+
+        WasContainingPNJ = _displayed = _rvToolsDisplayed = false;
+        SuperFarmerRoot.SetActive(false);
+        foreach (var button in InteractionButtons)
+            button.Node.SetActive(false);
+        InteractionButtons.Clear();
+    }
+
+    protected override void OnStart()
+    {
+        ActionButton.Node.SetActive(false);
+        RewardedButton.Node.SetActive(false);
+    }
+
+    private static void RecordCompletedWorld(int index)
+    {
+        var completed = GameController.GameSave.LandsCompleted;
+        if (completed.Contains(index))
+            return;
+
+        completed.Add(index);
+        GameController.Instance.SaveGame();
+        AnalyticsManager.Instance.TrackDesignEvent($"World:Unlock:{index}");
+    }
+
+    private T Propose<T>(T button)
+        where T : InteractionButtonBase
+    {
+        _displayed = true;
+        return Show(button);
+    }
+
+    private T Show<T>(T button)
+        where T : InteractionButtonBase
+    {
+        button.Node.SetActive(true);
+        InteractionButtons.Add(button);
+        return button;
+    }
+}

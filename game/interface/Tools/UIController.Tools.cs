@@ -1,0 +1,27 @@
+namespace Tillhaven.Game;
+
+// What the farmer's surroundings propose, passed on to the tool box.
+public sealed partial class UIController
+{
+    public required ToolBox ToolBox { get; init; }
+
+    /// <param name="toolIndex">The tool that a field needs next. Nothing else reads it.</param>
+    public void ProposeTool(IDetectable detectable, Field.State toolIndex) =>
+        ToolBox.ShowTools(detectable, toolIndex);
+
+    public void ProposeHydravion(Hydravion plane) => ToolBox.TryShowHydravion(plane);
+
+    public void TryProposeFishing(FishingSpot spot) => ToolBox.ShowTools(spot);
+
+    /// <summary>Offers a special character's service, if there is anything for them to do.</summary>
+    public void TryProposePNJButton(SpecialPNJ? currentPNJ)
+    {
+        if (currentPNJ is { HasWork: true })
+        {
+            ToolBox.TryShowRVInteractionButton(
+                currentPNJ.RVPicto, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);
+        }
+    }
+
+    public void Hidetool() => ToolBox.HideTools();
+}
