@@ -1,0 +1,72 @@
+namespace Tillhaven.Content;
+
+/// <summary>The player, and what the farm scene needs in order to dress and steer people.</summary>
+public static class CharacterTemplates
+{
+    private const float PlayerSpeed = 7.5f;
+    private const float PlayerTurnSpeed = 900;
+
+    /// <summary>Registers every skin as a resource, and gives the node of their loader.</summary>
+    public static Node Loader()
+    {
+        foreach (var outfit in Outfits.Skins)
+        {
+            Resources.Register(
+                SkinsLoader.PathOf(outfit.ID), () => new Template<HumanSkin>(outfit.ID, new SkinBuilder(outfit).Build));
+        }
+
+        return new Node("SkinsLoader").Add(new SkinsLoader { ShippedIDs = [.. Outfits.Skins.Select(skin => skin.ID)] })
+            .Node;
+    }
+
+    public static PlayerController Player()
+    {
+        var node = new Node("Player") { Tag = Tags.Leader, Layer = Layers.Character };
+        node.Add(new CapsuleCollider { Center = Vector3.UnitY });
+        return node.Add(new PlayerController
+        {
+            Rigidbody = node.Add(new Body()),
+            SkinRoot = node.AddChild("SkinRoot"),
+            MiniMapDot = node.AddChild(MapMarker()),
+            BaseSpeed = PlayerSpeed,
+            BikeSpeedMultiplier = 1.7f,
+            BikeWheelSpeed = 5.5f,
+            MaxAngularSpeed = PlayerTurnSpeed,
+            NormalFarmerMode = new FarmerMode(),
+            SuperFarmerMode = new FarmerMode
+            {
+                FarmerColor = Palette.Coin,
+                BoundSeed = new Vector3(2.4f),
+                BoundWater = new Vector3(3.2f, 2, 2),
+                SlashingSpeed = 1.5f,
+            },
+            CamSuperFarmerPreset = new CameraRig.CameraPreset(yaw: 0, pitch: 25, height: 1.3f, distance: 14),
+        });
+    }
+
+    /// <summary>The stick's picture, on a canvas behind the HUD.</summary>
+    public static Node Joystick(PlayerController player)
+    {
+        var canvas = Canvas.Create("Joystick", order: -1);
+        var ring = AddPicture(canvas, "joystick_ring", 300);
+        var knob = AddPicture(ring, "joystick_knob", 140);
+        var group = ring.Node.Add(new ElementGroup { Alpha = 0, BlocksPointer = false });
+        return canvas.Node.Add(new JoystickView { Player = player, Ring = group, Knob = knob, Travel = 95 }).Node;
+    }
+
+    private static Element AddPicture(Component parent, string icon, float size)
+    {
+        var element = parent.AddElement(icon);
+        element.Size = new Vector2(size);
+        element.Node.Add(new Image { Sprite = Sprite.Icon(icon) });
+        return element;
+    }
+
+    /// <summary>A ringed dot that only the map's camera sees.</summary>
+    private static Node MapMarker()
+    {
+        var dot = Disc(2.2f, Palette.White, 16) + Disc(1.6f, Palette.Red, 16).At(y: 0.05f);
+        var node = new Node("MiniMapDot") { Layer = Layers.MiniMap, LocalPosition = Vector3.UnitY * 5 };
+        return node.Add(new MeshRenderer(dot.ToMesh()) { Material = Material.Unlit }).Node;
+    }
+}
