@@ -20,7 +20,10 @@ public static class ShowcaseScene
         AddField(root, 1, 1, CropModels.Corn, isRipe: false);
         var plot = Cell(root, 1, -1);
         plot.AddChild(TerrainModels.PlotMarker());
-        plot.AddModel("Sign", TerrainModels.SignPost);
+        plot.AddModel("Sign", TerrainModels.SignPost).Node.AddChild("Face", TerrainModels.SignFace)
+            .AddWorldCanvas("Price", density: 90, faces: false).AddPrice("Price", "coin").Amount.Text = "120";
+        root.AddChild(Canvas.Create("Hud", 0).Node).Require<Canvas>()
+            .AddCounter("Coins", "coin").At(Anchor.Top, 0, -Space.Huge).Amount.Text = "1250";
         Cell(root, 0, -2).AddModel("Bridge", BuildingModels.Bridge);
     }
 

@@ -14,7 +14,7 @@ public sealed class Lighting
 
     /// <summary>The way the sunlight travels.</summary>
     public Vector3 SunDirection { get; set => field = value.Normalized(); } =
-        new Vector3(0.52f, -0.78f, 0.35f).Normalized();
+        new Vector3(0.46f, -0.76f, 0.46f).Normalized();
 
     public Color SunColor { get; set; } = new(0.44f, 0.35f, 0.2f);
 
@@ -22,7 +22,7 @@ public sealed class Lighting
     public Color SkyColor { get; set; } = new(0.67f, 0.73f, 0.83f);
 
     /// <summary>The fill on faces that look down.</summary>
-    public Color BounceColor { get; set; } = new(0.64f, 0.6f, 0.6f);
+    public Color BounceColor { get; set; } = new(0.72f, 0.69f, 0.64f);
 
     public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
 

@@ -6,7 +6,7 @@ namespace Tillhaven.Content;
 /// </summary>
 public sealed class CropModel(string name, Color color, Func<Shape> sprout, Func<Shape> ripe, Func<Shape> drop)
 {
-    private const float SoilHeight = 0.1f;
+    private const float SoilHeight = 0.05f;
     private const float SproutSize = 1.3f;
     private const float Translucency = 0.7f;
 

@@ -32,7 +32,7 @@ public sealed partial class Biome
     public static Biome Highland { get; } = new()
     {
         Name = nameof(Highland),
-        Grass = Color.Hex(0xCDB95A),
+        Grass = Color.Hex(0xDDC65E),
         Earth = Color.Hex(0x9A96A6),
         Sand = Color.Hex(0xE6D6B8),
         ShallowWater = Color.Hex(0x79BCCB),

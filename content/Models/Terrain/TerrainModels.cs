@@ -13,10 +13,7 @@ public static class TerrainModels
     public static Vector3 SignFace { get; } = new(0, 0.75f, -0.12f);
 
     /// <summary>One ploughed cell of a field, nearly white so that its tint makes it dry or wet.</summary>
-    public static Mesh Soil => field ??= Group(
-        Block(1.01f, 0.08f, 1.01f, Color.White.Shade(0.8f)).Taper(0.95f, 0.76f).FadeUp(Color.White.Shade(0.95f))
-            .Without(face => face.Normal.Y > 0.99f),
-        Block(0.96f, 0.05f, 0.768f, Color.White).Taper(0.9f, 0.45f).Grounded(0.95f).At(y: 0.08f)).ToMesh(skyward: 0.3f);
+    public static Mesh Soil => field ??= Group(Ridge(1).At(z: -0.25f), Ridge(-1).At(z: 0.25f)).ToMesh(skyward: 0.3f);
 
     /// <summary>A board on two piles, which stand in the sea.</summary>
     public static Mesh SignPost => field ??= Group(
@@ -54,6 +51,20 @@ public static class TerrainModels
             .At(Noise.Of(i, 1) * 0.45f, 0.035f, 0.6f + i * 0.65f));
         var gravel = Group(sides.Each().Select(side => grit.Turn(yaw: side.Outward().Yaw())));
         return Flat("Path", (track + gravel).ToMesh(), Surfaces.Shared.Sand);
+    }
+
+    // A wavering ridge of earth along x. Its ends are alike, so that a row of cells makes one long furrow.
+    private static Shape Ridge(float waver)
+    {
+        const float foot = 0.26f, height = 0.13f;
+        Vector3[] crest =
+            [new(-0.5f, height, 0), new(waver * 0.2f, height + 0.03f, waver * 0.09f), new(0.5f, height, 0)];
+        var clod = Spike(0.085f, 0.1f, Color.White.Shade(0.9f)).Turn(yaw: waver * 40).At(waver * -0.25f, 0.06f, -0.1f);
+        var end = Polygon(Color.White, crest[2], new(0.54f, 0, foot), new(0.54f, 0, -foot));
+        return Group(Strip(Color.White, crest, Foot(-foot)), Strip(Color.White, Foot(foot), crest), end.MirrorX())
+            .Grounded(0.78f).Speckle(0.03f) + clod;
+
+        static Vector3[] Foot(float z) => [new(-0.54f, 0, z), new(0, 0, z), new(0.54f, 0, z)];
     }
 
     // Every arm ends at the same width, so that it meets the next parcel's, and is rounded off in case none does.
