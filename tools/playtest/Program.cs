@@ -2,8 +2,10 @@ using System.CommandLine;
 using Tillhaven.Desktop;
 using Tillhaven.Playtest;
 
-var command = new RootCommand("Plays Tillhaven from a script, or draws its art on a contact sheet.")
-{
-    new SheetCommand(),
-};
+var bench = new Command("bench", "Measures the bare engine.");
+bench.SetAction(_ => Console.WriteLine(EngineBenchmark.Run()));
+
+var command = new ScriptCommand().Create();
+command.Add(new SheetCommand());
+command.Add(bench);
 return LaunchOptions.Invoke(command, args);

@@ -1,0 +1,49 @@
+namespace Tillhaven.Playtest.Tests;
+
+public sealed class ScriptTests : IDisposable
+{
+    private readonly GameInstall _install = new();
+
+    public void Dispose() => _install.Dispose();
+
+    [Theory]
+    [InlineData("Tap Nothing Like This", "Nothing on the screen")]
+    [InlineData("Expect Nothing Like This", "No visible text")]
+    [InlineData("Wait soon", "not a number")]
+    [InlineData("Screenshot farm.png", "--window")]
+    [InlineData("Dance", "no command")]
+    public void A_failed_step_ends_the_run_and_names_its_line(string step, string reason)
+    {
+        var (exitCode, output) = _install.TryPlay($"Wait 0.1 # fine\n{step}\nHelp", "--from-launch");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Line 2", output);
+        Assert.Contains(reason, output);
+        Assert.DoesNotContain("Lists the commands", output);
+    }
+
+    [Theory]
+    [InlineData("Colour=red", "no setting \"Colour\"")]
+    [InlineData("Online=perhaps", "true or false")]
+    [InlineData("LiveOpsHost=ftp://name:secret@host", "an address")]
+    [InlineData("secret", "Key=Value")]
+    public void A_bad_setting_is_one_line_that_does_not_repeat_the_value(string setting, string reason)
+    {
+        using var game = _install.StartGame("--set", setting);
+        var (exitCode, output) = GameInstall.Finish(game);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(reason, Assert.Single(output.Trim().Split('\n')));
+        Assert.DoesNotContain("secret", output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        using var game = _install.StartGame();
+        var (exitCode, output) = GameInstall.Finish(game);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("display", Assert.Single(output.Trim().Split('\n')));
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tillhaven.Playtest;
+
+/// <summary>Plays as a person does: by the pointer and the back key, looking at what is on the screen.</summary>
+/// <param name="stepFrame">Runs one frame of the game.</param>
+public sealed partial class Hands(Action stepFrame)
+{
+    private const int TapFrames = 3;
+
+    private static Vector2 Centre => Screen.Size / 2;
+
+    /// <summary>Every text that can be read now, with its element.</summary>
+    public static IEnumerable<VisibleElement> Texts => VisibleElement.All().Where(element => element.Text != null);
+
+    public static int FramesIn(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);
+
+    public static bool CanRead(string text) => Texts.Any(element => element.Text?.Contains(text) == true);
+
+    /// <summary>Whether <see cref="Tap(string)"/> would reach this target now.</summary>
+    public static bool CanTap(string target) => Matches(target).Any(IsReachable);
+
+    public void Wait(float seconds)
+    {
+        for (int i = FramesIn(seconds); i > 0; i--)
+            stepFrame();
+    }
+
+    /// <summary>Waits until <paramref name="isReached"/>, and says whether that came in time.</summary>
+    public bool WaitUntil(Func<bool> isReached, float mostSeconds)
+    {
+        for (int i = FramesIn(mostSeconds); i > 0 && !isReached(); i--)
+            stepFrame();
+        return isReached();
+    }
+
+    public void Press(Vector2 pixel)
+    {
+        Input.PostPress(pixel);
+        stepFrame();
+    }
+
+    /// <summary>Moves the pointer in a straight line, taking at least a frame.</summary>
+    public void MoveTo(Vector2 pixel, float seconds = 0)
+    {
+        var start = Input.Pointer;
+        for (int i = 1, frames = Math.Max(1, FramesIn(seconds)); i <= frames; i++)
+        {
+            Input.PostMove(Vector2.Lerp(start, pixel, (float)i / frames));
+            stepFrame();
+        }
+    }
+
+    public void Release()
+    {
+        Input.PostRelease(Input.Pointer);
+        stepFrame();
+    }
+
+    /// <summary>Presses at the centre, holds the pointer this far from it, and lets go.</summary>
+    public void Drag(Vector2 offset, float seconds)
+    {
+        Press(Centre);
+        Input.PostMove(Centre + offset);
+        Wait(seconds);
+        Release();
+    }
+
+    public void Tap(Vector2 pixel)
+    {
+        Press(pixel);
+        for (int i = 1; i < TapFrames; i++)
+            stepFrame();
+        Release();
+    }
+
+    /// <summary>Taps the front-most element with this name, this end of a path ("Popup/Close") or this text.</summary>
+    public void Tap(string target)
+    {
+        var matches = Matches(target).ToList();
+        if (matches.Count == 0)
+            throw new StepFailedException($"Nothing on the screen is named or reads \"{target}\".");
+
+        var reachable = matches.Find(IsReachable) ?? throw new StepFailedException(
+            Pointer.HitAt(matches[0].ScreenRect.Center) is { } cover
+                ? $"\"{target}\" is covered by {cover.Node}."
+                : $"\"{target}\" does not take the pointer.");
+        Tap(reachable.ScreenRect.Center);
+    }
+
+    public void Back()
+    {
+        Input.PostKey(Key.Back);
+        stepFrame();
+    }
+
+    private static IEnumerable<VisibleElement> Matches(string target) => VisibleElement.All()
+        .Where(element => element.Text == target
+            || $"/{element.Element.Node}".EndsWith($"/{target}", StringComparison.Ordinal))
+        .Reverse();
+
+    private static bool IsReachable(VisibleElement target) =>
+        Pointer.HitAt(target.ScreenRect.Center)?.Node is { } hit
+        && (hit.IsWithin(target.Element.Node) || target.Element.Node.IsWithin(hit));
+}

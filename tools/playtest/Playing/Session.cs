@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
+using Tillhaven.Desktop;
+using Tillhaven.Services;
+
+namespace Tillhaven.Playtest;
+
+/// <summary>The real game on a clock that moves only with its frames, with or without a window.</summary>
+public sealed class Session : IDisposable
+{
+    // Someone may be watching a fast run, but drawing every frame would make it a slow one.
+    private const int FramesPerDraw = 20;
+
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.UnscaledDelta);
+
+    private readonly FakeTimeProvider _clock;
+    private readonly Runtime _runtime;
+    private readonly Stopwatch? _realTime;
+    private int _unhandled;
+
+    public Session(SessionOptions options)
+    {
+        _clock = new FakeTimeProvider(options.Now.ToUniversalTime());
+        var basics = new RuntimeOptions { DataFolder = options.DataFolder, Clock = _clock, Seed = options.Seed };
+        _runtime = new Runtime(Launcher.Describe(basics, options.Settings));
+        Log.Written += Print;
+
+        Screen.Resize(options.Size.Width, options.Size.Height);
+        if (options.HasWindow)
+            Window = new GameWindow(Application.ProductName, options.Size);
+        Window?.FitScreen();
+
+        Launcher.Install(options.Settings);
+        _runtime.Start();
+        _realTime = options.IsRealTime ? Stopwatch.StartNew() : null;
+    }
+
+    public GameWindow? Window { get; }
+
+    /// <summary>Whether an exception has reached the engine.</summary>
+    public bool HasFailed => _unhandled > 0;
+
+    /// <summary>Whether the game or the window's close button has asked to quit.</summary>
+    public bool IsOver => Application.IsQuitRequested || Window is { IsCloseRequested: true };
+
+    public void Step()
+    {
+        Prepare();
+        _runtime.Step();
+        if (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate)
+            Window?.Draw();
+    }
+
+    /// <summary>Runs a frame, and tells how long the game's part of it took and how much that allocated.</summary>
+    public (double Milliseconds, long Bytes) StepMeasured()
+    {
+        Prepare();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        _runtime.Step();
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    public void Away(TimeSpan duration)
+    {
+        _runtime.Pause();
+        Background.Settle();
+        _clock.Advance(duration);
+        _runtime.Resume();
+    }
+
+    public void Quit() => _runtime.Quit();
+
+    public void Dispose()
+    {
+        Window?.Dispose();
+        _runtime.Dispose();
+    }
+
+    private TimeSpan Lead => _realTime == null ? TimeSpan.Zero : FrameLength * Time.Frame - _realTime.Elapsed;
+
+    private bool IsLate => Lead < -FrameLength * 2 && Time.Frame % FramesPerDraw != 0;
+
+    private void Prepare()
+    {
+        if (Lead is { Ticks: > 0 } lead)
+            Thread.Sleep(lead);
+
+        Window?.PumpInput();
+        Background.Settle();
+        _clock.Advance(FrameLength);
+        Background.Settle();
+    }
+
+    private void Print(LogEntry entry)
+    {
+        Console.WriteLine(entry);
+        if (entry.Kind == LogKind.Unhandled)
+            Interlocked.Increment(ref _unhandled);
+    }
+}

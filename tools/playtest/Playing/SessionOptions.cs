@@ -1,0 +1,21 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Playtest;
+
+/// <summary>How a <see cref="Session"/> is launched.</summary>
+public sealed record SessionOptions
+{
+    public required string DataFolder { get; init; }
+
+    public required DateTimeOffset Now { get; init; }
+
+    public Settings Settings { get; init; } = new();
+
+    public int Seed { get; init; } = 1;
+
+    public (int Width, int Height) Size { get; init; } = (540, 960);
+
+    public bool HasWindow { get; init; }
+
+    public bool IsRealTime { get; init; }
+}

@@ -1,0 +1,88 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Tillhaven.Desktop;
+
+namespace Tillhaven.Playtest;
+
+/// <summary>The command line of a scripted run.</summary>
+public sealed class ScriptCommand
+{
+    private const string StandardInput = "-";
+
+    private readonly LaunchOptions _launch = new();
+    private readonly Argument<string> _script = new("SCRIPT") { Description = "The script, or - for standard input." };
+    private readonly Option<bool> _window = new("--window") { Description = "Draw the game in a window." };
+    private readonly Option<bool> _realTime = new("--real-time") { Description = "Run at the speed of play." };
+    private readonly Option<bool> _fromLaunch = new("--from-launch") { Description = "Begin at the first frame." };
+    private readonly Option<int> _seed =
+        new("--seed") { Description = "Seeds all chance.", DefaultValueFactory = _ => 1 };
+    private readonly Option<DateTimeOffset?> _now = new("--now") { Description = "The time at launch (ISO 8601)." };
+
+    private readonly Option<(int, int)> _size = new("--size")
+    {
+        Description = "The window's size in pixels.",
+        HelpName = "WxH",
+        Arity = ArgumentArity.ExactlyOne,
+        DefaultValueFactory = _ => (540, 960),
+        CustomParser = ParseSize,
+    };
+
+    public RootCommand Create()
+    {
+        var command = new RootCommand("Plays Tillhaven from a script. See docs/playtest.md.")
+        {
+            _script, _window, _seed, _now, _size, _realTime, _fromLaunch,
+        };
+        _launch.AddTo(command);
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static (int, int) ParseSize(ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x') is [var across, var up]
+            && int.TryParse(across, CultureInfo.InvariantCulture, out int width) && width > 0
+            && int.TryParse(up, CultureInfo.InvariantCulture, out int height) && height > 0)
+            return (width, height);
+
+        result.AddError("A size is written as 540x960.");
+        return default;
+    }
+
+    private int Run(ParseResult parsed)
+    {
+        string path = parsed.GetRequiredValue(_script);
+        if (path != StandardInput && !File.Exists(path))
+        {
+            Console.Error.WriteLine($"There is no script \"{path}\".");
+            return 2;
+        }
+
+        // A script never touches the player's own save unless it is pointed at it.
+        var scratch = Directory.CreateTempSubdirectory("tillhaven-playtest-");
+        try
+        {
+            using var script = path == StandardInput ? Console.In : File.OpenText(path);
+            using var session = new Session(ReadOptions(parsed, scratch.FullName));
+            bool hasPassed = new ScriptPlayer(session).Play(script, parsed.GetValue(_fromLaunch));
+            session.Quit();
+            return hasPassed && !session.HasFailed ? 0 : 1;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private SessionOptions ReadOptions(ParseResult parsed, string scratchFolder) => new()
+    {
+        DataFolder = Path.GetFullPath(parsed.GetValue(_launch.DataFolder) ?? scratchFolder),
+        Now = parsed.GetValue(_now) ?? TimeProvider.System.GetUtcNow(),
+        Settings = _launch.ReadSettings(parsed),
+        Seed = parsed.GetValue(_seed),
+        Size = parsed.GetValue(_size),
+        HasWindow = parsed.GetValue(_window),
+        IsRealTime = parsed.GetValue(_realTime),
+    };
+}

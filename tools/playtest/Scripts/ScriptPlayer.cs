@@ -1,0 +1,155 @@
+using System.Globalization;
+using Tillhaven.Framework;
+
+namespace Tillhaven.Playtest;
+
+/// <summary>Plays a script's lines in a session. A line that is not one of its own steps goes to the console.</summary>
+public sealed class ScriptPlayer(Session session)
+{
+    private const float LongestLaunchSeconds = 60;
+
+    private readonly Hands _hands = new(session.Step);
+
+    /// <summary>Says whether every step worked, and if not prints which one failed.</summary>
+    public bool Play(TextReader script, bool fromLaunch)
+    {
+        string place = "The launch";
+        try
+        {
+            if (!fromLaunch)
+                ReachFarm();
+
+            for (int number = 1; !session.IsOver && script.ReadLine() is { } line; number++)
+            {
+                place = $"Line {number} ({line.Trim()})";
+                Perform(WithoutComment(line));
+            }
+
+            return true;
+        }
+        catch (Exception failure) when (failure is StepFailedException || AtomicFile.IsFileFailure(failure))
+        {
+            Console.WriteLine($"{place} failed: {failure.Message}");
+            return false;
+        }
+    }
+
+    private static string WithoutComment(string line)
+    {
+        bool isQuoted = false;
+        return string.Concat(line.TakeWhile(letter => (isQuoted ^= letter == '"') || letter != '#')).Trim();
+    }
+
+    private static bool IsNumber(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out _);
+
+    private static float Number(string word) =>
+        float.TryParse(word, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new StepFailedException($"\"{word}\" is not a number.");
+
+    private static float Seconds(string word) =>
+        Number(word) is >= 0 and var seconds ? seconds : throw new StepFailedException("Time only goes forward.");
+
+    private static void PrintTexts()
+    {
+        foreach (var element in Hands.Texts)
+        {
+            string flaw = element.Label switch
+            {
+                { Overflows: true } => " [overflows]",
+                { LacksGlyphs: true } => " [lacks glyphs]",
+                _ => "",
+            };
+            Console.WriteLine(
+                $"{element.Element.Node.Parent?.Name}/{element.Name}: {element.Text?.ReplaceLineEndings(" ")}{flaw}");
+        }
+    }
+
+    private static void Expect(string text)
+    {
+        if (Hands.CanRead(text))
+            return;
+
+        PrintTexts();
+        throw new StepFailedException($"No visible text contains \"{text}\".");
+    }
+
+    private void ReachFarm()
+    {
+        if (_hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds))
+            return;
+
+        PrintTexts();
+        throw new StepFailedException("The farm was not reached. To answer a question first, use --from-launch.");
+    }
+
+    private void Perform(string line)
+    {
+        switch (DevConsole.Split(line))
+        {
+            case ["Wait", var seconds]:
+                _hands.Wait(Seconds(seconds));
+                break;
+            case ["Drag", var x, var y, var seconds]:
+                _hands.Drag(new Vector2(Number(x), Number(y)), Seconds(seconds));
+                break;
+            case ["Press", var x, var y]:
+                _hands.Press(new Vector2(Number(x), Number(y)));
+                break;
+            case ["MoveTo", var x, var y, var seconds]:
+                _hands.MoveTo(new Vector2(Number(x), Number(y)), Seconds(seconds));
+                break;
+            case ["Release"]:
+                _hands.Release();
+                break;
+            case ["Tap", var x, var y] when IsNumber(x) && IsNumber(y):
+                _hands.Tap(new Vector2(Number(x), Number(y)));
+                break;
+            case ["Tap", .. { Length: > 0 } words]:
+                _hands.Tap(string.Join(' ', words));
+                break;
+            case ["Back"]:
+                _hands.Back();
+                break;
+            case ["Away", var seconds]:
+                session.Away(TimeSpan.FromSeconds(Seconds(seconds)));
+                break;
+            case ["Texts"]:
+                PrintTexts();
+                break;
+            case ["Expect", .. { Length: > 0 } words]:
+                Expect(string.Join(' ', words));
+                break;
+            case ["Screenshot", .. { Length: > 0 } words]:
+                var window = session.Window ?? throw new StepFailedException("A screenshot needs --window.");
+                window.SaveScreenshot(string.Join(' ', words));
+                break;
+            case ["Measure", var seconds]:
+                Measure(Seconds(seconds));
+                break;
+            default:
+                if (!DevConsole.Execute(line))
+                    throw new StepFailedException("It is neither a step nor a console command that worked.");
+                break;
+        }
+    }
+
+    private void Measure(float seconds)
+    {
+        var measurement = new Measurement();
+        for (int i = Math.Max(1, Hands.FramesIn(seconds)); i > 0; i--)
+        {
+            var (milliseconds, bytes) = session.StepMeasured();
+            measurement.Add("step_ms", milliseconds);
+            measurement.Add("bytes_per_frame", bytes);
+            if (session.Window?.DrawMeasured() is not { } draw)
+                continue;
+
+            measurement.Add("draw_ms", draw.Milliseconds);
+            measurement.Add("triangles", draw.Triangles);
+            measurement.Add("draw_calls", draw.DrawCalls);
+        }
+
+        Console.WriteLine(measurement);
+    }
+}
