@@ -1,0 +1,101 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>What a picture in the <see cref="Atlas"/> shows: a sprite or a glyph, at one size and in one variant.</summary>
+internal readonly record struct PatchKey(object Subject, float Width, float Height, int Variant = 0);
+
+/// <summary>
+/// The one texture that holds every sprite and glyph in use, premultiplied and packed on shelves. When it is full it
+/// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit.
+/// </summary>
+internal sealed unsafe class Atlas : IDisposable
+{
+    public const int LargestPicture = 1024;
+
+    private const int FirstSide = 2048;
+    private const int LastSide = 4096;
+    private const int ShelfStep = 8;
+    private const int CrowdedWithinFrames = 60;
+
+    // A clear border, so that filtering never reaches a neighbour.
+    private const int Gutter = 1;
+
+    private readonly Dictionary<PatchKey, Patch> _patches = [];
+    private readonly List<Shelf> _shelves = [];
+    private Texture2D _texture = CreateTexture(FirstSide);
+    private int _emptiedAtFrame = -CrowdedWithinFrames;
+
+    public bool TryFind(in PatchKey key, out Patch patch) => _patches.TryGetValue(key, out patch);
+
+    /// <summary>Adds what <paramref name="draw"/> draws within these bounds (whole pixels, y down).</summary>
+    public Patch Add<TState>(in PatchKey key, SKRectI bounds, TState state, Action<SKCanvas, TState> draw)
+    {
+        var padded = SKRectI.Inflate(bounds, Gutter, Gutter);
+        using var bitmap = new SKBitmap(padded.Width, padded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(-padded.Left, -padded.Top);
+            draw(canvas, state);
+        }
+
+        var (x, y) = Reserve(padded.Width, padded.Height);
+        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, padded.Width, padded.Height), (void*)bitmap.GetPixels());
+        var bottomLeft = new Vector2(x + Gutter, y + Gutter + bounds.Height);
+        var topRight = bottomLeft + new Vector2(bounds.Width, -bounds.Height);
+        return _patches[key] = new Patch(
+            _texture.Id,
+            new Rect(bottomLeft / _texture.Width, topRight / _texture.Width),
+            new Rect(new Vector2(bounds.Left, -bounds.Bottom), new Vector2(bounds.Right, -bounds.Top)));
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_texture);
+
+    private static Texture2D CreateTexture(int side)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, side, side, format, 1);
+        var texture = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = format };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private (int X, int Y) Reserve(int width, int height)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        var shelf = _shelves.Find(shelf => shelf.Height == height && shelf.Used + width <= _texture.Width);
+        if (shelf == null)
+        {
+            if (_shelves.Sum(shelf => shelf.Height) + height > _texture.Height)
+                Empty();
+
+            _shelves.Add(shelf = new Shelf(_shelves.Sum(shelf => shelf.Height), height));
+        }
+
+        shelf.Used += width;
+        return (shelf.Used - width, shelf.Top);
+    }
+
+    private void Empty()
+    {
+        // The quads that are waiting still point at the old pictures.
+        Rlgl.DrawRenderBatchActive();
+        _patches.Clear();
+        _shelves.Clear();
+        if (Time.Frame - _emptiedAtFrame < CrowdedWithinFrames && _texture.Width < LastSide)
+        {
+            Raylib.UnloadTexture(_texture);
+            _texture = CreateTexture(LastSide);
+        }
+
+        _emptiedAtFrame = Time.Frame;
+    }
+
+    private sealed record Shelf(int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}
