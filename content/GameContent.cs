@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install()
     {
         StringTables.Register();
+        ConsolePanel.Install();
         Scenes.Register("Showcase", ShowcaseScene.Build);
     }
 }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tillhaven.Desktop;
 
-/// <summary>What a picture in the <see cref="Atlas"/> shows: a sprite or a glyph, at one size and in one variant.</summary>
+/// <summary>
+/// What a picture in the <see cref="Atlas"/> shows: a sprite or a glyph, at one size and in one variant.
+/// </summary>
 internal readonly record struct PatchKey(object Subject, float Width, float Height, int Variant = 0);
 
 /// <summary>

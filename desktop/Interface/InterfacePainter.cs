@@ -3,7 +3,9 @@ using Image = Tillhaven.Engine.Image;
 
 namespace Tillhaven.Desktop;
 
-/// <summary>Draws the canvases: those in the scene as the last of a camera's pass, and those on the screen over all.</summary>
+/// <summary>
+/// Draws the canvases: those in the scene as the last of a camera's pass, and those on the screen over all.
+/// </summary>
 internal sealed class InterfacePainter : IDisposable
 {
     // How far from its pivot a world canvas is taken to reach, in world units, when asking whether it is in view.
@@ -127,7 +129,8 @@ internal sealed class InterfacePainter : IDisposable
     {
         var root = sighting.Canvas.Node;
         var turn = sighting.Canvas.FacesCamera ? TurnToward(camera, root) : Matrix4x4.Identity;
-        var onePixel = camera.ScreenToWorld(Vector2.UnitY, sighting.Depth) - camera.ScreenToWorld(default, sighting.Depth);
+        var onePixel =
+            camera.ScreenToWorld(Vector2.UnitY, sighting.Depth) - camera.ScreenToWorld(default, sighting.Depth);
         foreach (var shown in Collect(root))
         {
             var toWorld = shown.Element.Node.LocalToWorld * turn;

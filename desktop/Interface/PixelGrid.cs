@@ -27,7 +27,9 @@ internal readonly record struct PixelGrid(float Density, Vector2? Origin)
     public Vector2 Snap(Vector2 point) =>
         Origin is { } origin ? (RoundHalfUp(origin + point * Density) - origin) / Density : point;
 
-    /// <summary>The size is rounded apart from the corner, so that it does not flicker as the rectangle moves.</summary>
+    /// <summary>
+    /// The size is rounded apart from the corner, so that it does not flicker as the rectangle moves.
+    /// </summary>
     public Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Min) + SnapLength(rect.Size));
 
     public Vector2 SnapLength(Vector2 length) => Origin == null ? length : RoundHalfUp(length * Density) / Density;

@@ -19,7 +19,8 @@ internal sealed class SpriteRasteriser(Atlas atlas) : IDisposable
         {
             var key = new PatchKey(this, BlankSide, BlankSide);
             if (!atlas.TryFind(key, out var patch))
-                patch = atlas.Add(key, SKRectI.Create(BlankSide, BlankSide), SKColors.White, static (c, w) => c.Clear(w));
+                patch =
+                    atlas.Add(key, SKRectI.Create(BlankSide, BlankSide), SKColors.White, static (c, w) => c.Clear(w));
 
             return patch;
         }

@@ -18,6 +18,9 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
 
     public event Action<string>? Submitted;
 
+    /// <summary>Raised when the back key takes the keyboard away. Nothing else hears of that key.</summary>
+    public event Action? Cancelled;
+
     /// <summary>The field that has the keyboard, if any.</summary>
     public static TextField? Focused => PerRun<Focus>.Value.Owner;
 
@@ -111,6 +114,7 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
             case Key.Back:
                 DropFocus();
                 Input.ConsumeKey();
+                Guard.Raise(Cancelled);
                 break;
         }
     }

@@ -1,0 +1,89 @@
+namespace Tillhaven.Engine.Tests;
+
+public sealed class PointerTests : InterfaceFixture
+{
+    private static readonly Vector2 Middle = new(270, 480);
+
+    private readonly List<string> _heard = [];
+
+    [Theory]
+    [InlineData(0, 0, "down up click")]
+    [InlineData(200, 200, "down exit up")]
+    [InlineData(200, 0, "down exit up click")]
+    public void ThePressedElementHearsTheRelease(float strayed, float ended, string expected)
+    {
+        Listen(Box(Canvas, 200, 200));
+        Listen(Box(Canvas, 200, 200, x: 400), "other ");
+
+        Touch(Middle, Middle + new Vector2(strayed, 0), Middle + new Vector2(ended, 0));
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    [Theory]
+    [InlineData(true, true, "front down")]
+    [InlineData(false, true, null)]
+    [InlineData(true, false, "down")]
+    public void TheHighestCanvasTakesThePressUnlessItsGroupLetsItBy(bool interacts, bool blocks, string? expected)
+    {
+        var front = Canvas.Create("Front", order: 1);
+        front.Node.Add(new ElementGroup { IsInteractable = interacts, BlocksPointer = blocks });
+        Listen(Box(front, 200, 200), "front ");
+        Scenes.Root.AddChild(front.Node).SiblingIndex = 0;
+        Listen(Box(Canvas, 200, 200));
+        Box(Canvas, 200, 200).Node.Add(new Label { Text = "Texts stop nothing" });
+
+        Touch(Middle);
+
+        Assert.Equal(expected, _heard.FirstOrDefault());
+        Assert.True(Pointer.IsOverInterface);
+        Assert.Null(Pointer.HitAt(Vector2.One));
+    }
+
+    [Fact]
+    public void DraggingAListCallsOffThePressAndComesToRestInRange()
+    {
+        var view = Box(Canvas, 400, 400);
+        var content = Box(view, 400, 1000);
+        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
+        var list = view.Node.Add(new ScrollView { Content = content });
+        Listen(Box(content, 400, 1000));
+        Time.Scale = 0;
+
+        Touch(Middle, Middle + new Vector2(0, 20), Middle + new Vector2(0, 90));
+        Assert.Equal(["down", "exit"], _heard);
+        Assert.InRange(list.Offset, 140, 250);
+
+        Run.Run(3);
+        Assert.Equal(list.MaxOffset, list.Offset, 0.01f);
+        Assert.Null(Pointer.HitAt(Middle + new Vector2(0, 150)));
+    }
+
+    [Fact]
+    public void AFieldEditsWholeCharactersAndKeepsTheBackKey()
+    {
+        var box = Box(Canvas, 400, 100);
+        var label = Box(box, 400, 100).Node.Add(new Label { HasMarks = false, Fit = TextFit.Overflow });
+        var field = box.Node.Add(new TextField { Label = label, Caret = Box(label, 2, 40) });
+        Run.Host.Clipboard = "x\ny";
+
+        Touch(Middle);
+        Input.PostText("a\U00020BB7c");
+        foreach (var key in new[] { Key.Left, Key.Backspace, Key.Paste, Key.Home, Key.Backspace, Key.Delete, Key.Back })
+            Input.PostKey(key);
+        Run.Step(7);
+
+        Assert.Equal("xyc", field.Text);
+        Assert.Null(TextField.Focused);
+        Assert.False(Input.WasPressed(Key.Back));
+    }
+
+    private void Listen(Element element, string prefix = "")
+    {
+        var button = element.Node.Add(new Button());
+        button.Pressed += () => _heard.Add($"{prefix}down");
+        button.Released += () => _heard.Add($"{prefix}up");
+        button.Exited += () => _heard.Add($"{prefix}exit");
+        button.Clicked += () => _heard.Add($"{prefix}click");
+    }
+}
