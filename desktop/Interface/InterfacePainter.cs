@@ -13,15 +13,16 @@ internal sealed class InterfacePainter : IDisposable
     private const float LeastDensity = 1e-3f;
 
     private readonly Atlas _atlas = new();
-    private readonly QuadBatch _batch = new();
+    private readonly QuadBatch _batch;
     private readonly List<ShownElement> _shown = [];
     private readonly List<Sighting> _inView = [];
     private readonly SpriteRasteriser _sprites;
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
 
-    public InterfacePainter(Func<Camera, Texture2D?> pictureOf)
+    public InterfacePainter(Gpu gpu, Func<Camera, Texture2D?> pictureOf)
     {
+        _batch = new QuadBatch(gpu);
         _sprites = new SpriteRasteriser(_atlas);
         _images = new ImagePainter(_batch, _sprites, pictureOf);
         _labels = new LabelPainter(_batch, new GlyphRasteriser(_atlas));
@@ -76,7 +77,7 @@ internal sealed class InterfacePainter : IDisposable
         _atlas.Dispose();
     }
 
-    private static void Begin(in Matrix4x4 toClip)
+    private void Begin(in Matrix4x4 toClip)
     {
         SetDepthTest(false);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(toClip));
@@ -87,17 +88,18 @@ internal sealed class InterfacePainter : IDisposable
         Rlgl.DisableDepthMask();
     }
 
-    private static void End()
+    private void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private static void SetDepthTest(bool isOn)
+    private void SetDepthTest(bool isOn)
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         if (isOn)
             Rlgl.EnableDepthTest();
         else

@@ -7,12 +7,13 @@ namespace Tillhaven.Desktop;
 /// Sends an element's textured quads to the GPU's batch. Clipping is done here, on the rectangles, so that a whole
 /// canvas is one draw call.
 /// </summary>
-internal sealed class QuadBatch
+internal sealed class QuadBatch(Gpu gpu)
 {
     private const int Octants = 8;
 
     private Matrix4x4 _transform;
     private Color _tint;
+    private int _quads;
 
     /// <summary>The part of the element's space that may be drawn in.</summary>
     public Rect Clip { get; set; }
@@ -49,6 +50,14 @@ internal sealed class QuadBatch
         }
     }
 
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_quads > 0)
+            gpu.CountDraw(triangles: 2 * _quads);
+        _quads = 0;
+    }
+
     private Vector2 EdgePoint(Rect area, float turn)
     {
         var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
@@ -71,5 +80,6 @@ internal sealed class QuadBatch
         }
 
         Rlgl.End();
+        _quads++;
     }
 }

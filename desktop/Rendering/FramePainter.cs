@@ -8,6 +8,7 @@ internal sealed class FramePainter : IDisposable
     private readonly GL _gl;
     private readonly SceneRenderer _scene;
     private readonly CameraPictures _pictures;
+    private readonly InterfacePainter _interface;
     private readonly Action<Camera, SmoothTarget> _drawPicture;
     private readonly List<Camera> _cameras = [];
     private SmoothTarget? _target;
@@ -17,6 +18,7 @@ internal sealed class FramePainter : IDisposable
         _gl = gpu.Gl;
         _scene = new SceneRenderer(gpu);
         _pictures = new CameraPictures(gpu);
+        _interface = new InterfacePainter(gpu, _pictures.Find);
         _drawPicture = (camera, target) => DrawCamera(camera, target, isOverlay: false);
     }
 
@@ -34,11 +36,13 @@ internal sealed class FramePainter : IDisposable
             Blank(target);
 
         target.ResolveInto(framebuffer, area);
+        _interface.DrawScreen();
     }
 
     public void Dispose()
     {
         _target?.Dispose();
+        _interface.Dispose();
         _pictures.Dispose();
         _scene.Dispose();
     }
@@ -46,6 +50,7 @@ internal sealed class FramePainter : IDisposable
     private void DrawCamera(Camera camera, SmoothTarget target, bool isOverlay)
     {
         _scene.Draw(camera, target, isOverlay);
+        _interface.DrawWorld(camera);
     }
 
     private void Blank(SmoothTarget target)

@@ -32,7 +32,12 @@ internal sealed unsafe class Gpu
     {
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)triangles * 3, DrawElementsType.UnsignedInt, null, (uint)instances);
-        Triangles += triangles * instances;
+        CountDraw(triangles * instances);
+    }
+
+    public void CountDraw(int triangles)
+    {
+        Triangles += triangles;
         DrawCalls++;
     }
 

@@ -3,11 +3,15 @@ namespace Tillhaven.Engine.Tests;
 /// <summary>A running canvas on a screen of 540 by 960, where a unit is half a pixel.</summary>
 public abstract class InterfaceFixture : IDisposable
 {
-    protected InterfaceFixture() => Scenes.Root.AddChild(Canvas.Node);
+    protected InterfaceFixture()
+    {
+        Canvas = Canvas.Create("Canvas");
+        Scenes.Root.AddChild(Canvas.Node);
+    }
 
     protected TestRuntime Run { get; } = new();
 
-    protected Canvas Canvas => field ??= Canvas.Create("Canvas");
+    protected Canvas Canvas { get; }
 
     public void Dispose()
     {
