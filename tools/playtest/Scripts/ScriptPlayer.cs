@@ -93,6 +93,9 @@ public sealed class ScriptPlayer(Session session)
             case ["Drag", var x, var y, var seconds]:
                 _hands.Drag(new Vector2(Number(x), Number(y)), Seconds(seconds));
                 break;
+            case ["WalkTo", var x, var z]:
+                _hands.WalkTo(Number(x), Number(z));
+                break;
             case ["Press", var x, var y]:
                 _hands.Press(new Vector2(Number(x), Number(y)));
                 break;

@@ -1,0 +1,67 @@
+using Tillhaven.Game;
+
+namespace Tillhaven.Playtest;
+
+// Steering the farmer with the joystick.
+public sealed partial class Hands
+{
+    private const float ArrivalRadius = 0.4f;
+    private const float WaypointRadius = 0.2f;
+    private const float StickPixels = 80;
+    private const int MostFramesPerWaypoint = 45;
+    private const int MostAttempts = 8;
+
+    private static PlayerController Player => GameController.Instance.Player;
+
+    public void WalkTo(float x, float z, float within = ArrivalRadius)
+    {
+        if (TryWalkTo(new Vector3(x, 0, z), within))
+            return;
+
+        var at = Player.Node.Position;
+        throw new StepFailedException(
+            FormattableString.Invariant($"The farmer got no further than {at.X:0.#} {at.Z:0.#}."));
+    }
+
+    /// <summary>Steers to within some distance of a point, and says whether the farmer got there.</summary>
+    public bool TryWalkTo(Vector3 goal, float within = ArrivalRadius)
+    {
+        for (int attempt = 0; attempt < MostAttempts; attempt++)
+        {
+            if (Route.Find(Player.Node.Position, goal, within) is not { } way)
+                return false;
+            if (way.Count == 0 || Follow(way))
+                return true;
+        }
+
+        return false;
+    }
+
+    // A button may lie at the centre, and a press on it would not reach the joystick.
+    private static Vector2 FindBareSpot() => Enumerable.Range(0, 5)
+        .Select(step => Centre - Vector2.UnitY * (step * StickPixels / 2))
+        .FirstOrDefault(spot => Pointer.HitAt(spot) == null, Centre);
+
+    private bool Follow(List<Vector3> way)
+    {
+        var origin = FindBareSpot();
+        Press(origin);
+        bool hasArrived = way.TrueForAll(waypoint => Reach(waypoint, origin));
+        Release();
+        return hasArrived;
+    }
+
+    private bool Reach(Vector3 waypoint, Vector2 origin)
+    {
+        for (int frame = 0; frame < MostFramesPerWaypoint; frame++)
+        {
+            if (Route.Gap(Player.Node.Position, waypoint) <= WaypointRadius)
+                return true;
+
+            var heading = Player.Node.DirectionToLocal(waypoint - Player.Node.Position);
+            MoveTo(origin + new Vector2(heading.X, heading.Z).Normalized() * StickPixels);
+        }
+
+        return false;
+    }
+}
