@@ -45,6 +45,8 @@ public static class Placement
 
         public T Hidden() => widget.With(_ => widget.Node.SetActive(false));
 
+        public T PoppingIn() => widget.With(_ => widget.Node.Add(new PopIn()));
+
         public T Named(string name) => widget.With(_ => widget.Node.Name = name);
 
         /// <summary>Turns it anticlockwise.</summary>

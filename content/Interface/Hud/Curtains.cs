@@ -1,0 +1,46 @@
+namespace Tillhaven.Content;
+
+/// <summary>What lies over the whole display now and then.</summary>
+internal sealed class Curtains
+{
+    private const float SpinnerSpeed = -300;
+
+    public Curtains(Element layer)
+    {
+        Skip = layer.AddElement("TapToSkipButton").Filling().Hidden().Node.Add(new Button());
+        Skip.AddCaption("TapToSkip", TextStyle.Number).At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Huge);
+        Fade = layer.AddImage("TravelTransition", null, Color.Clear).Filling();
+        Busy = AddSpinner(layer).At(Anchor.Top, y: -HudLayers.HeaderHeight - Space.Huge).Hidden();
+        Ripple = layer.AddImage("Ripple", ThemeSprites.Frame(40, 7), Theme.Paper).Sized(80).Hidden();
+
+        Loading = layer.AddImage("Loading", null, Theme.Video).Filling().Solid();
+        Loading.AddRays(1100, Theme.Paper.WithAlpha(0.5f));
+        Splash = Loading.AddImage("Splash", Sprite.Icon("barn").Outlined).Sized(440);
+        LoadingText = Loading.AddLabel("LoadingText", TextStyle.Title).Localized("Loading")
+            .CenteredOn(Anchor.Center, y: -360);
+    }
+
+    public Button Skip { get; }
+
+    public Image Fade { get; }
+
+    public Image Busy { get; }
+
+    public Image Ripple { get; }
+
+    public Image Loading { get; }
+
+    public Image Splash { get; }
+
+    public Label LoadingText { get; }
+
+    private static Image AddSpinner(Element layer)
+    {
+        var disc = layer.AddImage("Busy", ThemeSprites.Disc, Theme.Smoke).Sized(132);
+        var arc = disc.AddImage("Arc", ThemeSprites.Ring, Theme.Paper).Filling(Space.Tiny);
+        (arc.FillMode, arc.Fill) = (FillMode.Clockwise, 0.3f);
+        arc.Node.Add(new JapaneseSun { RotatingSpeed = SpinnerSpeed });
+        disc.AddIcon("cloud", 68);
+        return disc;
+    }
+}

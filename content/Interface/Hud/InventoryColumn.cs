@@ -1,0 +1,75 @@
+namespace Tillhaven.Content;
+
+/// <summary>What the farmer carries, down the right edge, under the button that shows what it is worth.</summary>
+internal sealed class InventoryColumn
+{
+    private const float CellWidth = 230;
+    private const float CellHeight = 100;
+    private const float IconSize = 96;
+    private const float TopOfCells = -115;
+
+    // The hub moves the column left by this much while the gains show, and they spread into that room.
+    private const float GainsShift = 40;
+
+    public InventoryColumn(Element gameScreen)
+    {
+        Root = gameScreen.AddElement("InventoryArea").Filling(new Insets(0, HudLayers.HeaderHeight, Space.Medium, 0))
+            .AddElement("Inventory").Filling();
+        Room = Root.AddElement("InventoryRoom").Sized(CellWidth, 1040).At(Anchor.TopRight, y: TopOfCells);
+        Cells = Room.AddElement("InventoryCells").Sized(CellWidth, 0).At(Anchor.TopRight).AsColumn(Space.Tiny).Fitted();
+
+        SwapButton = Root.AddElement("InventorySwap").Sized(156, 88).At(Anchor.TopRight, y: -Space.Small)
+            .AsButton(new CustomButton(), Theme.Panel, radius: 30)
+            .OnClick(() => UIController.Instance.ToggleInventoryGains())
+            .Hidden();
+        CountsFace = AddFace("Counts", "coins");
+        GainsFace = AddFace("Gains", "basket");
+    }
+
+    public static Template<InventoryCell> Cell { get; } = new("InventoryCell", BuildCell);
+
+    public Element Root { get; }
+
+    public Element Room { get; }
+
+    public ListLayout Cells { get; }
+
+    public CustomButton SwapButton { get; }
+
+    public ListLayout CountsFace { get; }
+
+    public ListLayout GainsFace { get; }
+
+    private static InventoryCell BuildCell()
+    {
+        var cell = Element.Create("Cell").Sized(CellWidth, CellHeight);
+        var count = cell.AddPill("Count", Theme.Smoke).Sized(CellWidth - Space.Large, 72).At(Anchor.Right);
+        var gains = cell.AddImage("Gains", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 26, edge: 4, lip: 2))
+            .Filling(new Insets(Space.Large, 0, -GainsShift, 0));
+        var total = gains.AddImage("Total", ThemeSprites.Rounded(20)).Filling(new Insets(8, 8, 8, 42));
+        total.AddIcon("coin", 42).At(Anchor.Right, -4);
+        gains.AddLabel("Each", TextStyle.Note.At(28), "×").Sized(30, 36).At(Anchor.BottomLeft, 66, 6);
+
+        return cell.Node.Add(new InventoryCell
+        {
+            BaseRoot = count.Node,
+            AmountText = count.AddLabel("Amount", TextStyle.Number.At(46)).Filling(new Insets(56, 0, Space.Small, 4)),
+            GainRoot = gains.Node,
+            TotalBG = total,
+            TotalGainText = total.AddLabel("TotalGain", TextStyle.Body.At(38)).Aligned(Anchor.Right)
+                .Filling(new Insets(44, 0, 52, 0)),
+            UnitGainText = gains.AddLabel("UnitGain", TextStyle.Note.At(28)).Aligned(Anchor.Left).Sized(120, 36)
+                .At(Anchor.BottomLeft, 96, 6),
+            Picto = cell.AddImage("Picto", null).Sized(IconSize).At(Anchor.Left).PoppingIn(),
+        });
+    }
+
+    /// <summary>A face shows the view that a press leads to.</summary>
+    private ListLayout AddFace(string name, string icon)
+    {
+        var face = SwapButton.Face.AddElement(name).Filling().AsRow(Space.Tiny);
+        face.AddIcon("swap", 44);
+        face.AddIcon(icon, 66);
+        return face;
+    }
+}
