@@ -10,25 +10,25 @@ public class Grower : Component
     /// <summary>What is scaled.</summary>
     public required Node VisualRoot { get; init; }
 
-    public Vector3 StartScale { get; init; } = Vector3.One;
+    public Vector3 StartScale { get; set; } = Vector3.One;
 
-    public Vector3 MiddleScale { get; init; } = Vector3.One;
+    public Vector3 MiddleScale { get; set; } = Vector3.One;
 
     public Vector3 EndScale { get; set; } = Vector3.One;
 
     /// <summary>Real seconds before the growth starts.</summary>
     public float Delay { get; init; }
 
-    public float StartPhaseTime { get; init; }
+    public float StartPhaseTime { get; set; }
 
-    public Ease StartPhaseEase { get; init; } = Ease.OutElastic;
+    public Ease StartPhaseEase { get; set; } = Ease.OutElastic;
 
-    public float EndPhaseTime { get; init; }
+    public float EndPhaseTime { get; set; }
 
-    public Ease EndPhaseEase { get; init; } = Ease.OutQuad;
+    public Ease EndPhaseEase { get; set; } = Ease.OutQuad;
 
     /// <summary>Whether the plant stays out of sight until the delay is over.</summary>
-    public bool FromZero { get; init; } = true;
+    public bool FromZero { get; set; } = true;
 
     /// <summary>Whether the plant turns roughly toward the camera, whichever way its cell turned it.</summary>
     public bool ResetGlobalRotation { get; init; }

@@ -1,0 +1,88 @@
+namespace Tillhaven.Content;
+
+/// <summary>Builds one instance of a world from its plan.</summary>
+public sealed class WorldSite
+{
+    private readonly WorldPlan _plan;
+    private readonly Dictionary<string, ParcelSite> _sites;
+    private readonly Node _root = new("World");
+
+    private WorldSite(WorldPlan plan)
+    {
+        _plan = plan;
+        _sites = plan.Parcels.ToDictionary(parcel => parcel.Label, parcel => new ParcelSite(parcel, plan));
+        _root.AddChild(TerrainModels.Sea(plan.Biome));
+        foreach (var site in _sites.Values)
+        {
+            site.Build();
+            LinkNeighbors(site);
+        }
+
+        World = Assemble();
+    }
+
+    public World World { get; }
+
+    /// <summary>The parcel with this label on the map.</summary>
+    public Parcel this[string label] => _sites[label].Parcel;
+
+    public static World Build(WorldPlan plan)
+    {
+        var world = new WorldSite(plan);
+        foreach (var site in world._sites.Values)
+            site.Plan.Features.ForEach(feature => feature.Link(site, world));
+        return world.World;
+    }
+
+    private World Assemble()
+    {
+        Parcel[] parcels = [.. _plan.Parcels.Select(parcel => this[parcel.Label])];
+        WorldSection[] sections = [.. _plan.Sections.Select(AddSection)];
+        return _root.Add(new World
+        {
+            PlayerStartPos = this[_plan.Start.Label].Node.Position,
+            Parcels = parcels,
+            Sections = [.. sections.OrderBy(section => section.LeftMostX)],
+            SectionsInGameplayOrder = sections,
+            SectionFinal = AddFinalStrip(),
+            Merchants = [.. parcels.Select(parcel => parcel.Merchant).OfType<Merchand>()],
+            FieldCellDryColor = _plan.Biome.DrySoil,
+            FieldCellWetColor = _plan.Biome.WetSoil,
+            CropDataValues = _plan.Economy.ToDictionary(row => row.Key, row => row.Value with { }),
+            EconomyInflation = _plan.Inflation,
+        });
+    }
+
+    private void LinkNeighbors(ParcelSite site)
+    {
+        // Both count their sides clockwise from north.
+        foreach (var (index, side) in Compass.Clockwise.Index())
+            site.Parcel.Neighbors[index] = _plan.Beside(site.Plan, side) is { } other ? this[other.Label] : null;
+    }
+
+    private WorldSection AddSection(List<ParcelPlan> parcels, int index) => Gather($"Section{index}", default, parcels)
+        .Add(new WorldSection { LeftMostX = parcels.Min(parcel => parcel.Cell.X) * Parcel.Size });
+
+    // It belongs to no section and so never sleeps, which lets it lie anywhere on the map.
+    private SectionFinal AddFinalStrip()
+    {
+        var strip = _plan.FinalStrip;
+        var node = Gather("SectionFinal", strip.FirstOrDefault()?.Center ?? default, strip);
+        if (strip.Count > 0)
+        {
+            var size = new Vector3(1, 1, strip.Count) * Parcel.Size;
+            var center = (strip[^1].Center - strip[0].Center) / 2;
+            node.Add(new BoxCollider { Center = center, Size = size, IsTrigger = true });
+        }
+
+        return node.Add(new SectionFinal { LockedParcels = [.. strip.Select(parcel => this[parcel.Label])] });
+    }
+
+    private Node Gather(string name, Vector3 position, List<ParcelPlan> parcels)
+    {
+        var node = _root.AddChild(name, position);
+        foreach (var parcel in parcels)
+            this[parcel.Label].Node.SetParent(node);
+        return node;
+    }
+}

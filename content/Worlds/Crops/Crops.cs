@@ -1,0 +1,44 @@
+namespace Tillhaven.Content;
+
+/// <summary>Every kind of produce, by the name that world files and saves use.</summary>
+public static class Crops
+{
+    public static IReadOnlyList<CropData> All { get; } =
+    [
+        FieldCrop(CropModels.Corn, Plants.Upright, center => new CornDrop { DropCenter = center }),
+        FieldCrop(CropModels.Wheat, Plants.Ripening, center => new WheatDrop { DropCenter = center }),
+        FieldCrop(CropModels.Turnip, Plants.Leaning, center => new TurnipDrop { DropCenter = center }),
+        FieldCrop(CropModels.Tomato, Plants.Upright, center => new TomatoDrop { DropCenter = center }),
+        FieldCrop(CropModels.Eggplant, Plants.Leaning, center => new EggplantDrop { DropCenter = center }),
+        FieldCrop(CropModels.Sunflower, Plants.FacingCamera, center => new SunflowerDrop { DropCenter = center }),
+        FieldCrop(CropModels.SugarCane, Plants.Upright, center => new SugarCaneDrop { DropCenter = center }),
+        FieldCrop(CropModels.Weed, Plants.Upright, center => new WeedDrop { DropCenter = center }),
+        FieldCrop(CropModels.Pumpkin, Plants.Swelling),
+        FieldCrop(CropModels.Pineapple, Plants.Leaning),
+        FieldCrop(CropModels.Grape, Plants.InRows),
+    ];
+
+    public static CropData? Find(string name) => All.FirstOrDefault(crop => crop.cropName == name);
+
+    private static CropData FieldCrop(CropModel model, Func<MeshRenderer, Grower> ripe, Func<Node, Drop>? kind = null)
+    {
+        var icon = Sprite.Icon(model.Name.ToLowerInvariant());
+        return new CropData
+        {
+            CropType = CropType.Field,
+            cropName = model.Name,
+            TrackingName = model.Name,
+            Icon = icon,
+            OutlinedIcon = icon.Outlined,
+            UpgradeBarColor = model.Color,
+            StageModels =
+            [
+                Plants.Stage($"{model.Name}Sprout", () => model.Sprout, Plants.Sprouting),
+                Plants.Stage($"{model.Name}Ripe", () => model.Ripe, ripe),
+            ],
+            DestroyFX = FieldTemplates.Chaff(model.Color),
+            Timers = [0.06f, 0.12f, 0.02f],
+            Drop = DropTemplates.Item(model.Name, () => model.Drop, kind),
+        };
+    }
+}

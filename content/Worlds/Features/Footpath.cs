@@ -1,0 +1,13 @@
+namespace Tillhaven.Content;
+
+/// <summary><c>path NSW</c>: a track from the middle of the parcel to those sides.</summary>
+public sealed class Footpath(Words words) : ParcelFeature
+{
+    private readonly Sides _sides = words.Sides();
+
+    public override void Build(ParcelSite site)
+    {
+        site.Parcel.GroundRoot.Add(new BuiltWhenShown(() => TerrainModels.Path(_sides)));
+        site.KeepClear(Scatter.PathAreas(_sides));
+    }
+}

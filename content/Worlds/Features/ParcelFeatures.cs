@@ -1,0 +1,27 @@
+namespace Tillhaven.Content;
+
+/// <summary>The words that can begin a phrase on a parcel's line. Any prop's name can too.</summary>
+public static class ParcelFeatures
+{
+    private static readonly Dictionary<string, Func<Words, ParcelFeature>> Kinds = new()
+    {
+        ["after"] = words => new Prerequisites(words),
+        ["field"] = words => new FieldPlot(words),
+        ["land"] = words => new LandNeeded(words),
+        ["merchant"] = words => new MerchantStall(words),
+        ["path"] = words => new Footpath(words),
+        ["sand"] = _ => new SandyGround(),
+        ["track"] = words => new TrackedPurchase(words),
+    };
+
+    public static ParcelFeature Read(Words words, int line)
+    {
+        var feature = words.Named("something that a parcel can have", Find)(words);
+        words.End();
+        feature.Line = line;
+        return feature;
+    }
+
+    private static Func<Words, ParcelFeature>? Find(string name) =>
+        PropCatalogue.Find(name) is { } prop ? words => new PlacedProp(prop, words) : Kinds.GetValueOrDefault(name);
+}

@@ -1,0 +1,11 @@
+namespace Tillhaven.Content;
+
+/// <summary><c>Fence 1 -2.5 90</c>: a prop at that x and z, turned by that many degrees if a third is given.</summary>
+public sealed class PlacedProp(Prop prop, Words words) : ParcelFeature
+{
+    private readonly Vector3 _spot = words.Spot();
+    private readonly float _yaw = words.HasMore ? words.Number("an angle") : 0;
+
+    public override void Build(ParcelSite site) =>
+        site.Decorate(prop.Build(site.Biome), _spot, _yaw, prop.Footprint, prop.IsSolid);
+}
