@@ -27,7 +27,7 @@ public static class WorldValidator
         var open = world.Parcels.Where(parcel => parcel.IsOpen).SelectMany(parcel => parcel.Features).ToList();
         if (world.Find(world.Start.Label) is not { IsOpen: true })
             mistakes.Add(world.Start.Line, "the start must be an open parcel");
-        else if (!open.SelectMany(feature => feature.Produces).Intersect(open.SelectMany(feature => feature.Buys)).Any())
+        else if (!open.Exists(seller => open.Exists(buyer => seller.Produces.Intersect(buyer.Buys).Any())))
             mistakes.Add(world.Start.Line, "nothing can be earned: no open merchant buys from an open parcel");
     }
 
