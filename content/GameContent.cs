@@ -11,6 +11,7 @@ public static class GameContent
     {
         StringTables.Register();
         ConsolePanel.Install();
-        Scenes.Register("Showcase", ShowcaseScene.Build);
+        WorldContent.Install();
+        Scenes.Register(FarmScene.Name, FarmScene.Build);
     }
 }

@@ -52,7 +52,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
 
         audio.Follow();
         window.Draw();
-        Thread.Sleep(_pacer.UntilNextStep);
+        Thread.Sleep(_pacer.UntilNextDraw);
     }
 
     private void Rest()

@@ -12,9 +12,10 @@ public sealed class FramePacer(TimeProvider clock)
     private long _lastStamp = clock.GetTimestamp();
     private double _owedSteps;
 
-    /// <summary>How long the loop may sleep.</summary>
-    public TimeSpan UntilNextStep => TimeSpan.FromSeconds(
-        Math.Max(0, 1 - _owedSteps - StepsIn(clock.GetElapsedTime(_lastStamp))) / Time.FramesPerSecond);
+    public TimeSpan UntilNextStep => UntilDue(steps: 1);
+
+    /// <summary>How long a loop that draws may sleep, going by <see cref="Screen.DrawRate"/>.</summary>
+    public TimeSpan UntilNextDraw => UntilDue(Time.FramesPerSecond / Screen.DrawRate);
 
     public int TakeDueSteps()
     {
@@ -31,4 +32,7 @@ public sealed class FramePacer(TimeProvider clock)
     public void Restart() => (_lastStamp, _owedSteps) = (clock.GetTimestamp(), 0);
 
     private static double StepsIn(TimeSpan time) => time.TotalSeconds * Time.FramesPerSecond;
+
+    private TimeSpan UntilDue(int steps) => TimeSpan.FromSeconds(
+        Math.Max(0, steps - _owedSteps - StepsIn(clock.GetElapsedTime(_lastStamp))) / Time.FramesPerSecond);
 }

@@ -131,10 +131,20 @@ public sealed class ScriptPlayer(Session session)
                 Measure(Seconds(seconds));
                 break;
             default:
-                if (!DevConsole.Execute(line))
-                    throw new StepFailedException("It is neither a step nor a console command that worked.");
+                Execute(line);
                 break;
         }
+    }
+
+    private void Execute(string command)
+    {
+        bool wasPlaying = GameManagerBase.IsGameInitialized;
+        if (!DevConsole.Execute(command))
+            throw new StepFailedException("It is neither a step nor a console command that worked.");
+
+        // A command that replaces the save starts the game again, and the next step is meant for the new one.
+        if (wasPlaying)
+            ReachFarm();
     }
 
     private void Measure(float seconds)

@@ -1,0 +1,44 @@
+using static Tillhaven.Game.CameraRig;
+
+namespace Tillhaven.Content;
+
+/// <summary>The game camera's rig, and the poses that it takes.</summary>
+public static class CameraPresets
+{
+    /// <summary>From the south and well above, with two to three parcels across the window.</summary>
+    public static CameraPreset Game { get; } = new(yaw: 0, pitch: 50, height: 0.5f, distance: 21);
+
+    /// <summary>Close on a sheep, from where the player can see its flank.</summary>
+    public static CameraPreset MiniGame { get; } = new(yaw: 0, pitch: 28, height: 0.8f, distance: 6.5f);
+
+    /// <summary>Low beside a cow, level with the udder.</summary>
+    public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 8, height: 0, distance: 4.5f);
+
+    public static CameraPreset MiniGameTree { get; } = new(yaw: 0, pitch: 22, height: 2.2f, distance: 12);
+
+    /// <summary>Back and lower, to watch a whole section grow.</summary>
+    public static CameraPreset RainAngle { get; } = new(yaw: 15, pitch: 36, height: 1.5f, distance: 28, seconds: 2);
+
+    /// <summary>Over the farmer's shoulder. The fishing spot supplies the yaw.</summary>
+    public static CameraPreset Fishing { get; } = new(yaw: 0, pitch: 26, height: 1.2f, distance: 11);
+
+    /// <summary>Aimed below the pets, so that they stand above the popup's cards.</summary>
+    public static CameraPreset TrialPet { get; } = new(yaw: 0, pitch: 26, height: -0.6f, distance: 11, seconds: 0.8f);
+
+    public static CameraPreset BikeTrial { get; } = new(yaw: 20, pitch: 24, height: -0.4f, distance: 9, seconds: 0.8f);
+
+    /// <summary>Up the last strip of land, toward the seaplane.</summary>
+    public static CameraPreset FinalSection { get; } =
+        new(yaw: 0, pitch: 36, height: 0.5f, distance: 21, offset: new Vector3(0, 0, 3));
+
+    public static CameraRig BuildRig()
+    {
+        var root = new Node("CameraRig");
+        var offset = root.AddChild("Offset");
+        var yaw = offset.AddChild("Yaw");
+        var pitch = yaw.AddChild("Pitch");
+        var camera = pitch.AddChild("GameCamera")
+            .Add(new Camera { Layers = LayerMask.All.Without(Layers.MiniMap), Background = Palette.DeepWater });
+        return root.Add(new CameraRig { Offset = offset, YRotation = yaw, xRotation = pitch, Camera = camera });
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tillhaven.Content;
+
+/// <summary>The scene in which the game is played. Its parts are created in the order they are added.</summary>
+public static class FarmScene
+{
+    public const string Name = "FarmScene";
+
+    private const string StoreAddress = "https://tillhaven.example/store";
+
+    public static void Build(Node root)
+    {
+        AddServices(root.AddChild("Services"));
+        root.AddChild(SoundBank.Build()).Add(new FarmSoundManager { SecondsBetweenAmbients = 2 });
+        root.AddChild(CharacterTemplates.Loader());
+
+        var (rig, player) = (CameraPresets.BuildRig(), CharacterTemplates.Player());
+        var minimap = new Node("Minimap").Add(new MiniMapController());
+        root.AddChild("GameController").Add(BuildController(rig.Camera, player, minimap));
+        root.AddChild(WorldContent.BuildController());
+        root.AddChild(player.Node);
+        root.AddChild(rig.Node);
+        root.AddChild(minimap.Node);
+
+        root.AddChild(Hud.Build().Node);
+        root.AddChild(CharacterTemplates.Joystick(player));
+    }
+
+    private static void AddServices(Node services)
+    {
+        services.Add(new LocalizationManager());
+        services.Add(new SoundManager());
+        services.Add(new AnalyticsManager());
+        services.Add(new AttributionEventsManager { CountLevels = () => GameController.Instance.LandParcelsUnlocked });
+        services.Add(new TrackingManager());
+    }
+
+    private static GameController BuildController(Camera camera, PlayerController player, MiniMapController map) =>
+        new()
+    {
+        Player = player,
+        Minimap = map,
+        LoadingBGColor = Theme.Video,
+        AndroidPlayStoreURL = StoreAddress,
+        ShowButtonInTuto = true,
+
+        GameCamera = camera,
+        GamePreset = CameraPresets.Game,
+        MiniGamePreset = CameraPresets.MiniGame,
+        MiniGameCowPreset = CameraPresets.MiniGameCow,
+        MiniGameTreePreset = CameraPresets.MiniGameTree,
+        RainAnglePreset = CameraPresets.RainAngle,
+        FishingPreset = CameraPresets.Fishing,
+        TrialPetPreset = CameraPresets.TrialPet,
+        BikeTrialPreset = CameraPresets.BikeTrial,
+        FinalSectionPreset = CameraPresets.FinalSection,
+
+        Mats = [Surfaces.Shared.Water],
+        FoamLineAboveWater = 0.1f,
+        DeapthEndAboveWater = 1,
+
+        SpriteDropTemplate = DropTemplates.SpriteDrop,
+        HCDrop = DropTemplates.Gem,
+        OwlTemplate = OwlTemplates.Owl,
+    };
+}
