@@ -1,0 +1,131 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class DamagedSaveTests
+{
+    private const string DamagedMessage = "could not be read";
+
+    [Theory]
+    [InlineData("""{"GameSave":{"HCBalance":77,"WorldSaves":[{"Balance":{"m":5""")]
+    [InlineData("""{"GameSave":{"HCBalance":77}""")]
+    [InlineData("""{"GameSave":{"HCBalance":77}}{"GameSave":{}}""")]
+    [InlineData("""{"GameSave":null}""")]
+    [InlineData("""{"GameSave":[]}""")]
+    [InlineData("""{"GameSave":{"HCBalance":"plenty"}}""")]
+    [InlineData("""{"GameSave":{"HCBalance":null}}""")]
+    [InlineData("""{"GameSave":{"HCBalance":1e40}}""")]
+    [InlineData("""{"GameSave":{"WorldSaves":{"Balance":1}}}""")]
+    [InlineData("""{"GameSave":{"WorldSaves":[{"Balance":{"m":1,"e":-1}}]}}""")]
+    [InlineData("""{"InstallTime":"soon"}""")]
+    [InlineData("[1,2,3]")]
+    [InlineData("\u0001\u0002 not a save")]
+    public void An_unreadable_save_is_kept_aside_and_the_player_is_told(string text)
+    {
+        using var farm = FarmFixture.FromFile(text);
+        Assert.True(Hands.CanRead(DamagedMessage));
+        Assert.Equal(30, farm.Save.HCBalance);
+
+        farm.Relaunch();
+
+        Assert.Equal([text], KeptAside(farm));
+        Assert.False(Hands.CanRead(DamagedMessage));
+        Assert.Equal(2, farm.Save.SessionsPlayed);
+    }
+
+    [Fact]
+    public void A_second_damaged_save_never_takes_the_name_of_the_first()
+    {
+        using var farm = FarmFixture.FromFile("first");
+        File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), "second");
+
+        farm.Relaunch(crash: true);
+
+        Assert.Equal(["first", "second"], KeptAside(farm).Order());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \n")]
+    [InlineData("null")]
+    public void An_empty_file_is_a_new_game(string text)
+    {
+        using var farm = FarmFixture.FromFile(text);
+
+        Assert.True(farm.HasSent("GameLaunched"));
+        Assert.False(IdleUI.Instance.IsPopupOpened);
+    }
+
+    [Theory]
+    [InlineData("""
+        "WorldSaves":null,"UnlockedSkins":null,"UnlockedPets":null,"AnimalTrials":null,"LandsCompleted":null,
+        "GIPlacementTriggered":null,"SuperFarmerSave":null,"PlayerSkinID":null,"Pet1":null
+        """)]
+    [InlineData("""
+        "WorldSaves":[null],"UnlockedSkins":[null],"AnimalTrials":[null,{"AnimalTrialID":null}]
+        """)]
+    [InlineData("""
+        "WorldSaves":[{"Crops":null,"Trees":null,"Animals":null,"Fields":null,"Barns":null,"UnlockedParcels":null,
+        "ParcelWallets":null}]
+        """)]
+    [InlineData("""
+        "WorldSaves":[{"Crops":[null,{},{"Name":"Mandrake","Amount":5},{"Name":"Corn","Amount":-5}],
+        "Fields":[null,{}],"Barns":[{"Crops":null,"SkinIDs":[null]}],"UnlockedParcels":[null,{"x":999,"y":999}],
+        "ParcelWallets":[null,{}]}]
+        """)]
+    [InlineData("""
+        "Crops":null,"Fields":[null],"PlayerSkinID":"Nobody"
+        """)]
+    [InlineData("""
+        "WorldSaves":[{},{},{},{},{},{},{},{},{}]
+        """)]
+    [InlineData("""
+        "WorldSaves":[{"LastSavedTime":"9999-12-31T23:59:59"}],"LastFreeChestClaim":"9999-12-31T23:59:59",
+        "LastFishingDT":"9999-12-31T23:59:59","LastSessionEndDT":"9999-12-31T23:59:59","SessionsPlayed":1
+        """)]
+    public void A_save_with_holes_or_nonsense_in_it_is_played_with_what_it_has(string members)
+    {
+        using var farm = FarmFixture.FromFile($$$"""{"Buckets":null,"GameSave":{"HCBalance":77,{{{members}}}}}""");
+        farm.Run(1);
+        farm.Relaunch();
+
+        Assert.Equal(77, farm.Save.HCBalance);
+        Assert.Empty(farm.Game.Inventory);
+        Assert.Empty(KeptAside(farm));
+    }
+
+    [Theory]
+    [InlineData(FarmFixture.SaveFile, """{"GameSave":{"HCBalance":77}}""")]
+    [InlineData(LegacySave.FileName, """{"HCBalance":77}""")]
+    public void A_save_that_cannot_be_opened_just_now_is_never_replaced(string file, string text)
+    {
+        FileStream? otherProgram = null;
+        using var farm = new FarmFixture(farm =>
+        {
+            File.WriteAllText(farm.PathOf(file), text);
+            otherProgram = File.Open(farm.PathOf(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        });
+        otherProgram?.Dispose();
+        Assert.True(Hands.CanRead("cannot be opened"));
+
+        farm.Execute("AddHC 1");
+        farm.Execute("ResetSave");
+        farm.Relaunch();
+
+        Assert.Equal(77, farm.Save.HCBalance);
+    }
+
+    [Fact]
+    public void Quitting_before_the_save_is_loaded_leaves_it_alone()
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 77);
+        farm.Runtime.Relaunch();
+        Services.Launcher.Install(farm.Settings);
+        farm.Runtime.Runtime.Start();
+
+        farm.Relaunch();
+
+        Assert.Equal(77, farm.Save.HCBalance);
+    }
+
+    private static string[] KeptAside(FarmFixture farm) =>
+        [.. Directory.GetFiles(farm.Runtime.DataFolder, "save.damaged-*.json").Select(File.ReadAllText)];
+}

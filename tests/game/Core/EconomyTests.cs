@@ -1,0 +1,149 @@
+using VornGames.Dravik;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class EconomyTests
+{
+    private static CropData Corn => FarmFixture.Crop("Corn");
+
+    [Theory]
+    [InlineData(100, 30, 30)]
+    [InlineData(100, 300, 100)]
+    [InlineData(0, 30, 0)]
+    public void A_payment_never_takes_more_than_there_is(int balance, double asked, double taken)
+    {
+        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].Balance = balance);
+
+        Assert.Equal(taken, farm.Game.SpendMoney(asked));
+        Assert.Equal(balance - taken, farm.Save.RequireCurrentWorld().Balance);
+    }
+
+    [Fact]
+    public void Gems_reach_the_file_at_once_and_are_never_overdrawn()
+    {
+        using var farm = new FarmFixture();
+        farm.Game.SpawnHCDrop(5, farm.Player.Node.Position, dropValue: 3);
+        farm.Run(4);
+
+        Assert.False(farm.Game.TryToRemoveHC(46));
+        Assert.True(farm.Game.TryToRemoveHC(44));
+        Assert.Equal(1, farm.ReadSaveFile().HCBalance);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(10, 1, 3)]
+    [InlineData(500, 1, 100)]
+    [InlineData(1599, 1, 100)]
+    [InlineData(3000, 1, 200)]
+    [InlineData(3000, 4, 400)]
+    public void Batches_grow_with_the_stock(int stock, float speed, int size) =>
+        Assert.Equal(size, SaleBatch.Size(stock, speed));
+
+    [Theory]
+    [InlineData("Dog", 1)]
+    [InlineData("Cat", 1.25)]
+    public void A_sale_pays_for_every_item_and_empties_the_save(string pet, double factor)
+    {
+        using var farm = FarmFixture.FromSave(save =>
+        {
+            save.UnlockPet(pet);
+            save.WorldSaves[0].SetCropAmount("Corn", 3000);
+        });
+        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        double worth = farm.Game.GetInventoryValue().ToLossyDouble();
+        HugeNumber paid = 0;
+
+        while (farm.Game.Sell(merchant, gain => paid += gain, farm.Player.Node) > 0)
+            farm.Step();
+        farm.Run(1);
+
+        Assert.Equal(worth * factor, paid.ToLossyDouble(), tolerance: 1e-6);
+        Assert.Equal(0, Assert.Single(farm.Save.RequireCurrentWorld().Crops).Amount);
+        Assert.False(UIController.Instance.HasInventoryCell(Corn));
+    }
+
+    [Fact]
+    public void A_crop_that_comes_back_just_after_selling_out_keeps_its_cell()
+    {
+        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 1));
+        farm.Game.Sell(
+            farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn)), _ => { }, farm.Player.Node);
+
+        farm.Execute("AddToInventory Corn 2");
+        farm.Run(1);
+
+        Assert.True(UIController.Instance.HasInventoryCell(Corn));
+    }
+
+    [Theory]
+    [InlineData("150, 100;100 100,,100;100;80", 1.5, 0.8)]
+    [InlineData("150;80", 1, 1)]
+    [InlineData("150;100;100;lots;100;100;80", 1, 1)]
+    [InlineData(null, 1, 1)]
+    public void Only_seven_whole_numbers_harmonise(string? list, float first, float last)
+    {
+        var harmonisation = new EconomyHarmonisation(list, costs: null);
+
+        Assert.Equal(first, harmonisation.GainFactor(0), tolerance: 1e-6f);
+        Assert.Equal(last, harmonisation.GainFactor(6), tolerance: 1e-6f);
+    }
+
+    [Fact]
+    public void Remote_factors_rescale_the_world_once_however_often_it_loads()
+    {
+        var (parcel, corn) = PricesAfterReloading(_ => { });
+
+        var (dearParcel, dearCorn) = PricesAfterReloading(_ =>
+        {
+            Config.DvrDatabase.Strings.AddOrSet("COSTS_HARMONISATION", "200;200;200;200;200;200;200", allowNew: true);
+            Config.DvrDatabase.Doubles.AddOrSet("GAINS_MULTIPLIER", 3, allowNew: true);
+        });
+
+        Assert.Equal((parcel * 2, corn * 3), (dearParcel, dearCorn));
+    }
+
+    [Fact]
+    public void The_cheapest_parcel_is_one_whose_land_requirement_is_met()
+    {
+        using var farm = new FarmFixture();
+        farm.Game.ClearUnlocakbleParcelList();
+        var parcels = farm.World.Parcels.Where(parcel => parcel is { IsLocked: true, LandUnlockPrice: 0 }).ToArray();
+        var (outOfReach, cheap, dear) = (parcels[0], parcels[1], parcels[2]);
+        (outOfReach.UnlockPrice, cheap.UnlockPrice, dear.UnlockPrice) = (1, 999, 1000);
+        outOfReach.LandUnlockPrice = 5;
+
+        foreach (var parcel in new[] { outOfReach, dear, cheap })
+            farm.Game.SubscribeParcelToUnlockableParcels(parcel);
+        Assert.Same(cheap, farm.Game.CheapestParce);
+        farm.Game.UnsubscribeParcelToUnlockableParcels(cheap);
+
+        Assert.Same(dear, farm.Game.CheapestParce);
+    }
+
+    [Theory]
+    [InlineData(100, 321, 36, true)]
+    [InlineData(100, 320, 36, false)]
+    [InlineData(99, 900, 36, false)]
+    [InlineData(100, 321, 30, false)]
+    public void The_owl_warns_of_a_far_dearer_parcel_far_from_the_cheapest(int cheap, int dear, float apart, bool warns)
+    {
+        using var farm = FarmFixture.FromSave(save => save.TutoFinished = true);
+        var parcels = farm.World.Parcels.Where(parcel => parcel.IsLocked).ToArray();
+        var (current, cheapest) = (parcels[0], parcels[1]);
+        (current.UnlockPrice, cheapest.UnlockPrice) = (dear, cheap);
+        cheapest.Node.Position = current.Node.Position + Vector3.UnitX * apart;
+
+        farm.Game.PlayerIsBuyingWrongParcel(current, cheapest);
+
+        Assert.Equal(warns, farm.Game.CurrentOwl != null);
+    }
+
+    private static (HugeNumber Parcel, HugeNumber Corn) PricesAfterReloading(Action<FarmFixture> prepare)
+    {
+        using var farm = new FarmFixture(prepare);
+        farm.Execute("ChangeWorld 0");
+        farm.Step(2);
+        return (farm.World.Parcels.First(parcel => parcel.IsLocked).UnlockPrice, GameController.GetCropPrice(Corn));
+    }
+}

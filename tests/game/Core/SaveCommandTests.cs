@@ -1,0 +1,59 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class SaveCommandTests : IDisposable
+{
+    private readonly FarmFixture _farm = FarmFixture.FromSave(save => save.HCBalance = 77);
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void A_dumped_save_comes_back_after_a_reset()
+    {
+        _farm.Execute("SetCurrency 5 1");
+        _farm.Execute("DumpSave rich.json");
+
+        _farm.Execute("ResetSave");
+        Assert.Equal((30, 7), (_farm.Save.HCBalance, _farm.Game.CurrencyAmount));
+        _farm.Execute("LoadSave rich.json");
+
+        Assert.Equal((77, 5000), (_farm.Save.HCBalance, _farm.Game.CurrencyAmount));
+    }
+
+    [Fact]
+    public void The_old_game_cannot_write_over_the_save_that_replaces_it()
+    {
+        _farm.Game.ResetSave();
+        _farm.Game.AddHC(100);
+
+        _farm.Relaunch();
+
+        Assert.Equal(30, _farm.Save.HCBalance);
+    }
+
+    [Theory]
+    [InlineData("other.json", "", "holds no save")]
+    [InlineData("other.json", "null", "holds no save")]
+    [InlineData("other.json", """{"GameSave":null}""", "holds no save")]
+    [InlineData("missing.json", "{}", "missing.json does not exists.")]
+    [InlineData("../other.json", "{}", "File must be a file name under ")]
+    [InlineData("\"\"", "{}", "File must be a file name under ")]
+    public void Loading_what_is_no_save_only_warns(string name, string text, string warning)
+    {
+        File.WriteAllText(_farm.PathOf("other.json"), text);
+
+        _farm.Execute($"LoadSave {name}");
+
+        Assert.True(_farm.Runtime.HasLogged(warning));
+        Assert.Equal((77, 77), (_farm.Save.HCBalance, _farm.ReadSaveFile().HCBalance));
+    }
+
+    [Fact]
+    public void A_dump_stays_inside_the_data_folder()
+    {
+        string outside = $"{_farm.Runtime.DataFolder}.json";
+
+        _farm.Execute($"DumpSave {outside}");
+
+        Assert.False(File.Exists(outside));
+    }
+}

@@ -1,0 +1,105 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The real game, started in this process and stepped to its first playable frame.</summary>
+public sealed class FarmFixture : IDisposable
+{
+    public const string SaveFile = "save.json";
+
+    /// <param name="prepare">Runs before the first launch, to put files in place or change settings.</param>
+    /// <param name="adjust">Changes what the runtime takes from outside.</param>
+    public FarmFixture(Action<FarmFixture>? prepare = null, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
+    {
+        Runtime = new TestRuntime(options => Launcher.Describe(adjust?.Invoke(options) ?? options, Settings));
+        try
+        {
+            prepare?.Invoke(this);
+            Launch();
+        }
+        catch
+        {
+            // A runtime that is left running would fail every test after this one.
+            Runtime.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Steps the frames, moves the clock and holds the log.</summary>
+    public TestRuntime Runtime { get; }
+
+    public Settings Settings { get; } = new() { Locale = "en-US" };
+
+    /// <summary>Taps, drags and walks through the real pointer path.</summary>
+    public Hands Hands => new(() => Step());
+
+    public GameController Game => GameController.Instance;
+
+    public PlayerController Player => Game.Player;
+
+    public World World => WorldController.Instance.CurrentWorld;
+
+    public FarmSave Save => GameController.GameSave;
+
+    /// <summary>Starts from a new save that <paramref name="edit"/> has changed. It has its first world.</summary>
+    public static FarmFixture FromSave(Action<FarmSave> edit) => new(_ =>
+    {
+        var save = new GenericGameSave<FarmSave>();
+        save.GameSave.GetWorldSave(0, autoExtend: true);
+        edit(save.GameSave);
+        JSONUtils.SaveJson(save, SaveFile);
+    });
+
+    /// <summary>Starts with this text in a file of the data folder.</summary>
+    public static FarmFixture FromFile(string text, string file = SaveFile) =>
+        new(farm => File.WriteAllText(farm.PathOf(file), text));
+
+    public static CropData Crop(string name) =>
+        GameController.GetCropDataByName(name) ?? throw new ArgumentException($"There is no crop \"{name}\".");
+
+    public string PathOf(string file) => Path.Combine(Runtime.DataFolder, file);
+
+    /// <summary>The game's record as the file has it now.</summary>
+    public FarmSave ReadSaveFile() =>
+        JSONUtils.LoadJson<GenericGameSave<FarmSave>>(SaveFile)?.GameSave
+        ?? throw new InvalidOperationException("Nothing is saved.");
+
+    public void Step(int frames = 1) => Runtime.Step(frames);
+
+    public void Run(float seconds) => Runtime.Run(seconds);
+
+    /// <summary>Runs a console command, and waits for the game if that started it again.</summary>
+    public void Execute(string line)
+    {
+        Assert.True(DevConsole.Execute(line), $"\"{line}\" failed: {Runtime.Logged.LastOrDefault()}");
+        WaitUntilPlayable();
+    }
+
+    /// <summary>Sets the farmer down somewhere, with the camera on them.</summary>
+    public void PutPlayerAt(Vector3 position)
+    {
+        Player.Node.Position = position;
+        CameraRig.Instance.Init(Player.Node);
+    }
+
+    /// <summary>Whether a design event of this name has been sent, in any launch.</summary>
+    public bool HasSent(string designEvent) => Runtime.HasLogged($"Design event {designEvent} ");
+
+    /// <inheritdoc cref="TestRuntime.Relaunch"/>
+    public void Relaunch(TimeSpan after = default, bool crash = false)
+    {
+        Runtime.Relaunch(after, crash);
+        Launch();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+
+    private void Launch()
+    {
+        Launcher.Install(Settings);
+        Runtime.Runtime.Start();
+        WaitUntilPlayable();
+    }
+
+    private void WaitUntilPlayable() => Runtime.RunUntil(() => GameManagerBase.IsGameInitialized);
+}
