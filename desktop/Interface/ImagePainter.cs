@@ -36,8 +36,8 @@ internal sealed class ImagePainter(QuadBatch batch, SpriteRasteriser sprites, Fu
     {
         if (image.Sprite is not { } sprite)
         {
-            var blank = sprites.Blank;
-            DrawWhole(image, blank.Texture, grid.Snap(rect), new Rect(blank.Uv.Center, blank.Uv.Center));
+            // Plain images tend to be large, and the unfiltered white texture is cheaper to read than the atlas.
+            DrawWhole(image, Rlgl.GetTextureIdDefault(), grid.Snap(rect), WholeTexture);
         }
         else if (sprite.Camera is { } camera)
         {

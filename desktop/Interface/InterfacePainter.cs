@@ -8,7 +8,7 @@ namespace Tillhaven.Desktop;
 /// </summary>
 internal sealed class InterfacePainter : IDisposable
 {
-    // How far from its pivot a world canvas is taken to reach, in world units, when asking whether it is in view.
+    // How far beyond its own element a world canvas is taken to reach, when asking whether it is in view.
     private const float WorldReach = 4;
     private const float LeastDensity = 1e-3f;
 
@@ -26,6 +26,23 @@ internal sealed class InterfacePainter : IDisposable
         _sprites = new SpriteRasteriser(_atlas);
         _images = new ImagePainter(_batch, _sprites, pictureOf);
         _labels = new LabelPainter(_batch, new GlyphRasteriser(_atlas));
+    }
+
+    /// <summary>Whether a plain opaque image covers the screen, so that the scene need not be drawn.</summary>
+    public bool HidesScene()
+    {
+        ShownElement.CollectScreen(_shown);
+        var screen = new Insets(0.5f, 0.5f).Shrink(new Rect(Vector2.Zero, Screen.Size));
+        foreach (var (element, alpha, clip, _, _) in _shown)
+        {
+            if (element.Node.Get<Image>() is { IsRunning: true, Sprite: null, Fill: 1, Alpha: >= 1 }
+                && alpha >= 1
+                && element.Node.Rotation.IsIdentity
+                && screen.Intersect(clip).Intersect(element.ScreenRect) == screen)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Draws the screen canvases over the whole viewport.</summary>
@@ -116,7 +133,8 @@ internal sealed class InterfacePainter : IDisposable
         var frustum = new Frustum(camera.WorldToClip);
         foreach (var canvas in WorldCanvas.All)
         {
-            var (position, reach) = (canvas.Node.Position, new Vector3(WorldReach));
+            float span = canvas.Node.Get<Element>()?.ScreenRect.Size.Length() ?? 0;
+            var (position, reach) = (canvas.Node.Position, new Vector3(WorldReach + span));
             if (!camera.Layers.Contains(canvas.Node.Layer) || !frustum.Touches(new(position - reach, position + reach)))
                 continue;
 

@@ -14,6 +14,7 @@ internal sealed class QuadBatch(Gpu gpu)
     private Matrix4x4 _transform;
     private Color _tint;
     private int _quads;
+    private uint _texture;
 
     /// <summary>The part of the element's space that may be drawn in.</summary>
     public Rect Clip { get; set; }
@@ -67,6 +68,10 @@ internal sealed class QuadBatch(Gpu gpu)
 
     private void Add(uint texture, Rect area, Rect uv, ReadOnlySpan<Vector2> corners)
     {
+        if (texture != _texture)
+            Flush();
+
+        _texture = texture;
         Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

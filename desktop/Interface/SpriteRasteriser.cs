@@ -8,23 +8,8 @@ internal sealed class SpriteRasteriser(Atlas atlas) : IDisposable
 {
     private const float RimShare = 0.04f;
     private const int RimCopies = 20;
-    private const int BlankSide = 4;
 
     private readonly Dictionary<Sprite, SKSvg?> _drawings = [];
-
-    /// <summary>Plain white, from the atlas so that it does not break the batch.</summary>
-    public Patch Blank
-    {
-        get
-        {
-            var key = new PatchKey(this, BlankSide, BlankSide);
-            if (!atlas.TryFind(key, out var patch))
-                patch =
-                    atlas.Add(key, SKRectI.Create(BlankSide, BlankSide), SKColors.White, static (c, w) => c.Clear(w));
-
-            return patch;
-        }
-    }
 
     /// <summary>The size of the drawing in its own units, or null if it cannot be read.</summary>
     public Vector2? Measure(Sprite sprite) =>

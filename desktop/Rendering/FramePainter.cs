@@ -27,15 +27,11 @@ internal sealed class FramePainter : IDisposable
     {
         _scene.BeginFrame();
         _pictures.Refresh(_drawPicture);
+        if (!_interface.HidesScene())
+            PaintScene(framebuffer, area);
 
-        var target = TargetForScreen();
-        FindShowingCameras();
-        for (int i = 0; i < _cameras.Count; i++)
-            DrawCamera(_cameras[i], target, isOverlay: i > 0);
-        if (_cameras.Count == 0)
-            Blank(target);
-
-        target.ResolveInto(framebuffer, area);
+        _gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _interface.DrawScreen();
     }
 
@@ -45,6 +41,18 @@ internal sealed class FramePainter : IDisposable
         _interface.Dispose();
         _pictures.Dispose();
         _scene.Dispose();
+    }
+
+    private void PaintScene(uint framebuffer, PixelArea area)
+    {
+        var target = TargetForScreen();
+        FindShowingCameras();
+        for (int i = 0; i < _cameras.Count; i++)
+            DrawCamera(_cameras[i], target, isOverlay: i > 0);
+        if (_cameras.Count == 0)
+            Blank(target);
+
+        target.ResolveInto(framebuffer, area);
     }
 
     private void DrawCamera(Camera camera, SmoothTarget target, bool isOverlay)

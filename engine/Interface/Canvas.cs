@@ -42,7 +42,7 @@ public sealed class Canvas : Component
 
     private static List<Canvas> Running => PerRun<List<Canvas>>.Value;
 
-    /// <summary>A canvas on a new node, to be put at the top of a scene.</summary>
+    /// <summary>A canvas on a new node. Wherever that is put, it covers the screen and is drawn in its own order.</summary>
     public static Canvas Create(string name, int order = 0)
     {
         var canvas = new Node(name).Add(new Canvas { Order = order });
@@ -67,7 +67,7 @@ public sealed class Canvas : Component
     private void FitScreen()
     {
         Element.On(Node).Size = Screen.Size / Scale;
-        Node.LocalScale = new Vector3(Scale);
-        Node.LocalPosition = new Vector3(Screen.Size / 2, 0);
+        Node.WorldScale = new Vector3(Scale);
+        Node.Position = new Vector3(Screen.Size / 2, 0);
     }
 }

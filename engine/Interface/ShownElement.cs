@@ -30,10 +30,12 @@ public readonly record struct ShownElement(Element Element, float Alpha, Rect Cl
 
         for (int i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { IsActive: true } child && child.Get<WorldCanvas>() == null)
+            if (node.Children[i] is { IsActive: true } child && !IsCanvas(child))
                 Collect(child, state, shown);
         }
     }
+
+    private static bool IsCanvas(Node node) => node.Get<Canvas>() != null || node.Get<WorldCanvas>() != null;
 
     private readonly record struct Inherited(float Alpha, Rect Clip, bool IsInteractable, bool IsSolid)
     {

@@ -11,7 +11,7 @@ public static class ButtonWidgets
     private const float Radius = 38;
     private const float RoundSize = 132;
     private const float CloseSize = 104;
-    private const float IconSize = 76;
+    private const float IconSize = 88;
     private const float SymbolShare = 0.56f;
 
     extension(Component parent)
@@ -31,7 +31,10 @@ public static class ButtonWidgets
             if (icon != null)
                 row.AddIcon(icon, IconSize);
 
-            button.LabelText = row.AddLabel($"{name}Label", TextStyle.Number.On(color)).Snug().Localized(key);
+            var label = row.AddLabel($"{name}Label", TextStyle.Number.On(color)).Snug().Wrapped().Localized(key);
+            (label.Element.AnchorMin, label.Element.AnchorMax) = (Anchor.Bottom, Anchor.Top);
+            label.Element.SizeDelta = new Vector2(0, -Space.Small);
+            button.LabelText = label;
             return button;
         }
 

@@ -6,6 +6,8 @@ public static class PopupWidgets
     private const float WindowWidth = 900;
     private const float RibbonHeight = 124;
     private const float RibbonEndSize = 104;
+    private const float RibbonEndDrop = 34;
+    private const float RibbonShare = 0.62f;
     private const float RoomForTitle = 112;
 
     extension(Component parent)
@@ -27,7 +29,7 @@ public static class PopupWidgets
             {
                 Dimmer = dimmer,
                 Body = body,
-                Ribbon = body.AddRibbon("Ribbon", titleKey, color).Wide(width * 0.62f).Floating()
+                Ribbon = body.AddRibbon("Ribbon", titleKey, color).Wide(width * RibbonShare).Floating()
                     .CenteredOn(Anchor.Top),
                 CloseButton =
                     body.AddCloseButton().Floating().CenteredOn(Anchor.TopRight, -Space.Medium, -Space.Medium),
@@ -37,9 +39,10 @@ public static class PopupWidgets
         public Ribbon AddRibbon(string name, string? titleKey, Color? color = null)
         {
             var cloth = color ?? Theme.Neutral;
-            var ribbon = parent.AddElement(name).Sized(WindowWidth * 0.62f, RibbonHeight);
-            ribbon.AddRibbonEnd(cloth).CenteredOn(Anchor.Left, -Space.Medium, -Space.Medium);
-            ribbon.AddRibbonEnd(cloth).CenteredOn(Anchor.Right, Space.Medium, -Space.Medium).Rolled(180);
+            var ribbon = parent.AddElement(name).Sized(WindowWidth * RibbonShare, RibbonHeight);
+            ribbon.AddRibbonEnd(cloth).CenteredOn(Anchor.Left, -Space.Small, -RibbonEndDrop);
+            ribbon.AddRibbonEnd(cloth).CenteredOn(Anchor.Right, Space.Small, -RibbonEndDrop)
+                .Node.LocalScale = new Vector3(-1, 1, 1);
 
             var band = ribbon.AddImage("Band", ThemeSprites.Rounded(Space.Medium), cloth)
                 .Filling(new Insets(0, 0, 0, Space.Tiny))

@@ -30,5 +30,6 @@ public static class Theme
     public static readonly Color Smoke = Color.Hex(0x2E2014).WithAlpha(0.55f);
 
     /// <summary>The shaded side of something of this colour: darker, and richer rather than greyer.</summary>
-    public static Color Deepen(this Color color) => Color.Lerp(color, color * color, 0.45f).Shade(0.78f);
+    public static Color Deepen(this Color color) =>
+        color == Panel ? Edge : Color.Lerp(color, color * color, 0.45f).Shade(0.78f);
 }

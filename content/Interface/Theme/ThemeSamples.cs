@@ -5,7 +5,7 @@ public static class ThemeSamples
 {
     private static readonly string[] Sentences =
     [
-        "Harvest <color=#279C4C>12 sacks</color> of corn in 5<size=30>min</size>!",
+        "Harvest <color=#E88A1A>12 sacks</color> of corn in 5<size=30>min</size>!",
         "Récoltez le maïs à l'aube\u00A0! Größere Scheune, ¿sí? Çiftliğe hoş geldin",
         "Соберите урожай и продайте его за 250 монет!",
         "Thu hoạch ngô và bán để nhận 250 đồng xu!",
@@ -16,15 +16,15 @@ public static class ThemeSamples
 
     public static Node Widgets() => Page(page =>
     {
-        var column = page.AddColumn("Widgets", Space.Large);
+        var column = page.AddColumn("Widgets", Space.Small);
         AddCounters(column.AddRow("Counters", Space.Huge));
         AddRoundButtons(column.AddRow("RoundButtons", Space.Medium).Tall(160));
-        var panel = column.AddPanel("Panel").Wide(1000).AsColumn().Fitted().Padded(Space.Large);
+        var panel = column.AddPanel("Panel").Wide(1000).AsColumn(Space.Small).Fitted().Padded(Space.Large);
         panel.AddTabs("Tabs", 900, "Skins", "Pets", "Coins");
         AddButtons(panel.AddGrid("Buttons", 2, 436, ButtonWidgets.Height));
         AddInputs(panel.AddGrid("Inputs", 2, 436, 96));
         AddCards(panel.AddWell("Well").Sized(900, 340).AsRow(Space.Medium));
-        var row = column.AddRow("Speech", Space.Large).Tall(200);
+        var row = column.AddRow("Speech", Space.Large).Tall(220);
         row.AddSpeechBubble("Bubble").AddLabel("Words", TextStyle.Body, "Bring me some corn, please!")
             .Filling(Space.Medium).Wrapped();
         row.AddLabel("Gain", TextStyle.Banner, "+12.3k").Snug();

@@ -16,7 +16,10 @@ public static class ThemeSprites
     public static Sprite Pill => Rounded(160);
 
     /// <summary>A pill with a shaded underside: the filling of a bar.</summary>
-    public static Sprite Tube => Plate(Color.White, new Color(0.84f, 0.84f, 0.84f), radius: 80, edge: 0, lip: 20);
+    public static Sprite Tube => Sliced("Tube", 48, _ => """
+        <rect width="100" height="100" rx="48" fill="#d6d6d6"/>
+        <path d="M0 48A48 48 0 0 1 48 0H52A48 48 0 0 1 100 48C98 66 76 76 52 76H48C24 76 2 66 0 48Z" fill="#fff"/>
+        """);
 
     public static Sprite Disc => Figure("Disc", """<circle cx="50" cy="50" r="50" fill="#fff"/>""");
 
@@ -50,7 +53,8 @@ public static class ThemeSprites
 
     /// <summary>The forked left end of a ribbon.</summary>
     internal static Sprite RibbonEnd => Figure("RibbonEnd", """
-        <path d="M96 6H8L30 50 8 94H96Z" fill="#fff" stroke="#fff" stroke-width="12" stroke-linejoin="round"/>
+        <path d="M94 6H8L30 50 8 94H94Z" fill="#fff" stroke="#fff" stroke-width="12" stroke-linejoin="round"/>
+        <path d="M66 72H100V100Z" fill="#a4a4a4"/>
         """);
 
     /// <summary>The point under a speech bubble, which covers a stretch of the card's edge.</summary>

@@ -15,7 +15,7 @@ internal sealed class FontStack
     private static readonly (string Family, float Scale, float Weight)[] Rounded =
     [
         ("Quicksand", 1, 0.04f),
-        ("Comfortaa", 0.92f, 0.042f),
+        ("Comfortaa", 0.9f, 0.066f),
         ("Arial Rounded MT Bold", 0.98f, 0.01f),
     ];
 

@@ -143,6 +143,8 @@ public sealed class Label : Graphic, IArranged
         while (_block.FontSize > least && (_block.CutsWord || !_block.FitsIn(request.Room)))
             _block.Break(MathF.Max(least, MathF.Floor(_block.FontSize * ShrinkStep)), width);
 
+        if (Wraps && Alignment.X == Anchor.Center.X)
+            _block.Balance();
         _block.Place(Alignment.X);
     }
 

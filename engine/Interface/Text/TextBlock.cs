@@ -12,6 +12,7 @@ internal sealed class TextBlock
     // Puts the middle of a capital in the middle of its line.
     private const float BaselineDepth = 0.95f;
     private const float Slack = 0.01f;
+    private const int BalancingSteps = 6;
 
     private readonly List<Line> _lines = [];
 
@@ -37,6 +38,27 @@ internal sealed class TextBlock
             Size = new Vector2(MathF.Max(Size.X, line.Width), Size.Y + line.TallestSize * LineHeight);
             start = line.End;
         }
+    }
+
+    /// <summary>Narrows the block as far as it can without another line, so that no word is left alone on the last.</summary>
+    public void Balance()
+    {
+        int count = _lines.Count;
+        if (count < 2 || CutsWord)
+            return;
+
+        float height = Size.Y, tooNarrow = Size.X / 2, wideEnough = Size.X;
+        for (int step = 0; step < BalancingSteps; step++)
+        {
+            float width = (tooNarrow + wideEnough) / 2;
+            Break(FontSize, width);
+            if (_lines.Count > count || Size.Y > height || CutsWord)
+                tooNarrow = width;
+            else
+                wideEnough = width;
+        }
+
+        Break(FontSize, wideEnough);
     }
 
     /// <summary>Gives each letter its position, with the lines aligned from 0 (left) to 1 (right).</summary>

@@ -12,7 +12,7 @@ public sealed class LabelTests : InterfaceFixture
     [InlineData("가나 다라마", 170, "가나 |다라마")]
     public void LinesBreakWhereTheScriptAllows(string text, float width, string expected)
     {
-        var label = Add(new Label { Text = text, Wraps = true, Fit = TextFit.GrowHeight }, width, 0);
+        var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
 
         var lines = label.Letters.ToArray().GroupBy(letter => letter.Position.Y, letter => letter.Character);
 
@@ -30,6 +30,14 @@ public sealed class LabelTests : InterfaceFixture
 
         Assert.Equal((shrinks, overflows), (label.FittedFontSize < label.FontSize, label.Overflows));
         Assert.True(label.TextRect.Width <= 300);
+    }
+
+    [Fact]
+    public void CentredLinesAreOfEvenLength()
+    {
+        var label = Add(new Label { Text = "一二三四五六七八", Wraps = true }, 290, 900);
+
+        Assert.Equal([4, 4], label.Letters.ToArray().CountBy(letter => letter.Position.Y).Select(line => line.Value));
     }
 
     [Fact]

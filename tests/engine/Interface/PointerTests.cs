@@ -29,7 +29,7 @@ public sealed class PointerTests : InterfaceFixture
         var front = Canvas.Create("Front", order: 1);
         front.Node.Add(new ElementGroup { IsInteractable = interacts, BlocksPointer = blocks });
         Listen(Box(front, 200, 200), "front ");
-        Scenes.Root.AddChild(front.Node).SiblingIndex = 0;
+        Canvas.Node.AddChild(front.Node);
         Listen(Box(Canvas, 200, 200));
         Box(Canvas, 200, 200).Node.Add(new Label { Text = "Texts stop nothing" });
 
