@@ -42,7 +42,9 @@ public sealed class Canvas : Component
 
     private static List<Canvas> Running => PerRun<List<Canvas>>.Value;
 
-    /// <summary>A canvas on a new node. Wherever that is put, it covers the screen and is drawn in its own order.</summary>
+    /// <summary>
+    /// A canvas on a new node. Wherever that is put, it covers the screen and is drawn in its own order.
+    /// </summary>
     public static Canvas Create(string name, int order = 0)
     {
         var canvas = new Node(name).Add(new Canvas { Order = order });

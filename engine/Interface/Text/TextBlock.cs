@@ -40,7 +40,9 @@ internal sealed class TextBlock
         }
     }
 
-    /// <summary>Narrows the block as far as it can without another line, so that no word is left alone on the last.</summary>
+    /// <summary>
+    /// Narrows the block as far as it can without another line, so that no word is left alone on the last.
+    /// </summary>
     public void Balance()
     {
         int count = _lines.Count;
