@@ -22,7 +22,7 @@ public static partial class CropModels
 
     private static Shape CornPlant() => Group(
         Spike(0.1f, 1.6f, Palette.Leaf),
-        Spiral(7, i => Leaf(0.95f - i * 0.05f, 0.26f, Palette.Leaf, 50, 80, joints: 2).At(y: 0.1f + i * 0.11f))
+        Spiral(8, i => Leaf(1 - i * 0.05f, 0.33f, Palette.Leaf, 50, 80, joints: 2).At(y: 0.12f + i * 0.1f))
             .FadeUp(Color.Hex(0x7CC94A)).Grounded(0.72f),
         Leaf(0.3f, 0.09f, Palette.Straw, 55, 25).Ring(3).At(y: 1.4f),
         Repeat(2, i => Group(

@@ -12,19 +12,13 @@ public static class ItemModels
     public static Mesh Gem => field ??= Lathe(6, Palette.Gem, (0, 0), (0.32f, 0.46f), (0.19f, 0.62f))
         .Speckle(0.14f).Paint(Color.Hex(0xE7A8FF), face => face.Normal.Y > 0.99f).Turn(pitch: 25).Centered().ToMesh();
 
-    /// <summary>A parcel in miniature, claimed with a flag.</summary>
+    /// <summary>A parcel in miniature.</summary>
     public static Mesh LandToken => field ??= Group(
         Box(0.56f, 0.36f, 0.56f, Palette.DrySoil).Taper(1.15f),
         Box(0.7f, 0.14f, 0.7f, Palette.LeafDark, bevel: 0.05f).FadeUp(Palette.Leaf).At(y: 0.2f),
-        Cylinder(0.035f, 0.6f, Palette.White, 4).At(y: 0.25f),
-        Extrude(0.03f, Palette.Red, (0, 0.55f), (0.4f, 0.7f), (0, 0.85f)).Turn(yaw: -45))
+        Spike(0.05f, 0.35f, Palette.LeafLight).At(y: 0.25f),
+        Leaf(0.36f, 0.24f, Palette.LeafLight, joints: 2).TwoSided().Ring(2).Turn(yaw: 45).At(y: 0.45f))
         .Turn(yaw: 45).Turn(pitch: 18).ToMesh(skyward: 0.4f);
-
-    public static Mesh Seed => field ??=
-        Lathe(4, Palette.Straw, (0, -0.08f), (0.055f, -0.02f), (0, 0.1f)).FadeUp(Palette.Cream).ToMesh();
-
-    /// <summary>An open bag of seed, standing on the origin.</summary>
-    public static Mesh SeedBag => field ??= OpenSack(Palette.Grain).ToMesh();
 
     /// <summary>A tied sack, standing on the origin.</summary>
     public static Mesh Sack => field ??= TiedSack().ToMesh();

@@ -12,7 +12,7 @@ public static class Scatter
     private const float Clearance = 0.15f;
 
     private static readonly Func<Biome, Random, Shape>[] OnSand =
-        [Undergrowth.DuneGrass, Undergrowth.Pebbles, Undergrowth.DuneGrass, Undergrowth.Starfish];
+        [Undergrowth.DuneGrass, Undergrowth.Pebbles, Undergrowth.DuneGrass, Undergrowth.Starfish, Undergrowth.Pebbles];
 
     /// <summary>What the cells of a field cover.</summary>
     public static Bounds FieldArea { get; } = Area(Vector3.Zero, new Vector2(FieldSize));

@@ -61,9 +61,9 @@ public sealed class Slab
         Vector3 outward = side.Outward(), along = Turned(side, 1).Outward();
         Vector3[] border =
             [.. Enumerable.Range(0, steps + 1).Select(i => outward * reach + along * Half * (2f * i / steps - 1))];
-        return Strip(Color.White, border, [.. border.Select((point, i) => point - outward * Creep(point, i))]);
+        return Strip(Color.White, border, [.. border.Select(point => point - outward * Creep(point))]);
 
-        float Creep(Vector3 point, int i) => i % steps == 0 ? 0 : 0.2f + Noise.Rolling(_center + point, 0.9f) * 0.7f;
+        float Creep(Vector3 point) => 0.15f + Noise.Rolling(_center + point, 0.9f) * 0.7f;
     })), TurfShade).At(y: 0.01f);
 
     private Vector3 Brim(Rim rim) => Out(rim, 0, -0.015f);

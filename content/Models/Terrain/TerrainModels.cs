@@ -72,7 +72,7 @@ public static class TerrainModels
     {
         const int steps = 5;
         return Strip(Color.White, Edge(-1), Edge(1))
-            + Disc(PathWidth / 2, Color.White, 10).Scale(1, 1, 0.55f).At(z: ParcelSize / 2);
+            + Disc(PathWidth / 2, Color.White, 10).Scale(1, 1, 0.3f).At(z: ParcelSize / 2);
 
         Vector3[] Edge(int hand) =>
         [
