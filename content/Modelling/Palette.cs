@@ -4,7 +4,6 @@ namespace Tillhaven.Content;
 public static class Palette
 {
     public static readonly Color Grass = Color.Hex(0x8CCB4E);
-    public static readonly Color GrassShade = Color.Hex(0x6DB043);
     public static readonly Color Leaf = Color.Hex(0x58B247);
     public static readonly Color LeafDark = Color.Hex(0x35893F);
     public static readonly Color LeafLight = Color.Hex(0xA5DB55);
@@ -17,7 +16,6 @@ public static class Palette
     public static readonly Color WoodLight = Color.Hex(0xDDAE6C);
     public static readonly Color WoodDark = Color.Hex(0x86562F);
     public static readonly Color Stone = Color.Hex(0xB4B5B8);
-    public static readonly Color StoneDark = Color.Hex(0x868B98);
     public static readonly Color Iron = Color.Hex(0x596274);
     public static readonly Color Steel = Color.Hex(0xC9D4DE);
     public static readonly Color Straw = Color.Hex(0xEBC566);
