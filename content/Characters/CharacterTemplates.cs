@@ -4,6 +4,7 @@ namespace Tillhaven.Content;
 public static class CharacterTemplates
 {
     private const float PlayerSpeed = 7.5f;
+    private const float PlayerScale = 1.15f;
     private const float PlayerTurnSpeed = 900;
 
     /// <summary>Registers every skin as a resource, and gives the node of their loader.</summary>
@@ -26,7 +27,7 @@ public static class CharacterTemplates
         return node.Add(new PlayerController
         {
             Rigidbody = node.Add(new Body()),
-            SkinRoot = node.AddChild("SkinRoot"),
+            SkinRoot = node.AddChild(new Node("SkinRoot") { LocalScale = new Vector3(PlayerScale) }),
             MiniMapDot = node.AddChild(MapMarker()),
             BaseSpeed = PlayerSpeed,
             BikeSpeedMultiplier = 1.7f,
@@ -48,17 +49,17 @@ public static class CharacterTemplates
     public static Node Joystick(PlayerController player)
     {
         var canvas = Canvas.Create("Joystick", order: -1);
-        var ring = AddPicture(canvas, "joystick_ring", 300);
-        var knob = AddPicture(ring, "joystick_knob", 140);
+        var ring = AddPicture(canvas, "joystick_ring", 230);
+        var knob = AddPicture(ring, "joystick_knob", 96);
         var group = ring.Node.Add(new ElementGroup { Alpha = 0, BlocksPointer = false });
-        return canvas.Node.Add(new JoystickView { Player = player, Ring = group, Knob = knob, Travel = 95 }).Node;
+        return canvas.Node.Add(new JoystickView { Player = player, Ring = group, Knob = knob, Travel = 80 }).Node;
     }
 
     private static Element AddPicture(Component parent, string icon, float size)
     {
         var element = parent.AddElement(icon);
         element.Size = new Vector2(size);
-        element.Node.Add(new Image { Sprite = Sprite.Icon(icon) });
+        element.Node.Add(new Image { Sprite = Sprite.Icon(icon), Alpha = 0.75f });
         return element;
     }
 

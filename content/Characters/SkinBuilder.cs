@@ -44,7 +44,7 @@ public sealed class SkinBuilder(Outfit outfit)
             RodTip = rod.AddChild("RodTip", GearModels.RodTip),
             LeftHand = rig.LeftHand,
             SyntheWaypointBase = grip,
-            SyntheWaypointIdle = Turned(rig.RightHand.AddChild("ScytheRest", new Vector3(0, -0.5f, 0)), -90, 180),
+            SyntheWaypointIdle = Turned(rig.RightHand.AddChild("ScytheRest", new Vector3(0, -0.5f, 0)), -99, 180),
             WorkerBag =
                 Hidden(rig.Chest.AddModel("WorkerBag", GearModels.WorkerBag, new Vector3(0, 0.25f, -0.26f)).Node),
         });

@@ -22,7 +22,7 @@ public static class Joints
     /// <summary>Holds the scythe in the right hand, raised for carrying.</summary>
     public const string Grip = "Grip";
 
-    public const float CarryPitch = -24;
+    public const float CarryPitch = -32;
     public const float HipHeight = 0.7f;
 
     public static readonly Side[] BothSides = [Side.Left, Side.Right];

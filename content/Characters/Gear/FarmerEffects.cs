@@ -17,7 +17,7 @@ public static class FarmerEffects
         Area = new Vector3(0.25f, 0.05f, 0.1f),
         Direction = new Vector3(0, 0.7f, 1),
         Spread = (0, 42),
-        Speed = (2.2f, 4.4f),
+        Speed = (3.2f, 5.8f),
         Gravity = 13,
         Spin = (200, 500),
     };
@@ -27,12 +27,12 @@ public static class FarmerEffects
         Facing = ParticleFacing.Flight,
         Colors = [Color.Hex(0x6CCBFA), Color.Hex(0xA9E6FF), Color.Hex(0xE4F8FF)],
         Lifetime = (0.4f, 0.5f),
-        Size = (0.08f, 0.14f),
+        Size = (0.1f, 0.16f),
         Stretch = new Vector3(1, 1, 1.7f),
         Area = new Vector3(0.06f),
-        Direction = new Vector3(0, 0.85f, 1),
+        Direction = new Vector3(0, 1, 1),
         Spread = (0, 26),
-        Speed = (3, 4.4f),
+        Speed = (3.8f, 6),
         Gravity = 15,
         Spin = 0,
     };
@@ -49,11 +49,11 @@ public static class FarmerEffects
     };
 
     public static ParticleEmitter Seeds(bool isGolden) => isGolden
-        ? new(Seed with { Colors = Golds, Spread = (0, 60), Speed = (3, 6) }) { Burst = 60 }
+        ? new(Seed with { Colors = Golds, Spread = (0, 60), Speed = (4, 7.5f) }) { Burst = 60 }
         : new(Seed) { Burst = 26 };
 
     public static ParticleEmitter Water(bool isGolden) => isGolden
-        ? new(Drop with { Spread = (0, 42), Speed = (4, 6.5f) }) { Rate = 260, IsLooping = true }
+        ? new(Drop with { Spread = (0, 42), Speed = (5, 8) }) { Rate = 260, IsLooping = true }
         : new(Drop) { Rate = 130, IsLooping = true };
 
     /// <summary>What dribbles straight down from the spout.</summary>

@@ -5,6 +5,9 @@ namespace Tillhaven.Content;
 /// </summary>
 public sealed class ToolSet
 {
+    // A golden scythe reaps whatever its bounds touch, so the blade must come down to the soil.
+    private const float HangingPitch = 9;
+
     private static readonly Color Gold = Color.Hex(0xFFCF33);
     private static readonly Color PaleGold = Color.Hex(0xFFF0A0);
     private static readonly Color DeepGold = Color.Hex(0xF29A1F);
@@ -12,7 +15,7 @@ public sealed class ToolSet
 
     private ToolSet(float size, Shape scythe, Shape can, Shape bag)
     {
-        Scythe = scythe.Scale(size * size).ToMesh();
+        Scythe = scythe.Scale(size * size).Turn(HangingPitch).ToMesh();
         WateringCan = can.Scale(size).ToMesh();
         SeedBag = bag.Scale(size).ToMesh();
         Spout = PlainSpout * size;

@@ -8,7 +8,7 @@ public static class Headwear
     {
         var crop =
             Sphere(0.45f, color, 9, 5).Without(facet => facet.Center is { Y: < -0.3f } or { Z: > 0.2f, Y: < 0.1f })
-            .Turn(-20).At(0, 0.04f, -0.07f);
+            .Turn(-20).At(0, 0.055f, -0.06f);
         var tuft = Lathe(4, color.Shade(1.1f), (0, -0.13f), (0.1f, 0.02f), (0, 0.12f)).Scale(1.2f, 1, 0.7f);
         var fringe = Repeat(3, i => Face.Put(tuft.Turn(roll: 25), 24 * i - 22, 45 - i * 2));
         var brow = Face.Put(Panel(0.11f, 0.026f, color.Shade(0.8f)).Turn(yaw: 180, roll: 9), 24, 22);

@@ -8,7 +8,7 @@ public static class Outfits
         Shirt = Color.Hex(0xEE5546),
         Trousers = Color.Hex(0x3F86DE),
         Hair = () => Headwear.Hair(Color.Hex(0x8A4B26)),
-        Hat = () => Headwear.StrawHat(Color.Hex(0xF7D677), Palette.Red),
+        Hat = () => Headwear.StrawHat(Color.Hex(0xF6C453), Palette.Red),
         Suit = Garments.Dungarees,
         Trimmings = () => Garments.DungareeButtons() + Garments.Neckerchief(Palette.Cream),
     };

@@ -37,7 +37,7 @@ public static class Crops
                 Plants.Stage($"{model.Name}Ripe", () => model.Ripe, ripe),
             ],
             DestroyFX = FieldTemplates.Chaff(model.Color),
-            Timers = [0.06f, 0.12f, 0.02f],
+            Timers = [0.12f, 0.4f, 0.02f],
             Drop = DropTemplates.Item(model.Name, () => model.Drop, kind),
         };
     }

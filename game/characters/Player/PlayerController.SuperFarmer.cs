@@ -8,7 +8,6 @@ public sealed partial class PlayerController
     private const float FlashSeconds = 0.25f;
     private const float CloseInFactor = 0.7f;
     private const float PullBackFactor = 0.5f;
-    private const float PosingYaw = 160;
     private const float TurnToPoseSeconds = 0.3f;
     private const float FlexAt = 0.45f;
     private const float FanfareAt = 0.7f;

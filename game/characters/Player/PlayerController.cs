@@ -3,6 +3,9 @@ namespace Tillhaven.Game;
 /// <summary>The farmer that the player steers by dragging anywhere on the farm.</summary>
 public sealed partial class PlayerController : HumanController
 {
+    /// <summary>Nearly face to face with the camera.</summary>
+    private const float PosingYaw = 160;
+
     private const float BikeSoundGap = 1.7f;
     private const float BellVolume = 0.7f;
     private const float ThudVolume = 0.1f;
@@ -49,6 +52,7 @@ public sealed partial class PlayerController : HumanController
         NormalFarmerMode.Patch(skin.NormalFarmerModer);
         SuperFarmerMode.Patch(skin.SuperFarmerMode);
         NormalFarmerMode.FarmerColor = skin.NormalColor;
+        skin.Node.LocalRotation = Rotations.FromYaw(PosingYaw);
         skin.WorkerBag.SetActive(false);
         SoundWhilePouring(skin.NormalFarmerModer.WaterFX);
         SoundWhilePouring(skin.SuperFarmerMode.WaterFX);

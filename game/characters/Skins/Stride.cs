@@ -24,7 +24,7 @@ public sealed class Stride : Component, IUpdatable
             return;
 
         float asked = Animator.GetFloat(HumanAnimation.Speed);
-        float covered = (Node.Position - _lastPosition).WithY(0).Length() / Time.Delta;
+        float covered = Node.PointToLocal(_lastPosition).WithY(0).Length() / Time.Delta;
         bool isStopping = asked == 0 || asked < _lastAsked;
         (_lastPosition, _lastAsked) = (Node.Position, asked);
 
