@@ -51,17 +51,20 @@ public static class Footing
         return from + direction * hit.Distance + along * Vector3.Dot(direction * (length - hit.Distance), along);
     }
 
-    // A body that is blocked every time is inside something already, and may creep out of it.
     private static Vector3 BackOff(Vector3 from, Vector3 to)
     {
         for (int test = 1; test <= MostOverlapTests; test++)
         {
-            if (!Physics.CheckSphere(to + ChestHeight, BodyRadius, Obstacles, includeTriggers: false))
+            if (!IsBlocked(to))
                 return test < MostOverlapTests ? to : from;
 
             to = (from + to) / 2;
         }
 
-        return to;
+        // A body that is inside something may creep out, but one wedged in a corner must not creep in.
+        return IsBlocked(from) || !IsBlocked(to) ? to : from;
     }
+
+    private static bool IsBlocked(Vector3 place) =>
+        Physics.CheckSphere(place + ChestHeight, BodyRadius, Obstacles, includeTriggers: false);
 }
