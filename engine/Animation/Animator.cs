@@ -44,8 +44,6 @@ public sealed class Animator : Component
             Enter(next, 0, seconds);
     }
 
-    public float GetLayerWeight(int layer) => _layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight)
     {
         if (_layers[layer].Weight == weight)
