@@ -6,7 +6,7 @@ namespace Tillhaven.Content;
 public static class CameraPresets
 {
     /// <summary>From the south and well above, with two to three parcels across the window.</summary>
-    public static CameraPreset Game { get; } = new(yaw: 0, pitch: 50, height: 0.5f, distance: 21);
+    public static CameraPreset Game { get; } = new(yaw: 0, pitch: 50, height: 0.5f, distance: 19);
 
     /// <summary>Close on a sheep, from where the player can see its flank.</summary>
     public static CameraPreset MiniGame { get; } = new(yaw: 0, pitch: 28, height: 0.8f, distance: 6.5f);
@@ -29,7 +29,7 @@ public static class CameraPresets
 
     /// <summary>Up the last strip of land, toward the seaplane.</summary>
     public static CameraPreset FinalSection { get; } =
-        new(yaw: 0, pitch: 36, height: 0.5f, distance: 21, offset: new Vector3(0, 0, 3));
+        new(yaw: 0, pitch: 36, height: 0.5f, distance: 19, offset: new Vector3(0, 0, 3));
 
     public static CameraRig BuildRig()
     {
