@@ -12,12 +12,12 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
 
     private const int Neutral = 100;
 
-    private readonly int[] _gains = Parse(gains);
-    private readonly int[] _costs = Parse(costs);
+    private readonly int[] _economyGainModifierValues = stringToInArray(gains);
+    private readonly int[] _economyCostModifierValues = stringToInArray(costs);
 
-    public float GainFactor(int section) => _gains[section] * 0.01f;
+    public float GainFactor(int section) => _economyGainModifierValues[section] * 0.01f;
 
-    public float CostFactor(int section) => _costs[section] * 0.01f;
+    public float CostFactor(int section) => _economyCostModifierValues[section] * 0.01f;
 
     /// <summary>To be called once, on a world that is fresh from its template.</summary>
     public void ApplyTo(World world)
@@ -36,7 +36,7 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
             parcel.UnlockPrice *= CostFactor(index);
     }
 
-    private static int[] Parse(string? text)
+    private static int[] stringToInArray(string? text)
     {
         string[] pieces = text?.Split([',', ';', ' '], StringSplitOptions.RemoveEmptyEntries) ?? [];
         var percents = new int[SectionCount];

@@ -94,8 +94,11 @@ public sealed partial class Hands(Action stepFrame)
 
     private static IEnumerable<VisibleElement> Matches(string target) => VisibleElement.All()
         .Where(element => element.Text == target
-            || $"/{element.Element.Node}".EndsWith($"/{target}", StringComparison.Ordinal))
+            || AsPath($"{element.Element.Node}").EndsWith(AsPath(target), StringComparison.Ordinal))
         .Reverse();
+
+    // A script need not know which elements come from templates.
+    private static string AsPath(string name) => $"/{name.Replace("(Clone)", "")}";
 
     private static bool IsReachable(VisibleElement target) =>
         Pointer.HitAt(target.ScreenRect.Center)?.Node is { } hit
