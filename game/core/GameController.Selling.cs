@@ -6,7 +6,12 @@ public sealed partial class GameController
     private const float SaleFlightSeconds = 0.6f;
     private const float EmptyCellSeconds = 0.2f;
 
-    /// <summary>Receives the gain of a batch once its crops have arrived, and sees to it that it is paid.</summary>
+    /// <summary>The gains of the batches whose crops are gone and whose coins are still in the air.</summary>
+    private readonly List<HugeNumber> _unpaidSales = [];
+
+    /// <summary>
+    /// Receives the gain of a batch once its crops have arrived, to pass on to <see cref="PaySale"/>.
+    /// </summary>
     public delegate void SellDelegate(HugeNumber gain);
 
     /// <summary>The factor on sales for as long as the player has the cat.</summary>
@@ -22,6 +27,7 @@ public sealed partial class GameController
             return 0;
 
         var gain = TakeBatch(crop, speedMultiplier);
+        _unpaidSales.Add(gain);
         SendToBuyer(crop, fromTransform.Position, callback, gain);
         if (fromTransform == merchand.Node)
         {
@@ -32,6 +38,16 @@ public sealed partial class GameController
 
         return gain;
     }
+
+    /// <summary>Credits the gain of a batch, unless it was sold in a world that has been left since.</summary>
+    public void PaySale(HugeNumber gain)
+    {
+        if (_unpaidSales.Remove(gain))
+            AddMoney(gain);
+    }
+
+    // The crops are out of the save as soon as they are sold, so a save that lacked their coins would lose both.
+    private HugeNumber CountCoinsWithUnpaidSales() => _unpaidSales.Aggregate(CurrencyAmount, (sum, gain) => sum + gain);
 
     private CropData? FirstCropFor(Merchand merchand)
     {

@@ -18,6 +18,7 @@ public sealed partial class GameController
         ApplyEconomyModifiers(world);
         NoteWaterColor();
 
+        _unpaidSales.Clear();
         Inventory.Clear();
         Hud.ClearInventory();
         RefreshInventoryAndBalance();

@@ -40,15 +40,10 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         ComputeFOV();
     }
 
-    /// <summary>Credits the sections that sleep and stamps the world first, so that no time counts twice.</summary>
     public override void SaveGame()
     {
         if (IsInitialized && WorldController.WorldIsInitialized)
-        {
-            foreach (var section in Worlds.Sections)
-                section.FastForwardAwayTime();
-            GameSave.CurrentWorld?.LastSavedTime = Clock.Now;
-        }
+            BringWorldSaveUpToDate();
 
         base.SaveGame();
     }
@@ -82,5 +77,17 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
 
         EndSession();
         SaveGame();
+    }
+
+    private void BringWorldSaveUpToDate()
+    {
+        // Sleep is credited up to the stamp, because the next load counts from there.
+        foreach (var section in Worlds.Sections)
+            section.FastForwardAwayTime();
+
+        var world = GameSave.RequireCurrentWorld();
+        world.LastSavedTime = Clock.Now;
+        if (_unpaidSales.Count > 0)
+            world.Balance = CountCoinsWithUnpaidSales();
     }
 }

@@ -12,6 +12,9 @@ public class CoinDrop : Component
     private const float PayDelay = 0.4f;
     private const int CoinsInShower = 20;
 
+    /// <summary>Whether it brings the gain of a sale, which the game already owes the player.</summary>
+    public bool IsFromSale { get; set; }
+
     /// <summary>Pays <paramref name="amount"/> as a burst of coins around <paramref name="origin"/>.</summary>
     public static void Shower(Template<CoinDrop> template, Vector3 origin, HugeNumber amount)
     {
@@ -27,11 +30,19 @@ public class CoinDrop : Component
     public virtual void Collect(HugeNumber value, float delay) => Tween.Delay(2 * delay, () =>
     {
         FlyToCounter();
-        Tween.Delay(delay + PayDelay, () => GameController.Instance.AddMoney(value)).LinkTo(GameController.Instance);
+        Tween.Delay(delay + PayDelay, () => Pay(value)).LinkTo(GameController.Instance);
     }).LinkTo(this);
 
     /// <summary>Flies to the counter for show, paying nothing.</summary>
     public void Collect(float delay) => Tween.Delay(delay, FlyToCounter).LinkTo(this);
+
+    private void Pay(HugeNumber value)
+    {
+        if (IsFromSale)
+            GameController.Instance.PaySale(value);
+        else
+            GameController.Instance.AddMoney(value);
+    }
 
     private void FlyToCounter()
     {

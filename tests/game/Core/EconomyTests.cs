@@ -63,6 +63,29 @@ public sealed class EconomyTests
         Assert.False(UIController.Instance.HasInventoryCell(Corn));
     }
 
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(2.7f, false)]
+    [InlineData(5, false)]
+    [InlineData(1, true)]
+    public void Leaving_while_the_coins_are_in_the_air_neither_loses_nor_doubles_them(float seconds, bool byTravel)
+    {
+        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 100));
+        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        var wealth = farm.Game.CurrencyAmount + farm.Game.GetInventoryValue();
+        while (merchant.SellFrame(farm.Player, null, 1) > 0)
+            farm.Step();
+        farm.Run(seconds);
+
+        if (byTravel)
+            farm.Execute("ChangeWorld 0");
+        else
+            farm.Relaunch();
+        farm.Run(5);
+
+        Assert.Equal(wealth, farm.Game.CurrencyAmount);
+    }
+
     [Fact]
     public void A_crop_that_comes_back_just_after_selling_out_keeps_its_cell()
     {
