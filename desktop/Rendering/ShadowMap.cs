@@ -19,8 +19,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderVariant.ShadowMapUnit);
         gl.BindTexture(GLEnum.Texture2D, _texture);
         gl.TexImage2D(
-            GLEnum.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)size.X, (uint)size.Y, 0,
-            GLEnum.DepthComponent, GLEnum.Float, null);
+            GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)size.X, (uint)size.Y, 0,
+            GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
         Set(GLEnum.TextureMinFilter, GLEnum.Linear);
         Set(GLEnum.TextureMagFilter, GLEnum.Linear);
         Set(GLEnum.TextureWrapS, GLEnum.ClampToEdge);
