@@ -108,6 +108,12 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
     [Command]
     public void ToggleUI() => Canvas.IsEnabled = !Canvas.IsEnabled;
 
+    /// <summary>Tries the message box out: a second one tells how the first was answered.</summary>
+    [Command]
+    public void OnPopUpInfoButtonClicked(string title, string description, string acceptButton, string declineButton) =>
+        ShowMessage(title, description, acceptButton, declineButton, callback: accepted =>
+            ShowMessage("Response", "Popup was " + (accepted ? "accepted." : "rejected."), "Ok"));
+
     /// <summary>Where a game gives the sound and the look of a click on a <see cref="CustomButton"/>.</summary>
     protected internal virtual void PlayClickFeedback(Node button) { }
 

@@ -1,0 +1,106 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+
+    private static UIController Hub => UIController.Instance;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void The_back_key_closes_the_oldest_popup_first_and_then_asks_whether_to_quit()
+    {
+        List<string> closed = [];
+        Hub.ShowLocMessage("First", "Ok", _ => closed.Add("First"));
+        Hub.ShowLocMessage("Second", "Ok", _ => closed.Add("Second"));
+
+        PressBack(times: 3);
+        Assert.Equal(["First", "Second"], closed);
+        Assert.True(_farm.Shows("leave Tillhaven?"));
+        _farm.Tap("No");
+        Assert.False(Application.IsQuitRequested);
+
+        PressBack(times: 1);
+        _farm.Tap("Yes");
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1080, 2400, 1, -50)]
+    [InlineData(540, 960, 0.5f, 0)]
+    [InlineData(720, 960, 0.5f, 0)]
+    public void The_display_follows_the_shape_of_the_window(int width, int height, float scale, float headerY)
+    {
+        Screen.Resize(width, height);
+        _farm.Step(2);
+
+        Assert.Equal((scale, headerY), (Hub.Node.LocalScale.X, Hub.Header.Element.AnchoredPosition.Y));
+    }
+
+    [Fact]
+    public void The_inventory_is_sorted_by_price_and_swaps_to_what_it_is_worth()
+    {
+        _farm.Execute("AddToInventoryByName Corn 1500");
+        _farm.Execute("AddToInventoryByName Turnip 2");
+        _farm.Execute("AddToInventoryByName Wheat 4");
+        _farm.Run(1);
+        Assert.Equal(
+            ["Turnip", "Wheat", "Corn"],
+            Hub.Inventory.OrderByDescending(cell => cell.Node.Position.Y).Select(cell => cell.Data.cropName));
+
+        _farm.Tap("InventorySwap");
+        Assert.True(_farm.Shows((1500 * Hub.Inventory[^1].UnitPrice).ToString()));
+        Assert.False(_farm.Shows("1500"));
+
+        _farm.Execute("AddToInventoryByName Corn 1");
+        _farm.Run(1);
+        Assert.True(_farm.Shows("1501"));
+    }
+
+    [Fact]
+    public void A_count_that_changes_again_jumps_to_where_it_was_going_and_runs_on_from_there()
+    {
+        var corn = FarmFixture.Crop("Corn");
+        Hub.RefreshInventory(corn, 3);
+        Hub.RefreshInventory(corn, 10);
+        Hub.RefreshInventory(corn, 100_000_001);
+        Assert.Equal("10", Hub.Inventory[0].AmountText.Text);
+
+        _farm.Run(0.6f);
+        Assert.Equal("100000001", Hub.Inventory[0].AmountText.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crop_waits_unseen_and_lands_on_its_cell_or_on_the_moving_world(bool toInventory)
+    {
+        var (corn, point) = (FarmFixture.Crop("Corn"), _farm.Player.Node.Position);
+        Hub.RefreshInventory(corn, 1);
+        float? miss = null;
+        Hub.FlyCrop(corn, point, duration: 0.5f, delay: 0.3f, toInventory, tweenScale: false, () =>
+        {
+            var end = toInventory ? Hub.Inventory[0].Picto.Node.Position : _farm.Game.GameCamera.WorldToScreen(point);
+            miss = (Hub.SpritesRoot.GetAllInChildren<FlySprite>()[0].Node.Position - end).WithZ(0).Length();
+        });
+        var flyer = Assert.Single(Hub.SpritesRoot.GetAllInChildren<FlySprite>());
+
+        _farm.Run(0.25f);
+        Assert.False(flyer.Image.IsEnabled);
+        _farm.PutPlayerAt(point + Vector3.UnitX);
+        _farm.Run(0.6f);
+
+        Assert.InRange(miss ?? float.NaN, 0, 0.5f);
+        Assert.False(flyer.Node.IsActive);
+    }
+
+    private void PressBack(int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            Input.PostKey(Key.Back);
+            _farm.Run(0.5f);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class ToolBoxTests : IDisposable
+{
+    private const string Action = "ToolButton(Clone)";
+    private const string Golden = "RewardButton(Clone)";
+
+    private readonly FarmFixture _farm = FarmFixture.FromSave(save => save.TutoFinished = true);
+    private readonly FakeSuperFarmer _superFarmer = new();
+    private readonly FakeAds _ads = Scenes.Root.Add(new FakeAds());
+
+    public ToolBoxTests() => _farm.Game.SuperFarmerManager = _superFarmer;
+
+    private static string[] Shown =>
+        [.. ToolBox.Instance.Node.GetAllInChildren<InteractionButtonBase>().Select(button => button.Node.Name)];
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(-2, true, new[] { Action, Golden })]
+    [InlineData(-1, true, new[] { Action, Golden })]
+    [InlineData(0, true, new[] { Golden })]
+    [InlineData(0, false, new[] { Action })]
+    public void The_tool_gives_way_only_to_a_free_golden_one(int pastThreshold, bool canBuy, string[] expected)
+    {
+        _superFarmer.IsOnSale = canBuy;
+        ProposeField(pastThreshold);
+
+        Assert.Equal(expected, Shown);
+    }
+
+    [Fact]
+    public void The_golden_tool_is_free_once_and_then_drops_no_gems()
+    {
+        int gems = _farm.Save.HCBalance;
+        ProposeField(pastThreshold: 0);
+        _farm.Tap(Golden);
+        _farm.Run(8);
+        Assert.Equal((1, null, gems), (_superFarmer.Purchases, _ads.Placement, _farm.Save.HCBalance));
+
+        ProposeField(pastThreshold: 0);
+        Assert.Equal([Action, Golden], Shown);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_video_always_drops_gems_but_rewards_only_if_watched(bool isWatched, int purchases)
+    {
+        int gems = _farm.Save.HCBalance;
+        _ads.IsWatched = isWatched;
+        ProposeField(pastThreshold: -2);
+        _farm.Tap(Golden);
+        _farm.Run(8);
+
+        Assert.Equal(("InterBut_Field", purchases), (_ads.Placement, _superFarmer.Purchases));
+        Assert.Equal(gems + _farm.Game.RVHCGainAmount, _farm.Save.HCBalance);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void Offline_the_golden_button_says_so_and_does_nothing()
+    {
+        Application.Host.IsOnline = false;
+        ProposeField(pastThreshold: -2);
+        _farm.Tap(Golden);
+
+        Assert.True(_farm.Shows("No internet"));
+        Assert.Equal((null, 0), (_ads.Placement, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field)));
+    }
+
+    [Theory]
+    [InlineData("Fishing", false)]
+    [InlineData("Tree", false)]
+    [InlineData("TreePNJ", true)]
+    public void Other_placements_are_free_the_first_time_at_most(string placement, bool isFreeAtFirst)
+    {
+        Assert.Equal(isFreeAtFirst, ToolBox.IsRvToolFree(placement));
+        _farm.Save.IncreaseGIPlacementTriggers(placement);
+        Assert.False(ToolBox.IsRvToolFree(placement));
+    }
+
+    private void ProposeField(int pastThreshold)
+    {
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold + pastThreshold;
+        UIController.Instance.ProposeTool(Scenes.FindAll<FieldCell>()[0], Field.State.Seed);
+        _farm.Run(0.3f);
+    }
+
+    private sealed class FakeSuperFarmer : SuperFarmerManager
+    {
+        public bool IsOnSale { get; set; } = true;
+
+        public int Purchases { get; private set; }
+
+        public override bool CanBuySuperFarmer => IsOnSale;
+
+        public override float RemainingTimePerFrac => 0;
+
+        public override float GetNextExtraTime() => 0.5f;
+
+        public override void OnSuperFarmerBought(float minutes) => Purchases++;
+    }
+
+    private sealed class FakeAds : AdsManager
+    {
+        public bool IsWatched { get; set; }
+
+        public string? Placement { get; private set; }
+
+        public override bool IsRewardedAdAvailable => true;
+
+        public override void ShowRewarded(string placement, Action<bool> callback)
+        {
+            Placement = placement;
+            callback(IsWatched);
+        }
+    }
+}
