@@ -10,7 +10,7 @@ internal sealed class Curtains
         Skip = layer.AddElement("TapToSkipButton").Filling().Hidden().Node.Add(new Button());
         Skip.AddCaption("TapToSkip", TextStyle.Number).At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Huge);
         Fade = layer.AddImage("TravelTransition", null, Color.Clear).Filling();
-        Busy = AddSpinner(layer).At(Anchor.Top, y: -HudLayers.HeaderHeight - Space.Huge).Hidden();
+        Busy = AddSpinner(layer).At(Anchor.Bottom, y: HudLayers.BannerHeight).Hidden();
         Ripple = layer.AddImage("Ripple", ThemeSprites.Frame(40, 7), Theme.Paper).Sized(80).Hidden();
 
         Loading = layer.AddImage("Loading", null, Theme.Video).Filling().Solid();
@@ -36,11 +36,11 @@ internal sealed class Curtains
 
     private static Image AddSpinner(Element layer)
     {
-        var disc = layer.AddImage("Busy", ThemeSprites.Disc, Theme.Smoke).Sized(132);
+        var disc = layer.AddImage("Busy", ThemeSprites.Disc, Theme.Smoke).Sized(96);
         var arc = disc.AddImage("Arc", ThemeSprites.Ring, Theme.Paper).Filling(Space.Tiny);
         (arc.FillMode, arc.Fill) = (FillMode.Clockwise, 0.3f);
         arc.Node.Add(new JapaneseSun { RotatingSpeed = SpinnerSpeed });
-        disc.AddIcon("cloud", 68);
+        disc.AddIcon("cloud", 52);
         return disc;
     }
 }

@@ -13,7 +13,7 @@ public static class Hud
         var layers = new HudLayers(canvas);
         var counters = new HeaderCounters(layers.Header);
         var inventory = new InventoryColumn(layers.GameScreen);
-        var superFarmer = new SuperFarmerBadge(layers.GameScreen);
+        var superFarmer = new SuperFarmerBadge(layers.Tools);
         var shop = new ShopButton(layers.LeftEdge);
         var miniGame = new MiniGameScreen(layers.MiniGame);
         var curtains = new Curtains(layers.Curtains);
@@ -46,7 +46,7 @@ public static class Hud
             InventorySwapButtonBaseRoot = inventory.CountsFace.Node,
             InventorySwapButtonBackRoot = inventory.GainsFace.Node,
 
-            ToolBox = ToolButtons.AddBox(layers.GameScreen, superFarmer.Root.Node),
+            ToolBox = ToolButtons.AddBox(layers.Tools, superFarmer.Root.Node),
             SFTimer = superFarmer.Timer,
             SFFillBar1 = superFarmer.FrontBar,
             SFFillBar2 = superFarmer.BackBar,

@@ -21,6 +21,7 @@ public sealed class HudLayers
         Speech = Cover(canvas, "Speech");
         GameScreen = Cover(canvas, "GameScreen");
         Header = GameScreen.AddElement("Header").Tall(HeaderHeight).Across(Anchor.Top);
+        Tools = Cover(GameScreen, "ToolBox");
         Buttons = Cover(GameScreen, "ButtonRoot");
         SettingsCorner = Header.AddElement("SettingsCorner").Sized(104).At(Anchor.Right, -Space.Medium, -Space.Tiny);
         LeftEdge = AddStack("LeftEdge").At(Anchor.TopLeft, Space.Medium, -HeaderHeight - Space.Huge);
@@ -49,6 +50,9 @@ public sealed class HudLayers
 
     /// <summary>Room for one button, at the right end of the header.</summary>
     public Element SettingsCorner { get; }
+
+    /// <summary>The tool buttons and what goes with them. They take the middle, above the banner.</summary>
+    public Element Tools { get; }
 
     /// <summary>The parent of the three stacks of buttons.</summary>
     public Element Buttons { get; }

@@ -43,23 +43,26 @@ internal sealed class InventoryColumn
     private static InventoryCell BuildCell()
     {
         var cell = Element.Create("Cell").Sized(CellWidth, CellHeight);
-        var count = cell.AddPill("Count", Theme.Smoke).Sized(CellWidth - Space.Large, 72).At(Anchor.Right);
+        var count = cell.AddImage("Count", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 33, edge: 4, lip: 3))
+            .Sized(CellWidth - Space.Large, 72).At(Anchor.Right);
         var gains = cell.AddImage("Gains", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 26, edge: 4, lip: 2))
             .Filling(new Insets(Space.Large, 0, -GainsShift, 0));
         var total = gains.AddImage("Total", ThemeSprites.Rounded(20)).Filling(new Insets(8, 8, 8, 42));
         total.AddIcon("coin", 42).At(Anchor.Right, -4);
-        gains.AddLabel("Each", TextStyle.Note.At(28), "×").Sized(30, 36).At(Anchor.BottomLeft, 66, 6);
+        var unit = gains.AddRow("Unit", Space.Tiny).Fixed().Gathered(Anchor.Right).Sized(160, 38)
+            .At(Anchor.BottomRight, -Space.Small, 6);
+        var unitPrice = unit.AddLabel("UnitGain", TextStyle.Body.At(28)).Snug();
+        unit.AddCaption("Each", TextStyle.Note.At(28)).Snug();
 
         return cell.Node.Add(new InventoryCell
         {
             BaseRoot = count.Node,
-            AmountText = count.AddLabel("Amount", TextStyle.Number.At(46)).Filling(new Insets(56, 0, Space.Small, 4)),
+            AmountText = count.AddLabel("Amount", TextStyle.Body).Filling(new Insets(56, 0, Space.Small, 3)),
             GainRoot = gains.Node,
             TotalBG = total,
             TotalGainText = total.AddLabel("TotalGain", TextStyle.Body.At(38)).Aligned(Anchor.Right)
                 .Filling(new Insets(44, 0, 52, 0)),
-            UnitGainText = gains.AddLabel("UnitGain", TextStyle.Note.At(28)).Aligned(Anchor.Left).Sized(120, 36)
-                .At(Anchor.BottomLeft, 96, 6),
+            UnitGainText = unitPrice,
             Picto = cell.AddImage("Picto", null).Sized(IconSize).At(Anchor.Left).PoppingIn(),
         });
     }

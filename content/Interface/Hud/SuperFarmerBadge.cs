@@ -3,9 +3,9 @@ namespace Tillhaven.Content;
 /// <summary>The time left as a super farmer, over the tool buttons.</summary>
 internal sealed class SuperFarmerBadge
 {
-    public SuperFarmerBadge(Element gameScreen)
+    public SuperFarmerBadge(Element layer)
     {
-        Root = gameScreen.AddBar("SuperFarmer", Theme.Paper).Sized(420, 64)
+        Root = layer.AddBar("SuperFarmer", Theme.Paper).Sized(420, 64)
             .At(Anchor.Bottom, y: ToolButtons.Height + ToolButtons.Size + Space.Large).Hidden();
         FrontBar = BackBar.AddImage("FrontBar", BackBar.Sprite, Theme.Coin).Filling();
         Root.AddIcon("sickle_gold").CenteredOn(Anchor.Left);

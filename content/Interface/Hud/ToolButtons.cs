@@ -25,10 +25,10 @@ internal static class ToolButtons
 
     public static Template<InteractionButtonRV> Rewarded { get; } = new("RewardButton", BuildRewarded);
 
-    public static ToolBox AddBox(Element gameScreen, Node superFarmerBadge)
+    public static ToolBox AddBox(Element layer, Node superFarmerBadge)
     {
-        var row = gameScreen.AddRow("ToolBox", Space.Huge).Tall(Size).At(Anchor.Bottom, y: Height);
-        return row.Node.Add(new ToolBox
+        var row = layer.AddRow("ToolButtons", Space.Huge).Tall(Size).At(Anchor.Bottom, y: Height);
+        return layer.Node.Add(new ToolBox
         {
             InteractionButtonsRoot = row.Node,
             InteractionButtonTemplate = new("ToolButton", BuildAction),
@@ -56,7 +56,7 @@ internal static class ToolButtons
     private static InteractionButtonRV BuildRewarded()
     {
         var (root, rim, middle) = NewRoundButton(Theme.Coin, PaleGold, Beckoning);
-        var shine = middle.AddRays(Size * 1.5f, Theme.Paper);
+        var shine = root.AddRays(Size * 2.1f, PaleGold).With(rays => rays.Node.SiblingIndex = 0);
         var tool = AddTool(rim);
         var video = root.AddElement("Video").Filling();
         var free = AddTag(root, "FreeTag", Theme.Confirm);

@@ -17,12 +17,12 @@ public sealed class HudTests : IDisposable
 
         PressBack(times: 3);
         Assert.Equal(["First", "Second"], closed);
-        Assert.True(_farm.Shows("leave Tillhaven?"));
-        _farm.Tap("No");
+        Assert.True(Hands.CanRead("leave Tillhaven?"));
+        _farm.Hands.Tap("No");
         Assert.False(Application.IsQuitRequested);
 
         PressBack(times: 1);
-        _farm.Tap("Yes");
+        _farm.Hands.Tap("Yes");
         Assert.True(Application.IsQuitRequested);
     }
 
@@ -41,21 +41,21 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_inventory_is_sorted_by_price_and_swaps_to_what_it_is_worth()
     {
-        _farm.Execute("AddToInventoryByName Corn 1500");
-        _farm.Execute("AddToInventoryByName Turnip 2");
-        _farm.Execute("AddToInventoryByName Wheat 4");
+        _farm.Execute("AddToInventory Corn 1500");
+        _farm.Execute("AddToInventory Turnip 2");
+        _farm.Execute("AddToInventory Wheat 4");
         _farm.Run(1);
         Assert.Equal(
             ["Turnip", "Wheat", "Corn"],
             Hub.Inventory.OrderByDescending(cell => cell.Node.Position.Y).Select(cell => cell.Data.cropName));
 
-        _farm.Tap("InventorySwap");
-        Assert.True(_farm.Shows((1500 * Hub.Inventory[^1].UnitPrice).ToString()));
-        Assert.False(_farm.Shows("1500"));
+        _farm.Hands.Tap("InventorySwap");
+        Assert.True(Hands.CanRead((1500 * Hub.Inventory[^1].UnitPrice).ToString()));
+        Assert.False(Hands.CanRead("1500"));
 
-        _farm.Execute("AddToInventoryByName Corn 1");
+        _farm.Execute("AddToInventory Corn 1");
         _farm.Run(1);
-        Assert.True(_farm.Shows("1501"));
+        Assert.True(Hands.CanRead("1501"));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class ToolBoxTests : IDisposable
     {
         int gems = _farm.Save.HCBalance;
         ProposeField(pastThreshold: 0);
-        _farm.Tap(Golden);
+        _farm.Hands.Tap(Golden);
         _farm.Run(8);
         Assert.Equal((1, null, gems), (_superFarmer.Purchases, _ads.Placement, _farm.Save.HCBalance));
 
@@ -50,7 +50,7 @@ public sealed class ToolBoxTests : IDisposable
         int gems = _farm.Save.HCBalance;
         _ads.IsWatched = isWatched;
         ProposeField(pastThreshold: -2);
-        _farm.Tap(Golden);
+        _farm.Hands.Tap(Golden);
         _farm.Run(8);
 
         Assert.Equal(("InterBut_Field", purchases), (_ads.Placement, _superFarmer.Purchases));
@@ -63,9 +63,9 @@ public sealed class ToolBoxTests : IDisposable
     {
         Application.Host.IsOnline = false;
         ProposeField(pastThreshold: -2);
-        _farm.Tap(Golden);
+        _farm.Hands.Tap(Golden);
 
-        Assert.True(_farm.Shows("No internet"));
+        Assert.True(Hands.CanRead("No internet"));
         Assert.Equal((null, 0), (_ads.Placement, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field)));
     }
 
