@@ -8,7 +8,7 @@ internal sealed class SuperFarmerBadge
         Root = layer.AddBar("SuperFarmer", Theme.Paper).Sized(420, 64)
             .At(Anchor.Bottom, y: ToolButtons.Height + ToolButtons.Size + Space.Large).Hidden();
         FrontBar = BackBar.AddImage("FrontBar", BackBar.Sprite, Theme.Coin).Filling();
-        Root.AddIcon("sickle_gold").CenteredOn(Anchor.Left);
+        Root.AddIcon("clock").CenteredOn(Anchor.Left);
         Timer = Root.AddLabel("SuperFarmerTimer", TextStyle.Tag.At(40)).Filling();
     }
 
