@@ -1,0 +1,131 @@
+using Newtonsoft.Json;
+using Vorn.Sdk.Metrics;
+
+namespace Vorn.Sdk.Foundation;
+
+/// <summary>A folder of content files, each beside a ".meta" file that says when it was last read.</summary>
+public sealed class FileContentCache : IContentCache
+{
+    private const string MetadataSuffix = ".meta";
+
+    private readonly IFileSystem _fileSystem;
+    private readonly ILogger _logger;
+    private readonly ITime _time;
+    private readonly FileContentCacheOptions _options;
+    private readonly string _cacheDataPath;
+    private readonly string _contentDirectory;
+    private readonly IMetricRecorder _totalFileSize;
+    private readonly IMetricRecorder _totalFileCount;
+    private int _sessionNumber;
+
+    public FileContentCache(
+        IFileSystem fileSystem,
+        ILogger logger,
+        ITime time,
+        IMetricRecorderFactory metricRecorderFactory,
+        string directory,
+        FileContentCacheOptions options)
+    {
+        _fileSystem = fileSystem;
+        _logger = logger;
+        _time = time;
+        _options = options;
+        _cacheDataPath = Path.Combine(directory, "cache.json");
+        _contentDirectory = Path.Combine(directory, "content");
+
+        IMetricLabel[] labels = options.CacheName is { } name ? [new MetricLabel("cache_name", name)] : [];
+        _totalFileSize = metricRecorderFactory.CreateGauge("sdk.file_cache.total_file_size", "bytes", labels);
+        _totalFileCount = metricRecorderFactory.CreateGauge("sdk.file_cache.total_file_count", labels);
+    }
+
+    public async Task Initialize()
+    {
+        _sessionNumber = ((await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0) + 1;
+        Background.Run(SaveSessionNumber).Detach();
+        RecordMetrics();
+    }
+
+    public async Task Prune(CancellationToken cancellationToken = default)
+    {
+        List<string> unwanted = [];
+        foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
+        {
+            cancellationToken.ThrowIfCancellationRequested();
+            if (path.EndsWith(MetadataSuffix, StringComparison.OrdinalIgnoreCase))
+            {
+                if (!_fileSystem.FileExists(path[..^MetadataSuffix.Length]))
+                    unwanted.Add(path);
+            }
+            else if (await ShouldPrune(path))
+            {
+                unwanted.AddRange(path, path + MetadataSuffix);
+            }
+        }
+
+        foreach (string path in unwanted)
+            _fileSystem.DeleteFile(path);
+
+        if (unwanted.Count > 0)
+            RecordMetrics();
+    }
+
+    private async Task<bool> ShouldPrune(string contentPath)
+    {
+        var policy = _options.RetentionPolicy;
+        return await TryReadJson<ContentMetadata>(contentPath + MetadataSuffix) is not { } metadata
+            || (_time.UtcNow - metadata.LastReadUtc.ToUniversalTime() > policy.Duration
+                && _sessionNumber - metadata.LastReadSessionNumber > policy.NumberOfSessions);
+    }
+
+    private async Task<T?> TryReadJson<T>(string path)
+        where T : class
+    {
+        try
+        {
+            return await _fileSystem.TryReadTextFileAsync(path, TargetDirectory.None) is { } text
+                ? KitJson.Deserialize<T>(text)
+                : null;
+        }
+        catch (Exception failure) when (failure is FileOperationException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void SaveSessionNumber()
+    {
+        try
+        {
+            string json = JsonConvert.SerializeObject(new CacheData(_sessionNumber));
+            _fileSystem.WriteTextFile(_cacheDataPath, TargetDirectory.None, json, useTwoStepSave: true);
+        }
+        catch (FileOperationException)
+        {
+            // The next launch counts on from the older number, which only keeps content a session longer.
+        }
+    }
+
+    private void RecordMetrics()
+    {
+        if (_options.SendMetrics)
+            Background.Run(MeasureContent).Detach();
+    }
+
+    private void MeasureContent()
+    {
+        try
+        {
+            var files = _fileSystem.EnumerateFileInfos(_contentDirectory, new FileSearchOptions()).ToList();
+            _totalFileSize.Record(files.Sum(file => file.Length));
+            _totalFileCount.Record(files.Count);
+        }
+        catch (Exception exception)
+        {
+            _logger.LogError("Error while recording metrics.", exception);
+        }
+    }
+
+    private sealed record CacheData(int SessionNumber);
+
+    private sealed record ContentMetadata(DateTime LastReadUtc, int LastReadSessionNumber);
+}

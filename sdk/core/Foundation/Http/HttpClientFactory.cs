@@ -1,0 +1,42 @@
+using System.Net;
+
+namespace Vorn.Sdk.Foundation;
+
+/// <summary>One client per name, replaced now and then so that a changed address or proxy is noticed.</summary>
+public sealed class HttpClientFactory : IDisposable
+{
+    private static readonly TimeSpan ExpireTime = TimeSpan.FromMinutes(15);
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, (HttpClient Client, DateTime MadeAt)> _clients = [];
+
+    public static HttpClientFactory Instance => PerRun<HttpClientFactory>.Value;
+
+    public HttpClient CreateClient(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (_gate)
+        {
+            // An expired client is not disposed: requests may still be using it, and its idle connections time out.
+            if (!_clients.TryGetValue(name, out var entry) || Clock.UtcNow - entry.MadeAt >= ExpireTime)
+                _clients[name] = entry = (MakeClient(), Clock.UtcNow);
+
+            return entry.Client;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            foreach (var (client, _) in _clients.Values)
+                client.Dispose();
+        }
+    }
+
+    private static HttpClient MakeClient() => new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.Deflate | DecompressionMethods.GZip,
+        Proxy = new ProxyInformation(HttpClient.DefaultProxy),
+    });
+}

@@ -1,0 +1,44 @@
+namespace Vorn.Sdk.Foundation;
+
+/// <summary>Turns the final answer of a request into its result, or throws.</summary>
+internal delegate Task<T> ResponseReader<T>(HttpResponseMessage response, HttpRequestRunner runner);
+
+/// <summary>The three kinds of result that a request can have.</summary>
+internal static class ResponseReaders
+{
+    public static Task<HttpResponseMessage> ReadRaw(HttpResponseMessage response, HttpRequestRunner runner)
+    {
+        runner.Metrics.RecordResponseSize(response);
+        ThrowUnlessSuccessful(response, runner);
+        return Task.FromResult(response);
+    }
+
+    public static async Task<HttpResponse> ReadStatus(HttpResponseMessage response, HttpRequestRunner runner)
+    {
+        using var successful = await ReadRaw(response, runner);
+        return new HttpResponse(successful.StatusCode);
+    }
+
+    public static async Task<HttpResponse<T>> ReadBody<T>(HttpResponseMessage response, HttpRequestRunner runner)
+    {
+        ThrowUnlessSuccessful(response, runner);
+        string text = await response.Content.ReadAsStringAsync();
+        runner.Metrics.RecordResponseSize(response);
+        if (typeof(T) == typeof(string) && text is T plain)
+            return new HttpResponse<T>(response.StatusCode, plain, text);
+
+        var contentType = response.Content.Headers.ContentType;
+        if (contentType?.MediaType?.Contains("json", StringComparison.OrdinalIgnoreCase) == true)
+            return new HttpResponse<T>(response.StatusCode, KitJson.Deserialize<T>(text), text);
+
+        string message = $"Could not find a suitable deserializer for content type '{contentType}'";
+        const HttpRequestFailureCause Cause = HttpRequestFailureCause.UnsupportedResponsePayload;
+        throw new HttpRequestExecutionException(message, Cause, runner.AttemptsMade) { HttpResponseMessage = response };
+    }
+
+    private static void ThrowUnlessSuccessful(HttpResponseMessage response, HttpRequestRunner runner)
+    {
+        if (!response.IsSuccessStatusCode)
+            throw HttpRequestExecutionException.FromStatus(response, runner.AttemptsMade);
+    }
+}

@@ -1,0 +1,24 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Vorn.Sdk.Foundation;
+
+/// <summary>Reads JSON by the library's defaults, except that a text which looks like a date stays a text.</summary>
+public static class KitJson
+{
+    public static JsonSerializerSettings ReaderSettings { get; } = new() { DateParseHandling = DateParseHandling.None };
+
+    public static T? Deserialize<T>(string text) => JsonConvert.DeserializeObject<T>(text, ReaderSettings);
+
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var token = JToken.ReadFrom(reader, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        while (reader.Read())
+        {
+            // The reader refuses anything but comments after the value.
+        }
+
+        return token;
+    }
+}
