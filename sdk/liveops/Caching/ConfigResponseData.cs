@@ -1,0 +1,100 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vorn.Sdk.LiveOps;
+
+/// <summary>A response in the form that the cache and the shipped defaults store.</summary>
+internal sealed class ConfigResponseData
+{
+    private const string General = ConfigurationGroup.GeneralGroupId;
+
+    public string? CdnFileUrl { get; init; }
+
+    public string? CdnFileMd5Hash { get; init; }
+
+    public string[]? VariantIds { get; init; } = [];
+
+    public string[]? SegmentNames { get; init; } = [];
+
+    public string? SegmentBitArray { get; init; } = "";
+
+    public string[]? TestSegmentNames { get; init; } = [];
+
+    public string? TestSegmentBitArray { get; init; } = "";
+
+    public AnalyticsEventPredicate?[]? SegmentationEventPredicates { get; init; } = [];
+
+    public ConfigGroup[]? ConfigGroups
+    {
+        get => field ?? CreateGroupsFromLegacyModel();
+        init;
+    }
+
+    /// <summary>With <see cref="Config"/>, the one group that files of an earlier kit hold.</summary>
+    public string? ConfigHash { get; init; }
+
+    public JObject? Config { get; init; }
+
+    /// <summary>What the game runs on when there is neither a cache nor a shipped default.</summary>
+    public static ConfigResponseData Empty() =>
+        new() { ConfigGroups = [new ConfigGroup(General, null, null, new JObject())] };
+
+    /// <param name="previous">Supplies the content of the groups that the response leaves unchanged.</param>
+    public static ConfigResponseData FromLiveOpsConfiguration(
+        LiveOpsConfigResponse configuration, ConfigResponseData? previous)
+    {
+        var segmentation = configuration.Segmentation;
+        return new ConfigResponseData
+        {
+            CdnFileUrl = configuration.SegmentationFile?.Url,
+            CdnFileMd5Hash = configuration.SegmentationFile?.Md5Hash,
+            VariantIds = configuration.VariantIds ?? [],
+            SegmentNames = segmentation?.SegmentNames ?? [],
+            SegmentBitArray = segmentation?.SegmentBitArray ?? "",
+            TestSegmentNames = segmentation?.TestSegmentNames ?? [],
+            TestSegmentBitArray = segmentation?.TestSegmentBitArray ?? "",
+            SegmentationEventPredicates =
+                [.. (segmentation?.SegmentationEventNames ?? []).Select(ParseEventPredicate).Where(p => p != null)],
+            ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, previous))],
+        };
+    }
+
+    /// <summary>Segments and variants take no part: only the groups and the override file do.</summary>
+    public bool WillProduceTheSameConfig(ConfigResponseData? other) =>
+        NamesSameFileAs(other)
+        && (ConfigGroups, other?.ConfigGroups) is ({ } mine, { } theirs)
+        && mine.Length == theirs.Length
+        && mine.All(theirs.Contains);
+
+    public bool NamesSameFileAs(ConfigResponseData? other) =>
+        other != null && CdnFileUrl == other.CdnFileUrl && CdnFileMd5Hash == other.CdnFileMd5Hash;
+
+    /// <exception cref="FormatException">A bit array is not base64url.</exception>
+    public SegmentationInfo ToSegmentationInfo() => new(
+        VariantIds ?? [],
+        SegmentNames ?? [],
+        SegmentBitArray ?? "",
+        TestSegmentNames ?? [],
+        TestSegmentBitArray ?? "",
+        [.. SegmentationEventPredicates?.OfType<AnalyticsEventPredicate>() ?? []]);
+
+    private static AnalyticsEventPredicate? ParseEventPredicate(string? text) => text?.Split(':') switch
+    {
+        [var category, var name] => new AnalyticsEventPredicate(name, category),
+        [var name] => new AnalyticsEventPredicate(name),
+        _ => null,
+    };
+
+    private static ConfigGroup ToGroup(ConfigurationGroup? received, ConfigResponseData? previous)
+    {
+        if (received == null)
+            throw new InvalidDataException("A configuration group is null.");
+
+        var config = received.Configuration is null or { Type: JTokenType.Null }
+            ? previous?.ConfigGroups?.FirstOrDefault(held => held.Id == received.Id)?.Config
+            : received.Configuration;
+        return new ConfigGroup(received.Id, received.Hash, received.Type, config);
+    }
+
+    private ConfigGroup[]? CreateGroupsFromLegacyModel() =>
+        ConfigHash != null && Config != null ? [new ConfigGroup(General, ConfigHash, General, Config)] : null;
+}

@@ -1,0 +1,34 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Vorn.Sdk.LiveOps;
+
+/// <summary>A named set of variables. Two groups with hashes are told apart by the hashes alone.</summary>
+public sealed class ConfigGroup(string? id, string? hash, string? type, JToken? config) : IEquatable<ConfigGroup>
+{
+    public string? Id { get; } = id;
+
+    /// <summary>The backend's hash of the content. A group resolved on the device has none.</summary>
+    public string? Hash { get; } = hash;
+
+    public string? Type { get; } = type;
+
+    public JToken? Config { get; } = config is { Type: JTokenType.Null } ? null : config;
+
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, JToken> Variables { get; } = config switch
+    {
+        null or { Type: JTokenType.Null } => [],
+        JObject members => members.Properties().ToDictionary(member => member.Name, member => member.Value),
+        _ => throw new InvalidDataException($"The configuration of group '{id}' is not an object."),
+    };
+
+    public bool Equals(ConfigGroup? other) =>
+        other != null
+        && Id == other.Id
+        && (Hash != null && other.Hash != null ? Hash == other.Hash : JToken.DeepEquals(Config, other.Config));
+
+    public override bool Equals(object? obj) => Equals(obj as ConfigGroup);
+
+    public override int GetHashCode() => HashCode.Combine(Id);
+}

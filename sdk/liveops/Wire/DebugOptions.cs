@@ -1,0 +1,4 @@
+namespace Vorn.Sdk.LiveOps;
+
+/// <summary>What a request asks the backend to explain.</summary>
+public sealed record DebugOptions(bool ShowUserAttributesWarnings = false);
