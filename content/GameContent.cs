@@ -9,6 +9,7 @@ public static class GameContent
     /// <summary>Registers the resources and the scenes with the runtime, before it starts.</summary>
     public static void Install()
     {
+        KitManifest.Register();
         StringTables.Register();
         ConsolePanel.Install();
         WorldContent.Install();

@@ -1,4 +1,5 @@
 using Tillhaven.Content;
+using VornGames.Velkor;
 
 namespace Tillhaven.Services;
 
@@ -27,5 +28,13 @@ public static class Launcher
     {
         Application.Host.IsOnline = settings.Online;
         GameContent.Install();
+        Kit.Install(new KitOptions
+        {
+            LiveOpsHost = settings.LiveOpsHost,
+            AnalyticsHost = settings.AnalyticsHost,
+            MetricsEndpoint = settings.MetricsEndpoint,
+            MetricsPassword = settings.MetricsPassword,
+            PluginAssemblies = [typeof(Launcher).Assembly],
+        });
     }
 }

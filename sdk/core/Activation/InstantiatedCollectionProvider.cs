@@ -1,6 +1,8 @@
 namespace VornGames.Velkor;
 
-/// <summary>Gives a list or an array with a new object of every class that implements <typeparamref name="T"/>.</summary>
+/// <summary>
+/// Gives a list or an array with a new object of every class that implements <typeparamref name="T"/>.
+/// </summary>
 public sealed class InstantiatedCollectionProvider<T> : IDependencyProvider
 {
     public bool CanProvideDependencyForType(Type dependencyType) =>

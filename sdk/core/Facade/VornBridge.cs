@@ -1,7 +1,7 @@
 namespace VornGames.Velkor;
 
 /// <summary>What stands behind the <see cref="Velkor"/> facade. It writes the game's events to the log.</summary>
-public sealed class VornBridge : IVelkorAnalytics
+public sealed partial class VornBridge : IVelkorAnalytics
 {
     public void TrackResourceEvent(
         ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) =>

@@ -3,7 +3,9 @@ using Vorn.Sdk.Metrics;
 
 namespace Vorn.Sdk.OpenTelemetry;
 
-/// <summary>Writes a label as {"key", "value"}, where the value is an object of one member named for its kind.</summary>
+/// <summary>
+/// Writes a label as {"key", "value"}, where the value is an object of one member named for its kind.
+/// </summary>
 internal sealed class MetricLabelConverter : JsonConverter<IMetricLabel>
 {
     public override bool CanRead => false;

@@ -118,7 +118,9 @@ public sealed class OpenTelemetryMetricsOutput(
         }
     }
 
-    /// <summary>Turns the collected events into a waiting document. Those of unregistered metrics are dropped.</summary>
+    /// <summary>
+    /// Turns the collected events into a waiting document. Those of unregistered metrics are dropped.
+    /// </summary>
     private void BatchMetrics()
     {
         List<MetricEvent> events = [];

@@ -69,7 +69,8 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
         if (overrides != null)
         {
             using var file =
-                fileSystem.OpenWritingStream(_overridesCacheFilePath + TemporarySuffix, FileMode.Create, FileShare.Read);
+                fileSystem.OpenWritingStream(
+                    _overridesCacheFilePath + TemporarySuffix, FileMode.Create, FileShare.Read);
             file.Writer.BaseStream.Write(overrides.Bytes);
         }
 

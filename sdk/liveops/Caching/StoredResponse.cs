@@ -22,6 +22,7 @@ internal readonly record struct StoredResponse(ConfigResponseData? Data, Overrid
             throw new InvalidDataException("Segmentation file data do not match Overrides layout.");
 
         Data.ToSegmentationInfo();
-        return new LiveOpsResponse(Data, Overrides == null ? null : SegmentsConfigsConverter.Convert(Overrides), source);
+        return new LiveOpsResponse(
+            Data, Overrides == null ? null : SegmentsConfigsConverter.Convert(Overrides), source);
     }
 }

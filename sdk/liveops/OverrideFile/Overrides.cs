@@ -25,11 +25,20 @@ internal sealed class Overrides(byte[] bytes)
     public bool Md5Match(string? md5Hash) =>
         Convert.ToHexString(MD5.HashData(bytes)).Equals(md5Hash, StringComparison.OrdinalIgnoreCase);
 
-    // The library's verifier accepts any identifier, so that is checked here.
-    public bool VerifyOverrides() =>
-        bytes.Length >= HeaderLength
-        && Table.__has_identifier(_buffer, FileIdentifier)
-        && new Verifier(_buffer).VerifyBuffer(FileIdentifier, sizePrefixed: false, Verify);
+    public bool VerifyOverrides()
+    {
+        // The library's verifier accepts any identifier, and throws on some offsets instead of refusing them.
+        try
+        {
+            return bytes.Length >= HeaderLength
+                && Table.__has_identifier(_buffer, FileIdentifier)
+                && new Verifier(_buffer).VerifyBuffer(FileIdentifier, sizePrefixed: false, Verify);
+        }
+        catch (Exception refusal) when (refusal is OverflowException or ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
 
     private static bool Verify(Verifier verifier, uint table) =>
         verifier.VerifyTableStart(table)

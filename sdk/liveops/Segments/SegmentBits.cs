@@ -9,7 +9,8 @@ internal static class SegmentBits
     public static int[] Decode(string? text)
     {
         string standard = (text ?? "").Replace('-', '+').Replace('_', '/');
-        byte[] bytes = Convert.FromBase64String(standard + (standard.Length % 4) switch { 2 => "==", 3 => "=", _ => "" });
+        byte[] bytes =
+            Convert.FromBase64String(standard + (standard.Length % 4) switch { 2 => "==", 3 => "=", _ => "" });
         return [.. Enumerable.Range(0, bytes.Length * 8).Where(bit => (bytes[bit / 8] & HighestBit >> bit % 8) != 0)];
     }
 }

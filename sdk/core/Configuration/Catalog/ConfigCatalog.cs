@@ -18,7 +18,9 @@ internal sealed class ConfigCatalog(ICatalogProvider catalogProvider, JsonSerial
 
     public bool IsCatalogUpdateInProgress { get; private set; }
 
-    /// <summary>A catalog's text as an object. A damaged one is reported, and leaves every config its defaults.</summary>
+    /// <summary>
+    /// A catalog's text as an object. A damaged one is reported, and leaves every config its defaults.
+    /// </summary>
     public static JObject Parse(string? text)
     {
         try

@@ -1,6 +1,8 @@
 namespace Vorn.Sdk.Configuration;
 
-/// <summary>Something that changes the catalog at run time. Every implementation in the kit is found and used.</summary>
+/// <summary>
+/// Something that changes the catalog at run time. Every implementation in the kit is found and used.
+/// </summary>
 public interface IPatchSource
 {
     /// <summary>Of two patches that set one value, the one with the higher priority wins.</summary>

@@ -55,7 +55,8 @@ internal sealed class FilteredLogStream
                 return _processor;
 
             if (_early.Count == 0)
-                Log.Info("Logging before initialization, the logs will be processed after the log factory is initialized.");
+                Log.Info(
+                    "Logging before initialization, the logs will be processed after the log factory is initialized.");
 
             _early.Add(message);
             return null;
@@ -84,7 +85,9 @@ internal sealed class FilteredLogStream
             return;
 
         var traces = config.StackTraceOptions;
-        var trace = traces.LogLevelsWithStackTrace.Includes(message.Level) ? new StackTrace(traces.EnableFileInfo) : null;
+        var trace = traces.LogLevelsWithStackTrace.Includes(message.Level)
+            ? new StackTrace(traces.EnableFileInfo)
+            : null;
         processor.Add(message with { IsDiscarded = isDiscarded, StackTrace = trace });
     }
 }

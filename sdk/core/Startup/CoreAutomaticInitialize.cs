@@ -1,0 +1,19 @@
+using Vorn.Sdk.Configuration;
+
+namespace VornGames.Velkor;
+
+/// <summary>What the kit does by itself as the application starts.</summary>
+internal static class CoreAutomaticInitialize
+{
+    public static void CreateConfig()
+    {
+        var shipped = new RuntimeCatalogProvider(LoggerFactory.Create(typeof(Config)), IFileSystem.Default);
+        Config.Create(new DeploymentCatalogProvider(shipped, Kit.Options));
+    }
+
+    public static async Task Initialize()
+    {
+        await CoreInitializer.FirstInitializationPhaseAsync();
+        await CoreInitializer.SecondInitializationPhaseAsync();
+    }
+}

@@ -1,0 +1,24 @@
+using System.Reflection;
+
+namespace VornGames.Velkor;
+
+/// <summary>
+/// What the kit takes from the deployment. With none of it, nothing leaves the machine. Not a record, whose text
+/// form would carry the password into logs.
+/// </summary>
+public sealed class KitOptions
+{
+    /// <summary>The base address of the live-ops backend.</summary>
+    public Uri? LiveOpsHost { get; init; }
+
+    /// <summary>The base address of the analytics service.</summary>
+    public Uri? AnalyticsHost { get; init; }
+
+    /// <summary>The full address of the metrics relay. Naming it switches metrics on.</summary>
+    public Uri? MetricsEndpoint { get; init; }
+
+    public string? MetricsPassword { get; init; }
+
+    /// <summary>Where, besides the kit itself, to look for plug-ins such as analytics back ends.</summary>
+    public IReadOnlyList<Assembly> PluginAssemblies { get; init; } = [];
+}
