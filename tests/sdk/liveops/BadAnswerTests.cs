@@ -1,0 +1,130 @@
+using Vorn.Sdk.LiveOps;
+using VornGames.Velkor;
+using static Vorn.Sdk.Tests.LiveOpsBackend;
+using static Vorn.Sdk.Tests.OverrideFile;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>Whatever the backend or the disk gets wrong is reported once, and the last good values stay.</summary>
+public sealed class BadAnswerTests : IDisposable
+{
+    private const string NewValues = """{"COINS": 99}""";
+
+    private static readonly byte[] ValidFile = Write([Segment(0, Group("general", [Long("COINS", 99)]))]);
+
+    private static readonly Dictionary<string, (Func<LiveOpsBackend, Reply> Answer, string Complaint)> Answers = new()
+    {
+        ["server errors"] = (_ => Reply.Error(500), "Error: Failed to fetch config.*500 \\(InternalServerError\\)"),
+        ["a refusal"] = (_ => Reply.Json("""{"status": "error"}""", 400), "Error: Failed to fetch config.*400"),
+        ["a cut body"] = (_ => General("h2", NewValues) with { IsCut = true }, "Warning: .*network error.*Ended"),
+        ["half a document"] = (_ => Reply.Json("""{"config_groups": [{"id": """), "Error: .*deserialization error"),
+        ["a web page"] = (_ => Reply.Ok with { ContentType = "text/html" }, "Error: .*content type 'text/html'"),
+        ["no content"] = (_ => Reply.Json("null"), "Error: .*has no content"),
+        ["groups of a wrong type"] = (_ => Reply.Json("""{"config_groups": 5}"""), "Error: .*deserialization error"),
+        ["a null group"] = (_ => Reply.Json("""{"config_groups": [null]}"""), "Error: .*group is null"),
+        ["variables of a wrong type"] = (_ => General("h2", "[1]"), "Error: .*'general' is not an object"),
+        ["a bad bit array"] = (
+            _ => General("h2", NewValues, """ "segmentation": {"test_segment_bit_array": "A"} """),
+            "Error: Config error: FormatException"),
+        ["a wrong digest"] = (
+            backend => General("h2", NewValues, backend.Offer(ValidFile, md5: "abc")),
+            "Error: .*Hash does not match remote file"),
+        ["a foreign file"] = (
+            backend => General("h2", NewValues, backend.Offer(Write([], identifier: "SAVE"))),
+            "Error: .*do not match Overrides layout"),
+        ["broken JSON in the file"] = (
+            backend => General("h2", NewValues, backend.Offer(Write([Segment(0, Group("g", [Json("K", "{")]))]))),
+            "Error: Config error: JsonReaderException"),
+        ["a missing file"] = (
+            backend => General("h2", NewValues, $$""" "file": {"url": "{{backend.Server.At("/gone")}}"} """),
+            "Error: Config error: .*404"),
+    };
+
+    private readonly LiveOpsBackend _backend = new() { Config = General("h1", """{"COINS": 45}""") };
+    private readonly KitRun _kit;
+
+    public BadAnswerTests() => _kit = new KitRun(new KitOptions { LiveOpsHost = _backend.Server.Address });
+
+    public static TheoryData<string> AnswerNames => [.. Answers.Keys];
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        _kit.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(AnswerNames))]
+    public void ABadAnswerReachesNeitherTheGameNorTheCache(string name)
+    {
+        _kit.Launch();
+        _backend.Config = Answers[name].Answer(_backend);
+        _kit.Fetch();
+
+        Assert.Matches(Answers[name].Complaint, Assert.Single(_kit.Complaints));
+        Assert.Equal((45, ConfigSource.LocalCache), (_kit.Int("COINS"), _kit.Source));
+
+        _backend.Dispose();
+        _kit.Relaunch();
+        Assert.Equal((45, ConfigSource.LocalCache), (_kit.Int("COINS"), _kit.Source));
+    }
+
+    [Theory]
+    [InlineData("remote-config-cache.json", """{"ConfigGroups": [{"Id": "gen""", "Failed to deserialize LiveOpsConfig")]
+    [InlineData("remote-config-cache.json", "", "Failed to deserialize LiveOpsConfig")]
+    [InlineData("remote-config-cache.json", "{}", "groups are missing")]
+    [InlineData("remote-config-cache.json", """{"ConfigGroups": [null]}""", "groups are missing")]
+    [InlineData("remote-config-cache.json", """{"ConfigGroups": [], "SegmentBitArray": "A"}""", "Base-64")]
+    [InlineData("remote-config-cache.json", """{"ConfigGroups": [], "CdnFileUrl": "x"}""", "do not belong together")]
+    [InlineData("segmentation-overrides.bin", "stray", "do not belong together")]
+    public void ADamagedCacheGivesWayToTheShippedDefaultsUntilTheNextFetch(
+        string file, string content, string complaint)
+    {
+        _kit.Launch();
+        File.WriteAllText(_kit.PathOf("LiveOps", file), content);
+        var good = _backend.Config;
+        _backend.Config = Reply.Error(404);
+        _kit.Relaunch();
+
+        Assert.Contains(complaint, _kit.Complaints[0]);
+        Assert.Equal(ConfigSource.Embedded, _kit.Source);
+
+        _backend.Config = good;
+        _kit.Fetch();
+        _backend.Config = Reply.Error(404);
+        _kit.Relaunch();
+        Assert.Equal(45, _kit.Int("COINS"));
+    }
+
+    [Fact]
+    public void ASilentBackendIsGivenUpOnAfterThreeAttempts()
+    {
+        _kit.Launch();
+        _backend.Config = Reply.Silence;
+        var fetch = VornGames.Dravik.Config.UpdateConfiguration();
+        for (int attempt = 1; attempt <= 3; attempt++)
+        {
+            _kit.Runtime.RunUntil(() => _backend.Requests.Length > attempt);
+            _kit.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
+        }
+
+        _kit.Runtime.Finish(fetch);
+        Assert.Matches("Warning: .*network error.*Client side timeout", Assert.Single(_kit.Complaints));
+        Assert.Equal((45, ConfigSource.LocalCache), (_kit.Int("COINS"), _kit.Source));
+    }
+
+    [Fact]
+    public void AnAnswerThatCannotBeCachedIsNotUsed()
+    {
+        _kit.Launch();
+        Directory.CreateDirectory(_kit.PathOf("LiveOps", "remote-config-cache.json.temp"));
+        _backend.Config = General("h2", NewValues);
+        _kit.Fetch();
+
+        Assert.Equal(45, _kit.Int("COINS"));
+        Assert.Collection(
+            _kit.Complaints,
+            first => Assert.Contains("Failed to save LiveOpsConfig to cache.", first),
+            second => Assert.Contains("Cannot save liveops response to the cache", second));
+    }
+}

@@ -1,0 +1,233 @@
+using Newtonsoft.Json.Linq;
+using Vorn.Sdk.Configuration;
+using Vorn.Sdk.LiveOps;
+using Vorn.Sdk.OpenTelemetry;
+using VornGames.Velkor;
+using static Vorn.Sdk.Tests.LiveOpsBackend;
+using static Vorn.Sdk.Tests.OverrideFile;
+using Remote = VornGames.Dravik.Config;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The whole kit against a backend that behaves.</summary>
+public sealed class LiveOpsTests : IDisposable
+{
+    private const string InFirstSegment = """ "segmentation": {"segment_bit_array": "gA"} """;
+
+    private readonly LiveOpsBackend _backend = new();
+    private readonly KitRun _kit;
+
+    public LiveOpsTests() => _kit = new KitRun(new KitOptions { LiveOpsHost = _backend.Server.Address });
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        _kit.Dispose();
+    }
+
+    [Fact]
+    public void TheFirstFetchSaysWhoIsAskingAndSetsTheVariables()
+    {
+        _backend.Config = General("h1", """{"COINS": 45, "SALE_ENDS": "2026-04-01T10:00:00Z"}""");
+        Resources.Register(ResourcesApplicationProvider.DefaultResourcePath, () => """{"name": "staging"}""");
+        List<CompletedRequestInfo> reports = [];
+        StartHooks.Add(StartStage.BeforeSplash, () => Remote.Instance.RequestCompleted += reports.Add);
+        _kit.Launch();
+
+        var expected = JObject.Parse($$"""
+            {"user_agent": "ANDROID", "app_version": "1.0.0", "token_id": "test-token",
+             "debug": {"show_validation_details": false}, "current_config_groups": [],
+             "device_id": "{{Identifiers.GetUserId()}}", "attributes": {}, "environment": "staging"}
+            """);
+        Assert.Equal(expected.ToString(), Assert.Single(_backend.Requests).ToString());
+        Assert.Equal((45, ConfigSource.Remote), (_kit.Int("COINS"), _kit.Source));
+        Assert.Equal("2026-04-01T10:00:00Z", Remote.DvrDatabase.Strings.GetOrCreate("SALE_ENDS", "").Value);
+        Assert.Equal("h1", Remote.SegmentationIdentifiers.ConfigHash);
+        Assert.Null(Assert.Single(reports).Error);
+        Assert.Empty(_kit.Complaints);
+    }
+
+    [Fact]
+    public void AnUnchangedGroupNeedNotTravelAndChangesNothing()
+    {
+        _backend.Config = General("h1", """{"COINS": 45}""");
+        _kit.Launch();
+        string cache = _kit.PathOf("LiveOps", "remote-config-cache.json");
+        File.AppendAllText(cache, " ");
+        int updates = 0;
+        Remote.ConfigUpdated += () => updates++;
+
+        _backend.Config = General("h1", "null", """ "variant_ids": ["7"] """);
+        _kit.Fetch();
+
+        var held = _backend.Requests[1]["current_config_groups"];
+        Assert.True(JToken.DeepEquals(JArray.Parse("""[{"id": "general", "hash": "h1"}]"""), held));
+        Assert.Equal((0, 45, """["7"]"""), (updates, _kit.Int("COINS"), Remote.VariantId.Value));
+        Assert.EndsWith(" ", File.ReadAllText(cache));
+
+        _backend.Config = Reply.Json("""{"config_groups": [{"id": "general", "hash": "h1"}, {"id": "new"}]}""");
+        _kit.Fetch();
+        _kit.Relaunch();
+        Assert.Equal(45, _kit.Int("COINS"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ValuesAndSegmentsSurviveARelaunch(bool isServerDown)
+    {
+        string file = _backend.Offer(Write([Segment(0, Group("general", [Long("COINS", 9)]))]));
+        _backend.Config = General("h1", """{"COINS": 45}""", $"{file}, {InFirstSegment}");
+        _kit.Launch();
+        string userId = Identifiers.GetUserId();
+        if (isServerDown)
+            _backend.Dispose();
+
+        _kit.Runtime.Relaunch();
+        _kit.Start();
+        _kit.Runtime.RunUntil(() => _kit.Int("COINS") == 9, mostSeconds: 0.2f);
+        Assert.Equal("gA", Remote.SegmentationIdentifiers.PlayerSegmentsId);
+
+        _kit.Runtime.RunUntil(() => Remote.Initialized);
+        Assert.Equal((9, 1, userId), (_kit.Int("COINS"), _backend.Downloads, Identifiers.GetUserId()));
+        Assert.Equal(isServerDown ? ConfigSource.LocalCache : ConfigSource.Remote, _kit.Source);
+        Assert.Equal(isServerDown, _kit.Runtime.HasLogged("network error: Network request failed: ConnectionRefused"));
+    }
+
+    [Fact]
+    public void OverridesApplyByTestSegmentThenVariantThenPlaceInTheFile()
+    {
+        byte[] overrides = Write(
+            segments:
+            [
+                Segment(
+                    0, Group("general", Set(1, "A", "B", "C", "D", "E", "F"), Variant("v1", Set(2, "A", "B", "C")))),
+                Segment(9, Group(
+                    "general",
+                    Set(3, "C", "D", "E"),
+                    Variant("v1", Set(4, "D")),
+                    Variant("v2", Set(5, "D")),
+                    Variant("other", Set(0, "D")))),
+                Segment(1, Group("general", Set(0, "E", "F"))),
+            ],
+            testSegments: [Segment(7, Group("general", Set(6, "A", "B"), Variant("v2", Set(7, "A"))))]);
+        _backend.Config = Reply.Json($$$"""
+            { {{{_backend.Offer(overrides)}}}, "variant_ids": ["v1", "v2"],
+              "segmentation": {"segment_bit_array": "gEA", "test_segment_bit_array": "AQ"},
+              "config_groups": [{"id": "shop", "conf": {}}, {"id": "general", "conf": {"G": 8}}] }
+            """);
+        _kit.Launch();
+
+        Assert.Equal([7, 6, 2, 5, 3, 1, -1], "ABCDEFG".Select(name => _kit.Int(name.ToString())));
+        Assert.Equal(["general", "shop"], LiveOpsService.Instance.ConfigGroups.Select(group => group.Id));
+
+        static OverrideFile.Table[] Set(long value, params string[] keys) => [.. keys.Select(key => Long(key, value))];
+    }
+
+    [Fact]
+    public void TheOverrideFileIsFetchedAgainOnlyWhenItsAddressOrDigestChanges()
+    {
+        Answer("h1", coins: 1);
+        _kit.Launch();
+        File.Delete(_kit.PathOf("LiveOps", "segmentation-overrides.bin"));
+        Answer("h2", coins: 1);
+        _kit.Fetch();
+        Assert.Equal((1, 1), (_backend.Downloads, _kit.Int("COINS")));
+
+        Answer("h2", coins: 2);
+        _kit.Fetch();
+        Assert.Equal((2, 2), (_backend.Downloads, _kit.Int("COINS")));
+
+        _backend.Config = General("h3", """{"COINS": 3}""");
+        _kit.Fetch();
+        Assert.Equal(["remote-config-cache.json"], Directory.GetFiles(_kit.PathOf("LiveOps")).Select(Path.GetFileName));
+        Assert.Empty(_kit.Complaints);
+
+        void Answer(string hash, long coins)
+        {
+            string file = _backend.Offer(Write([Segment(0, Group("general", [Long("COINS", coins)]))]));
+            _backend.Config = General(hash, "{}", $"{file}, {InFirstSegment}");
+        }
+    }
+
+    [Fact]
+    public void ABoundVariablePatchesTheCatalogAndNotifiesOnlyItsHandle()
+    {
+        _kit.Launch();
+        var logger = Config.GetHandle<LoggerConfig>();
+        var metrics = Config.GetHandle<OpenTelemetryMetricsConfig>();
+
+        _backend.Config = General("h1", """{"SDK_LOGGER": {"PrefixLogMessageWithItsCategory": true}}""");
+        _kit.Fetch();
+        Assert.Equal((false, true), (logger.IsUpToDate, metrics.IsUpToDate));
+        Assert.False(logger.Config.PrefixLogMessageWithItsCategory);
+        logger.UpdateConfig();
+        Assert.True(logger.Config.PrefixLogMessageWithItsCategory);
+
+        _backend.Config = General("h2", """{"SDK_LOGGER": {"PrefixLogMessageWithItsCategory": true}, "COINS": 1}""");
+        _kit.Fetch();
+        Assert.True(logger.IsUpToDate);
+
+        _backend.Config = Reply.Json("""
+            {"config_groups": [{"id": "a", "type": "metric-filter", "conf": {"MetricBaseName": "sdk.http"}},
+                               {"id": "b", "type": "metric-filter", "conf": {"MetricBaseName": "sdk"}}]}
+            """);
+        _kit.Fetch();
+        logger.UpdateConfig();
+        metrics.UpdateConfig();
+        Assert.False(logger.Config.PrefixLogMessageWithItsCategory);
+        Assert.Equal(
+            ["sdk.http", "sdk"], metrics.Config.FilterRuleset?.MetricFilteringRules?.Select(r => r?.MetricBaseName));
+        Assert.Empty(_kit.Complaints);
+    }
+
+    [Fact]
+    public void AttributesWaitForTheFirstFetchAndNoneIsLostOnTheWay()
+    {
+        var gate = new TaskCompletionSource();
+        _backend.Config = Reply.Error(400);
+        _kit.Launch();
+        Push("level", 1);
+        Push("pet", "dog");
+        Assert.Single(_backend.Requests);
+
+        _backend.Config = Reply.Ok with { After = gate.Task };
+        var fetch = Remote.UpdateConfiguration();
+        Push("level", 2);
+        gate.SetResult();
+        _kit.Runtime.Finish(fetch);
+        Push("skin", 3);
+        _kit.Fetch();
+        _kit.Fetch();
+
+        Assert.Equal(
+            ["{}", """{"level":1,"pet":"dog"}""", """{"skin":3}""", """{"level":2}""", "{}"],
+            _backend.Requests.Select(request => request["attributes"]?.ToString(Newtonsoft.Json.Formatting.None)));
+
+        void Push(string name, object value) =>
+            _kit.Runtime.Finish(Remote.SendUserAttributes(new Dictionary<string, object?> { [name] = value }));
+    }
+
+    [Fact]
+    public void ABurstOfSegmentationEventsFetchesOnceFiveSecondsAfterTheLast()
+    {
+        _backend.Config =
+            General("h1", "{}", """ "segmentation": {"segmentation_event_names": ["ad:seen", "a:b:c"]}""");
+        _kit.Launch();
+        var relay = Remote.ConfigRefreshRelay;
+        int asked = 0;
+        relay.ConfigRefreshRequested += () => asked++;
+
+        relay.OnEventTracked("seen", "ad");
+        _kit.Runtime.Run(3);
+        relay.OnEventTracked("seen", "ad");
+        _kit.Runtime.Run(4.9f);
+        relay.OnEventTracked("seen", "other");
+        Assert.Equal(0, asked);
+
+        _kit.Runtime.Run(0.2f);
+        _kit.Runtime.RunUntil(() => _backend.Requests.Length == 2);
+        _kit.Runtime.Run(6);
+        Assert.Equal(1, asked);
+    }
+}

@@ -1,0 +1,56 @@
+using Vorn.Sdk.LiveOps;
+using VornGames.Dravik;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The kit with no host set.</summary>
+public sealed class OfflineStartTests
+{
+    [Fact]
+    public void TheKitIsReadyWithinAFewFramesAndThenCostsNothing()
+    {
+        using var kit = new KitRun();
+        kit.Start();
+        kit.Runtime.RunUntil(() => Config.Initialized, mostSeconds: 0.25f);
+
+        Assert.Equal(ConfigSource.Embedded, kit.Source);
+        Assert.Empty(kit.Complaints);
+        Assert.Equal("""{"SessionNumber":1}""", File.ReadAllText(kit.PathOf("vg-extern-config-cache", "cache.json")));
+
+        bool isTold = false;
+        Config.OnInitialized += () => isTold = true;
+        Assert.False(isTold);
+        kit.Runtime.Step();
+        Assert.True(isTold);
+    }
+
+    [Fact]
+    public void WithoutShippedFilesItRunsOnOneEmptyGroup()
+    {
+        using var kit = new KitRun(shippedFolder: Path.Combine(AppContext.BaseDirectory, "nothing"));
+        kit.Launch();
+
+        Assert.Equal(ConfigSource.None, kit.Source);
+        Assert.Equal(0, Config.Instance.GeneralConfigGroup?.Variables.Count);
+        Assert.Equal(
+            [
+                "Warning: ConfigCatalog.json not found.",
+                "Error: Default response data not found, using empty response data instead.",
+            ],
+            kit.Complaints);
+    }
+
+    [Fact]
+    public void TheCacheOfAnEarlierKitIsCarriedOver()
+    {
+        using var kit = new KitRun();
+        string legacy = kit.PathOf("splitrun", "remote-config-cache.json");
+        Directory.CreateDirectory(kit.PathOf("splitrun"));
+        File.WriteAllText(legacy, """{"ConfigHash": "old", "Config": {"COINS": 12}}""");
+        kit.Launch();
+        Assert.False(File.Exists(legacy));
+
+        kit.Relaunch();
+        Assert.Equal((12, "old", ConfigSource.LocalCache), (kit.Int("COINS"), Config.LastConfigHash, kit.Source));
+    }
+}
