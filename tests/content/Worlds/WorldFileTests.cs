@@ -35,7 +35,7 @@ public sealed class WorldFileTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void BuildsWhatTheFileDescribes()
+    public void Builds_what_the_file_describes()
     {
         var world = WorldSite.Build(WorldFile.Read("Test.world", Sound));
         var east = world.Parcels.Single(parcel => parcel.Node.Position == new Vector3(9, 0, 3));
@@ -73,7 +73,7 @@ public sealed class WorldFileTests : IDisposable
     [InlineData("field Wheat", "field Wheat, field Corn", "20: wheat is taken already")]
     [InlineData("Corn Wheat Turnip", "Corn Wheat", "14: no merchant buys Turnip")]
     [InlineData("path NW", "field Turnip", "16: the field would merge with east")]
-    public void ReportsAMistakeWithItsLine(string right, string wrong, string report)
+    public void Reports_a_mistake_with_its_line(string right, string wrong, string report)
     {
         string text = Sound.Replace(right, wrong);
 
@@ -84,7 +84,7 @@ public sealed class WorldFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShippedWorlds))]
-    public void AShippedWorldIsBuiltSoundly(string name)
+    public void A_shipped_world_has_one_touch_collider_and_one_save_name_for_each_thing(string name)
     {
         LayerMask touchable = Layers.Interaction | Layers.LockedParcel;
         WorldContent.Install();

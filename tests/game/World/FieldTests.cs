@@ -1,0 +1,64 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class FieldTests : IDisposable
+{
+    private const int Plot = 25;
+    private const int JoiningRow = 5;
+
+    private readonly FarmFixture _farm = TestIsland.Start();
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void The_last_three_cells_finish_by_themselves_except_at_harvest()
+    {
+        var field = _farm.Field("left");
+        _farm.StandOn("left");
+        _farm.Step(2);
+
+        Work(field, ..22);
+        Assert.Equal(Field.State.Water, field.FieldState);
+        Work(field, ..22);
+        Assert.Equal(Field.State.Harvest, field.FieldState);
+        Work(field, ..22);
+        Assert.Equal((Field.State.Harvest, 3), (field.FieldState, field.GetIncompleteCells()));
+        Work(field, 22..);
+        _farm.Run(2);
+
+        Assert.Equal(Field.State.Seed, field.FieldState);
+        Assert.Equal(Plot, _farm.Game.Inventory[field.Crop]);
+    }
+
+    [Fact]
+    public void A_field_between_two_others_takes_over_their_cells()
+    {
+        _farm.Field("right").CompleteState(Field.State.Seed, force: false);
+        _farm.Open("gap");
+
+        var cells = _farm.Field("gap").FieldCells;
+        Assert.Equal([_farm.Field("gap")], _farm.Field("left").FindMasterFields());
+        Assert.Equal(3 * Plot + 2 * JoiningRow, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(Field.State.Water, cell.CurrentState));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_merged_group_keeps_its_state_when_another_field_owns_it_after_a_relaunch(bool sowsFirst)
+    {
+        if (!sowsFirst)
+            _farm.Open("early");
+        _farm.Field("left").CompleteState(Field.State.Seed, force: false);
+        _farm.Open("early");
+        Assert.Empty(_farm.Field("early").FieldCells);
+
+        _farm.Relaunch();
+
+        var owner = _farm.Field("early");
+        Assert.Equal((Field.State.Water, 2 * Plot + JoiningRow), (owner.FieldState, owner.GetIncompleteCells()));
+        Assert.Distinct(owner.FieldCells.Select(cell => cell.Node.Position));
+    }
+
+    private void Work(Field field, System.Range cells) =>
+        field.FieldCells[cells].ForEach(cell => cell.Upgrade(_farm.Player));
+}

@@ -1,0 +1,29 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class MerchantTests
+{
+    [Fact]
+    public void A_merchant_pays_for_the_whole_inventory_and_then_says_what_it_wants()
+    {
+        using var farm = TestIsland.Start();
+        var merchant = Assert.Single(farm.World.Merchants);
+        var bubble = UIController.Instance.Bubble;
+        farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 41, hideZEroItems: false);
+        farm.Game.AddToInventory(FarmFixture.Crop("Turnip"), 3, hideZEroItems: false);
+        Assert.True(merchant.SignIsVisible);
+
+        farm.StandOn("shop", z: -1);
+        farm.Run(2);
+        Assert.Null(bubble.Target);
+        farm.Run(2);
+
+        // Two open corn fields have raised its price from 2 to 3.
+        Assert.Equal(7 + 41 * 3 + 3 * 7, farm.Game.CurrencyAmount);
+        Assert.Equal(["3", "3", "7"], bubble.Icons.Select(icon => icon.Text.Text));
+        Assert.Equal((merchant.Node, false), (bubble.Target, merchant.SignIsVisible));
+
+        farm.StandOn("home");
+        farm.Run(1.1f);
+        Assert.Null(bubble.Target);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class ParcelTests : IDisposable
+{
+    private const float Edge = 2.5f;
+
+    private readonly FarmFixture _farm = TestIsland.Start();
+
+    private WorldSave Save => WorldController.Instance.Save;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(1000, 1e6, 4, 14)]
+    [InlineData(10_000, 100, 1, 3.5)]
+    public void Payment_speeds_up_after_two_seconds_and_starts_over_after_a_gap(
+        double price, double balance, double first, double raised)
+    {
+        var pace = new PaymentPace();
+        double Pay(int frame) => pace.Next(frame, Time.UnscaledDelta, price, balance).ToLossyDouble();
+
+        double[] steps = [.. Enumerable.Range(1, 130).Select(Pay)];
+
+        Assert.Equal((first, first, raised), (steps[0], steps[115], steps[125]));
+        Assert.Equal(first, Pay(132));
+    }
+
+    [Fact]
+    public void A_part_payment_is_kept_and_the_rest_buys_the_parcel_to_the_coin()
+    {
+        _farm.Execute("SetCurrency 400 0");
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(8);
+        _farm.Relaunch();
+        _farm.Step(2);
+
+        var plot = _farm.Parcel("plot");
+        Assert.Equal((true, "600"), (plot.IsLocked, plot.AmountToUnlockText.Text));
+        Assert.Equal(0, _farm.Game.CurrencyAmount);
+
+        _farm.Execute("SetCurrency 650 0");
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(8);
+
+        Assert.False(plot.IsLocked);
+        Assert.Equal(50, _farm.Game.CurrencyAmount.ToLossyDouble(), precision: 6);
+        Assert.Equal([plot.Index], _farm.ReadSaveFile().WorldSaves[0].UnlockedParcels);
+        Assert.Empty(_farm.ReadSaveFile().WorldSaves[0].ParcelWallets);
+    }
+
+    [Fact]
+    public void Quitting_while_a_parcel_opens_loses_neither_the_coins_nor_the_parcel()
+    {
+        _farm.Execute("SetCurrency 1 1");
+        _farm.StandOn("home", x: -Edge);
+        _farm.Runtime.RunUntil(() => _farm.Parcel("plot").IsInUnlockAnim);
+        _farm.Run(0.3f);
+        _farm.Relaunch();
+
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(1);
+
+        Assert.True(Save.IsParcelUnlocked(_farm.Parcel("plot").Index));
+    }
+
+    [Fact]
+    public void A_parcel_that_needs_more_land_takes_no_coins_until_it_has_been_bought()
+    {
+        var gated = _farm.Parcel("gated");
+        _farm.StandOn("lane", x: Edge);
+        _farm.Run(1);
+        Assert.Equal(("0/1", 7), (gated.AmountToUnlockText.Text, _farm.Game.CurrencyAmount));
+
+        _farm.Open("plot");
+        _farm.Run(1);
+        Assert.Equal(("3", 0), (gated.AmountToUnlockText.Text, _farm.Game.CurrencyAmount));
+    }
+
+    [Fact]
+    public void Only_parcels_beside_open_land_are_for_sale_or_run_at_all()
+    {
+        var step = _farm.Parcel("step2");
+        _farm.Step(2);
+        Assert.False(step.LockedSprite.IsActive || step.IsRunning);
+
+        _farm.Open("step1");
+
+        Assert.True(step.LockedSprite.IsActive);
+        Assert.False(_farm.Parcel("step1").LockedSprite.IsActive || _farm.Parcel("step1").IsRunning);
+    }
+
+    [Fact]
+    public void On_the_final_strip_the_owl_comes_once_to_a_player_who_cannot_go_on()
+    {
+        _farm.Open("step1");
+        _farm.StandOn("step1");
+        _farm.Run(4);
+        Assert.Equal(_farm.Parcel("step2"), _farm.Game.CurrentOwl?.Parcel);
+        Assert.Equal(_farm.Game.CurrentOwl?.Node, UIController.Instance.Bubble.Target);
+
+        _farm.Game.RevokeKaeporaGaebora(instant: false);
+        _farm.Run(15);
+        Assert.Null(Scenes.Find<KaeporaGaebora>());
+    }
+}
