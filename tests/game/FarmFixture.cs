@@ -33,6 +33,9 @@ public sealed class FarmFixture : IDisposable
     /// <summary>Taps, drags and walks through the real pointer path.</summary>
     public Hands Hands => new(() => Step());
 
+    /// <summary>The text of a world file to play in place of the first world, from the next launch on.</summary>
+    public string? FirstWorld { get; set; }
+
     public GameController Game => GameController.Instance;
 
     public PlayerController Player => Game.Player;
@@ -97,6 +100,8 @@ public sealed class FarmFixture : IDisposable
     private void Launch()
     {
         Launcher.Install(Settings);
+        if (FirstWorld != null)
+            WorldContent.Register(WorldContent.Names[0], FirstWorld);
         Runtime.Runtime.Start();
         WaitUntilPlayable();
     }

@@ -32,13 +32,13 @@ public sealed class FieldTests : IDisposable
     [Fact]
     public void A_field_between_two_others_takes_over_their_cells()
     {
-        _farm.Field("right").CompleteState(Field.State.Seed, force: false);
+        _farm.Field("left").CompleteState(Field.State.Seed, force: false);
         _farm.Open("gap");
 
         var cells = _farm.Field("gap").FieldCells;
         Assert.Equal([_farm.Field("gap")], _farm.Field("left").FindMasterFields());
         Assert.Equal(3 * Plot + 2 * JoiningRow, cells.Count);
-        Assert.All(cells, cell => Assert.Equal(Field.State.Water, cell.CurrentState));
+        Assert.Equal([Field.State.Water], cells.Select(cell => cell.CurrentState).Distinct());
     }
 
     [Theory]
