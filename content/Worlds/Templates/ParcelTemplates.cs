@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public static class ParcelTemplates
 {
     private const float WallHeight = 4;
-    private const float SignScale = 1.35f;
+    private const float SignScale = 1.2f;
 
     /// <summary>The board leans back, so that the camera reads it almost squarely.</summary>
     private const float SignLean = 28;
