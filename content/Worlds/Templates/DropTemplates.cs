@@ -7,7 +7,7 @@ public static class DropTemplates
     private const float SpinSpeed = 300;
 
     public static Template<CoinDrop> Coin { get; } =
-        new("Coin", () => Spinning(ItemModels.Coin, 1).Add(new CoinDrop()));
+        new("Coin", () => Spinning(ItemModels.Coin, 1.3f).Add(new CoinDrop()));
 
     public static Template<ParcelDrop> LandToken { get; } =
         new("LandToken", () => Spinning(ItemModels.LandToken, 1.6f).Add(new ParcelDrop()));

@@ -61,6 +61,7 @@ public static class ParcelTemplates
         forSale.AddChild(TerrainModels.PlotMarker());
         var board = AddSignBoard(forSale);
         var price = board.AddRow("Price", Space.Tiny).At(Anchor.Center, 0, 8).Fitted();
+        var track = board.AddPill("Track", Theme.Edge).Sized(196, 14).At(Anchor.Center, 0, -31);
         return node.Add(new Parcel
         {
             SectionIndex = plan.SectionIndex,
@@ -73,7 +74,7 @@ public static class ParcelTemplates
             LockedSprite = forSale,
             Picto = price.AddImage("Picto", null).Sized(54),
             AmountToUnlockText = price.AddLabel("Amount", TextStyle.Heading.At(52)).Snug(maxWidth: 150),
-            Progress = board.AddBar("Paid", Theme.Confirm, Theme.Edge).Sized(196, 16).At(Anchor.Center, 0, -31).Bar,
+            Progress = track.AddPill("Paid", Theme.Confirm).Filling(),
             CoinSprite = Sprite.Icon("coin"),
             LandSprite = Sprite.Icon("land"),
             ParcelDrop = DropTemplates.LandToken,

@@ -75,10 +75,12 @@ public sealed partial class Field : Component, IUpdatable
     /// <summary>Moves on every cell in <paramref name="state"/>, or with <paramref name="force"/> every cell.</summary>
     public void CompleteState(State state, bool force)
     {
-        foreach (var cell in FieldCells)
+        // The last few cells move on by themselves on the way, and must not then be moved a second time.
+        var before = FieldCells.ConvertAll(cell => force ? cell.CurrentState : state);
+        for (int i = 0; i < FieldCells.Count; i++)
         {
-            if (force || cell.CurrentState == state)
-                cell.Upgrade(null);
+            if (FieldCells[i].CurrentState == before[i])
+                FieldCells[i].Upgrade(null);
         }
     }
 
