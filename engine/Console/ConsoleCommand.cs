@@ -47,9 +47,23 @@ public sealed class ConsoleCommand
     internal object? Invoke(object?[] arguments) =>
         _method.Invoke(Owner, BindingFlags.DoNotWrapExceptions, null, arguments, CultureInfo.InvariantCulture);
 
+    /// <summary>An array, from its items with commas between them.</summary>
+    private static Array? ParseList(string word, Type itemType)
+    {
+        object?[] items = [.. word.Split(',').Select(item => Parse(item, itemType))];
+        if (items.Contains(null))
+            return null;
+
+        var array = Array.CreateInstance(itemType, items.Length);
+        Array.Copy(items, array, items.Length);
+        return array;
+    }
+
     private static object? Parse(string word, Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type.GetElementType() is { } itemType)
+            return ParseList(word, itemType);
         if (type.IsEnum)
             return Enum.TryParse(type, word, ignoreCase: true, out object? member) && Enum.IsDefined(type, member)
                 ? member
