@@ -12,6 +12,7 @@ internal static class Jingles
         new("CharClick", Strike(1047, 0.1f, Timbre.Marimba)),
         new("Tick", Strike(988, 0.06f, Timbre.Marimba)) { Loudness = 0.45f },
         new("Coin", Chimes("G6 C7", 0.05f, 0.22f)),
+        new("HCCollect", Chimes("E6 B6 E7", 0.04f, 0.3f)),
         new("Money", [Hiss(5200, 0.08f, 2).Dying(), .. Chimes("E6 G6 E7 C7 G7", 0.05f, 0.4f)]) { Loudness = 0.8f },
         new("MapOpening", Paper((900, 3200))) { Loudness = 0.6f },
         new("MapClosing", Paper((3200, 900))) { Loudness = 0.6f },

@@ -95,7 +95,12 @@ public sealed class FarmFixture : IDisposable
         Launch();
     }
 
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Fails the test if the game asked for a sound that it does not have, which it only logs.</summary>
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Assert.DoesNotContain(Runtime.Logged, entry => entry.Message.StartsWith("No Audio source named"));
+    }
 
     private void Launch()
     {
