@@ -1,0 +1,15 @@
+namespace Vorn.Sdk.Privacy;
+
+public enum AdsTailoringConsentStatus
+{
+    /// <summary>No answer could be obtained.</summary>
+    Unavailable,
+    Denied,
+    Granted,
+}
+
+/// <summary>Whether ads may be chosen to suit the player.</summary>
+public sealed record AdsTailoringConsentTrait(AdsTailoringConsentStatus Status) : IUserTrait
+{
+    public bool IsDenied => Status == AdsTailoringConsentStatus.Denied;
+}
