@@ -1,0 +1,139 @@
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Vorn.Sdk.Configuration;
+
+namespace Vorn.Sdk.Tests;
+
+public sealed class ConfigServiceTests : IDisposable
+{
+    private const string Expandable = "sdk-config-expandable";
+    private const string Days = nameof(ExpandableConfig.ExternCacheRetentionDays);
+
+    private readonly TestRuntime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData("""{"A":{"B":1,"C":2}}""", "A", """{"B":null}""", """{"A":{"B":null,"C":2}}""")]
+    [InlineData("""{"A":[1,2]}""", "", """{"A":[3],"a":4}""", """{"A":[3],"a":4}""")]
+    [InlineData("""{"A":5}""", """A.B["c.d"]""", "true", """{"A":{"B":{"c.d":true}}}""")]
+    [InlineData("""{"A":[1,2]}""", "A[1]", "2", "unchanged")]
+    [InlineData("""{"A":[1,2]}""", "A[1]", "3", "Path contains index which is not supported.")]
+    [InlineData("{}", "A[1.5]", "3", "Path contains non-string key which is not supported.")]
+    [InlineData("{}", "", "3", "Only an object merges into a whole config, not Integer.")]
+    [InlineData("{}", "A..B", "3", "'A..B' is not a property path.")]
+    public void AValueMergesAtItsPath(string before, string path, string value, string outcome)
+    {
+        var config = JObject.Parse(before);
+        string? result = null;
+        var failure = Record.Exception(() => result =
+            Merge("id", path, value).ApplyTo(config) ? config.ToString(Formatting.None) : "unchanged");
+
+        Assert.Equal(outcome, result ?? failure?.GetBaseException().Message);
+    }
+
+    [Fact]
+    public void TheHighestPriorityAndThenTheLastSourceWinAndAFailedOperationIsSkipped()
+    {
+        var service = TestCatalog.Service(
+            """{"sdk-logger": 5}""",
+            new Source(10, Merge(Expandable, Days, "1")),
+            new Source(10, Merge("sdk-logger", "A", "0"), Merge("unknown", "A", "0"), Merge(Expandable, Days, "2")),
+            new Source(0, Merge(Expandable, Days, "3")));
+        _runtime.Finish(service.Initialize());
+
+        Assert.Equal(2, service.GetConfig<ExpandableConfig>().ExternCacheRetentionDays);
+        Assert.NotNull(service.GetConfig<LoggerConfig>());
+        Assert.StartsWith(
+            "Failed to apply patch operation 'MergePatchOperation'\nConfig Id: sdk-logger\nSource: Source\n",
+            Assert.Single(_runtime.Logged).Message);
+    }
+
+    [Fact]
+    public void TheCatalogCanSwitchSourcesOff()
+    {
+        var service = TestCatalog.Service(
+            """{"sdk-config-patching": {"UseAllPatchSources": false}}""", new Source(0, Merge(Expandable, Days, "1")));
+        _runtime.Finish(service.Initialize());
+
+        Assert.Equal(7, service.GetConfig<ExpandableConfig>().ExternCacheRetentionDays);
+    }
+
+    [Fact]
+    public void HandlesShareANewObjectOnceTheyAdoptItAndADroppedOneIsForgotten()
+    {
+        var source = new Source(0);
+        var service = TestCatalog.Service("", source);
+        _runtime.Finish(service.Initialize());
+        var eager = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
+        var lazy = service.GetHandle<ExpandableConfig>();
+        int updates = 0;
+        service.CatalogUpdated += () => updates++;
+        SubscribeAndDrop(service);
+        GC.Collect();
+
+        service.RequestCatalogUpdate();
+        source.Operations = [Merge(Expandable, Days, "1")];
+        service.RequestCatalogUpdate();
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+
+        Assert.Equal((1, 1, 7), (updates, eager.Config.ExternCacheRetentionDays, lazy.Config.ExternCacheRetentionDays));
+        lazy.UpdateConfig();
+        Assert.Same(eager.Config, lazy.Config);
+
+        source.Operations = null;
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+        Assert.True(_runtime.HasLogged("Error updating catalog") && lazy.IsUpToDate);
+
+        source.Operations = [];
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+        Assert.Equal(7, eager.Config.ExternCacheRetentionDays);
+    }
+
+    [Fact]
+    public void ADamagedCatalogLeavesTheDefaultsAndOnlyConfigTypesAreServed()
+    {
+        var service = TestCatalog.Service("[1, 2]");
+
+        Assert.Equal(7, service.GetConfig<ExpandableConfig>().ExternCacheRetentionDays);
+        Assert.True(_runtime.HasLogged("catalog is damaged"));
+        Assert.Throws<InvalidConfigTypeException>(service.GetHandle<Source>);
+        Assert.Throws<ConfigNotInitializedException>(Config.GetHandle<LoggerConfig>);
+    }
+
+    private static MergePatchOperation Merge(string id, string path, string json) =>
+        new(id, PropertyPath.Parse(path), JToken.Parse(json));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void SubscribeAndDrop(ConfigService service) =>
+        service.GetHandle<ExpandableConfig>().UpdateAvailable += () => Assert.Fail("A dropped handle was notified.");
+
+    private sealed class Source(int priority, params IPatchOperation[] initial) : IPatchSource
+    {
+        /// <summary>Null makes reading the patch fail.</summary>
+        public IPatchOperation[]? Operations
+        {
+            get;
+            set => (field, PatchGuid) = (value, Guid.NewGuid());
+        } = initial;
+
+        public int DefaultPatchPriority => priority;
+
+        public Guid PatchGuid { get; private set; } = Guid.NewGuid();
+
+        public Task<Patch> ReadPatchAsync() =>
+            Task.FromResult(new Patch(PatchGuid, Operations ?? throw new IOException()));
+
+        public void Initialize()
+        {
+        }
+
+        public void Deinitialize()
+        {
+        }
+    }
+}

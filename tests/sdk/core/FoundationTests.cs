@@ -1,0 +1,119 @@
+using Vorn.Sdk.Configuration;
+using Vorn.Sdk.Metrics;
+using Vorn.Sdk.OpenTelemetry;
+
+namespace Vorn.Sdk.Tests;
+
+public sealed class FoundationTests : IDisposable
+{
+    private readonly TestRuntime _runtime = new();
+
+    private static IFileSystem Files => IFileSystem.Default;
+
+    private static TargetDirectory Persistent => TargetDirectory.Persistent;
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void ATwoStepSaveThatFailsLeavesTheOldContent()
+    {
+        Files.WriteTextFile("a/b.json", Persistent, "é", useTwoStepSave: true);
+        Files.WriteTextFile("a/b.json", Persistent, "old", useTwoStepSave: true);
+        Assert.Equal([3], Files.EnumerateFileInfos("a", Persistent, new FileSearchOptions()).Select(f => f.Length));
+
+        Directory.CreateDirectory(Persistent.ToPath("a", "b.json.tmp"));
+        var failure = Assert.Throws<FileOperationException>(
+            () => _runtime.Finish(Files.WriteTextFileAsync("a/b.json", Persistent, "new", useTwoStepSave: true)));
+
+        Assert.Equal(Path.Combine(_runtime.DataFolder, "Vorn", "a/b.json"), failure.FilePath);
+        Assert.Equal("old", Files.ReadTextFile("a/b.json", Persistent));
+    }
+
+    [Fact]
+    public void FailuresTellTheirKind()
+    {
+        Assert.Equal(FileOperationError.FileNotFound, ErrorOf(() => Files.ReadTextFile("no/file", Persistent)));
+        using (Files.OpenWritingStream(Persistent.ToPath("held"), FileMode.Create, FileShare.None))
+            Assert.Equal(FileOperationError.SharingViolation, ErrorOf(() => Files.ReadTextFile("held", Persistent)));
+
+        if (OperatingSystem.IsLinux())
+        {
+            var error = ErrorOf(() => Files.WriteTextFile("/dev/full", TargetDirectory.None, "text"));
+            Assert.Equal(FileOperationError.NoDiskSpace, error);
+        }
+
+        static FileOperationError ErrorOf(Action operation) => Assert.Throws<FileOperationException>(operation).Error;
+    }
+
+    [Fact]
+    public void MissingThingsAreNoFailureAndShippedOnesCannotChange()
+    {
+        Assert.Null(_runtime.Finish(Files.TryReadTextFileAsync("no/file", Persistent)));
+        Assert.Empty(Files.EnumerateFiles("no", Persistent, new FileSearchOptions()));
+        Assert.True(Files.DeleteFile("no/file", Persistent));
+        Assert.False(Files.DeleteFile("no/file", TargetDirectory.StreamingAssets));
+        Assert.Throws<InvalidOperationException>(() => Files.WriteTextFile("x", TargetDirectory.StreamingAssets, ""));
+    }
+
+    [Fact]
+    public void ContentIsPrunedOnlyWhenUnreadForBothTheDaysAndTheSessions()
+    {
+        Files.WriteTextFile("cache.json", Persistent, """{"SessionNumber": 99}""");
+        Store("stale", days: 10, sessions: 31);
+        Store("few-sessions", days: 10, sessions: 30);
+        Store("few-days", days: 6, sessions: 31);
+        Files.WriteTextFile("content/undescribed", Persistent, "");
+        Files.WriteTextFile("content/dangling.META", Persistent, "{}");
+
+        var metrics = new MemoryMetricsOutput();
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(
+            Files, logger, ITime.Default, new MetricsService([metrics], logger), Persistent.ToPath(), options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Step();
+        _runtime.Finish(cache.Prune());
+        _runtime.Step();
+
+        Assert.Equal(
+            ["few-days", "few-days.meta", "few-sessions", "few-sessions.meta"],
+            Directory.GetFiles(Persistent.ToPath("content")).Select(Path.GetFileName).Order());
+        Assert.Equal([8, 4], metrics.Events.Where(seen => seen.Metric.Unit == null).Select(seen => seen.Value));
+
+        static void Store(string name, int days, int sessions)
+        {
+            Files.WriteTextFile($"content/{name}", Persistent, "content");
+            Files.WriteTextFile($"content/{name}.meta", Persistent, $$"""
+                {"LastReadUtc": "{{Clock.UtcNow.AddDays(-days):O}}", "LastReadSessionNumber": {{100 - sessions}}}
+                """);
+        }
+    }
+
+    [Fact]
+    public void AStopwatchLeavesOutTheTimeInTheBackground()
+    {
+        ForegroundOnlyStopwatchSource.Initialize();
+        _runtime.Run(1);
+        var stopwatch = ForegroundOnlyStopwatchSource.StartNew();
+        _runtime.Run(1);
+        _runtime.Away(TimeSpan.FromSeconds(30));
+        _runtime.Run(1);
+
+        Assert.Equal(2, stopwatch.Elapsed.TotalSeconds, precision: 2);
+    }
+
+    [Fact]
+    public void TypeDiscoverySearchesOnlyTheAssembliesThatItIsTold()
+    {
+        Assert.Equal(
+            [typeof(OpenTelemetryMetricsOutput)], ReflectionUtility.GetImplementingTypes(typeof(IMetricsOutput)));
+        Assert.Empty(ReflectionUtility.GetImplementingTypes(typeof(IConfigHandle<>), TypeFilters.ExcludeGeneric));
+
+        ReflectionUtility.Include(typeof(Renamed).Assembly);
+        Assert.Contains(typeof(MemoryMetricsOutput), ReflectionUtility.GetImplementingTypes(typeof(IMetricsOutput)));
+        Assert.Equal(typeof(Renamed), ReflectionUtility.GetType("Old.Name"));
+    }
+
+    [FormerlyKnownAs("Old.Name")]
+    private sealed class Renamed;
+}

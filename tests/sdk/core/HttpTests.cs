@@ -1,0 +1,96 @@
+using System.Net;
+using Vorn.Sdk.Metrics;
+
+namespace Vorn.Sdk.Tests;
+
+public sealed class HttpTests : IDisposable
+{
+    private readonly TestRuntime _runtime = new();
+    private readonly LoopbackServer _server = new();
+
+    private IHttpRequestBuilder<HttpResponse> Post => HttpRequestBuilder.Post(_server.At("/events"));
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _runtime.Dispose();
+    }
+
+    [Theory]
+    [InlineData(503, 2, HttpRequestFailureCause.NonSuccessStatusCode, 3, 7.75)]
+    [InlineData(503, 0, HttpRequestFailureCause.NonSuccessStatusCode, 1, 0)]
+    [InlineData(404, 2, HttpRequestFailureCause.NonSuccessStatusCode, 1, 0)]
+    [InlineData(408, 2, HttpRequestFailureCause.Timeout, 1, 0)]
+    public void OnlyServerErrorsAreRetriedAfterGrowingPauses(
+        int status, int retries, HttpRequestFailureCause cause, int attempts, double pausedSeconds)
+    {
+        List<DateTimeOffset> arrivals = [];
+        _server.Answer = _ =>
+        {
+            arrivals.Add(_runtime.Clock.GetUtcNow());
+            return Reply.Error(status);
+        };
+        var failure = Fail(Post.SetRetries(retries).Build().ExecuteAsync());
+
+        Assert.Equal((cause, attempts, status), (failure.Cause, failure.AttemptsMade, (int)failure.StatusCode));
+        Assert.InRange((arrivals[^1] - arrivals[0]).TotalSeconds, pausedSeconds, pausedSeconds + 2);
+    }
+
+    [Fact]
+    public void ARetrySendsTheSameCompressedBodyAndEachAttemptIsMeasured()
+    {
+        var metrics = new MemoryMetricsOutput();
+        IMetricRecorderFactory.Default = new MetricsService([metrics], new RecordingLogger());
+        _server.Answer = _ => Reply.Ok with { IsCut = _server.Requests.Count == 0 };
+        var request = Post.SetJsonRequestBody(new Counting()).SetCompression().SetRetries(1).Build();
+
+        Assert.Equal(HttpStatusCode.OK, _runtime.Finish(request.ExecuteAsync()).StatusCode);
+        Assert.Equal(["""{"Reads":1}""", """{"Reads":1}"""], _server.Requests.Select(seen => seen.Text));
+        var headers = _server.Requests[1].Headers;
+        Assert.Equal(("gzip", "application/json"), (headers["Content-Encoding"], headers["Content-Type"]));
+        Assert.Equal(
+            [
+                "sdk.http.request_size hostname method path",
+                "sdk.http.response_time cause exception hostname method path",
+                "sdk.http.request_size hostname method path",
+                "sdk.http.response_time status_code hostname method path",
+                "sdk.http.response_size status_code hostname method path",
+            ],
+            metrics.Events.Select(seen => string.Join(' ', seen.Labels.Select(l => l.Name).Prepend(seen.Metric.Name))));
+        Assert.Equal(_server.Requests[0].Body.Length, metrics.Events[0].Value);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCallerCanCancelDuringAnAttemptOrBetweenTwo(bool duringAttempt)
+    {
+        _server.Answer = _ => duringAttempt ? Reply.Silence : Reply.Error(500);
+        using var cancellation = new CancellationTokenSource();
+        var running = Post.SetRetries(5).Build().ExecuteAsync(cancellation.Token);
+        _runtime.RunUntil(() => duringAttempt ? _server.Requests.Count > 0 : _runtime.HasLogged("HTTP response"));
+        cancellation.Cancel();
+
+        var failure = Fail(running);
+        Assert.Equal((HttpRequestFailureCause.Cancellation, 1), (failure.Cause, failure.AttemptsMade));
+    }
+
+    [Fact]
+    public void AnAmbiguousUserNameSendsNoCredentialsAndABuilderBuildsOnce()
+    {
+        var builder = Post.AddAuthorization(new BasicHttpAuthentication { Username = "a:b", Password = "c" });
+        _runtime.Finish(builder.Build().ExecuteAsync());
+
+        Assert.DoesNotContain("Authorization", _server.Requests[0].Headers.Keys);
+        Assert.True(_runtime.HasLogged("Invalid username \"a:b\""));
+        Assert.Throws<InvalidOperationException>(() => builder.SetRetries(1));
+    }
+
+    private HttpRequestExecutionException Fail(Task request) =>
+        Assert.Throws<HttpRequestExecutionException>(() => _runtime.Finish(request));
+
+    private sealed class Counting
+    {
+        public int Reads => ++field;
+    }
+}

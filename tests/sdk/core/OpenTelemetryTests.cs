@@ -1,0 +1,115 @@
+using Vorn.Sdk.Metrics;
+using VornGames.Velkor;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The whole kit against a metrics relay.</summary>
+public sealed class OpenTelemetryTests : IDisposable
+{
+    private const string Password = "open-sesame";
+
+    private readonly LoopbackServer _relay = new();
+    private readonly KitRun _kit;
+
+    public OpenTelemetryTests()
+    {
+        _kit = new KitRun(new KitOptions { MetricsEndpoint = _relay.At("/v1/metrics"), MetricsPassword = Password });
+        _kit.Launch();
+    }
+
+    private static IMetricRecorderFactory Recorders => IMetricRecorderFactory.Default;
+
+    public void Dispose()
+    {
+        _relay.Dispose();
+        _kit.Dispose();
+    }
+
+    [Fact]
+    public void TheBodyIsAMetricsExportRequestThatAProtobufParserAccepts()
+    {
+        var time = _kit.Runtime.Clock.GetUtcNow();
+        var gauge = Recorders.CreateGauge("sdk.load", "s", [new MetricLabel("cold", true), new MetricLabel("bare")]);
+        gauge.Record(0.4567, [new Numbers("int") { IntValue = 503 }, new Numbers("long") { LongValue = 5 }]);
+        gauge.Record(1e21);
+        gauge.Record(double.NaN);
+        Recorders.CreateCounter("sdk.load", "s");
+        Recorders.CreateCounter("sdk.taps").Record(2);
+        Recorders.CreateGauge("sdk.unused");
+
+        var resource = Assert.Single(Posted(1)[0].ResourceMetrics);
+        var request = Assert.Single(_relay.Requests);
+        Assert.Equal(("POST", "/v1/metrics"), (request.Method, request.Path));
+        Assert.Equal("Basic YWxsOm9wZW4tc2VzYW1l", request.Headers["Authorization"]);
+        Assert.Equal(
+            [("app", "com.example.application"), ("app.version", "1.0.0"), ("platform", "android")],
+            resource.Resource.Attributes.Select(label => (label.Key, label.Value.StringValue)));
+
+        var metrics = Assert.Single(resource.ScopeMetrics).Metrics;
+        Assert.Equal([("sdk.load", "s"), ("sdk.taps", "")], metrics.Select(metric => (metric.Name, metric.Unit)));
+        Assert.Equal([0.46, 1e21, double.NaN], metrics[0].Gauge.DataPoints.Select(point => point.AsDouble));
+        Assert.Equal(time.ToUnixTimeMilliseconds(), (long)metrics[1].Sum.DataPoints[0].TimeUnixNano / 1_000_000);
+        Assert.Contains(
+            """[{"key":"int","value":{"int_value":503}},{"key":"long","value":{"double_value":5}},"""
+            + """{"key":"cold","value":{"bool_value":true}},{"key":"bare","value":{}}],"as_double":0.46,""",
+            request.Text);
+    }
+
+    [Fact]
+    public void EventsWaitOutTheTimeOfflineUnderTheLabelsTheyWereMeasuredWith()
+    {
+        var gauge = Recorders.CreateGauge("sdk.load");
+        _kit.Runtime.Host.IsOnline = false;
+        gauge.Record(1);
+        ((MetricsService)Recorders).AddOrUpdateGlobalLabels(new MetricLabel("app", "renamed"));
+        gauge.Record(2);
+        _kit.Runtime.Run(7);
+        Assert.Empty(_relay.Requests);
+
+        _kit.Runtime.Host.IsOnline = true;
+        var sent = Posted(2).Select(document => document.ResourceMetrics[0]).Select(resource =>
+            (resource.Resource.Attributes[^1].Value.StringValue, resource.ScopeMetrics[0].Metrics[0].Gauge.DataPoints));
+        Assert.Equal(
+            [("android", 1.0), ("renamed", 2.0)], sent.Select(s => (s.StringValue, s.DataPoints.Single().AsDouble)));
+
+        _kit.Runtime.Run(7);
+        Assert.Equal(2, _relay.Requests.Count);
+    }
+
+    [Fact]
+    public void AFailedPostIsDroppedAndThePasswordShowsNowhere()
+    {
+        var gauge = Recorders.CreateGauge("sdk.load");
+        _relay.Answer = _ => Reply.Error(500);
+        gauge.Record(1);
+        _kit.Runtime.RunUntil(() => _kit.Runtime.HasLogged("HTTP request exception when sinking metrics."));
+
+        _relay.Answer = _ => Reply.Ok;
+        gauge.Record(2);
+        var points = Posted(2)[1].ResourceMetrics[0].ScopeMetrics[0].Metrics[0].Gauge.DataPoints;
+        Assert.Equal(2, Assert.Single(points).AsDouble);
+
+        _kit.Runtime.Step(10);
+        _relay.Dispose();
+        gauge.Record(3);
+        _kit.Runtime.Run(8);
+        Assert.Single(_kit.Complaints);
+
+        var written = Directory.GetFiles(_kit.Runtime.DataFolder, "*", SearchOption.AllDirectories);
+        Assert.DoesNotContain(written, file => File.ReadAllText(file).Contains(Password));
+        Assert.False(_kit.Runtime.HasLogged(Password) || _kit.Runtime.HasLogged("YWxsOm9w"));
+    }
+
+    private Otlp.ExportMetricsServiceRequest[] Posted(int count)
+    {
+        _kit.Runtime.RunUntil(() => _relay.Requests.Count >= count);
+        return [.. _relay.Requests.Select(request => Otlp.ExportMetricsServiceRequest.Parser.ParseJson(request.Text))];
+    }
+
+    private sealed record Numbers(string Name) : IMetricLabel
+    {
+        public int? IntValue { get; init; }
+
+        public long? LongValue { get; init; }
+    }
+}
