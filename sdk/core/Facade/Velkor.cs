@@ -1,9 +1,15 @@
 namespace VornGames.Velkor;
 
 /// <summary>The one door through which a game reaches the kit.</summary>
-public static class Velkor
+public static partial class Velkor
 {
     public static VornBridge Bridge => PerRun<VornBridge>.Value;
 
+    public static IVelkor Instance => Bridge;
+
     public static IVelkorAnalytics Analytics => Bridge;
+
+    public static IVelkorPrivacy Privacy => Bridge;
+
+    public static IVelkorInitialization Initialization => Bridge;
 }

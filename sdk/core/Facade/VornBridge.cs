@@ -1,15 +1,10 @@
 namespace VornGames.Velkor;
 
-/// <summary>What stands behind the <see cref="Velkor"/> facade. It writes the game's events to the log.</summary>
-public sealed partial class VornBridge : IVelkorAnalytics
+/// <summary>What stands behind the <see cref="Velkor"/> facade.</summary>
+public sealed partial class VornBridge : IVelkor
 {
-    public void TrackResourceEvent(
-        ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) =>
-        Log.Info($"Resource event {flowType} {amount} {currency} {itemType} {itemId}");
+    public bool IsPrivacyFlowCompleted => Events.IsPrivacyFlowCompleted;
 
-    public void TrackDesignEvent(string eventName, float eventValue) =>
-        Log.Info($"Design event {eventName} {eventValue}");
-
-    public void TrackAttributionEvent(string eventName, IReadOnlyDictionary<string, object>? arguments = null) =>
-        Log.Info($"Attribution event {eventName}");
+    // Made for each message: the bridge is older than the kit's own logger factory.
+    private static ILogger Logger => LoggerFactory.Create(typeof(VornBridge));
 }

@@ -1,0 +1,71 @@
+namespace VornGames.Velkor;
+
+/// <summary>The back ends found in the build, each behind its sampler.</summary>
+internal static class VornBridgeServices
+{
+    private static readonly Type[] Contracts =
+        [typeof(AnalyticsBase), typeof(IAttribution), typeof(IAnalytics), typeof(CustomerSupportImplementation)];
+
+    private static readonly Type[] Wrappers =
+        [typeof(AnalyticsWithSampling), typeof(AttributionWithSampling), typeof(AnalyticsInterfaceForwarder)];
+
+    public static IReadOnlyList<AnalyticsBase> Analytics => Current.Analytics;
+
+    public static IReadOnlyList<IAttributionWithInitializationCallback> Attributions => Current.Attributions;
+
+    /// <summary>The attribution services, then the analytics services.</summary>
+    public static IEnumerable<IBridgeService> All => Attributions.Concat<IBridgeService>(Analytics);
+
+    public static CustomerSupportImplementation? CustomerSupport => Current.CustomerSupport;
+
+    public static int ServiceCount => Attributions.Count + Analytics.Count;
+
+    private static State Current => PerRun<State>.Value;
+
+    public static void CollectServiceImplementations()
+    {
+        if (Current.ServicesCollected)
+            return;
+
+        Current.ServicesCollected = true;
+        var types = Contracts.SelectMany(contract => ReflectionUtility.GetImplementingTypes(contract));
+        foreach (var type in types.Except(Wrappers))
+        {
+            if (DependencyActivator.Instance.CreateInstance(type) is { } service)
+                Inject(service);
+            else
+                LoggerFactory.Create(typeof(VornBridgeServices)).LogError($"Error creating instance of '{type.Name}'");
+        }
+    }
+
+    public static void Inject(object service)
+    {
+        switch (service)
+        {
+            case IAnalytics plain:
+                Current.Analytics.Add(new AnalyticsWithSampling(new AnalyticsInterfaceForwarder(plain)));
+                break;
+            case AnalyticsBase analytics:
+                Current.Analytics.Add(new AnalyticsWithSampling(analytics));
+                break;
+            case IAttribution attribution:
+                Current.Attributions.Add(new AttributionWithSampling(attribution));
+                break;
+            case CustomerSupportImplementation support:
+                Current.CustomerSupport = support;
+                break;
+            default:
+                LoggerFactory.Create(typeof(VornBridgeServices))
+                    .LogWarning($"Service of type {service.GetType().Name} could not be injected!");
+                break;
+        }
+    }
+
+    private sealed class State
+    {
+        public readonly List<AnalyticsBase> Analytics = [];
+        public readonly List<IAttributionWithInitializationCallback> Attributions = [];
+        public CustomerSupportImplementation? CustomerSupport;
+        public bool ServicesCollected;
+    }
+}

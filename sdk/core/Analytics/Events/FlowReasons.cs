@@ -1,0 +1,27 @@
+namespace VornGames.Velkor;
+
+/// <summary>Why an item came or went.</summary>
+public enum ItemFlowReason
+{
+    RewardedVideoAd = 0,
+    InterstitialAd = 1,
+    Progression = 3,
+    Obsolete = 4,
+    Other = 5,
+}
+
+/// <summary>Why a currency came or went.</summary>
+public enum ResourceFlowReason
+{
+    RewardedVideoAd = 0,
+    InterstitialAd = 1,
+    Progression = 3,
+    Obsolete = 4,
+    Other = 5,
+}
+
+public enum ItemUpgradeType
+{
+    Item = 0,
+    Upgrade = 1,
+}

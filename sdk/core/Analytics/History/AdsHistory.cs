@@ -1,0 +1,13 @@
+namespace VornGames.Velkor;
+
+/// <summary>How many ads the player has ever watched, and when the recent ones were.</summary>
+public sealed class AdsHistory
+{
+    public int InterstitialAdsWatched { get; set; }
+
+    public int RewardedAdsWatched { get; set; }
+
+    public List<AdImpression> AdImpressions { get; } = [];
+}
+
+public readonly record struct AdImpression(AdType AdType, DateTime ImpressionTimeUtc);

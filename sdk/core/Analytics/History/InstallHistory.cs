@@ -1,0 +1,7 @@
+namespace VornGames.Velkor;
+
+/// <summary>When the game first ran on this device.</summary>
+public sealed class InstallHistory
+{
+    public DateTime? InstallTimestamp { get; set; }
+}

@@ -1,0 +1,99 @@
+using Newtonsoft.Json;
+
+namespace VornGames.Velkor;
+
+/// <summary>What the player's recent ads have paid, in the currency that the ad network reports. Main thread only.</summary>
+public static class PlayerMonetizationProfile
+{
+    private const string FilePath = "Analytics/monetization-profile.json";
+
+    // Banners pay every few seconds, so the history is a bounded list of full-screen ads and a sum for each day.
+    private const int MostImpressions = 200;
+    private const int MostDays = 90;
+
+    private static History Current => PerRun<History>.Value;
+
+    private static int Today => DateOnly.FromDateTime(Clock.UtcNow).DayNumber;
+
+    /// <summary>The revenue of today and the days before it.</summary>
+    public static double GetRollingLtvForDays(int days) =>
+        Current.RevenueByDay.Where(day => Today - day.Key < days).Sum(day => day.Value);
+
+    /// <summary>The average revenue of the latest interstitials, or 0 without any.</summary>
+    public static double GetInterstitialAbpForImpressions(int count) => Average(Current.Interstitials, count);
+
+    /// <summary>The average revenue of the latest rewarded videos, or 0 without any.</summary>
+    public static double GetRewardedVideoAbpForImpressions(int count) => Average(Current.RewardedVideos, count);
+
+    public static async Task Initialize()
+    {
+        try
+        {
+            if (await IFileSystem.Default.TryReadTextFileAsync(FilePath, TargetDirectory.Persistent) is { } json)
+                JsonConvert.PopulateObject(json, Current);
+        }
+        catch (Exception failure) when (failure is FileOperationException or JsonException)
+        {
+            Warn("read", failure);
+        }
+    }
+
+    public static Task TrackAdRevenue(AdRevenueData data)
+    {
+        if (!double.IsFinite(data.Revenue) || data.Revenue < 0)
+            return Task.CompletedTask;
+
+        var days = Current.RevenueByDay;
+        days[Today] = days.GetValueOrDefault(Today) + data.Revenue;
+        if (days.Count > MostDays)
+            days.Remove(days.Keys.Min());
+
+        if (data.AdType == Internal.Analytics.InterstitialAdEvent.TypeName)
+            Append(Current.Interstitials, data.Revenue);
+        else if (data.AdType == Internal.Analytics.RewardedAdEvent.TypeName)
+            Append(Current.RewardedVideos, data.Revenue);
+
+        return SaveStateAsync();
+    }
+
+    public static Task SaveStateAsync() =>
+        Current.LastWrite = WriteAfter(Current.LastWrite, JsonConvert.SerializeObject(Current));
+
+    private static async Task WriteAfter(Task earlier, string json)
+    {
+        try
+        {
+            await earlier;
+            await IFileSystem.Default.WriteTextFileAsync(
+                FilePath, TargetDirectory.Persistent, json, useTwoStepSave: true);
+        }
+        catch (FileOperationException failure)
+        {
+            Warn("saved", failure);
+        }
+    }
+
+    private static void Append(List<double> revenues, double revenue)
+    {
+        revenues.Add(revenue);
+        revenues.RemoveRange(0, Math.Max(0, revenues.Count - MostImpressions));
+    }
+
+    private static double Average(List<double> revenues, int count) =>
+        revenues.TakeLast(count).DefaultIfEmpty().Average();
+
+    private static void Warn(string verb, Exception failure) => LoggerFactory.Create(typeof(PlayerMonetizationProfile))
+        .LogWarning($"The ad revenue history could not be {verb}: {failure.Message}");
+
+    private sealed class History
+    {
+        public Dictionary<int, double> RevenueByDay { get; } = [];
+
+        public List<double> Interstitials { get; } = [];
+
+        public List<double> RewardedVideos { get; } = [];
+
+        [JsonIgnore]
+        public Task LastWrite { get; set; } = Task.CompletedTask;
+    }
+}

@@ -1,0 +1,14 @@
+namespace VornGames.Velkor;
+
+/// <summary>Every tutorial step that the player has reached.</summary>
+public sealed class TutorialHistory
+{
+    public int CurrentStepId { get; set; }
+
+    public Dictionary<int, TutorialStepAnalytics?> Steps { get; } = [];
+
+    internal TutorialStepAnalytics Current =>
+        Steps.GetValueOrDefault(CurrentStepId) ?? (Steps[CurrentStepId] = new TutorialStepAnalytics());
+}
+
+public sealed class TutorialStepAnalytics : StageRecord;
