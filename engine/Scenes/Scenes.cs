@@ -81,7 +81,7 @@ public static class Scenes
         {
             Current.Loads.Dequeue();
             Open(load.Index, load.BuiltRoot);
-            load.IsDone = true;
+            load.Finish();
         }
     }
 

@@ -1,4 +1,6 @@
 using Tillhaven.Services;
+using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
 
 namespace Tillhaven.Game.Tests;
 
@@ -29,6 +31,9 @@ public sealed class FarmFixture : IDisposable
     public TestRuntime Runtime { get; }
 
     public Settings Settings { get; } = new() { Locale = "en-US" };
+
+    /// <summary>Every event that has reached the kit, in all launches.</summary>
+    public List<AnalyticsEvent> Tracked { get; } = [];
 
     /// <summary>Taps, drags and walks through the real pointer path.</summary>
     public Hands Hands => new(() => Step());
@@ -86,7 +91,8 @@ public sealed class FarmFixture : IDisposable
     }
 
     /// <summary>Whether a design event of this name has been sent, in any launch.</summary>
-    public bool HasSent(string designEvent) => Runtime.HasLogged($"Design event {designEvent} ");
+    public bool HasSent(string designEvent) =>
+        Tracked.Exists(sent => sent is DesignEvent && sent.EventName == designEvent);
 
     /// <inheritdoc cref="TestRuntime.Relaunch"/>
     public void Relaunch(TimeSpan after = default, bool crash = false)
@@ -107,6 +113,7 @@ public sealed class FarmFixture : IDisposable
         Launcher.Install(Settings);
         if (FirstWorld != null)
             WorldContent.Register(WorldContent.Names[0], FirstWorld);
+        AnalyticsEventTracker.EventTracked += Tracked.Add;
         Runtime.Runtime.Start();
         WaitUntilPlayable();
     }

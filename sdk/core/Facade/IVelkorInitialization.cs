@@ -13,7 +13,7 @@ public interface IVelkorInitialization
 
     bool IsPreInitializationCompleted { get; }
 
-    /// <summary>The second phase. The kit runs it by itself.</summary>
+    /// <summary>The second phase. The kit runs it by itself unless its options say otherwise.</summary>
     Task InitializeAsync();
 
     /// <summary>Asks every back end to check its own set-up.</summary>

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Vorn.Sdk.LiveOps;
 using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
 
 namespace VornGames.Dravik;
 
@@ -70,6 +71,9 @@ public static class Config
     {
         Instance.ConfigUpdated += OnConfigUpdated;
         Instance.SegmentationInfoUpdated += OnSegmentationInfoUpdated;
+        Instance.RequestCompleted += OnRequestCompleted;
+        AnalyticsEventTracker.EventTracked +=
+            tracked => ConfigRefreshRelay.OnEventTracked(tracked.EventName, tracked.EventCategory);
 
         // The previous configuration was loaded before anyone listened, and a fetch that changes nothing says nothing.
         if (!Instance.SegmentationInfo.Equals(new SegmentationInfo()))
@@ -99,6 +103,10 @@ public static class Config
 
         Current.Logger.Guard(Current.ConfigUpdated);
     }
+
+    private static void OnRequestCompleted(CompletedRequestInfo request) =>
+        ThreadUtils.RunOnMainThreadCurrentOrForget(
+            () => AnalyticsEventTracker.TrackEvent(new EngineRequestEvent(request)));
 
     private static void UpdateDatabaseAndIdentifiers()
     {

@@ -1,6 +1,6 @@
 namespace VornGames.Velkor;
 
-/// <summary>The application's pause, focus and quit, as the kit's modules hear of them after the second phase.</summary>
+/// <summary>The application's pause, focus and quit, relayed to the kit's modules from the second phase on.</summary>
 public static class ApplicationEvents
 {
     public static event Action<bool> ApplicationPaused

@@ -14,6 +14,7 @@ internal static class CoreAutomaticInitialize
     public static async Task Initialize()
     {
         await CoreInitializer.FirstInitializationPhaseAsync();
-        await CoreInitializer.SecondInitializationPhaseAsync();
+        if (!Kit.Options.UseManualInitialization)
+            await CoreInitializer.SecondInitializationPhaseAsync();
     }
 }

@@ -4,7 +4,7 @@ using Vorn.Sdk.Metrics;
 namespace VornGames.Velkor;
 
 /// <summary>The first phase of the kit's start-up, which builds the services that every module relies on.</summary>
-public static class CoreInitializer
+public static partial class CoreInitializer
 {
     /// <summary>Raised once when the first phase ends, successfully or not.</summary>
     public static event Action FirstInitializationPhaseCompleted
@@ -17,6 +17,8 @@ public static class CoreInitializer
 
     private static DependencyActivator Activator => DependencyActivator.Instance;
 
+    private static ILogger Logger => LoggerFactory.Create(typeof(CoreInitializer));
+
     private static State Current => PerRun<State>.Value;
 
     /// <summary>Ends with the first phase, and tells whether it succeeded.</summary>
@@ -27,21 +29,54 @@ public static class CoreInitializer
         bool isSuccessful = false;
         try
         {
-            Provide(new TransientDependencyProvider<IFileSystem>(
-                dependant => new DefaultFileSystem(LoggerFactory.Create(dependant))));
-            ProvideSingleton(INetworkInformation.Default);
-            await InitializeConfigLoggerAndMetrics();
-            await Identifiers.Initialize();
-            isSuccessful = true;
+            try
+            {
+                await CreateServices();
+            }
+            finally
+            {
+                await WaitForInitializationToStart();
+            }
+
+            isSuccessful = await TryPassPrivacyFlow();
         }
         finally
         {
+            // Nothing else leads out of the privacy scene, and the game must open with or without the kit.
+            if (!isSuccessful)
+                await LoadNextSceneIfNecessary();
+
             Current.IsFirstPhaseSuccessful.SetResult(isSuccessful);
             Guard.Raise(Current.FirstPhaseCompleted);
         }
     }
 
     internal static Task SecondInitializationPhaseAsync() => Velkor.Bridge.InitializeAsync();
+
+    private static async Task CreateServices()
+    {
+        Provide(new TransientDependencyProvider<IFileSystem>(
+            dependant => new DefaultFileSystem(LoggerFactory.Create(dependant))));
+        ProvideSingleton(INetworkInformation.Default);
+        await InitializeConfigLoggerAndMetrics();
+        VornBridgeServices.CollectServiceImplementations();
+    }
+
+    private static async Task<bool> TryPassPrivacyFlow()
+    {
+        try
+        {
+            await LoadNextSceneIfNecessary();
+            Events.OnPrivacyFlowCompleted();
+            await Identifiers.Initialize();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Logger.LogError("Vorn SDK first phase of initialization failed.", exception);
+            return false;
+        }
+    }
 
     private static async Task InitializeConfigLoggerAndMetrics()
     {

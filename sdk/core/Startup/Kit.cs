@@ -19,6 +19,7 @@ public static class Kit
         StartHooks.Add(StartStage.Load, CoreAutomaticInitialize.CreateConfig);
         StartHooks.Add(StartStage.Load, LiveOpsService.CreateInstance);
         StartHooks.Add(StartStage.BeforeSplash, VelkorManifestConfiguration.Initialise);
+        StartHooks.Add(StartStage.BeforeFirstScene, () => Velkor.Bridge.BeforeSceneLoad());
         StartHooks.Add(StartStage.AfterFirstScene, () => CoreAutomaticInitialize.Initialize().Detach());
     }
 

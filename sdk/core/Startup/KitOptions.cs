@@ -19,6 +19,9 @@ public sealed class KitOptions
 
     public string? MetricsPassword { get; init; }
 
+    /// <summary>Leaves the second phase to a call of <see cref="IVelkorInitialization.InitializeAsync"/>.</summary>
+    public bool UseManualInitialization { get; init; }
+
     /// <summary>Where, besides the kit itself, to look for plug-ins such as analytics back ends.</summary>
     public IReadOnlyList<Assembly> PluginAssemblies { get; init; } = [];
 }

@@ -59,7 +59,9 @@ public sealed class AnalyticsDatabase
 
     private void Populate(string json)
     {
-        if (!string.IsNullOrWhiteSpace(json))
-            Logger.Guard(() => JsonConvert.PopulateObject(json, this, Layout), "Error error populating object from json");
+        if (string.IsNullOrWhiteSpace(json))
+            return;
+
+        Logger.Guard(() => JsonConvert.PopulateObject(json, this, Layout), "Error error populating object from json");
     }
 }

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace VornGames.Velkor;
 
-/// <summary>What the player's recent ads have paid, in the currency that the ad network reports. Main thread only.</summary>
+/// <summary>What the player's recent ads have paid, in the ad network's currency. Main thread only.</summary>
 public static class PlayerMonetizationProfile
 {
     private const string FilePath = "Analytics/monetization-profile.json";
