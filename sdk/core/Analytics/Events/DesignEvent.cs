@@ -1,7 +1,8 @@
 namespace VornGames.Velkor.Internal.Analytics;
 
 /// <summary>An event that a game names as it likes, with a few words and a number to tell cases apart.</summary>
-public sealed class DesignEvent(string name, DesignDimensions? dimensions) : AnalyticsEvent(Analytics.EventCategory.design_event)
+public sealed class DesignEvent(string name, DesignDimensions? dimensions)
+    : AnalyticsEvent(Analytics.EventCategory.design_event)
 {
     public override string EventName => name;
 

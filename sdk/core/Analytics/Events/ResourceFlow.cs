@@ -1,7 +1,8 @@
 namespace VornGames.Velkor.Internal.Analytics;
 
 /// <summary>Something that happened to a currency.</summary>
-public abstract class ResourceEvent(string currency, float finalAmount) : AnalyticsEvent(Analytics.EventCategory.resource_event)
+public abstract class ResourceEvent(string currency, float finalAmount)
+    : AnalyticsEvent(Analytics.EventCategory.resource_event)
 {
     public string Currency => currency;
 
