@@ -1,10 +1,154 @@
+using VornGames.Velkor;
+
 namespace Tillhaven.Framework;
 
-/// <summary>Shows the game's ads.</summary>
-public abstract class AdsManager : Singleton<AdsManager>
+/// <summary>
+/// The game's one door to advertising. It paces interstitials, takes a rewarded video from the request to the reward,
+/// steers the banner, and stops game time while an ad covers the screen. The kit does the loading and the showing, and
+/// answers through the <see cref="AdsEventListener"/>.
+/// </summary>
+public partial class AdsManager : Singleton<AdsManager>
 {
-    public abstract bool IsRewardedAdAvailable { get; }
+    public const string RewardedUnit = "rewarded";
+    public const string InterstitialUnit = "interstitial";
 
-    /// <summary>Shows a video, and tells the callback whether it was watched to its end.</summary>
-    public abstract void ShowRewarded(string placement, Action<bool> callback);
+    /// <summary>What analytics is told in place of a network's name, which the game does not know.</summary>
+    internal const string UnknownNetwork = "Null";
+
+    internal const string UnknownPlacement = "Undefined";
+
+    private const float SecondsToSettle = 0.25f;
+
+    private Action<bool>? _currentAdCallback;
+    private string? _currentAdPlacement;
+    private bool _isInRewarded;
+    private bool _isInInterstitial;
+    private Tween _adsCompleteTween;
+    private DateTime _lastPause;
+    private bool _initialized;
+
+    public static bool IsInitialized => HasInstance;
+
+    /// <summary>The absence, in seconds, after which interstitials are held back as they are after a launch.</summary>
+    public float PauseTimeToResetIS { get; init; } = 600;
+
+    /// <summary>Whether an ad covers the screen, or has only just left it.</summary>
+    public bool IsInAd => _isInRewarded || _isInInterstitial;
+
+    public string CurrentAdPlacement =>
+        string.IsNullOrEmpty(_currentAdPlacement) ? UnknownPlacement : _currentAdPlacement;
+
+    private static GameManagerBase Game => GameManagerBase.Instance;
+
+    private static GenericSaveBase Save => Game.GetSave();
+
+    private static IAdViewer? Viewer => GameManagerBase.IsGameInitialized ? Save.GetSave() as IAdViewer : null;
+
+    private static IVelkorAds Kit => Velkor.Bridge;
+
+    /// <summary>Sends a design event about ads. Without a value it carries the player's level.</summary>
+    public void TrackAdEvent(string name, float? value = null) =>
+        Velkor.Analytics.TrackDesignEvent(name + Game.AdditionalAdsTrackingHierarchy, value ?? Viewer?.LevelIdx ?? 0);
+
+    /// <summary>An interstitial was closed, or a video has earned its reward.</summary>
+    public void AdComplete(string adUnit)
+    {
+        Time.Scale = 1;
+        if (string.IsNullOrEmpty(_currentAdPlacement))
+            Log.Info("Don't Trigger AdComplete, must be a fake call from a close callback");
+        else
+            Complete(adUnit, _currentAdPlacement);
+
+        Game.OnAdCompleted(adUnit);
+    }
+
+    /// <summary>An ad could not be shown. Its caller hears of that once the player has.</summary>
+    public void AdDismissedPartial(string adUnit)
+    {
+        TrackAdEvent(adUnit == RewardedUnit ? $"Rewarded:{_currentAdPlacement}:Failed" : "Interstitial:Fail");
+        Time.Scale = 1;
+
+        var callback = TakeCallback();
+        var texts = LocalizationManager.Instance;
+        IdleUI.Instance.ShowMessage(title: "", texts.Localize("VideoFailed"), texts.Localize("Ok"), callback: _ =>
+        {
+            Guard.Raise(callback, false);
+            IdleUI.Instance.HandleAfterPopUps();
+            LeaveAd();
+        });
+    }
+
+    /// <summary>A video has left the screen. If it has not been rewarded by now, it was cut short.</summary>
+    public void AdClosed()
+    {
+        Guard.Raise(TakeCallback(), false);
+        LeaveAd();
+        Time.Scale = 1;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DevConsole.Register(this);
+    }
+
+    protected override void OnStart() => StartRoutine(IStartWithGame());
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+        {
+            _lastPause = Clock.UtcNow;
+        }
+        else if (_initialized && !IsInAd)
+        {
+            RefreshBannerDisplay();
+            if ((Clock.UtcNow - _lastPause).TotalSeconds > PauseTimeToResetIS)
+                ResetInterstitialCoolDown(startOrResume: true);
+        }
+    }
+
+    private IEnumerator<Wait> IStartWithGame()
+    {
+        do
+            yield return Wait.EndOfFrame;
+        while (!GameManagerBase.IsGameInitialized);
+
+        Kit.LoadBanner(BannerSize.BANNER, BannerPosition.BOTTOM, null, Color.Clear);
+        ResetInterstitialCoolDown(startOrResume: true);
+        _initialized = true;
+    }
+
+    /// <summary>Comes before the kit is asked, because the kit may end the ad before it returns.</summary>
+    private void EnterAd(string placement, Action<bool>? callback)
+    {
+        _adsCompleteTween.Kill();
+        (_currentAdPlacement, _currentAdCallback) = (placement, callback);
+        Time.Scale = 0;
+    }
+
+    private void Complete(string adUnit, string placement)
+    {
+        MarkAdSeen();
+        if (adUnit == RewardedUnit)
+            RecordWatchedVideo(placement);
+        else
+            RecordShownInterstitial(placement);
+
+        _adsCompleteTween = Tween.Delay(SecondsToSettle, LeaveAd).LinkTo(this);
+        Guard.Raise(TakeCallback(), true);
+    }
+
+    /// <summary>Forgets the ad, so that its caller is answered once and no later ad is taken for it.</summary>
+    private Action<bool>? TakeCallback()
+    {
+        var callback = _currentAdCallback;
+        (_currentAdPlacement, _currentAdCallback) = (null, null);
+        return callback;
+    }
+
+    private void LeaveAd() => _isInRewarded = _isInInterstitial = false;
+
+    [Command("Does nothing: placements have names, and no ids.")]
+    private void DumpPlacementIds() { }
 }

@@ -1,0 +1,102 @@
+using VornGames.Velkor;
+
+namespace Tillhaven.Framework;
+
+// Ads that interrupt the game, and the pauses kept between them.
+public partial class AdsManager
+{
+    private DateTime _lastAdSeen = Clock.Now;
+    private int _lastAdLevel;
+    private DateTime _lastSeenHarvestIS = Clock.Now.AddDays(-1);
+
+    public bool IsInterstitialAdAvailable => Kit.IsInterstitialAvailable(null);
+
+    private static int AdLevel => Save.GetSave().LevelForAds;
+
+    /// <summary>
+    /// Shows an interstitial if one is due, and tells the callback whether it did. A request made during another
+    /// interstitial is dropped, and never answered.
+    /// </summary>
+    /// <param name="force">Shows it however recent the last ad is.</param>
+    /// <param name="overrideDelay">The seconds since the last ad that make it due, in place of the usual ones.</param>
+    public void ShowInterstitial(
+        string placement, Action<bool>? callback = null, bool force = false, float? overrideDelay = null)
+    {
+        if (_isInInterstitial)
+            return;
+
+        Log.Info($"Show Interstitial : {placement}");
+        if (IsAllowed(placement) && IsReady(force, overrideDelay ?? Game.SecondsBetweenInterstitials))
+            StartInterstitial($"{char.ToLowerInvariant(placement[0])}{placement[1..]}Interstitial", callback);
+        else
+            callback?.Invoke(false);
+    }
+
+    /// <summary>Whether it is time to lead the player to an interstitial, at the pace that suits this player.</summary>
+    public bool IsInterstitialCooldownElapsed(string placement, bool ignoreAvailability = false) =>
+        (ignoreAvailability || (IsAllowed(placement) && IsInterstitialAdAvailable))
+        && HasWaited(Game.SecondsBetweenInterstitials * Game.InterstitalTimingMultiplier);
+
+    /// <param name="startOrResume">Whether the wait is that for a session's first interstitial.</param>
+    public void ResetInterstitialCoolDown(bool startOrResume)
+    {
+        _lastAdSeen = Clock.Now;
+        if (!startOrResume || GameManagerBase.Current is not { } game)
+            return;
+
+        float firstWait = game.SecondsBeforeFirstInterstitial * game.InterstitalTimingMultiplier;
+        _lastAdSeen = _lastAdSeen.AddSeconds(firstWait - game.SecondsBetweenInterstitials);
+        _lastAdLevel = AdLevel;
+    }
+
+    /// <summary>The interstitial at a merchant's. It has a pause of its own, and stands outside all pacing.</summary>
+    public void ShowHarvestInterstitial()
+    {
+        if ((Clock.Now - _lastSeenHarvestIS).TotalSeconds < DVR.IsHarvestCooldown.Value)
+            return;
+
+        _lastSeenHarvestIS = Clock.Now;
+        Kit.ShowInterstitial("SellToMerchant", null);
+    }
+
+    private static bool IsAllowed(string placement) => Save.ShowAds && Game.ShouldISBeDisplayed(placement);
+
+    private bool IsReady(bool force, float delay)
+    {
+        if (!force && !HasWaited(delay))
+        {
+            Log.Info($"Interstitial cooldown {_lastAdSeen:T}");
+            return false;
+        }
+
+        bool isLoaded = IsInterstitialAdAvailable;
+        if (!isLoaded)
+            Log.Info("Interstitial not loaded");
+        return isLoaded;
+    }
+
+    private bool HasWaited(float seconds) =>
+        (Clock.Now - _lastAdSeen).TotalSeconds > seconds || AdLevel - _lastAdLevel >= Game.LevelsBetweenInterstitials;
+
+    private void StartInterstitial(string placement, Action<bool>? callback)
+    {
+        EnterAd(placement, callback);
+        _isInInterstitial = true;
+        Save.AddIVPlacementToCurrentBucket(placement);
+        MarkAdSeen();
+        TrackAdEvent($"Interstitial:{placement}:Attempt", 0);
+        Velkor.Analytics.TrackAdEvent(AdAction.Show, AdType.Interstitial, UnknownNetwork, placement);
+        Kit.ShowInterstitial(placement, null);
+    }
+
+    private void MarkAdSeen() => (_lastAdSeen, _lastAdLevel) = (Clock.Now, AdLevel);
+
+    private void RecordShownInterstitial(string placement)
+    {
+        Log.Info($">>> IS Tracking Event Ad, placement : {placement}");
+        TrackAdEvent($"Interstitial:{placement}:Shown");
+    }
+
+    [Command("Shows an interstitial, due or not.")]
+    private void TestInterstitial() => ShowInterstitial("star", force: true);
+}

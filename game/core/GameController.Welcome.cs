@@ -1,0 +1,70 @@
+using VornGames.Velkor;
+
+namespace Tillhaven.Game;
+
+// What awaits a player who comes back: the recap of an absence, and once, the gems that their land would have paid.
+public sealed partial class GameController
+{
+    private const float FullnessWorthARecap = 0.25f;
+    private const float SecondsBetweenRecapChecks = 0.1f;
+    private const int HighestCompensation = 2000;
+
+    /// <summary>How long after the last save the player counts as having been away.</summary>
+    public float SecondsBetweenRecapPopup { get; init; } = 1800;
+
+    /// <summary>The seconds of play that tell an old save from a new one.</summary>
+    public int CompensationPlayTimeNeeded { get; init; } = 60;
+
+    /// <summary>The gems that an unlocked parcel is worth.</summary>
+    public int UnlockHCGainAmount { get; init; } = 5;
+
+    [Command("Shows the recap, if the player has been away and the farm has filled up.")]
+    public void TryShowRecapPopUp()
+    {
+        if (!IsInitialized || !GameSave.TutoFinished)
+            return;
+
+        if ((Clock.Now - GameSave.RequireCurrentWorld().LastSavedTime).TotalSeconds <= SecondsBetweenRecapPopup)
+            return;
+
+        var (barns, trees, animals) =
+            (Worlds.GetBarnsFullnessRatio(), Worlds.GetTreeFulnessRatio(), Worlds.GetAnimalFulnessRatio());
+        if (barns > FullnessWorthARecap || trees > FullnessWorthARecap || animals > FullnessWorthARecap)
+            StartRoutine(IShowPopUpRecap(barns, trees, animals));
+    }
+
+    private static IEnumerator<Wait> IShowPopUpRecap(float bRatio, float tRatio, float aRatio)
+    {
+        while (!IsInNormalGameplay)
+            yield return Wait.RealSeconds(SecondsBetweenRecapChecks);
+
+        Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
+    }
+
+    private void OfferRecapOfPause()
+    {
+        // The recap tells what the pause has grown, whether or not the world has heard of its end yet.
+        Worlds.CreditPause();
+        TryShowRecapPopUp();
+    }
+
+    private void SettleCompensation()
+    {
+        bool isOwed = GameSave.NeverCompensated && GameSave.PlayTime > CompensationPlayTimeNeeded;
+
+        // Paying saves, and the file must never hold both the gems and the claim to them.
+        GameSave.NeverCompensated = false;
+        if (isOwed)
+            CompensateHCForOldPlayers();
+    }
+
+    private void CompensateHCForOldPlayers()
+    {
+        int parcels = GameSave.WorldSaves.Sum(world => world.UnlockedParcels.Count);
+        int amount = Math.Min(HighestCompensation, parcels * UnlockHCGainAmount);
+        Log.Info($"Give player {amount} in compensation");
+        AddHC(amount);
+        AnalyticsManager.Instance.TrackResourceEvent(
+            ResourceFlowType.Source, ResourceEventType.Compensation, amount, "Compensation");
+    }
+}
