@@ -32,6 +32,8 @@ public static class FarmScene
         services.Add(new AnalyticsManager());
         services.Add(new AttributionEventsManager { CountLevels = () => GameController.Instance.LandParcelsUnlocked });
         services.Add(new TrackingManager());
+        services.Add(new AdsManager());
+        services.Add(new AdsEventListener());
     }
 
     private static GameController BuildController(Camera camera, PlayerController player, MiniMapController map) =>
@@ -57,6 +59,12 @@ public static class FarmScene
         Mats = [Surfaces.Shared.Water],
         FoamLineAboveWater = 0.1f,
         DeapthEndAboveWater = 1,
+
+        FishRVIntensityData = new(1, 1.25f, 1.5f),
+        AnimalDropRVIntensityData = new(1, 1.25f, 1.5f),
+        UnicornRVIntensityData = new(1, 1.5f, 2),
+        DropBonusRVIntensityData = new(1, 1.25f, 1.5f),
+        GoldenToolRVIntensityData = new(1, 1.25f, 1.5f),
 
         SpriteDropTemplate = DropTemplates.SpriteDrop,
         HCDrop = DropTemplates.Gem,

@@ -14,7 +14,7 @@ public sealed class AdsEventListener : Component
         if (Node.Get<AdsManager>() == null)
         {
             Log.Error("Missing reference to AdsManagerScript.  Please fix in the editor.");
-            Destroy();
+            Remove();
             return;
         }
 
@@ -89,7 +89,7 @@ public sealed class AdsEventListener : Component
     private void OnVideoAvailabilityChanged(bool isAvailable, AdInfo info)
     {
         if (isAvailable)
-            Report(AdAction.Loaded, AdType.RewardedVideo, info.PlacementId);
+            Report(AdAction.Loaded, AdType.RewardedVideo, info.PlacementId ?? AdsManager.UnknownPlacement);
     }
 
     private void OnInterstitialReady(AdInfo info)

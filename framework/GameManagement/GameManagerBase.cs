@@ -63,7 +63,9 @@ public abstract partial class GameManagerBase : Singleton<GameManagerBase>
         if (isPaused || !IsInitialized)
             return;
 
-        _startTime = Clock.UtcNow;
+        // Coming back from an ad is no new session.
+        if (AdsManager.Current is { IsInAd: false })
+            _startTime = Clock.UtcNow;
         TrackPanel();
     }
 }

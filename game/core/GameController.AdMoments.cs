@@ -11,15 +11,6 @@ public sealed partial class GameController
 
     public float RareDropIntervalMinutes { get; init; } = 1;
 
-    /// <summary>Adaptive monetisation's factor on what a rare drop pays.</summary>
-    public float BonusDropMultiplier { get; private set; } = 1;
-
-    /// <summary>Adaptive monetisation's factor on the chance of a rare drop.</summary>
-    public float DropBonusMultiplier { get; private set; } = 1;
-
-    /// <summary>Adaptive monetisation's factor on the chance that a rare drop is a golden tool.</summary>
-    public float GoldenToolMultiplier { get; private set; } = 1;
-
     /// <summary>Called when the player has just finished something, such as a field or a sale.</summary>
     public void CheckAdEvents()
     {
@@ -27,9 +18,16 @@ public sealed partial class GameController
             TryShowingRating(force: false);
     }
 
-    /// <summary>Offers a reward for a video, and tells whether it was watched. With none to show, it is not.</summary>
-    public void ShowAdUX(bool coinVersion, string message, string placement, Action<bool> onComplete) =>
-        onComplete(false);
+    /// <summary>Offers a reward for a video, and tells whether it was watched.</summary>
+    /// <param name="onComplete">Must end the offer with <see cref="UIController.CloseAdScreen"/>.</param>
+    public void ShowAdUX(bool coinVersion, string message, string placement, Action<bool> onComplete)
+    {
+        Hud.GameScreen.SetActive(false);
+        Hud.AdScreen.Init(coinVersion, message, placement, onComplete);
+    }
+
+    /// <summary>Throws the gems that come with a video, even with one that was cut short.</summary>
+    public void DropVideoGems() => SpawnHCDrop(RVHCGainAmount, Player.Node.Position);
 
     protected override void OnPopUpRatingOpen()
     {

@@ -31,10 +31,12 @@ public sealed partial class GameController
         Worlds.LoadWorld(Math.Clamp(GameSave.WorldSaves.Count - 1, 0, Worlds.LastWorldIndex));
         BeginSession();
         GrantDefaultSkins();
+        SettleCompensation();
         CreatePools();
         Player.Init();
 
         UseBanners = true;
+        AdsManager.Instance.RefreshBannerDisplay();
         CheckSettingsValue();
         Sounds.Init();
         ShowWaterFromAbove();
@@ -42,6 +44,7 @@ public sealed partial class GameController
         if (ShowButtonInTuto)
             Hud.OnTutoEnded();
         Hud.OnInitialized();
+        AdaptMonetization();
     }
 
     private static void AdaptToDevice()

@@ -57,7 +57,12 @@ public sealed partial class GameController
     }
 
     [Command("Hides or shows the HUD.")]
-    public void HideUI(bool hide) => Hud.CanvasGroup.Alpha = hide ? 0 : 1;
+    public void HideUI(bool hide)
+    {
+        Hud.CanvasGroup.Alpha = hide ? 0 : 1;
+        if (hide)
+            AdsManager.Instance.StopBanner();
+    }
 
     [Command("Shows or hides the signs over fields, trees, animals and merchants.")]
     public void ToggleSigns(bool on) => Hud.SignRoot.SetActive(on);

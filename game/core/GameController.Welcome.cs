@@ -2,7 +2,7 @@ using VornGames.Velkor;
 
 namespace Tillhaven.Game;
 
-// What awaits a player who comes back: the recap of an absence, and once, the gems that their land would have paid.
+// What awaits a player who comes back: the recap of an absence, and once, gems for the land that they already own.
 public sealed partial class GameController
 {
     private const float FullnessWorthARecap = 0.25f;

@@ -33,6 +33,7 @@ public sealed partial class GameController
         Player.FreezePlayer();
         Arrive();
         Player.SetBikeState(Player.GetBikePreviousState);
+        TryShowRecapPopUp();
     }
 
     private void PlacePlayer(Vector3 position)

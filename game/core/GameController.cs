@@ -70,6 +70,15 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         base.LoadSave();
     }
 
+    protected override void OnPause(bool isPaused)
+    {
+        base.OnPause(isPaused);
+        if (isPaused || !IsInitialized)
+            return;
+
+        OfferRecapOfPause();
+    }
+
     protected override void OnQuit()
     {
         if (!IsInitialized)

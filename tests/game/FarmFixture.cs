@@ -5,7 +5,7 @@ using VornGames.Velkor.Internal.Analytics;
 namespace Tillhaven.Game.Tests;
 
 /// <summary>The real game, started in this process and stepped to its first playable frame.</summary>
-public sealed class FarmFixture : IDisposable
+public sealed partial class FarmFixture : IDisposable
 {
     public const string SaveFile = "save.json";
 

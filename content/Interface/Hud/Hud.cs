@@ -69,6 +69,9 @@ public static class Hud
             CoinSprite = Sprite.Icon("coin"),
             HCSprite = Sprite.Icon("gem"),
 
+            AdScreen = OfferPopup.AddTo(layers.PopUps),
+            PopUpRecap = RecapPopup.AddTo(layers.PopUps),
+
             PopUpInfoTemplate = MessageBox.Template,
             AnimalsSprite = Sprite.Icon("barn"),
             LogInSprite = Sprite.Icon("cloud"),

@@ -31,11 +31,28 @@ public static class ButtonWidgets
             if (icon != null)
                 row.AddIcon(icon, IconSize);
 
-            var label = row.AddLabel($"{name}Label", TextStyle.Number.On(color)).Snug().Wrapped().Localized(key);
+            button.LabelText = row.AddButtonLabel($"{name}Label", key, color);
+            return button;
+        }
+
+        /// <summary>The look of a chunky button, with nothing to press.</summary>
+        public Image AddButtonFace(Color color, float radius = Radius)
+        {
+            float lip = Math.Clamp(MathF.Round(parent.Element.Size.Y / 11), 6, 14);
+            var face = parent.AddImage("Face", ThemeSprites.Rounded(radius), color)
+                .Filling(new Insets(0, 0, 0, lip))
+                .Shadowed(color.Deepen(), lip);
+            face.AddImage("Sheen", ThemeSprites.Sheen(radius)).Filling();
+            return face;
+        }
+
+        /// <summary>The text in the row on a face of this colour.</summary>
+        public Label AddButtonLabel(string name, string? key, Color color)
+        {
+            var label = parent.AddLabel(name, TextStyle.Number.On(color)).Snug().Wrapped().Localized(key);
             (label.Element.AnchorMin, label.Element.AnchorMax) = (Anchor.Bottom, Anchor.Top);
             label.Element.SizeDelta = new Vector2(0, -Space.Small);
-            button.LabelText = label;
-            return button;
+            return label;
         }
 
         /// <summary>A disc with a picture.</summary>
@@ -71,11 +88,7 @@ public static class ButtonWidgets
         public T AsButton<T>(T button, Color color, float radius = Radius)
             where T : CustomButton
         {
-            float lip = Math.Clamp(MathF.Round(parent.Element.Size.Y / 11), 6, 14);
-            var face = parent.AddImage("Face", ThemeSprites.Rounded(radius), color)
-                .Filling(new Insets(0, 0, 0, lip))
-                .Shadowed(color.Deepen(), lip);
-            face.AddImage("Sheen", ThemeSprites.Sheen(radius)).Filling();
+            var face = parent.AddButtonFace(color, radius);
             (button.ActiveColor, button.ActiveBevelColor) = (color, color.Deepen());
             (button.UnactiveColor, button.UnactiveBevelColor) = (Theme.Disabled, Theme.Disabled.Deepen());
             button.ButtonTextActiveColor = button.ButtonTextInactiveColor = Theme.Paper;

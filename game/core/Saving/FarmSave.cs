@@ -7,7 +7,7 @@ namespace Tillhaven.Game;
 /// Everything that the game keeps: the account's state, and a record for each world reached. The names of the
 /// properties are the keys of the file. Dates are local, and the earliest date stands for never.
 /// </summary>
-public sealed partial class FarmSave : GameSpecificSave
+public sealed partial class FarmSave : GameSpecificSave, IAdViewer
 {
     public const string BasePlayerSkinID = "BasePlayer";
     public const string BaseWorkerSkinID = "BaseWorker";

@@ -7,6 +7,7 @@ public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpd
 
     private readonly Dictionary<string, NamedSound> _sources = [];
     private readonly SoundCopies _copies = new();
+    private bool _wasInAd;
 
     private static Node Listener => GameController.Instance.GameCamera.Node;
 
@@ -65,13 +66,35 @@ public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpd
 
     public void SetSoundBackToNormal() => Listener.Get<LowPassFilter>()?.IsEnabled = false;
 
-    public void Update() => _copies.TakeBackSpent();
+    public void Update()
+    {
+        _copies.TakeBackSpent();
+        KeepQuietDuringAds();
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         foreach (var source in Node.GetAllInChildren<SoundSource>())
             _sources[source.Node.Name] = new NamedSound(source);
+    }
+
+    private void KeepQuietDuringAds()
+    {
+        bool isInAd = AdsManager.Current is { IsInAd: true };
+        if (isInAd == _wasInAd)
+            return;
+
+        _wasInAd = isInAd;
+        if (isInAd)
+        {
+            MuteSound();
+            MuteMusic();
+        }
+        else
+        {
+            GameController.Instance.CheckSettingsValue();
+        }
     }
 
     private NamedSound? Find(string name)

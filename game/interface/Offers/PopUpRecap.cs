@@ -64,7 +64,7 @@ public sealed class PopUpRecap : PopUp
     private static bool HasJoined<T>()
         where T : SpecialPNJ =>
         WorldController.Instance.CurrentWorld.Parcels.LastOrDefault(parcel => parcel.SpecialPNJ is T)
-            is { IsUnlocked: true };
+            is { IsLocked: false };
 
     private bool IsEarned(RecapRow row) => _earned.Exists(earned => earned.Row == row);
 

@@ -1,6 +1,6 @@
 namespace Tillhaven.Game;
 
-/// <summary>One line of the <see cref="PopUpRecap"/>: how full one kind of thing is, and the offer to empty it.</summary>
+/// <summary>One line of the recap: how full one kind of thing is, and the offer to empty it.</summary>
 public sealed class RecapRow : Component
 {
     public required Label PercentageText { get; init; }

@@ -69,15 +69,9 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
         GameController.Instance.LastTreeGolded = Clock.Now;
     }
 
-    private static void DropGems()
-    {
-        var game = GameController.Instance;
-        game.SpawnHCDrop(game.RVHCGainAmount, game.Player.Node.Position);
-    }
-
     private void OnVideoEnded(bool wasWatched)
     {
-        Tween.Delay(_hcDropDelay, DropGems).LinkTo(this);
+        Tween.Delay(_hcDropDelay, GameController.Instance.DropVideoGems).LinkTo(this);
         Finish(wasWatched);
     }
 

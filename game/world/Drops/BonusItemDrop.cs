@@ -52,7 +52,7 @@ public class BonusItemDrop : Drop, ITriggerListener
         var game = GameController.Instance;
         CameraRig.Instance.Target = game.Player.Node;
         MiniMapController.Current?.CloseInstant();
-        UIController.Instance.GameScreen.SetActive(true);
+        UIController.Instance.CloseAdScreen();
         CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f, Ease.OutQuad, true);
         game.Player.UnFreeze();
         Tween.Delay(Beat, ShrinkAway).LinkTo(this);

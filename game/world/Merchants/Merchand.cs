@@ -3,11 +3,12 @@ namespace Tillhaven.Game;
 /// <summary>
 /// Buys the player's harvest, a batch a frame, and throws coins for it. With nothing to buy, it says what it wants.
 /// </summary>
-public class Merchand : Component, IDetectable, ILateUpdatable
+public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
 {
     private const float SignHeight = 2.4f;
     private const float QuietSecondsAfterSale = 2.5f;
     private const float BubbleSeconds = 1;
+    private const int ParcelsFreeOfInterstitials = 12;
 
     private FieldSign? _sign;
     private HugeNumber _soldAmount;
@@ -16,6 +17,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable
     private double _hideBubbleAfter;
     private bool _isDancing;
     private bool _triggeredSellHaptics;
+    private bool _canShowHarvestIS;
 
     /// <summary>What it buys. The bubble and the map show the first three.</summary>
     public required List<CropData> Crops { get; init; }
@@ -79,6 +81,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable
             return 0;
         }
 
+        _canShowHarvestIS = true;
         HideBubbleAndSign();
         UIController.Instance.CloseInventoryGains();
         _dontShowBubbleBefore = Time.Elapsed + QuietSecondsAfterSale;
@@ -126,6 +129,18 @@ public class Merchand : Component, IDetectable, ILateUpdatable
         Dance(Time.Elapsed < _danceStart + HappyDuration);
     }
 
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!DVR.IsHarvestShowAfterReward.Value && GameController.Instance.Inventory.Count > 0)
+            TryShowHarvestInterstitial(other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (DVR.IsHarvestShowAfterReward.Value)
+            TryShowHarvestInterstitial(other);
+    }
+
     protected override void OnEnable() => SignIsVisible = CanSellToThisMerchand();
 
     protected override void OnStart()
@@ -137,6 +152,19 @@ public class Merchand : Component, IDetectable, ILateUpdatable
     }
 
     protected override void OnDisable() => HideBubbleAndSign();
+
+    private void TryShowHarvestInterstitial(Collider visitor)
+    {
+        var game = GameController.Instance;
+        if (!_canShowHarvestIS || visitor.Node != game.Player.Node || !DVR.IsHarvestEnabled.Value)
+            return;
+
+        if (DVR.IsHarvestWaitFtue.Value && game.LandParcelsUnlocked <= ParcelsFreeOfInterstitials)
+            return;
+
+        _canShowHarvestIS = false;
+        AdsManager.Instance.ShowHarvestInterstitial();
+    }
 
     private void WaitForCustomer()
     {

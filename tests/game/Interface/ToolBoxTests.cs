@@ -1,3 +1,5 @@
+using Tillhaven.Services;
+
 namespace Tillhaven.Game.Tests;
 
 public sealed class ToolBoxTests : IDisposable
@@ -7,7 +9,6 @@ public sealed class ToolBoxTests : IDisposable
 
     private readonly FarmFixture _farm = FarmFixture.FromSave(save => save.TutoFinished = true);
     private readonly FakeSuperFarmer _superFarmer = new();
-    private readonly FakeAds _ads = Scenes.Root.Add(new FakeAds());
 
     public ToolBoxTests() => _farm.Game.SuperFarmerManager = _superFarmer;
 
@@ -36,24 +37,24 @@ public sealed class ToolBoxTests : IDisposable
         ProposeField(pastThreshold: 0);
         _farm.Hands.Tap(Golden);
         _farm.Run(8);
-        Assert.Equal((1, null, gems), (_superFarmer.Purchases, _ads.Placement, _farm.Save.HCBalance));
+        Assert.Equal((1, gems), (_superFarmer.Purchases, _farm.Save.HCBalance));
+        Assert.Empty(_farm.Game.Save.Buckets);
 
         ProposeField(pastThreshold: 0);
         Assert.Equal([Action, Golden], Shown);
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void A_video_always_drops_gems_but_rewards_only_if_watched(bool isWatched, int purchases)
+    [InlineData(AdOutcome.Reward, 1)]
+    [InlineData(AdOutcome.Close, 0)]
+    public void A_video_always_drops_gems_but_rewards_only_if_watched(AdOutcome outcome, int purchases)
     {
         int gems = _farm.Save.HCBalance;
-        _ads.IsWatched = isWatched;
         ProposeField(pastThreshold: -2);
-        _farm.Hands.Tap(Golden);
+        string placement = _farm.WatchVideo(() => _farm.Hands.Tap(Golden), outcome);
         _farm.Run(8);
 
-        Assert.Equal(("InterBut_Field", purchases), (_ads.Placement, _superFarmer.Purchases));
+        Assert.Equal(("InterBut_Field", purchases), (placement, _superFarmer.Purchases));
         Assert.Equal(gems + _farm.Game.RVHCGainAmount, _farm.Save.HCBalance);
         Assert.Empty(Shown);
     }
@@ -66,7 +67,7 @@ public sealed class ToolBoxTests : IDisposable
         _farm.Hands.Tap(Golden);
 
         Assert.True(Hands.CanRead("No internet"));
-        Assert.Equal((null, 0), (_ads.Placement, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field)));
+        Assert.Equal(0, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field));
     }
 
     [Theory]
@@ -100,20 +101,5 @@ public sealed class ToolBoxTests : IDisposable
         public override float GetNextExtraTime() => 0.5f;
 
         public override void OnSuperFarmerBought(float minutes) => Purchases++;
-    }
-
-    private sealed class FakeAds : AdsManager
-    {
-        public bool IsWatched { get; set; }
-
-        public string? Placement { get; private set; }
-
-        public override bool IsRewardedAdAvailable => true;
-
-        public override void ShowRewarded(string placement, Action<bool> callback)
-        {
-            Placement = placement;
-            callback(IsWatched);
-        }
     }
 }

@@ -1,0 +1,4 @@
+namespace Tillhaven.Game;
+
+/// <summary>The character who tends every animal.</summary>
+public abstract class CowboyPNJ : SpecialPNJ;

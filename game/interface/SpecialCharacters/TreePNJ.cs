@@ -1,0 +1,4 @@
+namespace Tillhaven.Game;
+
+/// <summary>The character who picks every tree.</summary>
+public abstract class TreePNJ : SpecialPNJ;

@@ -1,0 +1,36 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+// Rewarded videos that end as a test wants them to.
+public sealed partial class FarmFixture
+{
+    /// <summary>
+    /// Waits until a video is loaded, lets <paramref name="ask"/> request it, and plays on until it has ended in this
+    /// way. The message about a failure is confirmed. Returns the video's placement.
+    /// </summary>
+    public string WatchVideo(Action ask, AdOutcome outcome = AdOutcome.Reward)
+    {
+        var ads = AdsManager.Current as InstantVideos ?? Scenes.Root.Add(new InstantVideos());
+        (ads.Outcome, ads.Placement) = (outcome, null);
+        Step();
+        ask();
+        Runtime.RunUntil(() => ads.Placement != null);
+        return ads.Placement ?? "";
+    }
+
+    private sealed class InstantVideos : AdsManager
+    {
+        public AdOutcome Outcome { get; set; }
+
+        public string? Placement { get; set; }
+
+        public override bool IsRewardedAdAvailable => true;
+
+        public override void ShowRewarded(string placement, Action<bool> callback)
+        {
+            Placement = placement;
+            callback(Outcome == AdOutcome.Reward);
+        }
+    }
+}
