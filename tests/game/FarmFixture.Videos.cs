@@ -5,15 +5,23 @@ namespace Tillhaven.Game.Tests;
 // Rewarded videos that end as a test wants them to.
 public sealed partial class FarmFixture
 {
+    /// <summary>Steps until a video is loaded. Some buttons look for one only now and then.</summary>
+    public void WaitForVideo()
+    {
+        if (AdsManager.Current is not InstantVideos)
+            Scenes.Root.Add(new InstantVideos());
+        Step();
+    }
+
     /// <summary>
     /// Waits until a video is loaded, lets <paramref name="ask"/> request it, and plays on until it has ended in this
     /// way. The message about a failure is confirmed. Returns the video's placement.
     /// </summary>
     public string WatchVideo(Action ask, AdOutcome outcome = AdOutcome.Reward)
     {
-        var ads = AdsManager.Current as InstantVideos ?? Scenes.Root.Add(new InstantVideos());
+        WaitForVideo();
+        var ads = (InstantVideos)AdsManager.Instance;
         (ads.Outcome, ads.Placement) = (outcome, null);
-        Step();
         ask();
         Runtime.RunUntil(() => ads.Placement != null);
         return ads.Placement ?? "";

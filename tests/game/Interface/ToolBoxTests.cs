@@ -50,6 +50,7 @@ public sealed class ToolBoxTests : IDisposable
     public void A_video_always_drops_gems_but_rewards_only_if_watched(AdOutcome outcome, int purchases)
     {
         int gems = _farm.Save.HCBalance;
+        _farm.WaitForVideo();
         ProposeField(pastThreshold: -2);
         string placement = _farm.WatchVideo(() => _farm.Hands.Tap(Golden), outcome);
         _farm.Run(8);
