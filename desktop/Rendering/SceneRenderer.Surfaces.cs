@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tillhaven.Desktop;
 
 // Picking out and drawing what is in a camera's view.
@@ -7,9 +5,6 @@ internal sealed partial class SceneRenderer
 {
     private static readonly Material RibbonMaterial =
         new("Ribbon", Shading.Unlit) { IsTransparent = true, IsTwoSided = true };
-
-    private readonly List<StillBatch> _seenBatches = [];
-    private readonly List<float> _seenDepths = [];
 
     private void QueueLoose(Camera camera, in Frustum frustum)
     {
@@ -57,7 +52,6 @@ internal sealed partial class SceneRenderer
             _solids.Add(geometry, material, instance);
     }
 
-    // Seen from above, the tallest hide the rest: drawn first, they spare the shading of the ground and the water.
     private void DrawBatches(Camera camera, in Frustum frustum)
     {
         foreach (var batch in _index.Batches)
@@ -65,19 +59,9 @@ internal sealed partial class SceneRenderer
             if (!IsInView(batch, camera, frustum))
                 continue;
 
-            _seenBatches.Add(batch);
-            _seenDepths.Add(-batch.Bounds.Max.Y);
-        }
-
-        CollectionsMarshal.AsSpan(_seenDepths).Sort(CollectionsMarshal.AsSpan(_seenBatches));
-        foreach (var batch in _seenBatches)
-        {
             _binder.Bind(batch.Key.Material);
             batch.LoadSurface(_buffer).Draw();
         }
-
-        _seenBatches.Clear();
-        _seenDepths.Clear();
     }
 
     private static bool IsInView(StillBatch batch, Camera camera, in Frustum frustum) =>

@@ -52,7 +52,7 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
 
     public static Material Water(string name, Color shallow, Color deep)
     {
-        var water = new Material(name, Shading.Water) { Color = deep, IsTwoSided = true };
+        var water = new Material(name, Shading.Water) { Color = deep };
         water.SetColor(ClearColor, shallow);
         water.SetColor(FoamColor, Color.Hex(0xF4FDFA));
         water.SetNumber(FoamLine, 0.1f);

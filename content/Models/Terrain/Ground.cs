@@ -12,13 +12,13 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
 
     private bool IsTurf => kind == GroundKind.Turf;
 
-    private static Dictionary<(int X, int Z), Ground> Land => PerRun<Dictionary<(int X, int Z), Ground>>.Value;
+    private static Landmass Land => Landmass.Current;
 
     protected override void OnEnable() => StartRoutine(JoinLand());
 
     protected override void OnDisable()
     {
-        if (Land.GetValueOrDefault(_cell) != this)
+        if (Land.At(_cell) != this)
             return;
 
         Land.Remove(_cell);
@@ -36,7 +36,7 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
 
         var place = Node.Position / TerrainModels.ParcelSize;
         _cell = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
-        Land[_cell] = this;
+        Land.Add(_cell, this);
         Redress();
         RedressNeighbours();
     }
@@ -64,7 +64,7 @@ public sealed class Ground(Biome biome, GroundKind kind) : Component
         Compass.Clockwise.Where(side => neighbour(Neighbour(side))).Aggregate(Sides.None, (all, side) => all | side);
 
     private Ground? Neighbour(Sides side) =>
-        Land.GetValueOrDefault((_cell.X + (int)side.Outward().X, _cell.Z + (int)side.Outward().Z));
+        Land.At((_cell.X + (int)side.Outward().X, _cell.Z + (int)side.Outward().Z));
 
     private void Dress(Sides coasts, Sides fringes)
     {

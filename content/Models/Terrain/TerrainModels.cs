@@ -7,8 +7,6 @@ public static class TerrainModels
     public const float SeaLevel = -1.3f;
     public const float PathWidth = 1.5f;
 
-    private const float SeaSize = 800;
-
     /// <summary>The middle of the front of <see cref="SignPost"/>'s board.</summary>
     public static Vector3 SignFace { get; } = new(0, 0.75f, -0.12f);
 
@@ -21,8 +19,6 @@ public static class TerrainModels
         Box(2.5f, 1.15f, 0.16f, Palette.Wood, bevel: 0.06f).At(y: SignFace.Y),
         Panel(2.26f, 0.91f, Palette.Cream).At(SignFace.WithZ(-0.09f))).ToMesh(skyward: 0.6f);
 
-    private static Mesh SeaSheet => field ??= Tile(SeaSize, SeaSize, Color.White).At(y: SeaLevel).ToMesh();
-
     private static Mesh Buoys => field ??= Group(
         Sphere(0.25f, Palette.White, 6, 4).Paint(Palette.Red, face => face.Center.Y > 0.17f).NoUnderside()
             .At(1.9f, 0.06f, 1.9f),
@@ -32,7 +28,9 @@ public static class TerrainModels
     public static Node Sea(Biome biome)
     {
         Surfaces.Shared.Paint(biome);
-        return Flat("Sea", SeaSheet, Surfaces.Shared.Water);
+        var sea = new Node("Sea");
+        var surface = sea.Add(new MeshRenderer(SeaSheet.Around([])) { Material = Surfaces.Shared.Water });
+        return sea.Add(new SeaSheet(surface)).Node;
     }
 
     /// <summary>The ground of one parcel, which keeps its own coast up to date as land comes and goes.</summary>

@@ -30,6 +30,7 @@ internal sealed class SceneIndex : IDisposable
     /// <summary>The renderers that are in no batch, each with the frame of its last change.</summary>
     public Dictionary<MeshRenderer, int> Loose { get; } = [];
 
+    /// <summary>Those of one material follow each other, as changing materials takes time.</summary>
     public List<StillBatch> Batches { get; } = [];
 
     public void SettleIfDue()
@@ -86,10 +87,17 @@ internal sealed class SceneIndex : IDisposable
     {
         var place = StillBatch.Place.Of(renderer);
         if (!_batchAt.TryGetValue(place, out var batch))
-            Batches.Add(_batchAt[place] = batch = new StillBatch(_gpu, place));
+            _batchAt[place] = batch = AddBatch(place);
 
         batch.Add(renderer);
         _batchOf[renderer] = batch;
         Loose.Remove(renderer);
+    }
+
+    private StillBatch AddBatch(StillBatch.Place place)
+    {
+        var batch = new StillBatch(_gpu, place);
+        Batches.Insert(Batches.FindLastIndex(other => other.Key.Material == place.Material) + 1, batch);
+        return batch;
     }
 }

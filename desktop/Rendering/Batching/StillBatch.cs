@@ -38,8 +38,6 @@ internal sealed class StillBatch(Gpu gpu, StillBatch.Place place)
         if (_surface.IsLoaded)
             return _surface;
 
-        // Tall things go first: they hide the ground, whose pixels then need no shading.
-        _members.Sort(static (left, right) => right.Bounds.Max.Y.CompareTo(left.Bounds.Max.Y));
         buffer.Clear();
         foreach (var member in _members)
             buffer.AddSurface(member.Mesh, member.Node.LocalToWorld, member.Tint, member.Emission);
