@@ -6,6 +6,20 @@ internal sealed partial class SceneRenderer
     private static readonly Material RibbonMaterial =
         new("Ribbon", Shading.Unlit) { IsTransparent = true, IsTwoSided = true };
 
+    private bool _isWarm;
+
+    // Drivers compile a shader when it first draws. Specks of no size have that happen now, not at the first harvest.
+    private void WarmUpOnce()
+    {
+        if (_isWarm)
+            return;
+
+        _isWarm = true;
+        var speck = _meshes.LoadSurface(ParticleShapes.Disc);
+        foreach (var material in (ReadOnlySpan<Material>)[Material.Default, Material.Unlit, Material.Translucent])
+            Queue(speck, material, instance: default, distance: 0);
+    }
+
     private void QueueLoose(Camera camera, in Frustum frustum)
     {
         foreach (var renderer in _index.Loose.Keys)

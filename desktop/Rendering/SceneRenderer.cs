@@ -55,6 +55,8 @@ internal sealed partial class SceneRenderer : IDisposable
         var features = DrawShadows(camera, lighting, ref view);
         if (lighting.IsFogOn && !camera.IsOrthographic)
             features |= ShaderFeatures.Fog;
+        if (lighting.CausticStrength > 0)
+            features |= ShaderFeatures.Caustics;
 
         target.Bind();
         var background = camera.Background.Shade(camera.Background.A);
@@ -63,6 +65,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         var frustum = new Frustum(view.WorldToClip);
         _binder.BeginPass(view, features);
+        WarmUpOnce();
         QueueLoose(camera, frustum);
         QueueParticles(camera, frustum);
         _solids.Draw();
@@ -94,5 +97,6 @@ internal sealed partial class SceneRenderer : IDisposable
         Seconds = (float)(Time.UnscaledElapsed % SecondsToWrap),
         FogColor = lighting.FogColor,
         FogRange = new Vector2(lighting.FogStart, lighting.FogEnd),
+        Caustics = new Vector4(lighting.CausticStrength, lighting.CausticPhase, 0, 0),
     };
 }

@@ -16,10 +16,10 @@ public sealed class Lighting
     public Vector3 SunDirection { get; set => field = value.Normalized(); } =
         new Vector3(0.46f, -0.76f, 0.46f).Normalized();
 
-    public Color SunColor { get; set; } = new(0.44f, 0.35f, 0.2f);
+    public Color SunColor { get; set; } = new(0.44f, 0.36f, 0.18f);
 
     /// <summary>The fill on faces that look up, and so the colour of shadows on the ground.</summary>
-    public Color SkyColor { get; set; } = new(0.67f, 0.73f, 0.83f);
+    public Color SkyColor { get; set; } = new(0.67f, 0.73f, 0.86f);
 
     /// <summary>The fill on faces that look down.</summary>
     public Color BounceColor { get; set; } = new(0.72f, 0.69f, 0.64f);
@@ -38,4 +38,10 @@ public sealed class Lighting
 
     /// <summary>The distance from the camera at which the fog hides everything.</summary>
     public float FogEnd { get; set; } = 25;
+
+    /// <summary>How bright the net of light is that waves throw on what lies under water; 0 is none.</summary>
+    public float CausticStrength { get; set; }
+
+    /// <summary>How far that net is through its loop, from 0 to 1.</summary>
+    public float CausticPhase { get; set; }
 }

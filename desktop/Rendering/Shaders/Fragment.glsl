@@ -24,6 +24,10 @@ float sunlight()
 }
 #endif
 
+#ifdef CAUSTICS
+in vec3 causticPoint;
+#endif
+
 void main()
 {
 #ifdef WATER
@@ -34,6 +38,10 @@ void main()
 
 #ifdef SHADOWS
     color *= 1.0 - shadowLoss * (shadowPoint.w * (1.0 - sunlight()));
+#endif
+
+#ifdef CAUSTICS
+    color += causticNet(causticPoint.xy, caustics.y) * causticPoint.z * caustics.x;
 #endif
 
 #ifdef FOG

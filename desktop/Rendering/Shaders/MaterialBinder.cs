@@ -5,7 +5,7 @@ namespace Tillhaven.Desktop;
 /// <summary>Readies the graphics card to draw with a material, in the way that the current pass calls for.</summary>
 internal sealed class MaterialBinder(Gpu gpu) : IDisposable
 {
-    private const ShaderFeatures AnyShadows = ShaderFeatures.Shadows | ShaderFeatures.Soft;
+    private const ShaderFeatures Sunlight = ShaderFeatures.Shadows | ShaderFeatures.Soft | ShaderFeatures.Caustics;
     private const ShaderFeatures ShapeOnly =
         ShaderFeatures.Depth | ShaderFeatures.Instanced | ShaderFeatures.Painted | ShaderFeatures.Extruded;
 
@@ -76,7 +76,7 @@ internal sealed class MaterialBinder(Gpu gpu) : IDisposable
         if ((features & ShaderFeatures.Depth) != 0)
             features &= ShapeOnly;
         else if ((features & (ShaderFeatures.Lit | ShaderFeatures.Water)) == 0)
-            features &= ~AnyShadows;
+            features &= ~Sunlight;
 
         if (!_variants.TryGetValue(features, out var variant))
             _variants[features] = variant = new ShaderVariant(_gl, features);

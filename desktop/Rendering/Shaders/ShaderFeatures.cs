@@ -16,4 +16,5 @@ internal enum ShaderFeatures
     Soft = 1 << 8,
     Fog = 1 << 9,
     Blended = 1 << 10,
+    Caustics = 1 << 11,
 }

@@ -19,6 +19,10 @@ out vec4 surface; // The colour in full sun; for water, x and z in the world and
 out vec4 shadowPoint; // Where to look in the shadow map, and how much of the light is the sun's.
 #endif
 
+#ifdef CAUSTICS
+out vec3 causticPoint; // Where the sunlight came through the water, and how squarely it lands.
+#endif
+
 // Water sinks away from its shore, so that of two overlapping pieces the depth test keeps the nearer shore's.
 const float WaterSlope = 0.03;
 
@@ -67,6 +71,10 @@ void main()
 
 #ifdef SHADOWS
     shadowPoint = vec4((worldToShadow * vec4(position + normal * shadowLift, 1.0)).xyz, sunShare);
+#endif
+
+#ifdef CAUSTICS
+    causticPoint = vec3(position.xz - toSun.xz * position.y, max(normal.y * 0.6 + 0.4, 0.0));
 #endif
 
     gl_Position = worldToClip * vec4(position, 1.0);

@@ -12,6 +12,7 @@ layout(std140) uniform View
     vec4 fogColor;
     vec2 fogRange;
     vec2 shadowTexel;
+    vec4 caustics;
 };
 
 // The material. What the second and third colours and the amounts mean depends on the variant.

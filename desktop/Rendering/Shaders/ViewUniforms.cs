@@ -31,4 +31,7 @@ internal readonly record struct ViewUniforms
     public Vector2 FogRange { get; init; }
 
     public Vector2 ShadowTexel { get; init; }
+
+    /// <summary>The strength and the phase, padded to the size that the block rounds up to.</summary>
+    public Vector4 Caustics { get; init; }
 }

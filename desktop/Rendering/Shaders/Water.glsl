@@ -22,11 +22,24 @@ vec3 water(vec2 place, float offshore)
 
     float crest = ripple.y + ripple.x * 0.5 + swell.z * 0.25 + swell.y * 0.2;
     color = mix(color, secondColor.rgb, clamp(crest * 6.0 - 3.0, 0.0, 1.0) * 0.13);
-    float glint = clamp(crest * 14.0 - 23.5, 0.0, 1.0) * 0.45;
+
+    // The very top of the tallest crests catches the light as a thin stroke.
+    float tall = clamp(crest - ripple.y - 0.45, 0.0, 0.5);
+    float glint = clamp((tall * 0.7 - sqrt(max(1.0 - ripple.y, 0.0))) * 14.0, 0.0, 1.0) * 0.5;
 
     // The foam breathes against the shore, and a thin line of it runs ahead.
     float edge = offshore / amounts.x + ripple.z * 0.16 + ripple.w * 0.2;
     float foam = clamp((1.0 - edge) * 12.0, 0.0, 1.0);
     float line = clamp((0.2 + ripple.x * 0.14 - abs(edge - 2.0 - ripple.w * 0.25)) * 9.0, 0.0, 1.0) * 0.55;
     return mix(color, thirdColor.rgb, max(foam, max(line, glint)));
+}
+
+// Wavering lines of light, from 0 to 1, that come back to the same shape with each whole phase.
+float causticNet(vec2 place, float phase)
+{
+    vec4 sway = wave(place.yxyx * vec4(0.37, 0.43, 0.83, 0.71) + phase * vec4(1.0, -1.0, -1.0, 1.0));
+    vec2 bent = place + sway.xy * 0.2 + sway.zw * 0.09;
+    vec4 bands = wave(vec4(bent.x, bent.y * 0.87 + bent.x * 0.5, bent.y * 0.87 - bent.x * 0.5, 0.0) * 0.75);
+    float net = max(1.0 - abs(bands.x + bands.y + bands.z) * 1.8, 0.0);
+    return net * net;
 }
