@@ -10,6 +10,11 @@ namespace Tillhaven.Desktop;
 internal static unsafe class NativeWindow
 {
     private const int IconSize = 128;
+    private const string NoDisplayWarning = "GLFW: Failed to initialize GLFW";
+
+    // The numbers are the codes for no OpenGL at all and for too old a version.
+    private static readonly string[] NoOpenGlWarnings =
+        ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Failed to initialize Window"];
 
     private static readonly WindowLayout Usual = new(540, 960);
     private static readonly WindowLayout Smallest = new(180, 320);
@@ -69,12 +74,11 @@ internal static unsafe class NativeWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        string? problem = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "The graphics driver does not offer OpenGL 3.3.",
-            _ => null,
-        };
+        string warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string? problem =
+            warning.StartsWith(NoDisplayWarning) ? "There is no display to open a window on."
+            : NoOpenGlWarnings.Any(warning.StartsWith) ? "The graphics driver does not offer OpenGL 3.3."
+            : null;
         if (problem == null)
             return;
 

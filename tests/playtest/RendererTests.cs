@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Tillhaven.Content;
+using Tillhaven.Desktop;
+
+namespace Tillhaven.Playtest.Tests;
+
+/// <summary>Draws small scenes in this process, and looks at the pixels.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private const float SecondsToMerge = 1;
+
+    private static readonly Color Red = new(0.8f, 0.1f, 0.1f);
+    private static readonly Mesh Crate = MeshBuilder.Box(1, 1, 1, Red).At(y: 0.5f).ToMesh();
+
+    private readonly VirtualScreen _screen = new();
+    private readonly TestRuntime _run = new();
+    private readonly GameWindow _window;
+    private readonly Camera _camera;
+
+    public RendererTests()
+    {
+        // The window's library reads the C environment, of which .NET keeps a separate copy.
+        Assert.Equal(0, SetNativeVariable("DISPLAY", _screen.Display, overwrite: 1));
+        _window = new GameWindow("Test", (270, 480));
+        _window.FitScreen();
+        _camera = Scenes.Root.AddChild("Camera", new Vector3(0, 9, -7)).Add(new Camera());
+        _camera.Node.LookAt(Vector3.Zero);
+        Scenes.Root.AddChild("Ground").Add(new MeshRenderer(MeshBuilder.Tile(40, 40, new(0.7f, 0.7f, 0.7f)).ToMesh()));
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _screen.Dispose();
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void Merging_changes_nothing_in_the_picture()
+    {
+        AddCrate(-1.5f).Tint = new Color(0.5f, 1, 1);
+        AddCrate(0).Emission = new Color(0, 0.3f, 0);
+        var mirrored = AddCrate(1.5f).Node;
+        (mirrored.LocalScale, mirrored.LocalAngles) = (new Vector3(-0.5f, 2, 1), new Vector3(20, 30, 0));
+        using var loose = _window.Capture();
+
+        _run.Run(SecondsToMerge);
+        using var merged = _window.Capture();
+
+        int differing = loose.Pixels.Zip(merged.Pixels).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 8);
+        Assert.InRange(differing, 0, 100);
+        var shaded = new Vector3(-0.75f, 0, 0.4f);
+        Assert.True(PixelAt(shaded).Red < PixelAt(new Vector3(0, 0, -3)).Red * 0.8f, "The crate casts a shadow.");
+    }
+
+    [Fact]
+    public void Any_change_to_a_merged_renderer_shows_in_the_next_picture()
+    {
+        var hidden = Layer.Named("Hidden");
+        _camera.Layers = LayerMask.All.Without(hidden);
+        Action<MeshRenderer>[] changes =
+        [
+            crate => crate.Node.SetActive(false),
+            crate => crate.Node.Position += Vector3.UnitX * 2,
+            crate => crate.Node.Layer = hidden,
+            crate => crate.Tint = Color.Black,
+            crate => crate.Material = new Material("Black") { Color = Color.Black },
+            crate =>
+            {
+                Array.Fill(crate.Mesh.Colors, Color.Black);
+                crate.Mesh.MarkChanged();
+            },
+        ];
+
+        Assert.All(changes, change =>
+        {
+            var crate = AddCrate(0);
+            _run.Run(SecondsToMerge);
+            Assert.True(IsRedAtCrateTop());
+
+            change(crate);
+
+            Assert.False(IsRedAtCrateTop());
+            crate.Node.Destroy();
+        });
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    private static MeshRenderer AddCrate(float x) =>
+        Scenes.Root.AddChild("Crate", Vector3.UnitX * x).Add(new MeshRenderer(Crate.Copy()));
+
+    private bool IsRedAtCrateTop() => PixelAt(Vector3.UnitY) is { Red: > 150, Green: < 60 };
+
+    private SKColor PixelAt(Vector3 point)
+    {
+        using var picture = _window.Capture();
+        var pixel = _camera.WorldToScreen(point);
+        return picture.GetPixel((int)pixel.X, picture.Height - (int)pixel.Y);
+    }
+}
