@@ -12,6 +12,7 @@ public static class GameContent
         KitManifest.Register();
         StringTables.Register();
         ConsolePanel.Install();
+        DummyAdLayouts.Register();
         WorldContent.Install();
         Scenes.Register(FarmScene.Name, FarmScene.Build);
     }

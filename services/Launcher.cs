@@ -28,12 +28,17 @@ public static class Launcher
     {
         Application.Host.IsOnline = settings.Online;
         GameContent.Install();
+        var mediation = new HouseMediation(settings);
         Kit.Install(new KitOptions
         {
             LiveOpsHost = settings.LiveOpsHost,
             AnalyticsHost = settings.AnalyticsHost,
             MetricsEndpoint = settings.MetricsEndpoint,
             MetricsPassword = settings.MetricsPassword,
+            MediationSdk = mediation,
+            AdQualitySdk = new HouseAdQuality(mediation),
+            HeaderBiddingSdk = new HouseBidder(),
+            DummyAdTester = new UnattendedAds(settings),
             PluginAssemblies = [typeof(Launcher).Assembly],
         });
     }

@@ -3,7 +3,7 @@ namespace Tillhaven.Content;
 /// <summary>The people who stand at their posts, idle or dancing.</summary>
 public static class Villagers
 {
-    private static HumanBody MerchantBody => field ??= new HumanBody(new Outfit("Merchant")
+    internal static HumanBody MerchantBody => field ??= new HumanBody(new Outfit("Merchant")
     {
         Shirt = Palette.Purple,
         LongSleeves = Palette.White,

@@ -10,6 +10,9 @@ public sealed class Canvas : Component
 
     public static Vector2 ReferenceSize => new(1080, 1920);
 
+    /// <summary>Pixels to a unit, on a canvas that has no <see cref="MatchHeight"/>.</summary>
+    public static float FittingScale => MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
+
     /// <summary>The running canvases, from the back to the front.</summary>
     public static IReadOnlyList<Canvas> All => Running;
 
@@ -36,9 +39,12 @@ public sealed class Canvas : Component
         get
         {
             var ratio = Screen.Size / ReferenceSize;
-            return _matchHeight is { } match ? float.Lerp(ratio.X, ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+            return _matchHeight is { } match ? float.Lerp(ratio.X, ratio.Y, match) : FittingScale;
         }
     }
+
+    /// <summary>Whether the game hears nothing of the back key while this canvas shows.</summary>
+    public bool SwallowsBackKey { get; set; }
 
     private static List<Canvas> Running => PerRun<List<Canvas>>.Value;
 
@@ -56,6 +62,12 @@ public sealed class Canvas : Component
     {
         foreach (var canvas in Running)
             canvas.FitScreen();
+    }
+
+    internal static void SwallowBackKey()
+    {
+        if (Input.WasPressed(Key.Back) && Running.Exists(static canvas => canvas.SwallowsBackKey))
+            Input.ConsumeKey();
     }
 
     protected override void OnEnable()

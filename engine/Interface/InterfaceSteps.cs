@@ -9,6 +9,7 @@ internal static class InterfaceSteps
         Canvas.FitAll();
         PerRun<PointerRouter>.Value.Route();
         TextField.Focused?.TakeInput();
+        Canvas.SwallowBackKey();
     }
 
     /// <summary>After everything else, so that what is drawn is laid out.</summary>

@@ -26,6 +26,8 @@ public static partial class Analytics
     public static EventId LevelCompleted(EventParameters? extra = null)
     {
         var eventId = Track(new LevelCompleted(CurrentLevelId), extra);
+        AttributionEventCounter.SetValue(AttributionEventCounter.EventType.LevelAchieved, CurrentLevelId);
+        AttributionEvents.TrackLevelCompleted(CurrentLevelId);
         var level = Database.LevelHistory.Current;
         bool isFirstWin = !level.IsCompleted;
         level.RecordWin(GameplaySeconds);

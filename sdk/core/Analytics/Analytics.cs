@@ -9,6 +9,8 @@ public static partial class Analytics
 {
     public static AnalyticsDatabase Database => PerRun<State>.Value.Database;
 
+    public static AdsAnalytics Ads => PerRun<AdsAnalytics>.Value;
+
     public static GameplayClock GameplayClock => PerRun<GameplayClock>.Value;
 
     public static int RewardedAdsWatched => Database.AdsHistory.RewardedAdsWatched;
@@ -35,6 +37,9 @@ public static partial class Analytics
 
     public static EventId CustomEvent(string name, EventParameters? parameters = null) =>
         Track(new CustomEvent(name, parameters));
+
+    public static EventId RewardedAdSuggested(string placementName, EventParameters? extra = null) =>
+        Ads.RewardedAdSuggested(placementName, extra);
 
     public static EventId GameplayStarted(EventParameters? extra = null) =>
         Track(new GameplayStarted(GameplaySeconds), extra);

@@ -1,3 +1,5 @@
+using Vorn.Sdk.Ads;
+
 namespace VornGames.Velkor;
 
 /// <summary>The one door through which a game reaches the kit.</summary>
@@ -12,4 +14,10 @@ public static partial class Velkor
     public static IVelkorPrivacy Privacy => Bridge;
 
     public static IVelkorInitialization Initialization => Bridge;
+
+    /// <summary>Null until the second phase of start-up.</summary>
+    public static Adverts? Adverts => Bridge.Adverts;
+
+    /// <inheritdoc cref="Adverts"/>
+    public static IAdverts? Ads => Adverts;
 }

@@ -1,4 +1,5 @@
 using Vorn.Sdk.LiveOps;
+using Vorn.Sdk.MediationMax;
 
 namespace VornGames.Velkor;
 
@@ -18,9 +19,11 @@ public static class Kit
         StartHooks.Add(StartStage.Load, ThreadUtils.Initialize);
         StartHooks.Add(StartStage.Load, CoreAutomaticInitialize.CreateConfig);
         StartHooks.Add(StartStage.Load, LiveOpsService.CreateInstance);
+        StartHooks.Add(StartStage.Load, OnboardingSessionInfo.Initialize);
         StartHooks.Add(StartStage.BeforeSplash, VelkorManifestConfiguration.Initialise);
         StartHooks.Add(StartStage.BeforeFirstScene, () => Velkor.Bridge.BeforeSceneLoad());
         StartHooks.Add(StartStage.AfterFirstScene, () => CoreAutomaticInitialize.Initialize().Detach());
+        StartHooks.Add(StartStage.AfterFirstScene, GameClock.Init);
     }
 
     private sealed class State

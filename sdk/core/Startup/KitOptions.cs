@@ -1,4 +1,8 @@
 using System.Reflection;
+using Vorn.Sdk.Ads.Dummy;
+using Vorn.Sdk.AppHarbrMax;
+using Vorn.Sdk.MediationMax;
+using Vorn.Sdk.MediationMax.Amazon;
 
 namespace VornGames.Velkor;
 
@@ -21,6 +25,15 @@ public sealed class KitOptions
 
     /// <summary>Leaves the second phase to a call of <see cref="IVelkorInitialization.InitializeAsync"/>.</summary>
     public bool UseManualInitialization { get; init; }
+
+    /// <summary>Without it, the dummy ads serve.</summary>
+    public IMediationSdk? MediationSdk { get; init; }
+
+    public IAdQualitySdk? AdQualitySdk { get; init; }
+
+    public IHeaderBiddingSdk? HeaderBiddingSdk { get; init; }
+
+    public IDummyAdTester? DummyAdTester { get; init; }
 
     /// <summary>Where, besides the kit itself, to look for plug-ins such as analytics back ends.</summary>
     public IReadOnlyList<Assembly> PluginAssemblies { get; init; } = [];

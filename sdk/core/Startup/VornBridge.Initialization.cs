@@ -41,6 +41,7 @@ public sealed partial class VornBridge
         try
         {
             await Dravik.Config.Initialize();
+            CreateAdverts();
             await PlayerMonetizationProfile.Initialize();
             _initializationStatus.SetComponentsToInitialize(VornBridgeServices.ServiceCount);
             InitializeAnalytics();
@@ -71,7 +72,9 @@ public sealed partial class VornBridge
         while (!INetworkInformation.Default.IsNetworkReachable)
             await Clock.Delay(ConnectivityCheckInterval);
 
+        Adverts?.InitializeAsync().Detach();
         InitializeAttributions();
+        AttributionEventCounter.Initialize();
         InitializeCustomerSupport();
         await _initializationStatus.StartInitializationGracePeriod();
     }

@@ -13,7 +13,12 @@ public readonly record struct Vector2Int(int X, int Y);
 public readonly record struct Vector3Int(int X, int Y, int Z);
 
 /// <summary>A rectangle of whole numbers, placed by its minimum corner.</summary>
-public readonly record struct RectInt(int X, int Y, int Width, int Height);
+public readonly record struct RectInt(int X, int Y, int Width, int Height)
+{
+    /// <summary>Rounds each value by itself, halves to even.</summary>
+    public static RectInt Round(float x, float y, float width, float height) =>
+        new((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
+}
 
 /// <summary>A distance from each edge of a rectangle.</summary>
 public sealed record RectOffset(int Top, int Bottom, int Right, int Left);

@@ -27,6 +27,25 @@ public static class ReflectionUtility
             ?? throw new MissingMethodException(type.FullName, ConstructorInfo.ConstructorName);
     }
 
+    /// <summary>One of each type, made with no arguments. A type that fails is left out without a word.</summary>
+    public static List<object> CreateThoseThatCan(IEnumerable<Type> types)
+    {
+        var created = new List<object>();
+        foreach (var type in types)
+        {
+            try
+            {
+                created.Add(CreateInstance(type));
+            }
+            catch (Exception)
+            {
+                // Failing is how a plug-in says that this build lacks what it needs.
+            }
+        }
+
+        return created;
+    }
+
     /// <param name="baseType">A class, an interface, or an open generic form of either.</param>
     public static IEnumerable<Type> GetImplementingTypes(Type baseType, TypeFilters filters = TypeFilters.None) =>
         Types.Values.Where(type => DerivesFrom(type, baseType) && Passes(type, filters));

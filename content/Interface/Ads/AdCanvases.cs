@@ -1,0 +1,34 @@
+namespace Tillhaven.Content;
+
+/// <summary>The canvases that ads stand on: over the whole game, under the developer console.</summary>
+public static class AdCanvases
+{
+    private const int BannerOrder = 1000;
+    private const int PageOrder = 1001;
+    private const int PromptOrder = 1002;
+
+    /// <summary>A banner's size as ad networks count it.</summary>
+    private static readonly Vector2 NominalBannerSize = new(320, 50);
+
+    /// <summary>Across the reference width, which makes it fit the strip that the display leaves free.</summary>
+    public static Vector2 BannerSize => NominalBannerSize * Canvas.ReferenceSize.X / NominalBannerSize.X;
+
+    /// <summary>Pixels to a unit of the nominal size.</summary>
+    public static float BannerDensity => Canvas.FittingScale * BannerSize.X / NominalBannerSize.X;
+
+    internal static Canvas ForBanner(string name) => Canvas.Create(name, BannerOrder);
+
+    internal static Canvas ForPage(string name) =>
+        Canvas.Create(name, PageOrder).With(canvas => canvas.SwallowsBackKey = true);
+
+    internal static Canvas ForPrompts(string name) => Canvas.Create(name, PromptOrder);
+
+    /// <summary>The small tag that says what this is.</summary>
+    internal static Image AddAdMark(this Component parent, float textSize)
+    {
+        var mark = parent.AddPill("AdMark", Theme.Smoke).Tall(textSize * 1.6f);
+        mark.AsRow().Fitted().Padded(new Insets(textSize * 0.6f, 0))
+            .AddLabel("AdMarkLabel", TextStyle.Note.At(textSize).In(Theme.Paper)).Snug().Localized("AdMark");
+        return mark;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tillhaven.Content;
+
+/// <summary>Shows a scene in its node's picture, filmed far below the world for as long as the picture shows.</summary>
+internal sealed class TipStage : Component
+{
+    private const float Depth = -400;
+    private const float Pitch = 27;
+    private const float Distance = 27;
+    private const float FieldOfView = 26;
+    private const float LookHeight = 0.9f;
+
+    private static readonly Layer StageLayer = Layer.Named("TipStage");
+
+    private Node? _stage;
+
+    public required Func<Node> BuildScene { get; init; }
+
+    private static AnimationSet Sway => field ??= new(new AnimationState(
+        "Sway", AnimationClip.Loop(12).Turn("Boom", yaw: Curve.Wave(14, lag: 0.2f, around: -8))));
+
+    protected override void OnEnable()
+    {
+        _stage = new Node("TipStage") { LocalPosition = Vector3.UnitY * Depth };
+        _stage.AddChild(BuildScene()).SetLayerOfTree(StageLayer);
+        Node.Require<Image>().Sprite = Sprite.Of(AddCamera(_stage.AddChild("Crane", Vector3.UnitY * LookHeight)));
+        Scenes.PersistentRoot.AddChild(_stage);
+    }
+
+    protected override void OnDisable() => _stage?.Destroy();
+
+    private Camera AddCamera(Node crane)
+    {
+        var tilt = crane.AddChild("Boom").AddChild("Tilt");
+        tilt.LocalAngles = new Vector3(Pitch, 0, 0);
+        crane.Add(new Animator(Sway) { IsUnscaled = true });
+        return tilt.AddChild("TipCamera", -Vector3.UnitZ * Distance).Add(new Camera
+        {
+            FieldOfView = FieldOfView,
+            Near = Distance / 2,
+            Far = Distance * 1.5f,
+            Layers = StageLayer,
+            Background = Color.Clear,
+            PictureSize = Vector2.Round(Node.Element.Size * Canvas.FittingScale),
+        });
+    }
+}

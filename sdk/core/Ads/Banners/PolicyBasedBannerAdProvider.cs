@@ -1,0 +1,126 @@
+using Vorn.Sdk.Configuration;
+using Vorn.Sdk.ValueConverters;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace Vorn.Sdk.Ads;
+
+/// <summary>Loads the banner through its waterfall, and shows it when the policies allow.</summary>
+public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
+{
+    private readonly IBannerAdProvider _adProvider;
+    private readonly BannerStyle _adStyle;
+    private readonly BannerAdEvents _events;
+    private CancellationTokenSource? _loadCts;
+    private string? _adLoadPlacementName = "defaultPlacementName";
+    private bool _adShowIsPending;
+
+    public PolicyBasedBannerAdProvider(
+        IBannerAdProvider adProvider,
+        IConfigService configService,
+        ITypedAdBlocker adBlocker,
+        IGameClock gameClock,
+        IConnectivity connectivity,
+        ILogger logger)
+        : base(adBlocker, gameClock, connectivity, logger)
+    {
+        var configHandle = configService.GetHandle<BannerWaterfallConfig>();
+        _adProvider = adProvider;
+        _adStyle = new BannerStyle(configHandle.Config.DefaultBannerStyle);
+        _adStyle.PropertyChanged += (_, _) => OnBannerStyleChange();
+        _events = new BannerAdEvents(adBlocker, adProvider, gameClock, logger);
+        AdWaterfall = new AdWaterfall<BannerWaterfallConfig>(
+            adUnitId => adProvider.LoadAdAsync(adUnitId, _adLoadPlacementName, _adStyle), configHandle);
+    }
+
+    public override IAdWaterfall AdWaterfall { get; }
+
+    public IBannerAdEvents Events => _events;
+
+    public IBannerStyle AdStyle => _adStyle;
+
+    public async Task InitializeAsync()
+    {
+        await _adProvider.InitializeAsync();
+        _events.Initialize();
+        _events.AdAvailabilityChanged += OnAdAvailabilityChange;
+        IsInitialized = true;
+    }
+
+    public void LoadAd(string? placementName)
+    {
+        _loadCts?.Cancel();
+        _adLoadPlacementName = placementName;
+        LoadWhenAllowed().Detach();
+    }
+
+    public void ShowAd()
+    {
+        AdsAnalytics.UserTriesToShowAnAd(_adLoadPlacementName, BannerAdEvent.TypeName);
+        _adShowIsPending = !IsAdAvailable(out var reason);
+        if (!_adShowIsPending && LoadedAdConfig is { } ad)
+        {
+            AdsAnalytics.AdProviderShowRequest(_adLoadPlacementName, BannerAdEvent.TypeName);
+            _adProvider.ShowAd(ad.AdUnitId);
+        }
+        else if (reason == AdUnavailableReason.RejectedByAdPolicy)
+        {
+            Logger.LogWarning("Ad cannot be shown due to ad policies. Banner will be shown automatically when ad "
+                + "policies allow it, unless you call HideAd() in the meantime.");
+        }
+    }
+
+    public void HideAd()
+    {
+        if (IsInitialized && !CancelPendingShow() && IsAdAvailable(out _) && LoadedAdConfig is { } ad)
+            _adProvider.HideAd(ad.AdUnitId);
+    }
+
+    public void DestroyAd()
+    {
+        if (!IsInitialized || CancelPendingShow() || LoadedAdConfig is not { } ad)
+            return;
+
+        _adProvider.DestroyAd(ad.AdUnitId);
+        _events.MarkAdAsUnloaded();
+        LoadedAdConfig = null;
+    }
+
+    public RectInt GetAdRect() => LoadedAdConfig is { } ad ? _adProvider.GetAdRect(ad.AdUnitId) : default;
+
+    protected override bool CanProviderShow(string adId) => _adProvider.CanShowAd(adId);
+
+    private async Task LoadWhenAllowed()
+    {
+        using var load = CancellationTokenSource.CreateLinkedTokenSource(QuitToken);
+        _loadCts = load;
+        try
+        {
+            await WaitUntil(() => IsInitialized && MayPreload(), load.Token);
+            LoadedAdConfig = await AdWaterfall.LoadAd(load.Token);
+        }
+        finally
+        {
+            if (_loadCts == load)
+                _loadCts = null;
+        }
+    }
+
+    private bool CancelPendingShow()
+    {
+        bool wasPending = _adShowIsPending;
+        _adShowIsPending = false;
+        return wasPending;
+    }
+
+    private void OnAdAvailabilityChange(IAdInfo? info, bool isAvailable)
+    {
+        if (isAvailable && _adShowIsPending)
+            ShowAd();
+    }
+
+    private void OnBannerStyleChange()
+    {
+        if (LoadedAdConfig is { } ad)
+            _adProvider.SetAdStyle(ad.AdUnitId, _adStyle);
+    }
+}

@@ -1,0 +1,26 @@
+using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace Vorn.Sdk.Ads;
+
+/// <summary>Keeps the game state up to date from the providers' events and from analytics.</summary>
+internal sealed class AdsGameStateController
+{
+    private readonly AdsGameState _gameState =
+        new(new RuntimeGameClock()) { IsFirstGameSession = OnboardingSessionInfo.IsOnboardingSession };
+
+    public AdsGameStateController(IRewardedAdProviderEvents rewarded, IInterstitialAdProviderEvents interstitial)
+    {
+        rewarded.AdShown += _ => _gameState.RecordAdImpression(AdType.RewardedVideo);
+        interstitial.AdShown += _ => _gameState.RecordAdImpression(AdType.Interstitial);
+        AnalyticsEventTracker.EventTracked += OnEventTracked;
+    }
+
+    public IGameState GameState => _gameState;
+
+    private void OnEventTracked(AnalyticsEvent tracked)
+    {
+        if (tracked is LevelCompleted)
+            _gameState.RecordLevelCompleted();
+    }
+}

@@ -1,0 +1,68 @@
+using Vorn.Sdk.Configuration;
+
+namespace Vorn.Sdk.Ads;
+
+/// <summary>
+/// Tries each unit in turn, then the last one a few more times. After too many such passes in a row it gives up for
+/// the rest of the run, unless a newer config allows more.
+/// </summary>
+public sealed class AdWaterfall<T>(Func<string, Task<bool>> adLoader, IConfigHandle<T> configHandle) : IAdWaterfall
+    where T : AdWaterfallConfig
+{
+    private readonly Func<string, Task<bool>> _adLoader = adLoader ?? throw new ArgumentNullException(nameof(adLoader));
+    private int _adLoadInProgress;
+
+    public int FailedWaterfallAttempts { get; private set; }
+
+    public bool IsInProgress => _adLoadInProgress > 0;
+
+    public async Task<AdPlacementConfig?> LoadAd(CancellationToken token)
+    {
+        configHandle.UpdateConfig();
+        _adLoadInProgress++;
+        try
+        {
+            AdPlacementConfig? loaded = null;
+            for (int pass = 0; loaded == null && pass < configHandle.Config.MaxWaterfallAttempts; pass++)
+                loaded = await RunWaterfallAdLoadOnce(token);
+
+            return loaded;
+        }
+        finally
+        {
+            _adLoadInProgress--;
+        }
+    }
+
+    private async Task<AdPlacementConfig?> RunWaterfallAdLoadOnce(CancellationToken token)
+    {
+        if (FailedWaterfallAttempts >= configHandle.Config.MaxWaterfallAttempts)
+            return null;
+
+        var loaded = await GetFirstAdConfigThatLoads(configHandle.Config, token);
+        FailedWaterfallAttempts = loaded == null ? FailedWaterfallAttempts + 1 : 0;
+        return loaded;
+    }
+
+    private async Task<AdPlacementConfig?> GetFirstAdConfigThatLoads(T config, CancellationToken token)
+    {
+        if (config.Ads is not [.., var last])
+            return null;
+
+        foreach (var ad in config.Ads)
+        {
+            if (await _adLoader(ad.AdUnitId))
+                return ad;
+        }
+
+        for (int attempt = 0; attempt < config.ExtraLoadAttempts; attempt++)
+        {
+            int milliseconds = Math.Max(0, (int)config.ExtraLoadDelay.GetExponentialGrowth(attempt));
+            await Clock.Delay(TimeSpan.FromMilliseconds(milliseconds), token);
+            if (await _adLoader(last.AdUnitId))
+                return last;
+        }
+
+        return null;
+    }
+}

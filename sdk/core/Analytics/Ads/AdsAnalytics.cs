@@ -1,0 +1,101 @@
+using Vorn.Sdk.Ads;
+using Vorn.Sdk.Configuration;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace VornGames.Velkor;
+
+/// <summary>Turns every step in an ad's life into analytics events, and counts the ads that were watched.</summary>
+public sealed partial class AdsAnalytics
+{
+    private const string AnyAdWatchedEvent = "count_rv-is_watched";
+
+    private static readonly TimeSpan ImpressionLifetime = TimeSpan.FromDays(30);
+
+    private AttributionAdViewEventManager? _attributionAdViewEventManager;
+
+    public string? LastInterstitialPlacementNameAttempt { get; private set; }
+
+    public string? LastRewardedPlacementNameAttempt { get; private set; }
+
+    private static AdsHistory History => Analytics.Database.AdsHistory;
+
+    private static int LevelId => Analytics.CurrentLevelId;
+
+    private static long GameplaySeconds => Analytics.GameplayClock.GetTotalGameplaySeconds();
+
+    public void Initialize(Adverts adverts, IConfigService configService)
+    {
+        _attributionAdViewEventManager = new(configService.GetHandle<AttributionConfig>().AdoptingUpdates());
+        FollowBanners(adverts);
+        FollowInterstitials(adverts.InterstitialAdProvider);
+        FollowRewardedVideos(adverts.RewardedAdProvider, adverts.RewardedAdBlocker);
+
+        var oldest = Clock.UtcNow - ImpressionLifetime;
+        History.AdImpressions.RemoveAll(impression => impression.ImpressionTimeUtc < oldest);
+        Analytics.Database.Save();
+    }
+
+    public void UserTriesToShowAnAd(string? placementName, string adTypeName)
+    {
+        if (adTypeName == InterstitialAdEvent.TypeName)
+            LastInterstitialPlacementNameAttempt = placementName;
+        else if (adTypeName == RewardedAdEvent.TypeName)
+            LastRewardedPlacementNameAttempt = placementName;
+
+        Track(new UserTriesToShowAnAd(placementName, adTypeName, LevelId));
+    }
+
+    public void AdProviderShowRequest(string? placementName, string adTypeName) =>
+        Track(new AdProviderShowRequest(placementName, adTypeName, LevelId));
+
+    public void AdShowFailed(string? placementName, AdUnavailableReason reason, string adTypeName) =>
+        Track(new AdShowFailed(placementName, adTypeName, LevelId, reason.ToString()));
+
+    private static EventId Track(AnalyticsEvent analyticsEvent) => AnalyticsEventTracker.TrackEvent(analyticsEvent);
+
+    private static void RecordImpression(AdType adType)
+    {
+        History.AdImpressions.Add(new AdImpression(adType, Clock.UtcNow));
+        Analytics.Database.Save();
+    }
+
+    /// <returns>Whether this is the first call with this key on this device.</returns>
+    private static bool IsFirstTimeEver(string preferenceKey)
+    {
+        bool isFirst = Preferences.GetInt(preferenceKey) == 0;
+        Preferences.Set(preferenceKey, 1);
+        return isFirst;
+    }
+
+    private static void CountWatchedAd(string lifetimeKey, string everySecondAdEvent)
+    {
+        Announce(AnyAdWatchedEvent);
+        int lifetimeCount = Preferences.GetInt(lifetimeKey) + 1;
+        Preferences.Set(lifetimeKey, lifetimeCount);
+        if (lifetimeCount > 0 && int.IsEvenInteger(lifetimeCount))
+            Announce(everySecondAdEvent);
+    }
+
+    private static void Announce(string eventName)
+    {
+        Velkor.Analytics.TrackAttributionEvent(eventName);
+        Analytics.DesignEvent(eventName);
+    }
+
+    private void FollowBanners(Adverts adverts)
+    {
+        adverts.BannerAdProvider.AdClicked += info => Track(new BannerAdClicked(info.PlacementName));
+        adverts.Banner.Events.AdLoadFailed += info => Track(new BannerAdLoadFailed(info.PlacementName));
+        FollowRevenue(adverts.BannerAdProvider, BannerAdEvent.TypeName);
+    }
+
+    private void FollowRevenue(IAdProviderEvents provider, string adTypeName) =>
+        provider.AdRevenuePaid += data => OnAdRevenuePaid(data with { AdType = adTypeName }).Detach();
+
+    private async Task OnAdRevenuePaid(AdRevenueData data)
+    {
+        await PlayerMonetizationProfile.TrackAdRevenue(data);
+        AnalyticsEventTracker.TrackAdRevenue(data);
+        ThreadUtils.RunOnMainThreadCurrentOrForget(() => _attributionAdViewEventManager?.OnAdRevenue(data));
+    }
+}

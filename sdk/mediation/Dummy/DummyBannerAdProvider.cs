@@ -1,0 +1,47 @@
+using Vorn.Sdk.ValueConverters;
+
+namespace Vorn.Sdk.Ads.Dummy;
+
+/// <summary>Holds one dummy banner at a time, whatever its unit.</summary>
+public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBannerAdProvider
+{
+    private DummyBannerAd? _instantiatedBannerAd;
+    private IReadOnlyBannerStyle? _currentStyle;
+
+    public event Action<IAdInfo>? AdClicked;
+
+    public Task<bool> LoadAdAsync(string adUnitId, string? placementName, IReadOnlyBannerStyle style) =>
+        SimulateLoad(adUnitId, placementName, () =>
+        {
+            bool wasShown = _instantiatedBannerAd is { IsRunning: true };
+            DestroyAd(adUnitId);
+            _instantiatedBannerAd = DummyAdResources.Instantiate<DummyBannerAd>(DummyAdResources.BannerAd);
+            _instantiatedBannerAd.Banner.Clicked += () => AdClicked?.Invoke(new AdInfo(adUnitId, placementName));
+            SetAdStyle(adUnitId, style);
+            _instantiatedBannerAd.Node.SetActive(wasShown);
+        });
+
+    public bool CanShowAd(string adId) => _instantiatedBannerAd != null;
+
+    public void ShowAd(string adId) => _instantiatedBannerAd?.Node.SetActive(true);
+
+    public void HideAd(string adId) => _instantiatedBannerAd?.Node.SetActive(false);
+
+    public void DestroyAd(string adId)
+    {
+        _instantiatedBannerAd?.Node.Destroy();
+        _instantiatedBannerAd = null;
+    }
+
+    public IReadOnlyBannerStyle? GetAdStyle(string adId) => _currentStyle;
+
+    public void SetAdStyle(string adId, IReadOnlyBannerStyle style)
+    {
+        _currentStyle = style;
+        _instantiatedBannerAd?.SetBannerStyle(style);
+    }
+
+    public RectInt GetAdRect(string adId) => _instantiatedBannerAd is { IsRunning: true } page ? page.Rect : default;
+
+    protected override TimeSpan GetLoadDuration(DummyAdsConfig config) => config.BannerLoadDuration;
+}

@@ -1,0 +1,18 @@
+using Vorn.Sdk.Ads;
+
+namespace Vorn.Sdk.MediationMax;
+
+/// <summary>The monitors of banners.</summary>
+public sealed class BannerAdMonitorBundle(IEnumerable<IBannerAdMonitor> monitors, ILogger logger)
+    : AdMonitorBundle<IBannerAdMonitor>(monitors, logger), IAdMonitorBundle
+{
+    public Task Initialize() => AwaitEach(monitor => monitor.Initialize());
+
+    public Task BeforeAdLoadAsync(string adUnitId, IReadOnlyBannerStyle bannerStyle) =>
+        SafeWhenAll(monitor => monitor.BeforeAdLoadAsync(adUnitId, bannerStyle));
+
+    public Task<bool> ValidateAdLoadAsync(string adUnitId) =>
+        AskEachAsync(monitor => monitor.ValidateAdLoadAsync(adUnitId));
+
+    public void AdLoadConsumed(string adUnitId) => TellEach(monitor => monitor.AdLoadConsumed(adUnitId));
+}

@@ -1,0 +1,17 @@
+namespace Vorn.Sdk.MediationMax;
+
+/// <summary>The monitors of interstitials.</summary>
+public sealed class InterstitialAdMonitorBundle(IEnumerable<IInterstitialAdMonitor> monitors, ILogger logger)
+    : AdMonitorBundle<IInterstitialAdMonitor>(monitors, logger), IFullScreenAdMonitorBundle
+{
+    public Task Initialize() => AwaitEach(monitor => monitor.Initialize());
+
+    public Task BeforeAdLoadAsync(string adUnitId) => SafeWhenAll(monitor => monitor.BeforeAdLoadAsync(adUnitId));
+
+    public Task<bool> ValidateAdLoadAsync(string adUnitId) =>
+        AskEachAsync(monitor => monitor.ValidateAdLoadAsync(adUnitId));
+
+    public bool ValidateAdCanShow(string adUnitId) => AskEach(monitor => monitor.ValidateAdCanShow(adUnitId));
+
+    public void AdLoadConsumed(string adUnitId) => TellEach(monitor => monitor.AdLoadConsumed(adUnitId));
+}
