@@ -33,6 +33,15 @@ public interface IPrivacyService
 
     Task ShowAdsTailoringConsentManagementWindowAsync();
 
+    /// <summary>Calls <paramref name="apply"/> now if the policies are ready, and again at every update.</summary>
+    void FollowPolicies(Action apply)
+    {
+        if (ArePoliciesReady)
+            apply();
+
+        PoliciesUpdated += apply;
+    }
+
     private sealed class State
     {
         public IPrivacyService? Instance;

@@ -1,3 +1,5 @@
+using Vorn.Sdk.Privacy;
+
 namespace VornGames.Velkor;
 
 /// <summary>The ids by which the publisher's services know this player.</summary>
@@ -7,42 +9,97 @@ public static class Identifiers
 
     private const string VornIdKey = "vk_vorn_id";
     private const string InstallIdKey = "va_install_id";
+    private const string Ios = "ios";
+    private const string Android = "android";
 
-    /// <summary>The kit's own user id: random, and kept for good.</summary>
-    public static string VornGamesId => PerRun<State>.Value.VornGamesId;
+    public static event Action UserIdChanged
+    {
+        add => Current.UserIdChanged += value;
+        remove => Current.UserIdChanged -= value;
+    }
 
-    public static string InstallId => PerRun<Install>.Value.Id;
+    /// <summary>The kit's own user id: random, and kept for good. Empty until <see cref="Initialize"/>.</summary>
+    public static string VornGamesId => Current.VornGamesId;
 
-    public static bool IsFreshInstall => PerRun<Install>.Value.IsFresh;
+    public static string DeviceId => ApplicationInfo.DeviceUniqueIdentifier;
 
-    public static string Gaid => EmptyId;
+    public static string InstallId => Current.InstallId;
 
-    public static string Asid => EmptyId;
+    /// <summary>Whether this launch made the <see cref="InstallId"/>.</summary>
+    public static bool IsFreshInstall => Current.IsFreshInstall;
+
+    public static bool Initialized => Current.Initialized;
+
+    public static string Idfa => AllowedOn(Ios, DeviceIdentifiers.AdvertisingIdentifier);
+
+    public static string Idfv => AllowedOn(Ios, DeviceIdentifiers.VendorIdentifier);
+
+    public static string Gaid => AllowedOn(Android, DeviceIdentifiers.AdvertisingIdentifier);
+
+    public static string Asid => AllowedOn(Android, DeviceIdentifiers.VendorIdentifier);
+
+    private static State Current => PerRun<State>.Value;
 
     public static Task Initialize()
     {
-        string id = Preferences.GetString(VornIdKey) is { Length: > 0 } stored ? stored : Dice.NewGuid().ToString();
-        Preferences.Set(VornIdKey, id);
-        PerRun<State>.Value.VornGamesId = id;
+        if (VornGamesId == EmptyId)
+            SetVornGamesId(Preferences.GetString(VornIdKey) is { Length: > 0 } stored ? stored : NewId());
+
+        if (IPrivacyService.Instance is { } privacy)
+            privacy.FollowPolicies(() => Current.CanIdentifyUser = privacy.Get<IdentifiersPolicy>().CanIdentifyUser);
+
+        Current.Initialized = true;
         return Task.CompletedTask;
     }
 
-    public static string GetUserId() => VornGamesId;
+    /// <summary>The best of the platform's identifiers that may be used, or else the kit's own.</summary>
+    public static string GetUserId() => Array.Find([Idfa, Idfv, Gaid, Asid], id => id != EmptyId) ?? VornGamesId;
 
-    private sealed class Install
+    public static void SetVornGamesId(string customId)
     {
-        public readonly bool IsFresh = string.IsNullOrWhiteSpace(Preferences.GetString(InstallIdKey));
-        public readonly string Id;
+        ArgumentNullException.ThrowIfNull(customId);
+        string before = GetUserId();
+        Current.VornGamesId = customId;
+        Store(VornIdKey, customId);
+        if (GetUserId() != before)
+            LoggerFactory.Create(typeof(Identifiers)).Guard(Current.UserIdChanged, "Error invoking UserIdChanged");
+    }
 
-        public Install()
-        {
-            Id = IsFresh ? Dice.NewGuid().ToString() : Preferences.GetString(InstallIdKey);
-            Preferences.Set(InstallIdKey, Id);
-        }
+    /// <summary>Makes the next launch a fresh install by a new user.</summary>
+    public static void ClearPersistentData()
+    {
+        Preferences.Delete(VornIdKey);
+        Preferences.Delete(InstallIdKey);
+    }
+
+    private static string AllowedOn(string platform, string identifier) =>
+        Current.CanIdentifyUser && ApplicationInfo.RuntimePlatformName == platform ? identifier : EmptyId;
+
+    private static string NewId() => Dice.NewGuid().ToString();
+
+    private static void Store(string key, string id)
+    {
+        Preferences.Set(key, id);
+        Preferences.SaveIfChanged();
     }
 
     private sealed class State
     {
+        public readonly string InstallId = Preferences.GetString(InstallIdKey);
+        public readonly bool IsFreshInstall;
         public string VornGamesId = EmptyId;
+        public bool CanIdentifyUser;
+        public bool Initialized;
+        public Action? UserIdChanged;
+
+        public State()
+        {
+            IsFreshInstall = string.IsNullOrWhiteSpace(InstallId);
+            if (!IsFreshInstall)
+                return;
+
+            InstallId = NewId();
+            Store(InstallIdKey, InstallId);
+        }
     }
 }

@@ -1,0 +1,69 @@
+using Newtonsoft.Json;
+
+namespace Vorn.Sdk.Privacy;
+
+/// <summary>The file that keeps the policies between launches. It reports its own failures, and never throws.</summary>
+internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetrics metrics, ILogger logger)
+{
+    private const string DamagedMessage = "Error deserializing privacy data.";
+
+    private static readonly string FilePath = Path.Combine("Privacy", "privacy-data-cache.json");
+
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        TypeNameHandling = TypeNameHandling.Auto,
+        SerializationBinder = new PolicyTagBinder(),
+
+        // One policy that cannot be read must not cost the others.
+        Error = (_, failure) => failure.ErrorContext.Handled = true,
+    };
+
+    /// <returns>An empty record when the file is missing or of no use.</returns>
+    public async Task<SerializedPrivacyData> GetPrivacyDataFromDisk()
+    {
+        try
+        {
+            if (!fileSystem.FileExists(FilePath, TargetDirectory.Persistent))
+                return new SerializedPrivacyData();
+
+            string text = await fileSystem.ReadTextFileAsync(FilePath, TargetDirectory.Persistent);
+            if (JsonConvert.DeserializeObject<SerializedPrivacyData>(text, Settings) is { } data)
+                return data;
+
+            Report(PrivacyDataPersistenceError.DeserializationError, DamagedMessage, null);
+        }
+        catch (JsonException exception)
+        {
+            Report(PrivacyDataPersistenceError.DeserializationError, DamagedMessage, exception);
+        }
+        catch (Exception exception)
+        {
+            Report(PrivacyDataPersistenceError.FileReadException, "Error reading privacy data from disk.", exception);
+        }
+
+        return new SerializedPrivacyData();
+    }
+
+    public async Task WritePrivacyDataToDisk(SerializedPrivacyData data)
+    {
+        try
+        {
+            string text = JsonConvert.SerializeObject(data, Settings);
+            await fileSystem.WriteTextFileAsync(FilePath, TargetDirectory.Persistent, text);
+        }
+        catch (JsonException exception)
+        {
+            Report(PrivacyDataPersistenceError.SerializationError, "Error serializing privacy data.", exception);
+        }
+        catch (Exception exception)
+        {
+            Report(PrivacyDataPersistenceError.FileWriteException, "Error writing privacy data to disk.", exception);
+        }
+    }
+
+    private void Report(PrivacyDataPersistenceError cause, string message, Exception? exception)
+    {
+        metrics.RecordPersistenceError(cause);
+        logger.Log(LogLevel.Error, message, context: null, exception);
+    }
+}
