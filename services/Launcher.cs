@@ -39,6 +39,7 @@ public static class Launcher
             AdQualitySdk = new HouseAdQuality(mediation),
             HeaderBiddingSdk = new HouseBidder(),
             DummyAdTester = new UnattendedAds(settings),
+            ConsentPlatform = new LocalConsentPlatform(settings),
             PluginAssemblies = [typeof(Launcher).Assembly],
         });
     }

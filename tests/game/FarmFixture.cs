@@ -30,7 +30,7 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>Steps the frames, moves the clock and holds the log.</summary>
     public TestRuntime Runtime { get; }
 
-    public Settings Settings { get; } = new() { Locale = "en-US" };
+    public Settings Settings { get; } = new() { Locale = "en-US", ConsentAnswer = ConsentAnswer.Accept };
 
     /// <summary>Every event that has reached the kit, in all launches.</summary>
     public List<AnalyticsEvent> Tracked { get; } = [];

@@ -17,7 +17,7 @@ public static class PrivacyInformation
         remove => Current.ConsentChanged -= value;
     }
 
-    public static bool IsPlayerInDataProtectedRegion => Manager.Instance.IsGdprProtectedRegion;
+    public static bool IsPlayerInDataProtectedRegion => Manager.IsGdprProtectedRegion;
 
     public static bool UserGaveTrackingConsent => Current.Tracking == ConsentStatus.Granted;
 

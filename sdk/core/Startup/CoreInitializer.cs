@@ -60,12 +60,14 @@ public static partial class CoreInitializer
         ProvideSingleton(INetworkInformation.Default);
         await InitializeConfigLoggerAndMetrics();
         VornBridgeServices.CollectServiceImplementations();
+        CreatePrivacyService();
     }
 
     private static async Task<bool> TryPassPrivacyFlow()
     {
         try
         {
+            await SettlePrivacy();
             await LoadNextSceneIfNecessary();
             Events.OnPrivacyFlowCompleted();
             await Identifiers.Initialize();

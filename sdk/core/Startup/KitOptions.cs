@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vorn.Sdk.Ads.Dummy;
 using Vorn.Sdk.AppHarbrMax;
+using Vorn.Sdk.GoogleUmp;
 using Vorn.Sdk.MediationMax;
 using Vorn.Sdk.MediationMax.Amazon;
 
@@ -34,6 +35,11 @@ public sealed class KitOptions
     public IHeaderBiddingSdk? HeaderBiddingSdk { get; init; }
 
     public IDummyAdTester? DummyAdTester { get; init; }
+
+    /// <summary>What asks the player for their consent. Without one, none is ever required.</summary>
+    public IConsentPlatform ConsentPlatform { get; init; } = new NoConsentPlatform();
+
+    public IPlatformIdentifiers PlatformIdentifiers { get; init; } = new NoPlatformIdentifiers();
 
     /// <summary>Where, besides the kit itself, to look for plug-ins such as analytics back ends.</summary>
     public IReadOnlyList<Assembly> PluginAssemblies { get; init; } = [];

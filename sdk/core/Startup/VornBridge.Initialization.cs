@@ -1,5 +1,6 @@
 using Vorn.Sdk;
 using VornGames.Velkor.Internal.Analytics;
+using VornGames.Velkor.Privacy;
 
 namespace VornGames.Velkor;
 
@@ -43,6 +44,7 @@ public sealed partial class VornBridge
             await Dravik.Config.Initialize();
             CreateAdverts();
             await PlayerMonetizationProfile.Initialize();
+            Events.onInitialized += BackEndConsents.Push;
             _initializationStatus.SetComponentsToInitialize(VornBridgeServices.ServiceCount);
             InitializeAnalytics();
             _analyticsHelper.Start();

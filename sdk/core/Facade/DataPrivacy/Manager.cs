@@ -1,3 +1,5 @@
+using VornGames.Velkor.Privacy;
+
 namespace VornGames.Velkor.DataPrivacy;
 
 /// <summary>What a game's settings need of privacy.</summary>
@@ -6,9 +8,9 @@ public sealed class Manager
     public static Manager Instance { get; } = new();
 
     /// <summary>Whether the player must be offered the privacy settings. False until the kit knows.</summary>
-    public static bool IsGdprProtectedRegion => Vorn.Sdk.Privacy.IPrivacyService.Instance
-        is { ArePoliciesReady: true, IsAdsTailoringConsentManagementRequired: true };
+    public static bool IsGdprProtectedRegion =>
+        PrivacyService.Instance is { IsInitialized: true } privacy && privacy.RegionRequiresConsentManagement();
 
-    public Task ShowDataPrivacySettings() =>
-        Vorn.Sdk.Privacy.IPrivacyService.Required.ShowAdsTailoringConsentManagementWindowAsync();
+    /// <summary>Ends when the window has closed and the answer is stored. Fails where none is required.</summary>
+    public Task ShowDataPrivacySettings() => PrivacyService.Instance.ShowConsentManagement();
 }
