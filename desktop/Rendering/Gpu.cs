@@ -6,10 +6,15 @@ namespace Tillhaven.Desktop;
 /// <summary>The open window's OpenGL context, for what raylib does not wrap, and a count of what it draws.</summary>
 internal sealed unsafe class Gpu
 {
+    // A software rasteriser's threads start on the pixels only when told to; until then they wait for the vertices.
+    private const int TrianglesBetweenFlushes = 12_000;
+
     private readonly nint _library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1");
+
+    private int _unflushedTriangles;
 
     public Gpu()
     {
@@ -33,6 +38,11 @@ internal sealed unsafe class Gpu
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)triangles * 3, DrawElementsType.UnsignedInt, null, (uint)instances);
         CountDraw(triangles * instances);
+        if (IsSoftware && (_unflushedTriangles += triangles * instances) > TrianglesBetweenFlushes)
+        {
+            _unflushedTriangles = 0;
+            Gl.Flush();
+        }
     }
 
     public void CountDraw(int triangles)

@@ -3,7 +3,7 @@ namespace Tillhaven.Desktop;
 // Drawing the scene from the sun.
 internal sealed partial class SceneRenderer
 {
-    private const float ShadowTexelsPerPixel = 1.5f;
+    private const float ShadowTexelsPerPixel = 2;
     private const float LiftInTexels = 1.2f;
     private const float MostShadowTexels = 4096;
 
