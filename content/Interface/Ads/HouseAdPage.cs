@@ -33,7 +33,7 @@ public sealed class HouseAdPage : Component
             .Node.Add(new TipStage { BuildScene = tip.BuildScene });
         sky.AddAdMark(textSize: 36).At(Anchor.TopLeft, Space.Large, -Space.Huge);
 
-        var card = AddTipCard(sky, tip).CenteredOn(Anchor.Center, y: -520).Node.Add(new Button());
+        var card = AddTipCard(sky, tip).CenteredOn(Anchor.Center, y: isRewarded ? -520 : -600).Node.Add(new Button());
         var close = sky.AddCloseButton("CloseAd").Sized(CornerSize).At(Anchor.TopRight, -Space.Large, -Space.Large);
         var ring = sky.AddRing("Countdown", Theme.Confirm, CornerSize)
             .At(Anchor.TopRight, -Space.Large - (isRewarded ? CornerSize + Space.Medium : 0), -Space.Large);

@@ -57,22 +57,21 @@ public static class TipScenes
         return Playing(islet, clip);
     }
 
-    /// <summary>The farmer shakes apples from a tree.</summary>
+    /// <summary>Apples rain from a shaking tree.</summary>
     public static Node Orchard()
     {
         var islet = Islet(seed: 8);
         var clip = AnimationClip.Loop(LoopSeconds).Turn("AppleTree", roll: Curve.Wave(2.5f, cycles: 8));
-        islet.Put(TreeModels.Apple.Build(), 0.4f, -1);
-        islet.Put(TreeModels.Lemon.Build(), -2.4f, 2.3f);
-        islet.Put(TreeModels.Peach.Build(), 2.6f, 2.3f);
-        islet.AddPerson(new HumanBody(Outfits.BasePlayer), StandingClips.ShakeTree(), -0.9f, -1.5f, yaw: 100);
-        islet.Put("Beehive", -3, -0.6f);
+        islet.Put(TreeModels.Apple.Build(), 0.9f, -0.6f);
+        islet.Put(TreeModels.Lemon.Build(), -2.6f, 2.5f).LocalScale = new Vector3(0.8f);
+        islet.AddPerson(new HumanBody(Outfits.BasePlayer), StandingClips.Dance(), -1.7f, -2.3f, yaw: 160);
+        islet.Put("Beehive", -3.1f, 0.2f);
         islet.Put("Crate", 2.8f, -2.4f, yaw: 25);
-        islet.Put("FlowerBush", -2.6f, -2.9f);
+        islet.Put("FlowerBush", 3, 2.2f);
         const int apples = 5;
         for (int i = 0; i < apples; i++)
         {
-            var spot = new Vector3(0.3f + i * 3 % apples * 0.38f, 0, -2.3f + i % 2 * 0.4f);
+            var spot = new Vector3(0.3f + i * 3 % apples * 0.38f, 0, -2 + i % 2 * 0.4f);
             islet.AddModel($"Apple{i}", TreeModels.Apple.Fruit, spot);
             Drop(clip, $"Apple{i}", lag: (float)i / apples);
         }
@@ -103,12 +102,16 @@ public static class TipScenes
     private static Shape ShapeIslet()
     {
         var slab = new Slab(Biome, Vector3.Zero, Sides.All);
-        var lagoon = Disc(4.45f, Biome.ShallowWater, 28) + Disc(4.62f, Palette.White, 28).At(y: -0.02f);
         return Group(
             slab.Top(GroundKind.Turf).Recolor((_, color) => color * Biome.Grass),
             slab.Cliff.Recolor((_, color) => color * Biome.Earth),
             slab.Beach.Recolor((_, color) => color * Biome.Sand),
-            lagoon.At(y: TerrainModels.SeaLevel)).Scale(IsletScale, 0.8f, IsletScale);
+            Water(Palette.White, reach: 1.03f, depth: 0.01f),
+            Water(Biome.ShallowWater, reach: 1.13f, depth: 0.03f)).Scale(IsletScale, 0.8f, IsletScale);
+
+        Shape Water(Color color, float reach, float depth) => slab.Beach
+            .Warp(point => (point * reach).WithY(TerrainModels.SeaLevel - depth))
+            .Recolor((_, _) => color);
     }
 
     private static Node Islet(int seed, params IEnumerable<Bounds> keepOut)

@@ -1,14 +1,15 @@
 namespace Tillhaven.Content;
 
-/// <summary>Shows a scene in its node's picture, filmed far below the world for as long as the picture shows.</summary>
+/// <summary>Shows a scene in its node's picture, filmed far from the world for as long as the picture shows.</summary>
 internal sealed class TipStage : Component
 {
-    private const float Depth = -400;
     private const float Pitch = 27;
     private const float Distance = 27;
-    private const float FieldOfView = 26;
+    private const float FieldOfView = 29.5f;
     private const float LookHeight = 0.9f;
 
+    // Beyond the sea, but at the height of the land, where the sun casts shadows.
+    private static readonly Vector3 Place = new(0, 0, -700);
     private static readonly Layer StageLayer = Layer.Named("TipStage");
 
     private Node? _stage;
@@ -20,7 +21,7 @@ internal sealed class TipStage : Component
 
     protected override void OnEnable()
     {
-        _stage = new Node("TipStage") { LocalPosition = Vector3.UnitY * Depth };
+        _stage = new Node("TipStage") { LocalPosition = Place };
         _stage.AddChild(BuildScene()).SetLayerOfTree(StageLayer);
         Node.Require<Image>().Sprite = Sprite.Of(AddCamera(_stage.AddChild("Crane", Vector3.UnitY * LookHeight)));
         Scenes.PersistentRoot.AddChild(_stage);
