@@ -1,7 +1,7 @@
 namespace Tillhaven.Framework;
 
 // The strip along the bottom of the screen.
-public partial class AdsManager
+public sealed partial class AdsManager
 {
     private int _bannerPauseCpt;
 

@@ -3,7 +3,7 @@ using VornGames.Velkor;
 namespace Tillhaven.Framework;
 
 // Ads that interrupt the game, and the pauses kept between them.
-public partial class AdsManager
+public sealed partial class AdsManager
 {
     private DateTime _lastAdSeen = Clock.Now;
     private int _lastAdLevel;

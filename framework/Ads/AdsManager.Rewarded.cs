@@ -3,15 +3,15 @@ using VornGames.Velkor;
 namespace Tillhaven.Framework;
 
 // Videos that the player chooses to watch.
-public partial class AdsManager
+public sealed partial class AdsManager
 {
-    public virtual bool IsRewardedAdAvailable => Kit.IsRewardedVideoAdAvailable(null);
+    public bool IsRewardedAdAvailable => Kit.IsRewardedVideoAdAvailable(null);
 
     /// <summary>
     /// Shows a video, and tells the callback whether it was watched to its end. A request made during another video
     /// is dropped, and never answered.
     /// </summary>
-    public virtual void ShowRewarded(string placement, Action<bool> callback)
+    public void ShowRewarded(string placement, Action<bool> callback)
     {
         if (_isInRewarded)
             return;

@@ -7,7 +7,7 @@ namespace Tillhaven.Framework;
 /// steers the banner, and stops game time while an ad covers the screen. The kit does the loading and the showing, and
 /// answers through the <see cref="AdsEventListener"/>.
 /// </summary>
-public partial class AdsManager : Singleton<AdsManager>
+public sealed partial class AdsManager : Singleton<AdsManager>
 {
     public const string RewardedUnit = "rewarded";
     public const string InterstitialUnit = "interstitial";

@@ -2,14 +2,15 @@ using Tillhaven.Services;
 
 namespace Tillhaven.Game.Tests;
 
-// Rewarded videos that end as a test wants them to.
+// Ads, through the real kit, that end as a test wants them to.
 public sealed partial class FarmFixture
 {
+    public AdsManager Ads => AdsManager.Instance;
+
     /// <summary>Steps until a video is loaded. Some buttons look for one only now and then.</summary>
     public void WaitForVideo()
     {
-        if (AdsManager.Current is not InstantVideos)
-            Scenes.Root.Add(new InstantVideos());
+        Runtime.RunUntil(() => Ads.IsRewardedAdAvailable);
         Step();
     }
 
@@ -20,25 +21,30 @@ public sealed partial class FarmFixture
     public string WatchVideo(Action ask, AdOutcome outcome = AdOutcome.Reward)
     {
         WaitForVideo();
-        var ads = (InstantVideos)AdsManager.Instance;
-        (ads.Outcome, ads.Placement) = (outcome, null);
-        ask();
-        Runtime.RunUntil(() => ads.Placement != null);
-        return ads.Placement ?? "";
+        return PlayAd(ask, outcome);
     }
 
-    private sealed class InstantVideos : AdsManager
+    /// <summary>The same for an interstitial.</summary>
+    public string WatchInterstitial(Action ask, AdOutcome outcome = AdOutcome.Close)
     {
-        public AdOutcome Outcome { get; set; }
+        Runtime.RunUntil(() => Ads.IsInterstitialAdAvailable);
+        return PlayAd(ask, outcome);
+    }
 
-        public string? Placement { get; set; }
-
-        public override bool IsRewardedAdAvailable => true;
-
-        public override void ShowRewarded(string placement, Action<bool> callback)
+    private string PlayAd(Action ask, AdOutcome outcome)
+    {
+        int earlier = Tracked.Count;
+        Settings.AdOutcome = outcome;
+        ask();
+        Runtime.RunUntil(() => Ads.IsInAd);
+        if (outcome == AdOutcome.Fail)
         {
-            Placement = placement;
-            callback(Outcome == AdOutcome.Reward);
+            Runtime.RunUntil(() => Hands.CanTap("Accept"));
+            Hands.Tap("Accept");
         }
+
+        Runtime.RunUntil(() => !Ads.IsInAd);
+        return Tracked.Skip(earlier).Select(sent => sent.EventName.Split(':'))
+            .First(words => words is [_, _, "Triggered" or "Attempt"])[1];
     }
 }

@@ -6,7 +6,7 @@ namespace Tillhaven.Content;
 /// </summary>
 internal static class OfferPopup
 {
-    private const float PrizeHeight = 250;
+    private const float PrizeHeight = 290;
 
     private static readonly AnimationSet Beckoning = new(
         new AnimationState("Idle", AnimationClip.Loop(1).Scale("Face", Curve.Wave(0.03f, around: 1))));
@@ -20,9 +20,9 @@ internal static class OfferPopup
             .Padded(new Insets(Space.Huge, Space.Huge + Space.Medium, Space.Huge, Space.Medium));
         body.Spacing = Space.Small;
 
-        var prize = body.AddRow("Prize", Space.Medium).Tall(PrizeHeight);
+        var prize = body.AddRow("Prize", Space.Small).Tall(PrizeHeight);
         var stage = prize.AddElement("Stage").Sized(PrizeHeight);
-        stage.AddRays(PrizeHeight * 1.5f);
+        stage.AddRays(PrizeHeight * 1.15f);
         var picture = stage.AddImage("Picto", null);
         var message = prize.AddLabel("Message", TextStyle.Banner.At(110)).Snug(maxWidth: 480);
 

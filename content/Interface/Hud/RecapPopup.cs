@@ -3,12 +3,12 @@ namespace Tillhaven.Content;
 /// <summary>The recap of an absence: one card each for the barns, the trees and the animals.</summary>
 internal static class RecapPopup
 {
-    private const float Width = 980;
+    private const float Width = 950;
     private const float CardHeight = 200;
     private const float IconSize = 150;
     private const float OfferWidth = 320;
     private const float BarLeft = IconSize + Space.Large;
-    private const float BarWidth = 330;
+    private const float BarWidth = 310;
 
     public static PopUpRecap AddTo(Element layer)
     {

@@ -1,0 +1,22 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class CompensationTests
+{
+    [Theory]
+    [InlineData(61, 3, 15)]
+    [InlineData(61, 500, 2000)]
+    [InlineData(60, 3, 0)]
+    public void An_old_player_is_paid_for_their_land_once_even_across_a_crash(int playTime, int parcels, int gems)
+    {
+        using var farm = FarmFixture.FromSave(save =>
+        {
+            (save.PlayTime, save.HCBalance) = (playTime, 0);
+            save.WorldSaves[0].UnlockedParcels.AddRange(
+                Enumerable.Range(0, parcels).Select(row => new ParcelPosition(1000, row)));
+        });
+        Assert.Equal((gems, false), (farm.Save.HCBalance, farm.Save.NeverCompensated));
+
+        farm.Relaunch(crash: true);
+        Assert.Equal(gems, farm.Save.HCBalance);
+    }
+}
