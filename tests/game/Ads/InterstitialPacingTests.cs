@@ -40,9 +40,9 @@ public sealed class InterstitialPacingTests : IDisposable
 
         Pass(81);
         _farm.WatchVideo(() => Ads.ShowRewarded("Gift", _ => { }));
-        _farm.Runtime.RunUntil(() => Ads.IsInterstitialAdAvailable);
+        Pass(11);
         Ask();
-        _farm.WatchInterstitial(() => Ads.ShowInterstitial(Placement, _answers.Add, overrideDelay: 0));
+        _farm.WatchInterstitial(() => Ads.ShowInterstitial(Placement, _answers.Add, overrideDelay: 10));
 
         Assert.Equal([false, true, false, true], _answers);
     }
