@@ -1,0 +1,133 @@
+using Vorn.Sdk.GoogleUmp;
+using Vorn.Sdk.Privacy;
+using VornGames.Velkor;
+using VornGames.Velkor.DataPrivacy;
+using VornGames.Velkor.Privacy;
+using static Vorn.Sdk.Privacy.AdsTailoringConsentStatus;
+
+namespace Vorn.Sdk.Tests;
+
+public sealed class ConsentProviderTests : IDisposable
+{
+    private readonly FakeConsentPlatform _platform = new();
+    private readonly KitRun _kit;
+
+    public ConsentProviderTests() => _kit = new KitRun(new KitOptions { ConsentPlatform = _platform });
+
+    private static AdsTailoringConsentStatus Consent =>
+        IPrivacyService.Required.Get<ConsentCollectorPolicy>().AdsTailoringConsentStatus;
+
+    private string CachePath => _kit.PathOf("GoogleUmp", "consent-management-requirement.json");
+
+    public void Dispose() => _kit.Dispose();
+
+    [Theory]
+    [InlineData("1000", Granted)]
+    [InlineData("0001", Granted)]
+    [InlineData("0000", Denied)]
+    [InlineData("", Denied)]
+    public void AnyOnePurposeGrants(string purposes, AdsTailoringConsentStatus expected)
+    {
+        _platform.Purposes = purposes;
+        _kit.Launch();
+
+        Assert.Equal(expected, Consent);
+        Assert.Equal("""{"ConsentManagementRequired":true}""", File.ReadAllText(CachePath));
+    }
+
+    [Fact]
+    public void WhereNoConsentIsNeededItIsGrantedAndThereIsNoWindow()
+    {
+        _platform.Requirement = ConsentRequirement.NotRequired;
+        _kit.Launch();
+
+        Assert.Equal((Granted, 0, false), (Consent, _platform.FormsShown, Manager.IsGdprProtectedRegion));
+        var refusal = Assert.Throws<InvalidOperationException>(
+            () => _kit.Runtime.Finish(Manager.Instance.ShowDataPrivacySettings()));
+        Assert.Equal("Ads tailoring consent management is not required.", refusal.Message);
+    }
+
+    [Fact]
+    public void AChildIsDeniedBothConsentsWithoutBeingAsked()
+    {
+        _kit.Launch();
+        var (updates, forms) = (_platform.Updates, _platform.FormsShown);
+        var flow = new FlowContext();
+        flow.Add(new UserAgeTrait(15));
+        var (ads, tracking) = (new GoogleUmpAdsTailoringConsentTraitProvider(), new TrackingConsentTraitProvider());
+
+        _kit.Runtime.Finish(Task.WhenAll(ads.FetchUserTraitAsync(flow), tracking.FetchUserTraitAsync(flow)));
+
+        Assert.Equal((Denied, TrackingConsentStatus.Denied), (ads.UserTrait?.Status, tracking.UserTrait?.Status));
+        Assert.Equal((updates, forms), (_platform.Updates, _platform.FormsShown));
+        Assert.Equal("""{"ConsentManagementRequired":false}""", File.ReadAllText(CachePath));
+    }
+
+    [Fact]
+    public void ASilentPlatformCostsTwoShortWaitsAndItsAnswerIsNotCached()
+    {
+        _platform.Update = new TaskCompletionSource().Task;
+        var start = Clock.UtcNow;
+        _kit.Launch();
+
+        // One wait for the requirement and one before the form; the attempt between them comes too soon.
+        Assert.Equal((2, 1, Granted), (_platform.Updates, _platform.FormsShown, Consent));
+        Assert.InRange((Clock.UtcNow - start).TotalSeconds, 8, 9);
+        Assert.False(File.Exists(CachePath));
+    }
+
+    [Fact]
+    public void ACachedRequirementSparesTheWaitAndADamagedOneIsAskedForAgain()
+    {
+        _kit.Launch();
+        File.WriteAllText(CachePath, "");
+        _kit.Relaunch();
+        Assert.Single(_kit.Complaints, line => line.Contains("consent management requirement from cache"));
+
+        _platform.Update = new TaskCompletionSource().Task;
+        var start = Clock.UtcNow;
+        _kit.Relaunch();
+
+        Assert.True(Manager.IsGdprProtectedRegion);
+        Assert.Equal((3, 1), (_platform.Updates, _platform.FormsShown));
+        Assert.InRange((Clock.UtcNow - start).TotalSeconds, 0, 1);
+    }
+
+    [Theory]
+    [InlineData(
+        2,
+        "Warning: Failed to show consent. Network error: No. Error Code: 2",
+        "Warning: Failed to privacy options form. Network error: No. Error Code: 2")]
+    [InlineData(
+        1,
+        "Error: Failed to show consent form: Vorn.Sdk.GoogleUmp.ConsentException: No. Error Code: 1",
+        "Error: Failed to show privacy options form: Vorn.Sdk.GoogleUmp.ConsentException: No. Error Code: 1")]
+    public void AFormThatFailsIsLoggedAndGrantsNothing(int code, string atLaunch, string inSettings)
+    {
+        _platform.FormFailure = new ConsentException(code, "No.");
+        _kit.Launch();
+        _kit.Runtime.Finish(Manager.Instance.ShowDataPrivacySettings());
+
+        Assert.Equal([atLaunch, inSettings], _kit.Complaints.Where(line => line.Contains("Error Code")));
+        Assert.Equal(Denied, Consent);
+    }
+
+    [Fact]
+    public void ListenersHearEveryKindOfConsentEvenAfterOneThrows()
+    {
+        _kit.Launch();
+        List<string> heard = [];
+        VornGames.Velkor.Privacy.PrivacyService.Instance.ConsentStatusChanged += (kind, status) =>
+        {
+            heard.Add($"{kind} {status}");
+            throw new InvalidOperationException();
+        };
+
+        _platform.Purposes = "0";
+        _kit.Runtime.Finish(Manager.Instance.ShowDataPrivacySettings());
+
+        Assert.Equal(
+            ["Tracking NotDetermined", "AdsTailoring Denied", "TermsAndConditions Denied", "AboveRequiredAge Denied"],
+            heard);
+    }
+}

@@ -1,0 +1,53 @@
+using VornGames.Velkor;
+
+namespace Vorn.Sdk.Tests;
+
+public sealed class IdentifiersTests
+{
+    [Fact]
+    public void TheIdsAreMadeOnceAndKeptUntilCleared()
+    {
+        using var kit = new KitRun();
+        kit.Launch();
+        var first = (Identifiers.InstallId, User: Identifiers.GetUserId());
+        Assert.True(Identifiers.IsFreshInstall);
+        Assert.NotEqual(Identifiers.EmptyId, first.User);
+
+        kit.Relaunch();
+        Assert.Equal(first, (Identifiers.InstallId, Identifiers.GetUserId()));
+        Assert.False(Identifiers.IsFreshInstall);
+
+        int changes = 0;
+        Identifiers.UserIdChanged += () => changes++;
+        Identifiers.SetVornGamesId("custom");
+        Identifiers.SetVornGamesId("custom");
+        Assert.Equal((1, "custom"), (changes, Identifiers.GetUserId()));
+
+        Identifiers.ClearPersistentData();
+        kit.Relaunch();
+        Assert.True(Identifiers.IsFreshInstall);
+        Assert.NotEqual("custom", Identifiers.GetUserId());
+    }
+
+    [Theory]
+    [InlineData("advertising", true, null, "advertising")]
+    [InlineData(Identifiers.EmptyId, true, null, "vendor")]
+    [InlineData("", false, "broken", "vendor")]
+    [InlineData("advertising", false, null, null)]
+    public void TheDevicesIdsStandForThePlayerUnlessTrackingIsDenied(
+        string advertisingId, bool isTrackingEnabled, string? error, string? expected)
+    {
+        var phone = new Phone(new AdvertisingAnswer(advertisingId, isTrackingEnabled, error));
+        using var kit = new KitRun(new KitOptions { PlatformIdentifiers = phone });
+        kit.Launch();
+
+        Assert.Equal(expected ?? Identifiers.VornGamesId, Identifiers.GetUserId());
+    }
+
+    private sealed class Phone(AdvertisingAnswer? answer) : IPlatformIdentifiers
+    {
+        public Task<AdvertisingAnswer?> RequestAdvertisingIdentifier() => Task.FromResult(answer);
+
+        public Task<string?> RequestVendorIdentifier() => Task.FromResult<string?>("vendor");
+    }
+}
