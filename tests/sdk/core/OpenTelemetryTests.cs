@@ -14,6 +14,12 @@ public sealed class OpenTelemetryTests : IDisposable
     public OpenTelemetryTests()
     {
         _kit = new KitRun(new KitOptions { MetricsEndpoint = _relay.At("/v1/metrics"), MetricsPassword = Password });
+
+        // A first launch has measurements of its own, which must not mix with the tests'.
+        _kit.Runtime.Host.IsOnline = false;
+        _kit.Launch();
+        _kit.Runtime.Relaunch();
+        _kit.Runtime.Host.IsOnline = true;
         _kit.Launch();
     }
 

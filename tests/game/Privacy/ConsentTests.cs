@@ -1,0 +1,138 @@
+using System.Text.Json.Nodes;
+using Tillhaven.Services;
+using VornGames.Velkor;
+using VornGames.Velkor.DataPrivacy;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The real game from its first frame, for a player who answers the consent form by hand.</summary>
+public sealed class ConsentTests : IDisposable
+{
+    private const float LongestLaunchSeconds = 15;
+
+    private readonly Settings _settings = new() { Locale = "en-GB" };
+    private readonly TestRuntime _runtime;
+    private readonly Hands _hands;
+
+    public ConsentTests()
+    {
+        _runtime = new TestRuntime(options => Launcher.Describe(options, _settings));
+        _hands = new Hands(() => _runtime.Step());
+    }
+
+    private static bool IsAsking => Hands.CanRead("Your privacy");
+
+    private static bool IsPlaying => GameManagerBase.IsGameInitialized && Velkor.Initialization.IsInitialized;
+
+    private string RecordPath => Path.Combine(_runtime.DataFolder, "Vorn", "Privacy", "privacy-data-cache.json");
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData("Accept", true)]
+    [InlineData("Refuse", false)]
+    public void A_first_launch_waits_for_the_answer_and_a_relaunch_asks_nothing(string answer, bool isTailored)
+    {
+        Launch();
+        _hands.Back();
+        _hands.Wait(10);
+        Assert.True(IsAsking);
+        Assert.False(Hands.CanTap("ConsentClose") || IsPlaying || File.Exists(RecordPath));
+
+        Answer(answer);
+        AssertEverythingFollows(isTailored);
+
+        Relaunch();
+        AssertEverythingFollows(isTailored);
+    }
+
+    [Theory]
+    [InlineData("Accept", "Refuse", false)]
+    [InlineData("Refuse", "Accept", true)]
+    public void A_change_of_mind_takes_effect_at_once_and_lasts(string first, string second, bool isTailored)
+    {
+        Launch();
+        Answer(first);
+        Relaunch();
+
+        Reopen();
+        Answer(second);
+        AssertEverythingFollows(isTailored);
+
+        Relaunch(crash: true);
+        AssertEverythingFollows(isTailored);
+    }
+
+    [Fact]
+    public void Backing_out_of_the_reopened_form_changes_nothing_and_does_not_ask_to_quit()
+    {
+        Launch();
+        Answer("Accept");
+
+        Reopen();
+        Assert.True(Hands.CanRead("ads are tailored to you"));
+        _hands.Back();
+        _hands.Wait(1);
+
+        Assert.False(IdleUI.Instance.IsPopupOpened);
+        AssertEverythingFollows(isTailored: true);
+    }
+
+    [Theory]
+    [InlineData("Accept", true)]
+    [InlineData("Refuse", false)]
+    public void A_damaged_record_is_made_again_from_the_stored_answer(string answer, bool isTailored)
+    {
+        Launch();
+        Answer(answer);
+        string whole = File.ReadAllText(RecordPath);
+        File.WriteAllText(RecordPath, whole[..(whole.Length / 2)]);
+
+        Relaunch();
+
+        Assert.Equal(whole, File.ReadAllText(RecordPath));
+        AssertEverythingFollows(isTailored);
+    }
+
+    private static bool? Flag(JsonNode? policy, string name) => policy?[name]?.GetValue<bool>();
+
+    private void Launch()
+    {
+        Launcher.Install(_settings);
+        _runtime.Runtime.Start();
+        _runtime.RunUntil(() => IsAsking || IsPlaying, LongestLaunchSeconds);
+        _hands.Wait(0.5f);
+    }
+
+    private void Relaunch(bool crash = false)
+    {
+        _runtime.Relaunch(crash: crash);
+        Launch();
+    }
+
+    private void Reopen()
+    {
+        Manager.Instance.ShowDataPrivacySettings().Detach();
+        _hands.Wait(0.5f);
+    }
+
+    private void Answer(string button)
+    {
+        _hands.Tap(button);
+        _runtime.RunUntil(() => IsPlaying, LongestLaunchSeconds);
+        _hands.Wait(0.5f);
+    }
+
+    private void AssertEverythingFollows(bool isTailored)
+    {
+        Assert.True(IsPlaying && !IsAsking && Manager.IsGdprProtectedRegion);
+        Assert.Equal(isTailored, Flag(Stored("MaxSdkPolicy"), "HasUserConsent"));
+        Assert.Equal(isTailored, Flag(Stored("AdjustAttributionPolicy"), "IsAdPersonalizationGranted"));
+        Assert.Equal(isTailored, Flag(Stored("FacebookAnalyticsPolicy"), "IsAdvertiserTrackingEnabled"));
+        Assert.True(Flag(Stored("FirebaseAnalyticsPolicy"), "IsAnalyticsCollectionEnabled"));
+        Assert.Equal(isTailored, Assert.IsType<HouseMediation>(Kit.Options.MediationSdk).HasUserConsent);
+    }
+
+    private JsonNode? Stored(string policy) => JsonNode.Parse(File.ReadAllText(RecordPath))?["Policies"]?.AsArray()
+        .Single(stored => $"{stored?["$type"]}".Contains($".{policy}, "));
+}
