@@ -69,5 +69,10 @@ public static class FarmScene
         SpriteDropTemplate = DropTemplates.SpriteDrop,
         HCDrop = DropTemplates.Gem,
         OwlTemplate = OwlTemplates.Owl,
+        RareDrops = RareDropTemplates.All,
+
+        PigTemplate = AnimalTemplates.Pig,
+        UnicornTemplate = AnimalTemplates.Unicorn,
+        AnimalBoundsTemplate = AnimalTemplates.Bounds,
     };
 }

@@ -14,8 +14,10 @@ public sealed partial class GameController
     /// <summary>Called when the player has just finished something, such as a field or a sale.</summary>
     public void CheckAdEvents()
     {
-        if (ShouldMonetize && IsInNormalGameplay && !Hud.IsPopupOpened)
-            TryShowingRating(force: false);
+        if (!ShouldMonetize || (IsInNormalGameplay && !Hud.IsPopupOpened && TryShowingRating(force: false)))
+            return;
+
+        SpawnSpecialAnimalIfDue();
     }
 
     /// <summary>Offers a reward for a video, and tells whether it was watched.</summary>

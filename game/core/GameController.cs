@@ -37,6 +37,8 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         GameSave.PlayTime += Time.Delta;
+        if (IsSchoolDue)
+            SpawnNextFishingSpawn();
         ComputeFOV();
     }
 
@@ -51,6 +53,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     protected override void OnCreate()
     {
         base.OnCreate();
+        Layers.SetUpCollisions();
         Minimap.Node.SetActive(true);
         ComputeFOV();
     }
@@ -76,6 +79,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         if (isPaused || !IsInitialized)
             return;
 
+        UpdateNextPigSpawn();
         OfferRecapOfPause();
     }
 

@@ -17,6 +17,8 @@ public static class Layers
 
     public static readonly Layer Animal = Layer.Named("Animal");
 
+    public static readonly Layer Pet = Layer.Named("Pet");
+
     public static readonly Layer LockedParcel = Layer.Named("LockedParcel");
 
     /// <summary>The fields, which animals keep out of.</summary>
@@ -31,10 +33,17 @@ public static class Layers
     /// <summary>Solid scenery.</summary>
     public static readonly Layer GroundProp = Layer.Named("GroundProp");
 
-    /// <summary>What pushes crops aside in passing.</summary>
+    /// <summary>Plants and props that sway when somebody passes.</summary>
     public static readonly Layer CropMove = Layer.Named("CropMove");
 
     public static readonly Layer MiniGame = Layer.Named("MiniGame");
 
     public static readonly Layer MiniMap = Layer.Named("MiniMap");
+
+    /// <summary>Animals and pets are stopped by the scenery and not by people, and pets may cross bridges.</summary>
+    public static void SetUpCollisions()
+    {
+        LayerMatrix.Ignore(Animal, Character | Animal);
+        LayerMatrix.Ignore(Pet, Character | Animal | Pet | AnimalBound);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class WorldSite
             LinkNeighbors(site);
         }
 
+        WallOffTheSea();
         World = Assemble();
     }
 
@@ -51,6 +52,16 @@ public sealed class WorldSite
             CropDataValues = _plan.Economy.ToDictionary(row => row.Key, row => row.Value with { }),
             EconomyInflation = _plan.Inflation,
         });
+    }
+
+    // People keep to the parcels by themselves; animals and pets go wherever nothing stops them.
+    private void WallOffTheSea()
+    {
+        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        var land = _plan.Parcels.Select(parcel => parcel.Center).ToList();
+        var walls = _root.AddChild("SeaWalls");
+        foreach (var cell in land.SelectMany(_ => sides, (center, side) => center + side * Parcel.Size).Except(land))
+            walls.AddChild(AnimalTemplates.Wall(Layers.Bound)).LocalPosition = cell;
     }
 
     private void LinkNeighbors(ParcelSite site)

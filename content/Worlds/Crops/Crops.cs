@@ -3,6 +3,14 @@ namespace Tillhaven.Content;
 /// <summary>Every kind of produce, by the name that world files and saves use.</summary>
 public static class Crops
 {
+    public static CropData Egg { get; } = AnimalProduce("Egg", () => ProduceModels.Egg, Palette.Cream, 4, 6);
+
+    public static CropData Milk { get; } = AnimalProduce("Milk", () => ProduceModels.Milk, Palette.Glass, 8, 12);
+
+    public static CropData Wool { get; } = AnimalProduce("Wool", () => ProduceModels.Wool, Palette.White, 8, 12);
+
+    public static CropData Honey { get; } = AnimalProduce("Honey", () => ProduceModels.Honey, Palette.Coin, 5, 8);
+
     public static IReadOnlyList<CropData> All { get; } =
     [
         FieldCrop(CropModels.Corn, Plants.Upright, center => new CornDrop { DropCenter = center }),
@@ -16,6 +24,10 @@ public static class Crops
         FieldCrop(CropModels.Pumpkin, Plants.Swelling),
         FieldCrop(CropModels.Pineapple, Plants.Leaning),
         FieldCrop(CropModels.Grape, Plants.InRows),
+        Egg,
+        Milk,
+        Wool,
+        Honey,
     ];
 
     public static CropData? Find(string name) => All.FirstOrDefault(crop => crop.cropName == name);
@@ -34,11 +46,27 @@ public static class Crops
             StageModels =
             [
                 Plants.Stage($"{model.Name}Sprout", () => model.Sprout, Plants.Sprouting),
-                Plants.Stage($"{model.Name}Ripe", () => model.Ripe, ripe),
+                Plants.SwayingStage($"{model.Name}Ripe", () => model.Ripe, ripe),
             ],
             DestroyFX = FieldTemplates.Chaff(model.Color),
             Timers = [0.12f, 0.4f, 0.02f],
             Drop = DropTemplates.Item(model.Name, () => model.Drop, kind),
+        };
+    }
+
+    private static CropData AnimalProduce(string name, Func<Mesh> mesh, Color color, int fewest, int most)
+    {
+        var icon = Sprite.Icon(name.ToLowerInvariant());
+        return new CropData
+        {
+            CropType = CropType.Animal,
+            cropName = name,
+            TrackingName = name,
+            Icon = icon,
+            OutlinedIcon = icon.Outlined,
+            UpgradeBarColor = color,
+            Drop = DropTemplates.Item(name, mesh),
+            DropAmount = new(fewest, most),
         };
     }
 }

@@ -17,6 +17,28 @@ public static class Plants
         return node.Add(growth(node.AddModel("Model", mesh()))).Node;
     });
 
+    /// <summary>As <see cref="Stage"/>, for a plant that is tall enough to lean away from those who pass.</summary>
+    public static Template SwayingStage(string name, Func<Mesh> mesh, Func<MeshRenderer, Grower> growth)
+    {
+        var plant = Stage(name, mesh, growth);
+        return new Template(name, () =>
+        {
+            var node = AddTouch(new Node(name));
+            var pivot = node.AddChild("Sway");
+            pivot.AddChild(plant.Build());
+            return node.Add(new CropMover { VisualRoot = pivot, mult = 60 }).Node;
+        });
+    }
+
+    /// <summary>Gives something that sways the trigger by which it feels a passer-by.</summary>
+    public static Node AddTouch(Node node)
+    {
+        node.Layer = Layers.CropMove;
+        return node.Add(
+            new CapsuleCollider { Center = Vector3.UnitY * 0.6f, Radius = 0.4f, Height = 1.2f, IsTrigger = true })
+            .Node;
+    }
+
     public static Grower Sprouting(MeshRenderer model) => Paced(new Grower { VisualRoot = model.Node }, Vector3.Zero);
 
     public static Grower Upright(MeshRenderer model) => Paced(new Grower { VisualRoot = model.Node });

@@ -6,6 +6,7 @@ public static class ParcelFeatures
     private static readonly Dictionary<string, Func<Words, ParcelFeature>> Kinds = new()
     {
         ["after"] = words => new Prerequisites(words),
+        ["animal"] = words => new Pasture(words),
         ["field"] = words => new FieldPlot(words),
         ["land"] = words => new LandNeeded(words),
         ["merchant"] = words => new MerchantStall(words),

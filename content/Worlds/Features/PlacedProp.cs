@@ -6,6 +6,10 @@ public sealed class PlacedProp(Prop prop, Words words) : ParcelFeature
     private readonly Vector3 _spot = words.Spot();
     private readonly float _yaw = words.HasMore ? words.Number("an angle") : 0;
 
-    public override void Build(ParcelSite site) =>
-        site.Decorate(prop.Build(site.Biome), _spot, _yaw, prop.Footprint, prop.IsSolid);
+    public override void Build(ParcelSite site)
+    {
+        var node = site.Decorate(prop.Build(site.Biome), _spot, _yaw, prop.Footprint, prop.IsSolid);
+        if (prop.Sways)
+            Plants.AddTouch(node).Add(new StuffMover());
+    }
 }

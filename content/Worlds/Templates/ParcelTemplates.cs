@@ -54,7 +54,7 @@ public static class ParcelTemplates
         AddBox(land, "Floor", Layers.Ground, bottom: -1, height: 1);
 
         var bound = node.AddChild(new Node("Bound") { IsActiveSelf = !plan.IsOpen });
-        AddBox(bound, "Wall", Layers.Bound, bottom: 0, WallHeight);
+        bound.AddChild(AnimalTemplates.Wall(Layers.Bound));
         AddBox(bound, "Touch", Layers.LockedParcel, bottom: 0, WallHeight).IsTrigger = true;
 
         var forSale = node.AddChild(new Node("ForSale") { IsActiveSelf = false });

@@ -13,4 +13,13 @@ public sealed class FishingSpot : Component, IDetectable
     public required Sprite FishingPicto { get; init; }
 
     public void StartMiniGame() { }
+
+    public bool BothEndsUnlocked { get; set; }
+
+    /// <summary>Whether there is water to cast into on either side.</summary>
+    public bool HasSides { get; set; }
+
+    public void SpawnSchool() => IsReady = true;
+
+    public void DespawnSchool() => IsReady = false;
 }

@@ -5,6 +5,9 @@ namespace Tillhaven.Game;
 /// </summary>
 public static class Footing
 {
+    /// <summary>How long an animal takes to come down to the ground.</summary>
+    public const float SettleSeconds = 0.2f;
+
     // The cast is a little wider than the body, so that a body stopped by it is not found overlapping.
     private const float CastRadius = 0.31f;
     private const float BodyRadius = 0.3f;
@@ -24,6 +27,10 @@ public static class Footing
     }
 
     public static Vector3 AvoidObstacles(Vector3 from, Vector3 to) => BackOff(from, Slide(from, to));
+
+    /// <summary>The height of the ground over or under a place, or null where there is none.</summary>
+    public static float? GroundHeightAt(Vector3 place) =>
+        Physics.Raycast(new Ray(place.WithY(5), -Vector3.UnitY), 100, Layers.Ground, out var hit) ? hit.Point.Y : null;
 
     private static Vector3 KeepOffClosedSides(Parcel parcel, Vector3 from, Vector3 to)
     {

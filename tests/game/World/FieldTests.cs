@@ -26,7 +26,7 @@ public sealed class FieldTests : IDisposable
         _farm.Run(2);
 
         Assert.Equal(Field.State.Seed, field.FieldState);
-        Assert.Equal(Plot, _farm.Game.Inventory[field.Crop]);
+        Assert.Equal(Plot, _farm.Game.Inventory[field.Crop] + Scenes.FindAll<BonusItemDrop>().Count);
     }
 
     [Fact]

@@ -1,0 +1,38 @@
+namespace Tillhaven.Content;
+
+/// <summary>
+/// The lucky finds of a harvest. An instance's name is the placement of its video, so the names must stay.
+/// </summary>
+public static class RareDropTemplates
+{
+    private const float SpinSpeed = 110;
+
+    /// <summary>Commonest first.</summary>
+    public static IReadOnlyList<Template<BonusItemDrop>> All { get; } =
+    [
+        Find("BI_Clover", () => TreasureModels.Clover, gainMinutes: 0.5f),
+        Find("BI_Horseshoe", () => TreasureModels.Horseshoe, gainMinutes: 0.75f),
+        Find("BI_Ingot", () => TreasureModels.Ingot, gainMinutes: 1),
+        Find("BI_Diamond", () => TreasureModels.Diamond, gainMinutes: 1.5f),
+    ];
+
+    /// <summary>A model that turns and glitters over a trigger. Add the drop's component to it.</summary>
+    public static Node Showcase(Mesh mesh)
+    {
+        var node = new Node("Find");
+        node.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
+        var lifted = node.AddChild("Lifted", Vector3.UnitY * 0.45f);
+        lifted.LocalScale = new Vector3(1.25f);
+        lifted.LocalAngles = new Vector3(25, 0, 0);
+        lifted.AddModel("Model", mesh).Node.Add(new Spinner(Vector3.UnitY, SpinSpeed));
+        lifted.AddChild(AnimalTemplates.Glitter());
+        return node;
+    }
+
+    private static Template<BonusItemDrop> Find(string name, Func<Mesh> mesh, float gainMinutes) => new(name, () =>
+    {
+        var node = Showcase(mesh());
+        return node.Add(
+            new BonusItemDrop { DropCenter = node, CoinDrop = DropTemplates.Coin, GainMinutes = gainMinutes });
+    });
+}

@@ -1,0 +1,124 @@
+namespace Tillhaven.Game;
+
+// The produce, and the mini-game that may have to be won for it.
+public partial class AnimalController
+{
+    private const float TIME_BETWEEN_READY_CHECKS = 1;
+    private const float MiniGameLootDelay = 1;
+    private const float PlopInterval = 0.1f;
+
+    private double _lastTimeReadyChecked = double.MinValue;
+    private bool _cacheReady;
+
+    public CropData? Loot { get; init; }
+
+    public Template<MiniGame>? MiniGame { get; init; }
+
+    public bool HasMiniGame => MiniGame != null;
+
+    public bool MiniGameOngoing { get; set; }
+
+    /// <summary>In local time.</summary>
+    public DateTime LastCollected { get; private set; }
+
+    public bool ReadyToCollect
+    {
+        get
+        {
+            if (CashBonus > 0 || Loot == null)
+                return CashBonus > 0;
+
+            if (Time.Elapsed >= _lastTimeReadyChecked + TIME_BETWEEN_READY_CHECKS)
+            {
+                _lastTimeReadyChecked = Time.Elapsed;
+                _cacheReady = (Clock.Now - LastCollected).TotalSeconds > ProductionSeconds(Loot);
+            }
+
+            return _cacheReady;
+        }
+    }
+
+    private AnimalSave SpecificSaveThisAnimalSave => field ??= FindOrAddRecord(Node.Name);
+
+    /// <summary>When the produce will be ready, or null for an animal that gives none.</summary>
+    public DateTime? GetETA() =>
+        Loot == null ? null : ReadyToCollect ? Clock.Now : LastCollected.AddSeconds(ProductionSeconds(Loot));
+
+    public void StartMiniGame() => MiniGame?.Instantiate().StartMiniGame(this, activeHUD: true);
+
+    public void OnMiniGameCompleted() => DropLoot(MiniGameLootDelay);
+
+    /// <summary>Starts the next production now, and hands over the last one after a wait.</summary>
+    /// <param name="delay">In real seconds.</param>
+    /// <param name="fromTransform">Where the items come from, when that is not the animal.</param>
+    /// <param name="forceMax">Whether to give the most that it ever does.</param>
+    public void DropLoot(float delay, Node? fromTransform = null, bool forceMax = false)
+    {
+        LastCollected = Clock.Now;
+        _lastTimeReadyChecked = double.MinValue;
+        if (!IsPassingByAnimal)
+        {
+            SpecificSaveThisAnimalSave.LastCollectTime = LastCollected;
+            GameController.Instance.SaveGame();
+        }
+
+        Tween.Delay(delay, HandOver).LinkTo(this);
+
+        void HandOver()
+        {
+            if (CashBonus > 0)
+                CollectAdUX();
+            else if (Loot is { DropAmount: var amount })
+                Throw(Loot, forceMax ? amount.Max : amount.GetRandom(), (fromTransform.IfAlive() ?? Node).Position);
+        }
+    }
+
+    private static float ProductionSeconds(CropData crop) =>
+        WorldController.Instance.CurrentWorld.GetCropDropGenericTime(crop);
+
+    private static AnimalSave FindOrAddRecord(string name)
+    {
+        var records = WorldController.Instance.Save.Animals;
+        var record = records.Find(candidate => candidate.Name == name);
+        if (record == null)
+            records.Add(record = new AnimalSave(name, DateTime.MinValue));
+        return record;
+    }
+
+    private static void PlayPlop() =>
+        FarmSoundManager.Instance.Play("CropPlop", instance: true, pitch: Dice.Effects.Range(0.8f, 1.2f));
+
+    private void Throw(CropData crop, int count, Vector3 origin)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var drop = Drop.Spawn(crop, origin);
+            GameController.Instance.SpawnDrop(drop.Node, () => drop.Collect(Game.CoinDrop.UsualDelay, 1), origin);
+            Tween.Delay(i * PlopInterval, PlayPlop).LinkTo(this);
+        }
+    }
+
+    private bool YieldsTo(PlayerController player)
+    {
+        var game = GameController.Instance;
+        if (!GameController.IsInNormalGameplay || !game.MiniGamesEnabled)
+            return false;
+
+        return CashBonus > 0
+            ? !PerRun<Visits>.Value.IsCollecting
+            : ReadyToCollect && Time.Elapsed >= player.LastMiniGameCompleted + game.MiniGameCooldownSec;
+    }
+
+    private void GiveIn()
+    {
+        if (HasMiniGame)
+        {
+            Halt();
+            StartMiniGame();
+            return;
+        }
+
+        DropLoot(0);
+        GameController.Instance.TriggerHaptics(HapticKind.ImpactMedium);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Tillhaven.Game;
+
+// The visit of an animal that carries cash, which it gives up for a video.
+public partial class AnimalController
+{
+    private const float ShortestVisitSeconds = 5;
+    private const float CloseUpShadowDistance = 30;
+    private const float UsualShadowDistance = 50;
+    private const float PayDelay = 0.25f;
+    private const float Beat = 0.2f;
+
+    private double _removableFrom = double.MaxValue;
+    private bool _isRegistered;
+    private bool _preventFleeing;
+
+    public static int PassingByAnimalCount => PerRun<Visits>.Value.Count;
+
+    /// <summary>Whether it is only visiting, and goes once it is out of sight.</summary>
+    public bool IsPassingByAnimal { get; init; }
+
+    public HugeNumber CashBonus { get; set; }
+
+    /// <summary>The coins in which the cash is paid.</summary>
+    public Template<CoinDrop>? CoinDrop { get; init; }
+
+    /// <summary>The placement of the video.</summary>
+    public string RVTrackingID { get; init; } = "Pig";
+
+    private bool CanLeave => _isRegistered && !_preventFleeing && Time.Elapsed >= _removableFrom;
+
+    /// <summary>Offers the cash for a video. Whatever the answer, the animal has none afterwards.</summary>
+    public void CollectAdUX()
+    {
+        var (game, bonus) = (GameController.Instance, CashBonus);
+        CashBonus = 0;
+        SetCollecting(true);
+        Halt();
+        _decisionTimer = 3 * DecisionTime;
+        Scream();
+
+        game.Player.SetIdleMode(true);
+        ZoomIn();
+        game.ShowAdUX(coinVersion: true, $"+{bonus}", RVTrackingID, isWatched =>
+        {
+            ReturnToGame();
+            if (isWatched)
+                Tween.Delay(PayDelay, () => Pay(bonus)).LinkTo(this);
+            Tween.Delay(PayDelay + Beat, RunOff).LinkTo(this);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        Register(false);
+        if (_preventFleeing)
+            SetCollecting(false);
+    }
+
+    private static void TweenShadowDistance(float distance) =>
+        Tween.Value(Lighting.Current.ShadowDistance, distance, 0.5f, static at => Lighting.Current.ShadowDistance = at)
+            .Unscaled()
+            .LinkTo(GameController.Instance);
+
+    private static void ReturnToGame()
+    {
+        var game = GameController.Instance;
+        game.Player.SetIdleMode(false);
+        CameraRig.Instance.Target = game.Player.Node;
+        CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f);
+        UIController.Instance.CloseAdScreen();
+        TweenShadowDistance(UsualShadowDistance);
+    }
+
+    private void ZoomIn()
+    {
+        var rig = CameraRig.Instance;
+        rig.Target = Node;
+        rig.SetDistance(4.4f, 0.3f, Ease.InOutQuad);
+        rig.SetXRotation(48, 0.3f, Ease.InOutQuad);
+        rig.SetYRotation(-20, 0.75f, Ease.InOutQuad);
+        rig.SetOffset(new Vector3(0, -0.2f, 0), 0.3f, Ease.InOutQuad);
+        TweenShadowDistance(CloseUpShadowDistance);
+    }
+
+    private void Pay(HugeNumber bonus)
+    {
+        var (hud, player) = (UIController.Instance, GameController.Instance.Player.Node);
+        FarmSoundManager.Instance.Play("Money");
+        Tween.Delay(Beat, () => hud.SpawnPoppingText($"+{bonus}", player.Position + Vector3.UnitY)).LinkTo(hud);
+        var coin = CoinDrop ?? throw new InvalidOperationException($"{this} has no coins to pay with.");
+        Game.CoinDrop.Shower(coin, Node.Position.WithY(0), bonus);
+    }
+
+    private void RunOff()
+    {
+        SetCollecting(false);
+        Flee(fromHuman: false);
+    }
+
+    private void SetCollecting(bool isCollecting) => _preventFleeing = PerRun<Visits>.Value.IsCollecting = isCollecting;
+
+    private void Register(bool isRegistered)
+    {
+        if (isRegistered != _isRegistered)
+            PerRun<Visits>.Value.Count += isRegistered ? 1 : -1;
+        _isRegistered = isRegistered;
+    }
+
+    private void DestroyPassingBy()
+    {
+        SignIsVisible = false;
+        Register(false);
+        Node.Destroy();
+    }
+
+    private sealed class Visits
+    {
+        public int Count { get; set; }
+
+        public bool IsCollecting { get; set; }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tillhaven.Game;
+
+/// <summary>Flies a bee on a wandering course above its parent.</summary>
+public sealed class BeeController : Component, IUpdatable
+{
+    private const int Octaves = 4;
+
+    private float _seed;
+
+    public float speed { get; init; } = 0.25f;
+
+    public float PathHeigh { get; init; } = 3;
+
+    public float HorizontalRadius { get; init; } = 2;
+
+    public float VerticalRadius { get; init; } = 1;
+
+    public required Trail Trail { get; init; }
+
+    public void Update()
+    {
+        float time = (float)(Time.Elapsed * speed);
+        var lastPos = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(
+            Wander(time, _seed) * HorizontalRadius,
+            PathHeigh + Wander(time / 4, _seed + 10) * VerticalRadius,
+            Wander(time, _seed + 25) * HorizontalRadius);
+        if (Node.LocalPosition != lastPos)
+            Node.LocalRotation = Rotations.LookAlong(lastPos - Node.LocalPosition);
+    }
+
+    protected override void OnStart() => _seed = Dice.Effects.Range(0, 1000);
+
+    protected override void OnEnable() => Trail.Clear();
+
+    private static float Wander(float time, float seed)
+    {
+        float sum = 0;
+        for (int octave = 0; octave < Octaves; octave++)
+            sum += (Perlin.At(time * (1 << octave), seed) - 0.5f) / (1 << octave);
+        return sum;
+    }
+}

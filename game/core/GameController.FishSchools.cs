@@ -1,0 +1,53 @@
+namespace Tillhaven.Game;
+
+// The one school of fish, which keeps to the fishing spot nearest to the player.
+public sealed partial class GameController
+{
+    private FishingSpot? _lastFishingSpot;
+    private double _lastFishingSpotChangeTime;
+
+    /// <summary>The seconds after a fishing game before the fish are back.</summary>
+    public float FishingCooldown { get; init; } = 60;
+
+    public float SecondsBetweenChangingSpots { get; init; } = 20;
+
+    private bool IsSchoolDue =>
+        GameSave.CurrentWorld is { FishermanUnlock: true }
+        && Time.Elapsed > _lastFishingSpotChangeTime + SecondsBetweenChangingSpots
+        && (Clock.Now - GameSave.LastFishingDT).TotalSeconds > FishingCooldown / FishingCooldownFrequency;
+
+    public void SpawnNextFishingSpawn()
+    {
+        if (FindClosestFishingSpot() is not { } spot)
+            return;
+
+        if (spot != _lastFishingSpot)
+        {
+            spot.SpawnSchool();
+            _lastFishingSpot.IfAlive()?.DespawnSchool();
+        }
+
+        (_lastFishingSpot, _lastFishingSpotChangeTime) = (spot, Time.Elapsed);
+    }
+
+    public FishingSpot? FindClosestFishingSpot()
+    {
+        FishingSpot? closest = null;
+        float least = float.PositiveInfinity;
+        foreach (var parcel in Worlds.Parcels)
+        {
+            if (parcel is not { IsBridge: true, IsLocked: false }
+                || parcel.Node.GetInChildren<FishingSpot>() is not { BothEndsUnlocked: true, HasSides: true } spot)
+                continue;
+
+            float distance = Vector3.DistanceSquared(spot.Node.Position, Player.Node.Position);
+            if (distance < least)
+                (closest, least) = (spot, distance);
+        }
+
+        return closest;
+    }
+
+    /// <summary>Forgets where the school was, so that the next one may come to the same spot.</summary>
+    public void CleanLastFishingSpot() => _lastFishingSpot = null;
+}

@@ -1,0 +1,171 @@
+using Tillhaven.Services;
+using static Tillhaven.Game.AnimalController;
+
+namespace Tillhaven.Game.Tests;
+
+public class AnimalTests
+{
+    [Theory]
+    [InlineData("hen", "Egg", 45)]
+    [InlineData("hive", "Honey", 120)]
+    public void Produce_is_caught_once_and_grows_back_while_the_game_is_closed(string label, string crop, int seconds)
+    {
+        using var farm = Ranch.Start();
+        var animal = farm.Animal(label);
+        farm.Step();
+        Assert.True(animal.SignIsVisible);
+
+        farm.Chase(animal.Node, until: () => !animal.ReadyToCollect);
+        farm.Run(3);
+        var amount = FarmFixture.Crop(crop).DropAmount;
+        Assert.InRange(farm.Carried(crop), amount.Min, amount.Max);
+        Assert.False(animal.SignIsVisible);
+
+        farm.Relaunch(after: TimeSpan.FromSeconds(seconds - 10), crash: true);
+        Assert.False(farm.Animal(label).ReadyToCollect);
+        farm.Run(10);
+        Assert.True(farm.Animal(label).SignIsVisible);
+    }
+
+    [Fact]
+    public void A_sheep_is_shorn_until_its_wool_is_ready_again()
+    {
+        using var farm = Ranch.Start();
+        var sheep = (SheepController)farm.Animal("sheep");
+        var trunk = sheep.Node.Require(Anatomy.TrunkNode).Require<MeshRenderer>();
+
+        sheep.DropLoot(0, forceMax: true);
+        farm.Run(3);
+        Assert.Equal(FarmFixture.Crop("Wool").DropAmount.Max, farm.Carried("Wool"));
+        Assert.Same(sheep.SheepWithoutFurr, trunk.Mesh);
+        Assert.Equal(sheep.LastCollected.AddSeconds(120), sheep.GetETA());
+
+        farm.Run(120);
+        Assert.Same(sheep.SheepWithFurr, trunk.Mesh);
+    }
+
+    [Fact]
+    public void Right_after_a_mini_game_an_animal_only_runs_and_calms_down()
+    {
+        using var farm = Ranch.Start();
+        var hen = farm.Animal("hen");
+        farm.Player.LastMiniGameCompleted = Time.Elapsed;
+
+        farm.Chase(hen.Node, until: () => hen.State == StateMachine.Fleeing);
+        farm.Run(3.1f);
+
+        Assert.True(hen.ReadyToCollect);
+        Assert.NotEqual(StateMachine.Fleeing, hen.State);
+    }
+
+    [Theory]
+    [InlineData(false, AdOutcome.Reward, "Pig")]
+    [InlineData(true, AdOutcome.Close, "Unicorn")]
+    public void A_visitor_pays_only_for_a_whole_video_and_goes_when_out_of_sight(
+        bool rare, AdOutcome outcome, string placement)
+    {
+        using var farm = Ranch.Start();
+        var visitor = Invite(farm, rare);
+        var (before, bonus) = (farm.Game.CurrencyAmount, visitor.CashBonus);
+        farm.Chase(visitor.Node, until: () => farm.Player.IsFreeze);
+
+        Assert.Equal(placement, farm.WatchVideo(() => farm.Hands.Tap("Watch"), outcome));
+        farm.Run(4);
+        var expected = outcome == AdOutcome.Reward ? before + bonus : before;
+        Assert.Equal(expected.Rounded, farm.Game.CurrencyAmount.Rounded);
+        Assert.True(bonus > 0 && !visitor.ReadyToCollect && GameController.IsInNormalGameplay);
+
+        visitor.Node.Position += Vector3.UnitX * 100;
+        farm.Run(5);
+        Assert.True(visitor.IsDestroyed);
+        Assert.Equal(0, PassingByAnimalCount);
+    }
+
+    [Fact]
+    public void A_visitor_that_goes_down_with_its_world_is_no_longer_counted()
+    {
+        using var farm = Ranch.Start();
+        Invite(farm, rare: false);
+        Assert.Equal(1, PassingByAnimalCount);
+
+        farm.Execute("ChangeWorld 0");
+        farm.Run(0.5f);
+
+        Assert.Equal(0, PassingByAnimalCount);
+    }
+
+    [Fact]
+    public void A_lucky_find_offers_its_video_under_the_name_that_is_counted()
+    {
+        using var farm = Ranch.Start();
+        Assert.Equal(["BI_Clover", "BI_Horseshoe", "BI_Ingot", "BI_Diamond"], farm.Game.RareDrops.Select(d => d.Name));
+        var before = farm.Game.CurrencyAmount;
+        var find = farm.Game.RareDrops[0].Instantiate(farm.Parcel("lawn").Node.Position, Quaternion.Identity);
+        farm.Run(1);
+        farm.Chase(find.Node, until: () => farm.Player.IsFreeze);
+
+        Assert.Equal("BI_Clover(Clone)", farm.WatchVideo(() => farm.Hands.Tap("Watch"), AdOutcome.Reward));
+        farm.Run(4);
+        Assert.True(farm.Game.CurrencyAmount > before && find.IsDestroyed && GameController.IsInNormalGameplay);
+    }
+
+    [Theory]
+    [InlineData("yard")]
+    [InlineData("corn")]
+    public void Plants_lean_away_from_the_farmer_and_spring_back(string label)
+    {
+        using var farm = Ranch.Start();
+        farm.Execute("GrowAllFields");
+        farm.Execute("GrowAllFields");
+        farm.Run(3);
+        var mover = farm.Parcel(label).Node.GetAllInChildren<CropMover>()[0];
+
+        farm.PutPlayerAt(mover.Node.Position.WithY(0) + Vector3.UnitX * 0.4f);
+        farm.Run(1);
+        Assert.True(mover.VisualRoot.Up is { X: < -0.4f, Z: > -0.01f and < 0.01f }, $"It leans {mover.VisualRoot.Up}.");
+
+        farm.StandOn("home");
+        farm.Run(1);
+        Assert.Equal(1, mover.VisualRoot.Up.Y, precision: 4);
+    }
+
+    [Fact]
+    public void An_hour_of_strolls_and_frights_leaves_no_animal_stuck_in_the_water_or_inside_a_prop()
+    {
+        using var farm = new FarmFixture();
+        farm.Execute("UnlockAll");
+        farm.Run(3);
+        var animals = farm.World.Parcels.Select(parcel => parcel.Animal).OfType<AnimalController>()
+            .Where(animal => !animal.IsStatic).ToList();
+        var lastStrolled = animals.ToDictionary(animal => animal, _ => 0);
+
+        // From the middle section, where every section is awake.
+        farm.StandOn("square");
+        for (int second = 0; second < 3600; second++)
+        {
+            var before = animals.ConvertAll(animal => animal.Node.Position);
+            farm.Run(1);
+            foreach (var (animal, was) in animals.Zip(before))
+            {
+                var place = animal.Node.Position;
+                string where = $"{animal} at {place} after {second} s";
+                var parcel = WorldController.Instance.GetParcelAtPosition(place.X, place.Z);
+                Assert.True(parcel is { IsBridge: false } && Math.Abs(place.Y) < 0.2f, $"In the water: {where}");
+                Assert.False(Physics.CheckSphere(place.WithY(0.5f), 0.1f, Layers.GroundProp), $"In a prop: {where}");
+
+                if (animal.State == StateMachine.Walking && Vector3.Distance(place, was) > 0.2f)
+                    lastStrolled[animal] = second;
+                Assert.True(second - lastStrolled[animal] < 180, $"Stuck: {where}");
+                if (second % 240 == 0)
+                    animal.Flee(fromHuman: false);
+            }
+        }
+    }
+
+    private static AnimalController Invite(FarmFixture farm, bool rare)
+    {
+        farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare));
+        farm.Step(2);
+        return Scenes.FindAll<AnimalController>().Single(animal => animal.IsPassingByAnimal);
+    }
+}
