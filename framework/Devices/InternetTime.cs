@@ -1,0 +1,97 @@
+using Vorn.Sdk.Foundation;
+
+namespace Tillhaven.Framework;
+
+/// <summary>Knows how far the device's clock is from that of a few web sites, which a player cannot set.</summary>
+public sealed class InternetTime : Singleton<InternetTime>
+{
+    private const int MostAttempts = 4;
+    private const float RetrySeconds = 4;
+
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+
+    private TimeSpan? _offset;
+    private Tween _retryTween;
+
+    /// <summary>Addresses that answer a HEAD request with the date. Without any, nothing is asked.</summary>
+    public static IReadOnlyList<Uri> ReputableSites
+    {
+        get => PerRun<Shared>.Value.Sites;
+        set => PerRun<Shared>.Value.Sites = value;
+    }
+
+    public bool UseMachineTime { get; init; }
+
+    /// <summary>Whether a synchronisation is running, or waits for the application's return.</summary>
+    public bool Loading { get; private set; }
+
+    /// <summary>The local time by the web's clock, or null while that is not known.</summary>
+    public DateTime? GetInternetTime()
+    {
+        var now = UseMachineTime ? Clock.Now : Clock.Now + _offset;
+        if (now is { } known && GameManagerBase.IsGameInitialized
+            && GameManagerBase.Instance.GetSave() is var save && save.InstalledInternetTime == DateTime.MinValue)
+            save.InstalledInternetTime = known;
+
+        return now;
+    }
+
+    protected override void OnStart() => RefreshTime();
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+            (_offset, Loading) = (null, true);
+        else
+            RefreshTime();
+    }
+
+    private static async Task<TimeSpan?> AskOffset(Uri site)
+    {
+        try
+        {
+            using var response =
+                await HttpRequestBuilder.Head(site).SetSingleRequestTimeout(RequestTimeout).Build().ExecuteAsync();
+            return response.Headers.Date - Clock.Provider.GetUtcNow();
+        }
+        catch (HttpRequestExecutionException)
+        {
+            return null;
+        }
+    }
+
+    private void RefreshTime()
+    {
+        if (_offset != null)
+            return;
+
+        _retryTween.Kill();
+        Loading = Application.Host.IsOnline && ReputableSites.Count > 0;
+        if (Loading)
+            Synchronise(ReputableSites).Detach();
+        else if (ReputableSites.Count > 0)
+            PlanRetry();
+    }
+
+    private async Task Synchronise(IReadOnlyList<Uri> sites)
+    {
+        int start = Dice.Effects.Next(sites.Count);
+        for (int attempt = 0; attempt < MostAttempts && _offset == null && this.IsAlive(); attempt++)
+            _offset = await AskOffset(sites[(start + attempt) % sites.Count]) ?? _offset;
+
+        Loading = false;
+        if (_offset == null && this.IsAlive())
+            PlanRetry();
+    }
+
+    private void PlanRetry()
+    {
+        _retryTween.Kill();
+        _retryTween = Tween.Delay(RetrySeconds, RefreshTime).LinkTo(this);
+    }
+
+    private sealed class Shared
+    {
+        public IReadOnlyList<Uri> Sites = [];
+    }
+}

@@ -1,0 +1,40 @@
+using VornGames.Velkor;
+using VornGames.Velkor.DataPrivacy;
+
+namespace Tillhaven.Framework;
+
+/// <summary>Gives the kit a head start, notes once whether the region is a protected one, and opens the game.</summary>
+public sealed class LoadingScreen : Component
+{
+    /// <summary>The preference that is 1 where the first launch found the player in a protected region.</summary>
+    public const string UseGdprKey = "Use_GDPR";
+
+    private const float LongestWaitForKit = 5;
+
+    /// <summary>An image that fills from 0 to 1.</summary>
+    public required Image LoadingBar { get; init; }
+
+    public required string GameScene { get; init; }
+
+    protected override void OnStart() => StartRoutine(LoadGame());
+
+    private IEnumerator<Wait> LoadGame()
+    {
+        float elapsed = 0;
+        while (!Velkor.Initialization.IsInitialized && elapsed < LongestWaitForKit)
+        {
+            elapsed += Time.UnscaledDelta;
+            yield return Wait.Frame;
+        }
+
+        if (!Preferences.Has(UseGdprKey))
+            Preferences.Set(UseGdprKey, Manager.IsGdprProtectedRegion ? 1 : 0);
+
+        var load = Scenes.Load(GameScene);
+        while (!load.IsDone)
+        {
+            LoadingBar.Fill = load.Progress;
+            yield return Wait.Frame;
+        }
+    }
+}

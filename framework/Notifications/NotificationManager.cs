@@ -1,0 +1,98 @@
+namespace Tillhaven.Framework;
+
+/// <summary>Has the game plan its notifications afresh on every return from the background and on quitting.</summary>
+public sealed class NotificationManager : Singleton<NotificationManager>
+{
+    private const char PieceSeparator = '|';
+
+    /// <summary>Where the game schedules its notifications. The earlier ones have just been cancelled.</summary>
+    public event Action? OnRefreshPushNotification;
+
+    /// <summary>The system's service. Without one, nothing is ever shown.</summary>
+    public static INotificationCenter? Center
+    {
+        get => PerRun<Shared>.Value.Center;
+        set => PerRun<Shared>.Value.Center = value;
+    }
+
+    public bool IsRegisteredForNotifs { get; private set; }
+
+    // Test notifications would not survive the next refresh, so they stop refreshes for the rest of the run.
+    private static ref bool TestMode => ref PerRun<Shared>.Value.TestMode;
+
+    /// <param name="notifText">"Title|Text", or only a text, which gets the product's name as its title.</param>
+    /// <param name="time">In local time.</param>
+    /// <param name="repeatEveryDay">Whether it comes again on every day after that.</param>
+    public static void ScheduleNotification(string notifText, DateTime time, bool repeatEveryDay = false)
+    {
+        var (title, text) =
+            notifText.Split(PieceSeparator) is [var first, var second, ..] ? (first, second) : ("", notifText);
+        Center?.Schedule(new Notification(title == "" ? Application.ProductName : title, text, time, repeatEveryDay));
+    }
+
+    [Command("Cancels every notification.")]
+    public static void CleanOldNotifications() => Center?.CancelAll();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DevConsole.Register(this);
+        if (Center is not { } center)
+            return;
+
+        center.Initialize(new NotificationChannel("default", Application.ProductName, "Game notifications"));
+        StartRoutine(AskPermission(center));
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+            return;
+
+        if (Center?.TakeTappedNotification() is { } id)
+            AnalyticsManager.Instance.TrackDesignEvent($"Notification:Clicked:{id}");
+
+        RefreshNotification();
+    }
+
+    protected override void OnQuit() => RefreshNotification();
+
+    [Command("Schedules a number of notifications, so many minutes apart.")]
+    private static void TestNotification(int number, float delay)
+    {
+        for (int i = 0; i < number; i++)
+        {
+            TestMode = true;
+            ScheduleNotification($"Title|Body #{i}|ID{i}", Clock.Now.AddMinutes((i + 1) * delay));
+        }
+    }
+
+    [Command("Does nothing: the permission is asked for at launch.")]
+    private static void RegisterForNotif()
+    {
+    }
+
+    private IEnumerator<Wait> AskPermission(INotificationCenter center)
+    {
+        NotificationPermission answer;
+        while ((answer = center.RequestPermission()) == NotificationPermission.RequestPending)
+            yield return Wait.Frame;
+
+        IsRegisteredForNotifs = answer == NotificationPermission.Granted;
+    }
+
+    private void RefreshNotification()
+    {
+        if (TestMode)
+            return;
+
+        CleanOldNotifications();
+        Guard.Raise(OnRefreshPushNotification);
+    }
+
+    private sealed class Shared
+    {
+        public INotificationCenter? Center;
+        public bool TestMode;
+    }
+}

@@ -1,0 +1,155 @@
+using Vorn.Sdk.Configuration;
+using Vorn.Sdk.Metrics;
+using VornGames.Velkor;
+using Result = Vorn.Sdk.Analytics.VornAnalytics.AnalyticsRequestDispatchResult;
+
+namespace Vorn.Sdk.Analytics.VornAnalytics;
+
+/// <summary>
+/// Gets closed batches to the service in the background. A batch is always in exactly one place (waiting, in flight
+/// or on disk), which is what keeps it from being sent twice.
+/// </summary>
+internal sealed class BatchCourier(
+    IConfigHandle<EventBatchingConfig> config,
+    HttpAnalyticsRequestDispatcher dispatcher,
+    FailedRequestStorage storage,
+    INetworkInformation network,
+    AnalyticsMetrics metrics,
+    ILogger logger)
+{
+    private static readonly TimeSpan LongestWaitAtExit = TimeSpan.FromMilliseconds(500);
+
+    private readonly Lock _gate = new();
+    private readonly Queue<EventBatch> _pendingBatches = new();
+    private readonly Dictionary<EventBatch, Task> _inFlight = [];
+    private readonly FailureCooldown _cooldown = new(config);
+
+    /// <summary>In the background, where the application may end at any moment, batches go to the disk.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            lock (_gate)
+            {
+                field = value;
+                MoveOn();
+            }
+        }
+    }
+
+    public void Send(VornAnalyticsBackendRequest request)
+    {
+        lock (_gate)
+        {
+            _pendingBatches.Enqueue(new EventBatch(request));
+            MoveOn();
+        }
+    }
+
+    /// <summary>Stores what is in flight, after a short wait: a batch that has arrived must not be kept.</summary>
+    public void OnQuit()
+    {
+        Task[] flights;
+        lock (_gate)
+            flights = [.. _inFlight.Values];
+
+        Task.WaitAll(flights, LongestWaitAtExit);
+        lock (_gate)
+        {
+            foreach (var batch in _inFlight.Keys)
+                Settle(batch, Result.AppExit);
+
+            _inFlight.Clear();
+        }
+    }
+
+    private void MoveOn()
+    {
+        while (IsPaused && _pendingBatches.TryDequeue(out var waiting))
+            Store(waiting, AnalyticsMetrics.SerializedOnPause);
+
+        int mostInFlight = Math.Max(1, config.Config.MaxConcurrentDispatches);
+        while (_inFlight.Count < mostInFlight && _pendingBatches.TryDequeue(out var batch))
+            _inFlight.Add(batch, Background.Run(() => Deliver(batch)));
+    }
+
+    private async Task Deliver(EventBatch batch)
+    {
+        var obstacle = FindObstacle(batch);
+        var result = obstacle ?? await dispatcher.DispatchAnalyticsRequest(
+            batch.Request, ApplicationEvents.ApplicationQuitCancellationToken);
+        lock (_gate)
+        {
+            if (!_inFlight.Remove(batch))
+                return;
+
+            if (obstacle == null && result.IsNetworkFailure && batch.IsFromStorage)
+                batch.FailedRetries++;
+
+            logger.Guard(() => Settle(batch, result), "Error dispatching batch");
+            MoveOn();
+        }
+    }
+
+    private Result? FindObstacle(EventBatch batch)
+    {
+        lock (_gate)
+        {
+            bool isReachable = network.IsNetworkReachable;
+            if (isReachable && !_cooldown.IsActive)
+                return null;
+
+            metrics.Record(AnalyticsMetrics.NetworkUnreachable, batch.Request, new MetricLabel("cooldown", isReachable));
+            return Result.NetworkFailure(isReachable ? "Network reachability cooldown" : "Network not reachable");
+        }
+    }
+
+    private void Settle(EventBatch batch, Result result)
+    {
+        _cooldown.Count(result.IsSuccessful);
+        if (result.IsSuccessful)
+        {
+            metrics.Record(AnalyticsMetrics.Succeeded, batch.Request);
+            ResendStored();
+            return;
+        }
+
+        metrics.Record(AnalyticsMetrics.Failed, batch.Request, new MetricLabel("cause", result.Cause));
+        logger.LogWarning(
+            result.IsAppExit ? "Batch dispatch cancelled by app exit — will be retried next session."
+            : result.IsNetworkFailure ? $"Unable to dispatch batch because of a network failure. {result}"
+            : $"Unable to dispatch batch. {result}");
+        if (result.IsAppExit || (result.IsNetworkFailure && batch.FailedRetries <= config.Config.MaxRetriesPerBatch))
+            Store(batch, AnalyticsMetrics.StoredToDisk);
+        else
+            Lose(batch, result);
+    }
+
+    // A file at a time: each success that finds the last file's batches gone fetches the next.
+    private void ResendStored()
+    {
+        if (IsPaused || _pendingBatches.Concat(_inFlight.Keys).Any(batch => batch.IsFromStorage))
+            return;
+
+        foreach (var batch in storage.TakeOneFile())
+        {
+            metrics.Record(AnalyticsMetrics.RetriedFromDisk, batch.Request);
+            _pendingBatches.Enqueue(batch);
+        }
+    }
+
+    private void Store(EventBatch batch, string fate)
+    {
+        if (storage.Write(batch))
+            metrics.Record(fate, batch.Request);
+        else
+            Lose(batch, Result.OtherError("It could not be stored."));
+    }
+
+    private void Lose(EventBatch batch, Result result)
+    {
+        metrics.Record(AnalyticsMetrics.Lost, batch.Request, new MetricLabel("cause", result.Cause));
+        logger.LogWarning($"Batch with {batch.Request.Events.Count} event(s) permanently lost. Result: {result}");
+    }
+}

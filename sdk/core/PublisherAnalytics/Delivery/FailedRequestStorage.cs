@@ -1,0 +1,75 @@
+using Newtonsoft.Json;
+
+namespace Vorn.Sdk.Analytics.VornAnalytics;
+
+/// <summary>The batches that wait on disk for a better moment, a few to a file. One caller at a time.</summary>
+internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
+{
+    private const string Folder = "VornAnalytics/FailedRequests";
+    private const int MostRequestsPerFile = 20;
+
+    // Several hours of play. A service that is gone for good must not fill the player's disk.
+    private const int MostFiles = 200;
+
+    private readonly List<string> _openRequests = [];
+    private string? _openFile;
+
+    /// <returns>False when the batch could not be kept.</returns>
+    public bool Write(EventBatch batch)
+    {
+        if (_openFile == null || _openRequests.Count == MostRequestsPerFile)
+        {
+            _openFile = AllFileNames().FirstOrDefault(name => !files.FileExists(name, TargetDirectory.Persistent));
+            _openRequests.Clear();
+        }
+
+        try
+        {
+            string file = _openFile ?? throw new IOException("The storage is full.");
+            string entry = JsonConvert.SerializeObject(batch);
+            string text = $"[{string.Join(",\n", _openRequests.Append(entry))}]";
+            files.WriteTextFile(file, TargetDirectory.Persistent, text, useTwoStepSave: true);
+            _openRequests.Add(entry);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or FileOperationException or JsonException)
+        {
+            logger.LogWarning($"Error while writing requests to disk. {failure.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Takes the batches of one file off the disk. None means that the storage is empty.</summary>
+    public List<EventBatch> TakeOneFile()
+    {
+        _openFile = null;
+        var found = files.EnumerateFiles(Folder, TargetDirectory.Persistent, new FileSearchOptions("requests_*.json"));
+        foreach (string path in found.OrderBy(path => path.Length).ThenBy(path => path, StringComparer.Ordinal))
+        {
+            var batches = Read(path);
+
+            // What cannot be deleted would be sent again after every success.
+            if (files.DeleteFile(path) && batches.Count > 0)
+                return batches;
+        }
+
+        return [];
+    }
+
+    private static IEnumerable<string> AllFileNames() =>
+        Enumerable.Range(0, MostFiles).Select(index => $"{Folder}/requests_{index}.json");
+
+    private List<EventBatch> Read(string path)
+    {
+        try
+        {
+            var stored = KitJson.Deserialize<List<EventBatch>>(files.ReadTextFile(path, TargetDirectory.None));
+            return stored?.ConvertAll(batch => batch.AsOffline()) ?? [];
+        }
+        catch (Exception failure)
+        {
+            logger.LogError("Failed to read Vorn Analytics storage file", failure);
+            return [];
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Newtonsoft.Json;
+using Tillhaven.Framework;
+
+namespace Tillhaven.Services;
+
+/// <summary>
+/// Keeps the schedule in a file. What falls due while the window is minimised goes to the desktop's notifier; what
+/// falls due during play, or while the game is not running, passes unseen.
+/// </summary>
+public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+
+    private readonly Lock _gate = new();
+    private readonly string _path = Path.Combine(Application.DataFolder, FileName);
+    private List<Notification> _schedule = [];
+    private ITimer? _timer;
+
+    public IReadOnlyList<Notification> Scheduled
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _schedule];
+        }
+    }
+
+    public void Initialize(NotificationChannel channel)
+    {
+        lock (_gate)
+        {
+            _timer ??= Clock.Provider.CreateTimer(
+                _ => Guard.Run(DeliverWhatIsDue), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            _schedule = Load();
+            DeliverWhatIsDue();
+        }
+    }
+
+    public NotificationPermission RequestPermission() => NotificationPermission.Granted;
+
+    public void Schedule(Notification notification)
+    {
+        lock (_gate)
+            Replace([.. _schedule, .. StillToCome(notification, Clock.Now)]);
+    }
+
+    public void CancelAll()
+    {
+        lock (_gate)
+            Replace([]);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _timer?.Dispose();
+            _timer = null;
+        }
+    }
+
+    private static Notification[] StillToCome(Notification notification, DateTime now)
+    {
+        if (notification.Time > now)
+            return [notification];
+
+        int days = (now - notification.Time).Days + 1;
+        return notification.RepeatsEveryDay ? [notification with { Time = notification.Time.AddDays(days) }] : [];
+    }
+
+    private void DeliverWhatIsDue()
+    {
+        lock (_gate)
+        {
+            if (_timer == null)
+                return;
+
+            var now = Clock.Now;
+            foreach (var due in _schedule.Where(planned => planned.Time <= now && Application.IsPaused))
+                Application.Host.Notify(due.Title, due.Text);
+
+            Replace([.. _schedule.SelectMany(planned => StillToCome(planned, now))]);
+        }
+    }
+
+    private void Replace(List<Notification> schedule)
+    {
+        if (!schedule.SequenceEqual(_schedule))
+        {
+            _schedule = [.. schedule.OrderBy(planned => planned.Time)];
+            Save();
+        }
+
+        var wait = _schedule is [var next, ..]
+            ? TimeSpan.FromTicks(Math.Clamp((next.Time - Clock.Now).Ticks, TimeSpan.TicksPerSecond, OneDay.Ticks))
+            : Timeout.InfiniteTimeSpan;
+        _timer?.Change(wait, Timeout.InfiniteTimeSpan);
+    }
+
+    private List<Notification> Load()
+    {
+        try
+        {
+            return File.Exists(_path)
+                ? [.. JsonConvert.DeserializeObject<Notification?[]>(File.ReadAllText(_path))?.OfType<Notification>() ?? []]
+                : [];
+        }
+        catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"The notifications could not be read: {failure.Message}");
+            return [];
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.WriteText(_path, JsonConvert.SerializeObject(_schedule, Formatting.Indented));
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"The notifications could not be saved: {failure.Message}");
+        }
+    }
+}

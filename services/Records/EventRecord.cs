@@ -1,0 +1,57 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tillhaven.Services;
+
+/// <summary>
+/// The file in which the stand-ins write down what an outside service would have received, a line of JSON each.
+/// When it grows too large, its older half goes. Main thread only.
+/// </summary>
+public sealed class EventRecord : IDisposable
+{
+    public const string RelativePath = "records/events.jsonl";
+    public const long MostBytes = 1024 * 1024;
+
+    private readonly string _path = Path.Combine(Application.DataFolder, RelativePath);
+    private StreamWriter? _writer;
+    private bool _hasFailed;
+
+    public static EventRecord Instance => PerRun<EventRecord>.Value;
+
+    public void Append(JObject line)
+    {
+        try
+        {
+            _writer ??= Open();
+            _writer.Write(line.ToString(Formatting.None) + '\n');
+            _writer.Flush();
+            if (_writer.BaseStream.Position > MostBytes)
+                DropOlderHalf();
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            if (!Interlocked.Exchange(ref _hasFailed, true))
+                Log.Warning($"Events cannot be recorded: {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        // Every line is flushed as it is written, so closing the file under the writer loses nothing and cannot fail.
+        _writer?.BaseStream.Dispose();
+        _writer = null;
+    }
+
+    private StreamWriter Open()
+    {
+        new FileInfo(_path).Directory?.Create();
+        return new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
+    }
+
+    private void DropOlderHalf()
+    {
+        Dispose();
+        string text = File.ReadAllText(_path);
+        AtomicFile.WriteText(_path, text[(text.IndexOf('\n', text.Length / 2) + 1)..]);
+    }
+}
