@@ -7,13 +7,18 @@ public static class GameContent
     public const string Identifier = "com.vorngames.tillhaven";
 
     /// <summary>Registers the resources and the scenes with the runtime, before it starts.</summary>
-    public static void Install()
+    public static void Install(bool hasSplash = true)
     {
         KitManifest.Register();
         StringTables.Register();
         ConsolePanel.Install();
         DummyAdLayouts.Register();
         WorldContent.Install();
+        if (hasSplash)
+            Scenes.Register(SplashScene.Name, SplashScene.Build);
+
+        Scenes.Register(PrivacyScene.Name, PrivacyScene.Build);
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(FarmScene.Name, FarmScene.Build);
     }
 }

@@ -1,4 +1,5 @@
 using Tillhaven.Content;
+using Tillhaven.Framework;
 using VornGames.Velkor;
 
 namespace Tillhaven.Services;
@@ -24,10 +25,12 @@ public static class Launcher
     };
 
     /// <summary>Registers everything with the current runtime, which can then be started.</summary>
-    public static void Install(Settings settings)
+    public static void Install(Settings settings, bool hasSplash = true)
     {
         Application.Host.IsOnline = settings.Online;
-        GameContent.Install();
+        InternetTime.ReputableSites = settings.TimeUrls;
+        NotificationManager.Center = PerRun<StoredNotificationCenter>.Value;
+        GameContent.Install(hasSplash);
         var mediation = new HouseMediation(settings);
         Kit.Install(new KitOptions
         {

@@ -32,6 +32,8 @@ public static class FarmScene
         services.Add(new AnalyticsManager());
         services.Add(new AttributionEventsManager { CountLevels = () => GameController.Instance.LandParcelsUnlocked });
         services.Add(new TrackingManager());
+        services.Add(new InternetTime());
+        services.Add(new NotificationManager());
         services.Add(new AdsManager());
         services.Add(new AdsEventListener());
     }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Tillhaven.Desktop;
 
-/// <summary>The desktop's clipboard and browser. It needs an open <see cref="GameWindow"/>.</summary>
+/// <summary>The desktop's clipboard, browser and notifier. It needs an open <see cref="GameWindow"/>.</summary>
 internal sealed class DesktopHost : IHost
 {
     public string Clipboard
@@ -32,6 +32,18 @@ internal sealed class DesktopHost : IHost
         catch (Win32Exception problem)
         {
             Log.Warning($"Nothing here opens {address}: {problem.Message}");
+        }
+    }
+
+    public void Notify(string title, string text)
+    {
+        try
+        {
+            Process.Start("notify-send", ["--app-name", Application.ProductName, "--", title, text]).Dispose();
+        }
+        catch (Win32Exception)
+        {
+            Log.Info($"This desktop has no notifier to show \"{title}\".");
         }
     }
 }

@@ -8,4 +8,6 @@ public sealed class HeadlessHost : IHost
     public bool IsOnline { get; set; } = true;
 
     public void OpenUrl(string url) => Log.Info($"Open {url}");
+
+    public void Notify(string title, string text) => Log.Info($"Notify {title}: {text}");
 }

@@ -8,4 +8,7 @@ public interface IHost
     bool IsOnline { get; set; }
 
     void OpenUrl(string url);
+
+    /// <summary>Shows a message outside the window, where the system can. Safe on any thread.</summary>
+    void Notify(string title, string text);
 }

@@ -30,6 +30,8 @@ public static class Scenes
     /// </summary>
     public static void Register(string name, Action<Node> build) => Current.Known.Add((name, build));
 
+    public static bool Contains(string name) => Current.Known.Exists(scene => scene.Name == name);
+
     /// <summary>Opens a scene at the start of a later frame, so it may be asked from anywhere.</summary>
     public static SceneLoad Load(string name)
     {

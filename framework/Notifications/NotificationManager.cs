@@ -83,7 +83,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
     private void RefreshNotification()
     {
-        if (TestMode)
+        if (TestMode || AdsManager.Current is { IsInAd: true })
             return;
 
         CleanOldNotifications();

@@ -103,9 +103,8 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
     {
         try
         {
-            return File.Exists(_path)
-                ? [.. JsonConvert.DeserializeObject<Notification?[]>(File.ReadAllText(_path))?.OfType<Notification>() ?? []]
-                : [];
+            string json = File.Exists(_path) ? File.ReadAllText(_path) : "";
+            return [.. JsonConvert.DeserializeObject<Notification?[]>(json)?.OfType<Notification>() ?? []];
         }
         catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
         {

@@ -21,12 +21,9 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
 
     public void Start()
     {
-        if (IsStarted || IPrivacyService.Instance is not { ArePoliciesReady: true } privacy)
-            return;
-
         IsStarted = true;
-        privacy.PoliciesUpdated += () => Obey(privacy.Get<TPolicy>());
-        Obey(privacy.Get<TPolicy>());
+        var privacy = IPrivacyService.Required;
+        privacy.FollowPolicies(() => Obey(privacy.Get<TPolicy>()));
         while (_held.TryDequeue(out var line))
             Write(line);
     }

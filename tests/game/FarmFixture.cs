@@ -41,6 +41,9 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>The text of a world file to play in place of the first world, from the next launch on.</summary>
     public string? FirstWorld { get; set; }
 
+    /// <summary>Whether launches begin with the splash, which only moves the clock on by a few seconds.</summary>
+    public bool HasSplash { get; set; }
+
     public GameController Game => GameController.Instance;
 
     public PlayerController Player => Game.Player;
@@ -110,7 +113,7 @@ public sealed partial class FarmFixture : IDisposable
 
     private void Launch()
     {
-        Launcher.Install(Settings);
+        Launcher.Install(Settings, HasSplash);
         if (FirstWorld != null)
             WorldContent.Register(WorldContent.Names[0], FirstWorld);
         AnalyticsEventTracker.EventTracked += Tracked.Add;

@@ -29,8 +29,11 @@ internal sealed class AnalyticsMetrics(IMetricRecorderFactory factory)
         Counter($"batches_{fate}").Record(1, labels);
     }
 
-    public void RecordValidationFailure(string cause, string source, string idName) => Counter("validation_failed")
-        .Record(1, [new MetricLabel("cause", cause), new MetricLabel("source", source), new MetricLabel("id_name", idName)]);
+    public void RecordValidationFailure(string cause, string source, string idName)
+    {
+        MetricLabel[] labels = [new("cause", cause), new("source", source), new("id_name", idName)];
+        Counter("validation_failed").Record(1, labels);
+    }
 
     private IMetricRecorder Counter(string name) => _counters.GetOrAdd(name, _ => factory.CreateCounter(Prefix + name));
 }

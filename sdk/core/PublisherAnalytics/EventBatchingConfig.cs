@@ -10,7 +10,7 @@ public sealed class EventBatchingConfig
 
     public float MaxBatchLifespan { get; set; } = 3;
 
-    /// <summary>How often a stored batch may fail again, just after another got through, before it is dropped.</summary>
+    /// <summary>How often a stored batch may fail again, right after a success, before it is dropped.</summary>
     public int MaxRetriesPerBatch { get; set; } = 2;
 
     public float RequestTimeout { get; set; } = 10;

@@ -11,9 +11,9 @@ public abstract class AnalyticsBase : IBridgeService
     /// <summary>Events may arrive before <see cref="Initialize"/>.</summary>
     public abstract void TrackEvent(AnalyticsEvent analyticsEvent);
 
-    public abstract void TrackErrorEvent(ErrorSeverity severity, string message);
+    public virtual void TrackErrorEvent(ErrorSeverity severity, string message) { }
 
-    public abstract void TrackAdRevenue(AdRevenueData data);
+    public virtual void TrackAdRevenue(AdRevenueData data) { }
 
     public virtual void OnApplicationPause(bool isPaused) { }
 

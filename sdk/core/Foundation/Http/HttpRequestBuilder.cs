@@ -8,6 +8,9 @@ public static class HttpRequestBuilder
     public static IHttpRequestBuilder<HttpResponseMessage> GetRaw(Uri url) =>
         new RequestBuilder<HttpResponseMessage>(HttpMethod.Get, url, ResponseReaders.ReadRaw);
 
+    public static IHttpRequestBuilder<HttpResponseMessage> Head(Uri url) =>
+        new RequestBuilder<HttpResponseMessage>(HttpMethod.Head, url, ResponseReaders.ReadRaw);
+
     public static IHttpRequestBuilder<HttpResponse> Post(string url) => Post(new Uri(url));
 
     public static IHttpRequestBuilder<HttpResponse> Post(Uri url) =>

@@ -100,7 +100,8 @@ internal sealed class BatchCourier(
             if (isReachable && !_cooldown.IsActive)
                 return null;
 
-            metrics.Record(AnalyticsMetrics.NetworkUnreachable, batch.Request, new MetricLabel("cooldown", isReachable));
+            var label = new MetricLabel("cooldown", isReachable);
+            metrics.Record(AnalyticsMetrics.NetworkUnreachable, batch.Request, label);
             return Result.NetworkFailure(isReachable ? "Network reachability cooldown" : "Network not reachable");
         }
     }
