@@ -7,19 +7,20 @@ internal static class TitleIsland
     private const float CameraDistance = 36;
 
     private static readonly Vector3 CameraAngles = new(30, -32, 0);
-    private static readonly Vector3 CameraTarget = new(0, 4.6f, 0);
+    private static readonly Vector3 CameraTarget = new(0, 5.6f, 0);
 
     private static Biome Biome => Biome.Meadow;
 
     public static void Build(Node island)
     {
         island.AddChild(TerrainModels.Sea(Biome));
-        AddYard(island, -1, 1, Sides.South, ("TallTree", -2.6f, 2)).AddChild(BarnModels.Build());
-        AddYard(island, 1, 1, Sides.None, ("Windmill", 0.3f, 0.8f), ("HayBale", 2, -1.9f), ("Bush", -2.2f, 2));
+        AddYard(island, -1, 1, Sides.South, ("Barrel", -2.3f, -2.3f)).AddChild(BarnModels.Build());
+        AddYard(island, 1, 1, Sides.None, ("Windmill", 0.3f, 0.8f), ("HayBale", 2, -1.9f), ("Bush", -2, -2.1f));
         AddField(island, 1, -1, CropModels.Wheat);
 
         var garden = AddYard(
-            island, -1, -1, Sides.North | Sides.South, ("FlowerBush", -2, -2), ("Scarecrow", 2.1f, 1.2f));
+            island, -1, -1, Sides.North | Sides.South,
+            ("FlowerBush", -2, -2), ("FlowerBed", -2, 0.6f), ("Scarecrow", 2.1f, 1.2f));
         var villager = Villagers.Merchant().Node;
         garden.AddChild(villager);
         (villager.LocalPosition, villager.LocalAngles) = (new Vector3(0, 0, -1), new Vector3(0, 150, 0));

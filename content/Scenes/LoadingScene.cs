@@ -13,7 +13,8 @@ public static class LoadingScene
     public static void Build(Node root)
     {
         var canvas = TitleBackdrop.Build(root);
-        var meter = canvas.AddBar("Progress", Theme.Confirm).Sized(BarWidth, BarHeight).At(Anchor.Bottom, 20, 150);
+        var meter = canvas.AddBar("Progress", Theme.Confirm, Theme.Panel)
+            .Sized(BarWidth, BarHeight).At(Anchor.Bottom, 20, 120);
         meter.Bar.Fill = 0;
         meter.AddCaption("Loading", TextStyle.Number).Wide(BarWidth).CenteredOn(Anchor.Top, -20, 56);
         meter.AddImage("Spinner", Sprite.Icon("Title/sunflower")).Sized(SpinnerSize).CenteredOn(Anchor.Left, -20)

@@ -8,4 +8,5 @@ bench.SetAction(_ => Console.WriteLine(EngineBenchmark.Run()));
 var command = new ScriptCommand().Create();
 command.Add(new SheetCommand());
 command.Add(bench);
+command.Add(new LaunchBenchmark());
 return LaunchOptions.Invoke(command, args);

@@ -30,7 +30,7 @@ public sealed class Session : IDisposable
             Window = new GameWindow(Application.ProductName, options.Size);
         Window?.FitScreen();
 
-        Launcher.Install(options.Settings);
+        Launcher.Install(options.Settings, options.HasSplash);
         _runtime.Start();
         _realTime = options.IsRealTime ? Stopwatch.StartNew() : null;
     }

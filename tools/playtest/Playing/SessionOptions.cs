@@ -17,5 +17,7 @@ public sealed record SessionOptions
 
     public bool HasWindow { get; init; }
 
+    public bool HasSplash { get; init; } = true;
+
     public bool IsRealTime { get; init; }
 }
