@@ -14,6 +14,9 @@ public sealed partial class GameController
     /// <summary>Whether a plant turns at random each time it grows.</summary>
     public bool RandomRotEachStateOfPlant { get; init; } = true;
 
+    /// <summary>A tree can be shaken once it has more fruits than this.</summary>
+    public int MinFruitNumberToHarvest { get; init; } = 4;
+
     /// <summary>The items a minute that a worker gathers at the first level.</summary>
     public float WorkerFillSpeedMin { get; init; } = 20;
 

@@ -48,7 +48,7 @@ public static class TreeModels
             .FadeUp(PeachPink)),
     };
 
-    public static FruitTreeModel? Named(string name) => All.FirstOrDefault(tree => tree.Name == name);
+    public static FruitTreeModel Named(string name) => All.Single(tree => tree.Name == name);
 
     private static Mesh Fruit(Shape flesh) => Group(
         flesh,

@@ -24,6 +24,10 @@ public static class Crops
         FieldCrop(CropModels.Pumpkin, Plants.Swelling),
         FieldCrop(CropModels.Pineapple, Plants.Leaning),
         FieldCrop(CropModels.Grape, Plants.InRows),
+        Fruit("Apple", center => new AppleDrop { DropCenter = center }),
+        Fruit("Lemon", center => new LemonDrop { DropCenter = center }),
+        Fruit("Orange", center => new OrangeDrop { DropCenter = center }),
+        Fruit("Peach", center => new PeachDrop { DropCenter = center }),
         Egg,
         Milk,
         Wool,
@@ -51,6 +55,21 @@ public static class Crops
             DestroyFX = FieldTemplates.Chaff(model.Color),
             Timers = [0.12f, 0.4f, 0.02f],
             Drop = DropTemplates.Item(model.Name, () => model.Drop, kind),
+        };
+    }
+
+    private static CropData Fruit(string name, Func<Node, Drop> kind)
+    {
+        var (icon, tree) = (Sprite.Icon(name.ToLowerInvariant()), TreeModels.Named(name));
+        return new CropData
+        {
+            CropType = CropType.Tree,
+            cropName = name,
+            TrackingName = name,
+            Icon = icon,
+            OutlinedIcon = icon.Outlined,
+            UpgradeBarColor = tree.Color,
+            Drop = DropTemplates.Item(name, () => tree.Fruit, kind),
         };
     }
 

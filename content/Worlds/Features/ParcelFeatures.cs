@@ -13,6 +13,7 @@ public static class ParcelFeatures
         ["path"] = words => new Footpath(words),
         ["sand"] = _ => new SandyGround(),
         ["track"] = words => new TrackedPurchase(words),
+        ["tree"] = words => new FruitTree(words),
     };
 
     public static ParcelFeature Read(Words words, int line)

@@ -1,36 +1,129 @@
 namespace Tillhaven.Game;
 
-/// <summary>A fruit tree, which fills up over time.</summary>
-public sealed class Tree : Component, IDetectable
+/// <summary>
+/// A fruit tree. It fills by the local clock, also while the game is closed, from the fill that it had when it was
+/// last picked: that moment and that fill are all it saves.
+/// </summary>
+public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpdatable
 {
+    private const float GrowSeconds = 2;
+    private const float NearlyFull = 0.95f;
+
+    private DateTime _lastCheckinTime;
+    private float _lastCheckinRatio;
+    private bool _initialized;
+    private FieldSign? _sign;
+
     public required CropData Data { get; init; }
 
-    /// <summary>The places where a fruit can hang.</summary>
-    public required Node[] Fruits { get; init; }
+    /// <summary>The picture of the offer to fill it.</summary>
+    public required Sprite TreeSprite { get; init; }
 
-    /// <summary>How full it should be by the clock, from 0 to 1.</summary>
-    public float FruitsRatio { get; set; }
+    /// <summary>The picture of the button that shakes it.</summary>
+    public required Sprite TreeEmptySprite { get; init; }
 
-    /// <summary>The share of its places that show a fruit.</summary>
-    public float Fillratio { get; set; }
+    public required Node SignRoot { get; init; }
 
-    public bool IsShakeable { get; set; }
+    public Parcel Parcel => field ??= Node.GetInParents<Parcel>()
+        ?? throw new InvalidOperationException($"{this} is on no parcel.");
+
+    /// <summary>How full it is by the clock, from 0 to 1.</summary>
+    public float FruitsRatio
+    {
+        get
+        {
+            double seconds = Math.Max(0, (Clock.Now - _lastCheckinTime).TotalSeconds);
+            return Scalars.Clamp01((float)(seconds / SecondsToFill) + _lastCheckinRatio);
+        }
+        private set => (_lastCheckinRatio, _lastCheckinTime) = (value, Clock.Now);
+    }
+
+    public bool IsShakeable =>
+        !Parcel.IsInUnlockAnim && CurrentFruitNumber > GameController.Instance.MinFruitNumberToHarvest;
 
     public bool IsInGrowingAnimation { get; private set; }
 
-    public void Interact(EntityController sender) { }
+    private float SecondsToFill => WorldController.Instance.CurrentWorld.GetCropDropGenericTime(Data);
 
+    private TreeSave? Record => WorldController.Instance.Save.Trees.FindLast(record => record.Name == Node.Name);
+
+    /// <param name="fromInit">True while the world loads, when nothing is animated.</param>
     public void Init(bool fromInit)
     {
         if (!fromInit)
             Parcel.PopTween(Node);
+
+        Reset();
+        if (Record is { } record)
+            (_lastCheckinTime, _lastCheckinRatio) = (record.LastCheckinTime, record.LastCheckinRatio);
+        UpdateFruits(instant: fromInit);
+        _initialized = true;
     }
 
-    public required Sprite TreeSprite { get; init; }
+    public void Interact(EntityController sender) { }
 
-    public required Sprite TreeEmptySprite { get; init; }
+    public void Update()
+    {
+        if (!_initialized)
+            return;
 
-    public void StartMiniGame() { }
+        _timeBetweenShakesTimer -= Time.Delta;
+        if (MiniGameOngoing)
+            return;
 
-    public void GrowFruitAnimation() { }
+        UpdateFruits(instant: false);
+        if (GameController.Instance.Player.CurrentTree != this && IsShakeable)
+            ShowFieldSign();
+        else
+            HideFieldSign();
+    }
+
+    /// <summary>Fills the tree at once.</summary>
+    public void ResetCountDown()
+    {
+        _lastCheckinTime = DateTime.MinValue;
+        UpdateFruits(instant: false);
+    }
+
+    /// <summary>Fills the tree before the player's eyes, fruit by fruit.</summary>
+    public void GrowFruitAnimation()
+    {
+        IsInGrowingAnimation = true;
+        Tween.Value(_lastCheckinRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
+            .Ease(Ease.InQuad)
+            .OnComplete(FinishGrowing)
+            .LinkTo(this);
+    }
+
+    /// <summary>When it will be full, at the latest.</summary>
+    public DateTime? GetETA()
+    {
+        if (_lastCheckinTime != DateTime.MinValue)
+            return _lastCheckinTime.AddSeconds(SecondsToFill);
+        return FruitsRatio > NearlyFull ? Clock.Now : null;
+    }
+
+    protected override void OnDisable() => HideFieldSign();
+
+    private void FinishGrowing()
+    {
+        IsInGrowingAnimation = false;
+        UpdateSave();
+    }
+
+    private void UpdateSave()
+    {
+        if (Record is { } record)
+            (record.LastCheckinTime, record.LastCheckinRatio) = (_lastCheckinTime, _lastCheckinRatio);
+        else
+            WorldController.Instance.Save.Trees.Add(new TreeSave(Node.Name, _lastCheckinRatio, _lastCheckinTime));
+    }
+
+    private void ShowFieldSign()
+    {
+        if (!_sign.IsAlive() && TutoManager.Current?.IsInTutorial != true)
+            _sign = UIController.Instance.ShowSign(this, SignRoot);
+    }
+
+    private void HideFieldSign() => _sign.IfAlive()?.Destroy();
 }

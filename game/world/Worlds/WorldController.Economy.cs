@@ -32,7 +32,9 @@ public sealed partial class WorldController
     public float GetBarnsFullnessRatio() => Scalars.Clamp01(Mean(
         Sections.Select(section => section.SectionBarn?.GetActualFullnessRatio()).Where(ratio => ratio >= 0)));
 
-    public float GetTreeFulnessRatio() => Mean(UnlockedParcels.Select(parcel => parcel.Tree?.Fillratio));
+    /// <summary>By the clock, since a tree that has slept or been paused does not show its fruit yet.</summary>
+    public float GetTreeFulnessRatio() =>
+        Mean(UnlockedParcels.Select(parcel => (float?)parcel.Tree?.TheoricalNbFruits / parcel.Tree?.Fruits.Length));
 
     /// <summary>The share of the producing animals that are ready.</summary>
     public float GetAnimalFulnessRatio() => Mean(UnlockedParcels.Select(float? (parcel) =>

@@ -1,0 +1,32 @@
+namespace Tillhaven.Content;
+
+/// <summary>Makes a working fruit tree of its model.</summary>
+public static class TreeTemplates
+{
+    private const float Reach = 0.7f;
+    private const float SignHeight = 4;
+
+    private static readonly Vector3 TrunkSize = new(0.5f, 2, 0.5f);
+
+    /// <summary>Adds the tree that bears <paramref name="fruit"/> to a node on the detection layer.</summary>
+    public static Tree AddTo(Node node, CropData fruit)
+    {
+        var model = node.AddChild(TreeModels.Named(fruit.cropName).Build());
+        node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
+        node.AddChild(new Node("Obstacle") { Layer = Layers.GroundProp })
+            .Add(new BoxCollider { Center = Vector3.UnitY * TrunkSize.Y / 2, Size = TrunkSize });
+
+        return node.Add(new Tree
+        {
+            Data = fruit,
+            TreeSprite = Sprite.Icon($"tree_{fruit.cropName.ToLowerInvariant()}"),
+            TreeEmptySprite = Sprite.Icon("tree"),
+            TreeRoot = model,
+            SignRoot = node.AddChild("SignRoot", Vector3.UnitY * SignHeight),
+            Fruits = [.. model.Require("Crown").Children],
+            ShakeRandomness = 25,
+            ResetFruitRotWhenDrop = true,
+            RandomBounceDirection = true,
+        });
+    }
+}
