@@ -26,6 +26,8 @@ public sealed class ConsentTests : IDisposable
 
     private string RecordPath => Path.Combine(_runtime.DataFolder, "Vorn", "Privacy", "privacy-data-cache.json");
 
+    private string EventsPath => Path.Combine(_runtime.DataFolder, EventRecord.RelativePath);
+
     public void Dispose() => _runtime.Dispose();
 
     [Theory]
@@ -37,13 +39,15 @@ public sealed class ConsentTests : IDisposable
         _hands.Back();
         _hands.Wait(10);
         Assert.True(IsAsking);
-        Assert.False(Hands.CanTap("ConsentClose") || IsPlaying || File.Exists(RecordPath));
+        Assert.Equal(PrivacyScene.Name, Scenes.ActiveName);
+        Assert.False(Hands.CanTap("ConsentClose") || File.Exists(RecordPath) || File.Exists(EventsPath));
 
         Answer(answer);
         AssertEverythingFollows(isTailored);
 
         Relaunch();
         AssertEverythingFollows(isTailored);
+        Assert.Single(Received("analytics"), line => $"{line["name"]}" == "privacy_flow_completed");
     }
 
     [Theory]
@@ -131,7 +135,16 @@ public sealed class ConsentTests : IDisposable
         Assert.Equal(isTailored, Flag(Stored("FacebookAnalyticsPolicy"), "IsAdvertiserTrackingEnabled"));
         Assert.True(Flag(Stored("FirebaseAnalyticsPolicy"), "IsAnalyticsCollectionEnabled"));
         Assert.Equal(isTailored, Assert.IsType<HouseMediation>(Kit.Options.MediationSdk).HasUserConsent);
+        Assert.Equal(isTailored, Flag(LastTold("attribution"), "IsAdPersonalizationGranted"));
+        Assert.Equal(isTailored, Flag(LastTold("social"), "IsAdvertiserTrackingEnabled"));
     }
+
+    private JsonNode LastTold(string service) => Received(service).Last(line => $"{line["kind"]}" == "consent");
+
+    private IEnumerable<JsonNode> Received(string service) => File.ReadLines(EventsPath)
+        .Select(line => JsonNode.Parse(line))
+        .OfType<JsonNode>()
+        .Where(line => $"{line["service"]}" == service);
 
     private JsonNode? Stored(string policy) => JsonNode.Parse(File.ReadAllText(RecordPath))?["Policies"]?.AsArray()
         .Single(stored => $"{stored?["$type"]}".Contains($".{policy}, "));

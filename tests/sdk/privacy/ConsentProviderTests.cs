@@ -2,6 +2,7 @@ using Vorn.Sdk.GoogleUmp;
 using Vorn.Sdk.Privacy;
 using VornGames.Velkor;
 using VornGames.Velkor.DataPrivacy;
+using VornGames.Velkor.Internal.Analytics;
 using VornGames.Velkor.Privacy;
 using static Vorn.Sdk.Privacy.AdsTailoringConsentStatus;
 
@@ -129,5 +130,40 @@ public sealed class ConsentProviderTests : IDisposable
         Assert.Equal(
             ["Tracking NotDetermined", "AdsTailoring Denied", "TermsAndConditions Denied", "AboveRequiredAge Denied"],
             heard);
+    }
+
+    [Theory]
+    [InlineData("1", "age True", "terms True", "tracking False", "ads True")]
+    [InlineData("0", "age False", "terms False", "tracking False", "ads False")]
+    public void BackEndsAreToldWhatWasGrantedOnceTheKitIsUp(string purposes, params string[] expected)
+    {
+        var backEnd = new ListeningBackEnd();
+        VornBridgeServices.Inject(backEnd);
+        _platform.Purposes = purposes;
+        _kit.Launch();
+        _kit.Runtime.RunUntil(() => Velkor.Initialization.IsInitialized);
+
+        Assert.Equal(expected, backEnd.Told);
+    }
+
+    private sealed class ListeningBackEnd : AnalyticsBase
+    {
+        public List<string> Told { get; } = [];
+
+        public override void Initialize(Action onInitialized) => onInitialized();
+
+        public override void TrackEvent(AnalyticsEvent analyticsEvent) { }
+
+        public override void TrackErrorEvent(ErrorSeverity severity, string message) { }
+
+        public override void TrackAdRevenue(AdRevenueData data) { }
+
+        public override void SetUserIsAboveRequiredAge(bool isGranted) => Told.Add($"age {isGranted}");
+
+        public override void SetTermsAndConditionsAcceptance(bool isGranted) => Told.Add($"terms {isGranted}");
+
+        public override void SetAnalyticsTrackingConsentGranted(bool isGranted) => Told.Add($"tracking {isGranted}");
+
+        public override void SetTailoredAdsConsentGranted(bool isGranted) => Told.Add($"ads {isGranted}");
     }
 }
