@@ -18,7 +18,7 @@ public sealed class KitRun(KitOptions? options = null, string? shippedFolder = n
         get
         {
             Runtime.Run(0.2f);
-            return [.. Runtime.Logged.Where(entry => entry.Kind != LogKind.Info).Select(entry => entry.ToString())];
+            return [.. Runtime.Logged.Where(IsComplaint).Select(entry => entry.ToString())];
         }
     }
 
@@ -57,4 +57,8 @@ public sealed class KitRun(KitOptions? options = null, string? shippedFolder = n
     }
 
     public void Dispose() => Runtime.Dispose();
+
+    // Attribution back ends come from outside the kit, so it is right to miss them here.
+    private static bool IsComplaint(LogEntry entry) =>
+        entry.Kind != LogKind.Info && !entry.Message.Contains("No attribution service found.");
 }

@@ -7,7 +7,7 @@ namespace Vorn.Sdk.Tests;
 public sealed class OfflineStartTests
 {
     [Fact]
-    public void TheKitIsReadyWithinAFewFramesAndThenCostsNothing()
+    public void TheKitIsReadyWithinAFewFramesAndComplainsOfNothing()
     {
         using var kit = new KitRun();
         kit.Start();
