@@ -1,11 +1,13 @@
 namespace Tillhaven.Content;
 
-/// <summary>The player, and what the farm scene needs in order to dress and steer people.</summary>
+/// <summary>The player, a worker, and what the farm scene needs in order to dress and steer people.</summary>
 public static class CharacterTemplates
 {
     private const float PlayerSpeed = 7.5f;
     private const float PlayerScale = 1.15f;
     private const float PlayerTurnSpeed = 900;
+    private const float WorkerSpeed = 3;
+    private const float WorkerTurnSpeed = 600;
 
     /// <summary>Registers every skin as a resource, and gives the node of their loader.</summary>
     public static Node Loader()
@@ -42,6 +44,20 @@ public static class CharacterTemplates
                 SlashingSpeed = 1.5f,
             },
             CamSuperFarmerPreset = new CameraRig.CameraPreset(yaw: 0, pitch: 25, height: 1.3f, distance: 14),
+        });
+    }
+
+    /// <summary>A worker who is not hired yet, and so is hidden and has no skin.</summary>
+    public static WorkerController Worker()
+    {
+        var node = new Node("Worker") { IsActiveSelf = false, LocalRotation = Rotations.FromYaw(180) };
+        return node.Add(new WorkerController
+        {
+            Rigidbody = node.Add(new Body()),
+            SkinRoot = node.AddChild("SkinRoot"),
+            CollectRoot = node.AddChild("CollectRoot", Vector3.UnitY),
+            SpeedUnit = WorkerSpeed,
+            MaxAngularSpeed = WorkerTurnSpeed,
         });
     }
 

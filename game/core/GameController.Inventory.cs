@@ -3,6 +3,9 @@ namespace Tillhaven.Game;
 // The crops that the player carries, and their way to and from the save.
 public sealed partial class GameController
 {
+    /// <summary>What has left a barn and not yet arrived. The save counts it as carried.</summary>
+    private readonly Dictionary<CropData, int> _cropsUnderway = [];
+
     public Dictionary<CropData, int> Inventory { get; } = [];
 
     public static CropData? GetCropDataByName(string name) => Resources.Load<CropData>(CropData.PathOf(name));
@@ -20,6 +23,21 @@ public sealed partial class GameController
         }
 
         Hud.CloseInventoryGains();
+    }
+
+    /// <summary>Adds to the inventory after a wait, but to the save at once, so that leaving loses nothing.</summary>
+    public void DeliverCrops(CropData crop, int amount, float delay)
+    {
+        _cropsUnderway[crop] = _cropsUnderway.GetValueOrDefault(crop) + amount;
+        UpdateCropsSave();
+        Tween.Delay(delay, Arrive).LinkTo(Worlds.CurrentWorld);
+
+        void Arrive()
+        {
+            _cropsUnderway[crop] -= amount;
+            AddToInventory(crop, amount);
+            UpdateCropsSave();
+        }
     }
 
     public int GetInventoryTotalCount()
@@ -46,6 +64,8 @@ public sealed partial class GameController
 
         foreach (var (crop, count) in Inventory)
             world.SetCropAmount(crop.cropName, count);
+        foreach (var (crop, count) in _cropsUnderway)
+            world.SetCropAmount(crop.cropName, int.CreateSaturating((long)Inventory.GetValueOrDefault(crop) + count));
     }
 
     private static void RefreshMerchantSigns()

@@ -1,6 +1,6 @@
 namespace Tillhaven.Game;
 
-// The numbers that fields, tools, merchants and workers go by.
+// The numbers that fields, tools and merchants go by.
 public sealed partial class GameController
 {
     private const float FieldCellSpeedMultiplier = 0.4f;
@@ -16,9 +16,6 @@ public sealed partial class GameController
 
     /// <summary>A tree can be shaken once it has more fruits than this.</summary>
     public int MinFruitNumberToHarvest { get; init; } = 4;
-
-    /// <summary>The items a minute that a worker gathers at the first level.</summary>
-    public float WorkerFillSpeedMin { get; init; } = 20;
 
     /// <summary>The invisible walls that keep animals off a bridge.</summary>
     public Template? AnimalBoundsTemplate { get; init; }

@@ -16,9 +16,11 @@ public sealed partial class GameController
     {
         RevokeKaeporaGaebora(instant: true);
         ApplyEconomyModifiers(world);
+        ApplyBigBarns(false);
         NoteWaterColor();
 
         _unpaidSales.Clear();
+        _cropsUnderway.Clear();
         Inventory.Clear();
         Hud.ClearInventory();
         RefreshInventoryAndBalance();

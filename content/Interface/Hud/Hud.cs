@@ -62,6 +62,10 @@ public static class Hud
             MiniGameInteractionRVButton = miniGame.AnotherGo,
             CloseMiniGameButton = miniGame.CloseButton,
 
+            BarnHUDRoot = layers.BarnHuds.Node,
+            BarnHUDTemplate = StockBars.Template,
+            PopupWorker = WorkerPopup.AddTo(layers.PopUps),
+
             Sign = SignTemplates.Sign,
             Bubble = SpeechBubble.AddTo(layers.Speech),
             FlySpriteTemplate = FeedbackTemplates.FlySprite,

@@ -5,6 +5,9 @@ public sealed class ParcelSite(ParcelPlan plan, WorldPlan worldPlan)
 {
     private const float ObstacleHeight = 2;
 
+    /// <summary>Workers go five parcels out of their way rather than through one whose middle is taken.</summary>
+    private const int DetourWeight = 500;
+
     private readonly List<Bounds> _taken = [];
 
     public ParcelPlan Plan => plan;
@@ -52,8 +55,14 @@ public sealed class ParcelSite(ParcelPlan plan, WorldPlan worldPlan)
     public void Build()
     {
         plan.Features.ForEach(feature => feature.Build(this));
+        if (plan.Features.Exists(feature => feature is { TakesTheParcel: true } and not FieldPlot) || IsMiddleBlocked())
+            Parcel.pathfindingWeight = DetourWeight;
+
         int seed = ParcelPosition.Hash(plan.Cell.X, plan.Cell.Z);
         Parcel.GroundRoot.AddChild(TerrainModels.Ground(Biome, Ground));
         Parcel.GroundRoot.Add(new BuiltWhenShown(() => Scatter.Dress(Biome, Ground, seed, _taken)));
     }
+
+    private bool IsMiddleBlocked() => Parcel.AssetRooot.Children.Any(prop =>
+        prop.Layer == Layers.GroundProp && prop.LocalPosition.Length() < Parcel.Size / 3);
 }

@@ -7,6 +7,7 @@ public static class ParcelFeatures
     {
         ["after"] = words => new Prerequisites(words),
         ["animal"] = words => new Pasture(words),
+        ["barn"] = words => new BarnYard(words),
         ["field"] = words => new FieldPlot(words),
         ["land"] = words => new LandNeeded(words),
         ["merchant"] = words => new MerchantStall(words),

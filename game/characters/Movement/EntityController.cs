@@ -26,8 +26,11 @@ public abstract class EntityController : Component, IUpdatable
         protected set;
     }
 
-    /// <summary>Units per second.</summary>
+    /// <summary>How fast it walks, as a multiple of <see cref="SpeedUnit"/>.</summary>
     public float BaseSpeed { get; set; } = 15;
+
+    /// <summary>The units per second that a <see cref="BaseSpeed"/> of 1 stands for.</summary>
+    public float SpeedUnit { get; init; } = 1;
 
     public float BikeSpeedMultiplier { get; init; } = 2;
 
@@ -82,7 +85,7 @@ public abstract class EntityController : Component, IUpdatable
         if (IsMoving)
         {
             var heading = (Node.Forward * JoystickOutput.Y + Node.Right * JoystickOutput.X).Normalized();
-            float speed = BaseSpeed * SpeedMultiplier * (IsOnbike ? BikeSpeedMultiplier : 1);
+            float speed = BaseSpeed * SpeedUnit * SpeedMultiplier * (IsOnbike ? BikeSpeedMultiplier : 1);
             Rigidbody.Node.Position = Footing.Step(Node.Position, heading * speed * Time.Delta);
             TurnToward(heading);
         }

@@ -27,6 +27,7 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
             foreach (var parcel in section.Node.GetAllInChildren<Parcel>(includeInactive: true))
             {
                 parcel.UnlockPrice *= CostFactor(index);
+                parcel.Barn?.ScalePrices(CostFactor(index));
                 if (parcel.Merchant is { } merchant)
                     ScaleGains(world, merchant, GainFactor(index));
             }

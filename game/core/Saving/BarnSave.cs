@@ -32,7 +32,9 @@ public sealed class BarnSave()
 
     internal void Repair()
     {
-        WorkersUpgradesIndexes = SaveRepair.Filled(WorkersUpgradesIndexes, WorkerCount, NotHired);
+        int[] levels = SaveRepair.Filled(WorkersUpgradesIndexes, WorkerCount, NotHired);
+        WorkersUpgradesIndexes = Array.ConvertAll(levels, level => Math.Max(level, NotHired));
+        BarnUpgrade = Math.Max(BarnUpgrade, 0);
         Crops = SaveRepair.Filled(Crops, WorkerCount, 0);
         SkinIDs = SaveRepair.Filled(SkinIDs, WorkerCount, FarmSave.BaseWorkerSkinID);
         UpgradeIsAd = SaveRepair.Filled(UpgradeIsAd, WorkerCount, false);

@@ -1,25 +1,127 @@
 namespace Tillhaven.Game;
 
-/// <summary>Where a section's workers store what they harvest.</summary>
-public sealed class Barn : Component
+/// <summary>
+/// Where a section's workers store what they harvest. The player empties it at its door, and hires and upgrades
+/// there. Its node is at the door, and its name is its identity in the save.
+/// </summary>
+public sealed partial class Barn : Component
 {
-    public List<WorkerController> Workers { get; init; } = [];
+    private bool _initialized;
+    private int _nbVisibleBags;
 
-    /// <summary>The stock of each of the workers' crops.</summary>
-    public Dictionary<CropData, int> PurseDico { get; } = [];
+    public required Parcel Parcel { get; init; }
 
+    /// <summary>All three, hired or not. Those who are not stay hidden.</summary>
+    public required List<WorkerController> Workers { get; init; }
+
+    /// <summary>Where workers stand to unload.</summary>
+    public required Node DockingSpot { get; init; }
+
+    /// <summary>The sacks that show how full it is. They start hidden.</summary>
+    public required Node[] Bags { get; init; }
+
+    public required BarnDoors Doors { get; init; }
+
+    public required MeshRenderer RootMesh { get; init; }
+
+    public required Mesh NormalBarn { get; init; }
+
+    public required Mesh BigBarn { get; init; }
+
+    /// <summary>Its record in the world's save. Until its parcel opens, a blank one that is in no save.</summary>
+    public BarnSave Save { get; private set; } = new();
+
+    /// <summary>The stock of each of the workers' crops. The save knows them by this order alone.</summary>
+    public OrderedDictionary<CropData, int> PurseDico { get; } = [];
+
+    /// <summary>The most that it holds of each crop.</summary>
+    public int Capacity => GetCapacityAtLevel(Save.BarnUpgrade);
+
+    public bool IsEmpty => TotalStock == 0;
+
+    private static GameController Game => GameController.Instance;
+
+    private static UIController Hud => UIController.Instance;
+
+    private long TotalStock
+    {
+        get
+        {
+            long total = 0;
+            foreach (var stock in PurseDico)
+                total += stock.Value;
+            return total;
+        }
+    }
+
+    private IEnumerable<WorkerController> HiredWorkers => Workers.Where(worker => worker.IsHired);
+
+    /// <param name="fromInit">True while the world loads, when nothing is animated.</param>
     public void Init(bool fromInit)
     {
+        if (_initialized)
+            return;
+
+        _initialized = true;
         Node.SetActive(true);
         if (!fromInit)
             Parcel.PopTween(Node);
+
+        Save = WorldController.Instance.Save.GetBarnSave(Node.Name, create: true) ?? Save;
+        BarnHUD = Hud.SpawnHUDForBarn(this);
+        foreach (var (place, crop) in Workers.Select(worker => worker.Crop).Distinct().Index())
+            PurseDico[crop] = Math.Max(0, Save.Crops[place]);
+        RefreshUpgrades();
+        RefreshFullness();
     }
 
-    public bool IsWorkerOfCropTypeUnlocked(CropData crop) =>
-        Workers.Exists(worker => worker.Crop == crop && worker.Level >= 0);
+    public bool IsWorkerOfCropTypeUnlocked(CropData crop) => HiredWorkers.Any(worker => worker.Crop == crop);
 
-    public void AddToBarn(CropData data, int amount) => PurseDico[data] = PurseDico.GetValueOrDefault(data) + amount;
+    /// <summary>Stores as much as there is room for, if one of its hired workers farms that crop.</summary>
+    public void AddToBarn(CropData data, int amount)
+    {
+        if (amount <= 0 || !IsWorkerOfCropTypeUnlocked(data))
+            return;
+
+        PurseDico[data] = (int)Math.Min((long)PurseDico[data] + amount, Capacity);
+        OnStockChanged();
+        RefreshFullness();
+    }
+
+    /// <summary>Sets every stock to a share of the capacity, and leaves the save as it is.</summary>
+    public void FillTo(float ratio)
+    {
+        for (int place = 0; place < PurseDico.Count; place++)
+            PurseDico.SetAt(place, (int)(Capacity * Math.Max(0, ratio)));
+        BarnHUD?.Refresh();
+        RefreshFullness();
+    }
 
     /// <summary>How full the hired workers' stocks are, or -1 when nobody is hired.</summary>
-    public float GetActualFullnessRatio() => -1;
+    public float GetActualFullnessRatio() =>
+        HiredWorkers.Average(float? (worker) => (float)PurseDico[worker.Crop] / Capacity) ?? -1;
+
+    /// <summary>When the slowest of the hired workers will have filled their stock.</summary>
+    public DateTime? GetETA() => HiredWorkers.Max(DateTime? (worker) =>
+        Clock.Now.AddMinutes((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute));
+
+    public void SetBigBarn(bool bigBarn) => RootMesh.Mesh = bigBarn ? BigBarn : NormalBarn;
+
+    public void RefreshFullness() => SetFullnessRatio((float)TotalStock / (PurseDico.Count * Capacity));
+
+    /// <summary>The share of the bags that show.</summary>
+    public float GetFullnessRatio() => (float)_nbVisibleBags / Bags.Length;
+
+    private void SetFullnessRatio(float ratio)
+    {
+        _nbVisibleBags = (int)(Scalars.Clamp01(ratio) * Bags.Length);
+        for (int i = 0; i < Bags.Length; i++)
+            Bags[i].SetActive(i < _nbVisibleBags);
+    }
+
+    private void OnStockChanged()
+    {
+        PurseDico.Values.CopyTo(Save.Crops, 0);
+        BarnHUD?.Refresh();
+    }
 }

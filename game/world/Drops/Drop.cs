@@ -23,6 +23,10 @@ public class Drop : Component
         return drop;
     }
 
+    /// <summary>The sound of an item reaching the inventory.</summary>
+    public static void PlayArrival() =>
+        FarmSoundManager.Instance.PlayOnce("ItemDropPlop", instance: true, minDelay: 0.001f);
+
     /// <param name="type">The crop that the item is of.</param>
     /// <param name="bonusDrop">Whether the item comes on top of the normal yield.</param>
     public virtual void Init(CropData type, bool bonusDrop) => _type = type;
@@ -57,9 +61,6 @@ public class Drop : Component
     }
 
     public virtual void Destroy() => Node.Destroy();
-
-    private static void PlayArrival() =>
-        FarmSoundManager.Instance.PlayOnce("ItemDropPlop", instance: true, minDelay: 0.001f);
 
     private void Bag(CropData crop, int amount)
     {

@@ -13,7 +13,6 @@ public sealed partial class Parcel : Component, IDetectable, ILateUpdatable
     private const float FieldItemsPerMinute = 20;
 
     private ParcelPosition? _index;
-    private WorldSection? _section;
     private bool _hasBeenAwakeInitied;
 
     /// <summary>The sides of a parcel. Up is +z and right is +x.</summary>
@@ -82,9 +81,6 @@ public sealed partial class Parcel : Component, IDetectable, ILateUpdatable
         WorldController.GetIndexComponent(Node.Position.X), WorldController.GetIndexComponent(Node.Position.Z));
 
     public string TrackingIndex => FormattableString.Invariant($"{Index.x}_{Index.y}");
-
-    /// <summary>Its place among its section's unlocked parcels, or -1 while it is locked.</summary>
-    public int PathFindingId { get; private set; } = -1;
 
     /// <summary>What the parcel produces, if anything.</summary>
     public CropData? GetCrop() => Animal?.Loot ?? Tree?.Data ?? Field?.Crop;
@@ -156,15 +152,6 @@ public sealed partial class Parcel : Component, IDetectable, ILateUpdatable
 
     private float RoomToward(Neighbor side) =>
         Neighbors[(int)side] is { IsLocked: false } ? float.PositiveInfinity : Padding[(int)side];
-
-    private void InitPathFinding()
-    {
-        if (_section != null)
-            return;
-
-        _section = WorldController.Instance.GetSectionForX(Node.Position.X);
-        PathFindingId = _section.AddToPathFinding(this);
-    }
 
     private void InitContent(bool fromInit)
     {

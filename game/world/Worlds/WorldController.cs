@@ -176,6 +176,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         game.SaveGame();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();
+        UIController.Instance.PopupWorker.ClosePopup();
         yield return Wait.EndOfFrame;
 
         // Switched off at once, so that the old world is out of the way before the new one is set up.
@@ -186,6 +187,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         }
 
         UIController.Instance.ClearFieldsSigns();
+        UIController.Instance.ClearBarnHUDs();
         UIController.Instance.Hidetool();
         MiniMapController.Current?.ClearMap();
         _isChangingWorld = false;

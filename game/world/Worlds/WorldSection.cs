@@ -8,6 +8,9 @@ public sealed class WorldSection : Component
 {
     private const float MostSecondsCredited = 7200;
 
+    /// <summary>The searches made since a parcel last opened, by the id of their source.</summary>
+    private readonly Dictionary<int, int[]> _predecessors = [];
+
     private DateTime _lastAwakeTime = Clock.Now;
     private Barn? _sectionBarn;
 
@@ -39,7 +42,19 @@ public sealed class WorldSection : Component
     public int AddToPathFinding(Parcel parcel)
     {
         UnlockedParcels.Add(parcel);
+        _predecessors.Clear();
         return UnlockedParcels.Count - 1;
+    }
+
+    /// <summary>The cheapest route between two of its unlocked parcels, without the first, if there is one.</summary>
+    public List<Parcel>? FindPathTo(Parcel from, Parcel to)
+    {
+        int source = from.PathFindingId;
+        if (!_predecessors.TryGetValue(source, out int[]? predecessors))
+            _predecessors[source] = predecessors = DijkstraAlgorithm.Dijkstra(UnlockedParcels, source);
+
+        bool isReached = to == from || predecessors[to.PathFindingId] != DijkstraAlgorithm.NoPredecessor;
+        return isReached ? DijkstraAlgorithm.ResolvePath(to.PathFindingId, UnlockedParcels, predecessors) : null;
     }
 
     /// <summary>Credits a sleeping section with the whole minutes it is owed. The odd seconds stay owed.</summary>
@@ -61,9 +76,6 @@ public sealed class WorldSection : Component
 
         float minutes = Math.Clamp(totalSeconds, 0, MostSecondsCredited) / 60;
         foreach (var worker in barn.Workers)
-        {
-            if (worker.Crop is { } crop && barn.IsWorkerOfCropTypeUnlocked(crop))
-                barn.AddToBarn(crop, (int)(minutes * worker.GetFillPerMinute()));
-        }
+            barn.AddToBarn(worker.Crop, (int)(minutes * worker.GetFillPerMinute));
     }
 }

@@ -1,0 +1,83 @@
+namespace Tillhaven.Content;
+
+/// <summary>A barn on its parcel, with the three workers who wait to be hired.</summary>
+internal static class BarnTemplates
+{
+    private const float WallHeight = 2;
+
+    /// <summary>The middle of the doorway, on the parcel. The other spots are counted from here.</summary>
+    private static readonly Vector3 Doorway = new(0, 0, -0.55f);
+
+    private static readonly Vector3 HallSpot = new(0, 0, BarnModels.Footprint.Y / 2);
+    private static readonly Vector3[] WorkerHomes = [new(-1.1f, 0, -1.9f), new(1.1f, 0, -1.9f), new(0, 0, -2.2f)];
+
+    /// <summary>Aimed short of the door, so that the barn stands above the popup.</summary>
+    private static readonly CameraRig.CameraPreset Framing =
+        new(yaw: 0, pitch: 32, height: -2.6f, distance: 21, offset: new Vector3(0, 0, 0.5f));
+
+    private static readonly ParticleStyle Stars = new()
+    {
+        Mesh = ParticleShapes.Sparkle,
+        Colors = [Palette.Yellow, Palette.White, Palette.Coin],
+        Lifetime = (0.7f, 1.2f),
+        Size = (0.5f, 1),
+        SizeOverLife = [0, 1, 0.8f, 0],
+        Area = new Vector3(2, 1, 1.8f),
+        Spread = (10, 70),
+        Speed = (4, 8),
+        Drag = 2.5f,
+        Spin = (60, 180),
+    };
+
+    public static Barn AddTo(ParcelSite site, HugeNumber[] hirePrices)
+    {
+        var node = site.Add("Barn", Doorway);
+        var model = node.AddChild(BarnModels.Build());
+        model.LocalPosition = HallSpot;
+        var hall = Part(model, "Hall");
+        Node[] bags = [.. Part(model, "Bags").Children];
+        Array.ForEach(bags, bag => bag.SetActive(false));
+        AddColliders(node);
+        site.KeepClear(Scatter.Area(new Vector3(0, 0, 0.5f), new Vector2(5, 4.6f)));
+
+        return node.Add(new Barn
+        {
+            Parcel = site.Parcel,
+            Workers = [.. WorkerHomes.Select(home => AddWorker(site, Doorway + home))],
+            DockingSpot = node.AddChild("DockingSpot", new Vector3(0, 0, -0.5f)),
+            UIPoint = node.AddChild("UIPoint", HallSpot + Vector3.UnitY * 4.2f),
+            Bags = bags,
+            Doors = hall.Add(new BarnDoors { Left = Part(hall, "LeftDoor"), Right = Part(hall, "RightDoor") }),
+            RootMesh = hall.Require<MeshRenderer>(),
+            NormalBarn = BarnModels.Normal,
+            BigBarn = BarnModels.Big,
+            BarnFX = model.AddChild("Stars", Vector3.UnitY * 2.5f).Add(new ParticleEmitter(Stars) { Burst = 28 }),
+            BarnPreset = Framing,
+            BarnPrices = BarnPrices.Capacity(hirePrices[0]),
+            Worker1Prices = BarnPrices.Worker(hirePrices[0]),
+            Worker2Prices = BarnPrices.Worker(hirePrices[1]),
+            Worker3Prices = BarnPrices.Worker(hirePrices[2]),
+        });
+    }
+
+    private static Node Part(Node model, string name) => model.Children.First(child => child.Name == name);
+
+    private static void AddColliders(Node barn)
+    {
+        barn.AddChild(new Node("Walls") { Layer = Layers.GroundProp }).Add(new BoxCollider
+        {
+            Center = HallSpot + Vector3.UnitY * WallHeight / 2,
+            Size = new Vector3(BarnModels.Footprint.X, WallHeight, BarnModels.Footprint.Y),
+        });
+        barn.AddChild(new Node("Door") { Layer = Layers.Interaction })
+            .Add(new BoxCollider { Size = new Vector3(1, 1, 0.6f), IsTrigger = true });
+    }
+
+    // Not under the land or the barn, whose scale wobbles.
+    private static WorkerController AddWorker(ParcelSite site, Vector3 home)
+    {
+        var worker = CharacterTemplates.Worker();
+        site.Parcel.Node.AddChild(worker.Node).LocalPosition = home;
+        return worker;
+    }
+}

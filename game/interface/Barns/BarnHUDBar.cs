@@ -1,0 +1,43 @@
+namespace Tillhaven.Game;
+
+/// <summary>One crop's stock in a barn. It is locked until somebody is hired to farm that crop.</summary>
+public sealed class BarnHUDBar : Component
+{
+    private const float FillSeconds = 1;
+    private const float Lightening = 0.4f;
+
+    private static readonly Color LockedColor = new(0.7169f, 0.7169f, 0.7169f);
+
+    private float _prevFillAmount;
+
+    public required Image Picto { get; init; }
+
+    public required Node LockedRoot { get; init; }
+
+    public required Node UnlockedRoot { get; init; }
+
+    public required Label Amount { get; init; }
+
+    public required Image FillBar { get; init; }
+
+    public void Refresh(CropData crop, Barn barn)
+    {
+        bool isLocked = !barn.IsWorkerOfCropTypeUnlocked(crop);
+        Picto.Sprite = crop.Icon;
+        LockedRoot.SetActive(isLocked);
+        UnlockedRoot.SetActive(!isLocked);
+        FillBar.Color = isLocked ? LockedColor : Color.Lerp(crop.UpgradeBarColor, Color.White, Lightening);
+        FillBar.KillTweens();
+        if (isLocked)
+            FillBar.Fill = 1;
+        else
+            ShowStock(barn.PurseDico[crop], barn.Capacity);
+    }
+
+    private void ShowStock(int stock, int capacity)
+    {
+        float ratio = (float)stock / capacity;
+        FillBar.TweenFill(ratio, FillSeconds).From(_prevFillAmount).OnComplete(() => _prevFillAmount = ratio);
+        Amount.Text = ratio >= 1 ? LocalizationManager.Instance.Localize("FullCaps") : $"{stock}/{capacity}";
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>A small world with one barn, and with sections enough to the east for that barn to fall asleep.</summary>
+public static class BarnIsland
+{
+    public const string Text = """
+        [world]
+        start yard
+        [economy]
+        Corn   2 1
+        Wheat  3 2
+        Turnip 7 4
+        [map]
+            -1     0     1      2     3
+         1  beside barn  .      .     .
+         0  shop   yard  wheat  next  far
+        -1  lane   corn  gap    .     .
+        -2  .      .     turnip .     .
+        [section]
+        barn   open barn Corn 100 Wheat 200 Turnip 400
+        beside open
+        shop   open merchant Corn Wheat Turnip
+        yard   open
+        lane   open
+        corn   open field Corn
+        wheat  open field Wheat
+        gap    10
+        turnip open field Turnip
+        [section]
+        next   open
+        [section]
+        far    open
+        """;
+
+    extension(FarmFixture farm)
+    {
+        public Barn Barn => farm.Parcel("barn").Barn ?? throw new InvalidOperationException("There is no barn.");
+
+        public int StockOf(string crop) => farm.Barn.PurseDico[FarmFixture.Crop(crop)];
+
+        public int Carried(string crop) => farm.Game.Inventory.GetValueOrDefault(FarmFixture.Crop(crop));
+
+        public void StandAtTheDoor() => farm.PutPlayerAt(farm.Barn.Node.Position - Vector3.UnitZ);
+    }
+
+    /// <summary>Starts with a barn whose record <paramref name="edit"/> has changed.</summary>
+    public static FarmFixture Start(Action<BarnSave>? edit = null) => new(farm =>
+    {
+        var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
+        edit?.Invoke(barn);
+        var save = new GenericGameSave<FarmSave>();
+        save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
+        JSONUtils.SaveJson(save, FarmFixture.SaveFile);
+        farm.FirstWorld = Text;
+        farm.Settings.AdOutcome = Services.AdOutcome.Reward;
+    });
+
+    public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0) =>
+        Start(barn => (barn.WorkersUpgradesIndexes[0], barn.Crops[0], barn.BarnUpgrade) = (0, stock, barnLevel));
+}

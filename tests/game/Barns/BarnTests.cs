@@ -1,0 +1,121 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class BarnTests
+{
+    private static PopupWorker Popup => UIController.Instance.PopupWorker;
+
+    [Fact]
+    public void Only_a_hired_workers_crop_is_stored_and_only_up_to_the_capacity()
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 90, barnLevel: 1);
+
+        farm.Barn.AddToBarn(FarmFixture.Crop("Wheat"), 5);
+        farm.Barn.AddToBarn(FarmFixture.Crop("Corn"), int.MaxValue);
+
+        Assert.Equal([199, 0, 0], farm.Barn.Save.Crops);
+        Assert.Equal(1, farm.Barn.GetActualFullnessRatio());
+        Assert.Equal(farm.Barn.Bags.Length / 3, farm.Barn.Bags.Count(bag => bag.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false, 41)]
+    [InlineData(true, 53)]
+    public void The_door_gives_the_stock_first_and_the_popup_after(bool hasDog, int carried)
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 41);
+        if (hasDog)
+            farm.Save.UnlockedPets.Add("Dog");
+
+        farm.StandAtTheDoor();
+        farm.Run(1);
+        Assert.Equal((0, 1, false), (farm.StockOf("Corn"), farm.Carried("Corn"), Popup.IsOpened));
+
+        farm.Run(1);
+        Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash after a save")]
+    [InlineData("change of world")]
+    public void Stock_that_is_still_in_the_air_survives(string leaving)
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 40);
+        farm.StandAtTheDoor();
+        farm.Run(0.5f);
+
+        if (leaving == "crash after a save")
+            farm.Game.SaveGame();
+        if (leaving == "change of world")
+            farm.Execute("ChangeWorld 0");
+        else
+            farm.Relaunch(crash: leaving != "quit");
+        farm.Run(3);
+
+        Assert.Equal((0, 40), (farm.StockOf("Corn"), farm.Carried("Corn")));
+    }
+
+    [Fact]
+    public void What_a_worker_brings_during_a_transfer_is_collected_next()
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 40);
+        farm.StandAtTheDoor();
+        farm.Run(0.5f);
+
+        farm.Barn.AddToBarn(FarmFixture.Crop("Corn"), 7);
+        farm.Run(3);
+
+        Assert.Equal(47, farm.Carried("Corn"));
+    }
+
+    [Fact]
+    public void The_popup_closes_on_leaving_and_after_its_cross_waits_for_a_new_visit()
+    {
+        using var farm = BarnIsland.Start();
+        farm.StandAtTheDoor();
+        farm.Run(1);
+        Assert.False(Hands.CanRead("Capacity"));
+        Assert.True(Hands.CanRead("Needs a field"));
+
+        farm.Hands.Tap("Close");
+        farm.Run(1);
+        Assert.False(Popup.IsOpened);
+
+        farm.StandOn("yard");
+        farm.Step(2);
+        farm.StandAtTheDoor();
+        farm.Step(2);
+        Assert.True(Popup.IsOpened);
+
+        farm.StandOn("yard");
+        farm.Run(0.6f);
+        Assert.False(Popup.IsOpened);
+        Assert.True(UIController.Instance.InventoryRoot.IsActive);
+    }
+
+    [Fact]
+    public void A_worker_at_the_last_level_is_not_offered_a_video_to_pass_it()
+    {
+        using var farm = BarnIsland.Start(barn => (barn.WorkersUpgradesIndexes[0], barn.UpgradeIsAd[0]) = (19, true));
+        farm.StandAtTheDoor();
+        farm.Run(1);
+
+        Assert.True(Hands.CanRead("MAX"));
+        Assert.False(Hands.CanTap("Worker1/Buy"));
+    }
+
+    [Fact]
+    public void Remote_costs_scale_a_barns_prices_but_not_the_tutorials_first_hire()
+    {
+        using var farm = new FarmFixture();
+        farm.Game.SetEconomyGainModifierValues(null, "200,100,100,100,100,100,100");
+        var before = farm.Barn.GetWorkerPriceAtLevel(1, 3);
+
+        farm.Execute("ChangeWorld 0");
+        farm.Step(2);
+        farm.Open("barn");
+
+        Assert.Equal(2 * before.ToLossyDouble(), farm.Barn.GetWorkerPriceAtLevel(1, 3).ToLossyDouble(), 0.01);
+        Assert.Equal(60, farm.Barn.GetWorkerPriceAtLevel(0, BarnSave.NotHired));
+    }
+}
