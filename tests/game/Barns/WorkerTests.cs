@@ -1,3 +1,5 @@
+using Xunit.Abstractions;
+
 namespace Tillhaven.Game.Tests;
 
 using State = WorkerController.StateMachine;
