@@ -6,7 +6,7 @@ public static class CharacterTemplates
     private const float PlayerSpeed = 7.5f;
     private const float PlayerScale = 1.15f;
     private const float PlayerTurnSpeed = 900;
-    private const float WorkerSpeed = 3;
+    private const float WorkerSpeed = 2.2f;
     private const float WorkerTurnSpeed = 600;
 
     /// <summary>Registers every skin as a resource, and gives the node of their loader.</summary>

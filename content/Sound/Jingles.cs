@@ -19,6 +19,7 @@ internal static class Jingles
         Fanfare("BonusItem", Chimes("C6 E6 G6 C7 E7", 0.055f, 0.5f)),
         Fanfare("Upgrade", [.. Mallets("G4 C5 E5 G5", 0.06f), .. Chimes(". . . . C6", 0.06f, 0.6f)]),
         Fanfare("ParcelUnlock", [FarmSounds.Swoosh(300, 1800, 0.35f), .. Mallets(". C5 E5 G5 C6", 0.08f)]),
+        Fanfare("BarnCollect", [FarmSounds.Knock(0), .. Mallets(". C5 G4 E5 C5 G5 E5 C6", 0.055f)]),
         Fanfare("BarnUnlock", [.. Hammering, .. Mallets(". . . . . G4 C5 E5 G5 . E5 G5", 0.09f)]),
         Fanfare("BridgeUnlock", [.. Hammering, .. Mallets(". . . . . E5 G5 C6", 0.09f)]),
         Fanfare("OpenChest", [FarmSounds.Knock(0), .. Chimes(". . G5 C6 E6 G6 C7 E7 G7", 0.06f, 0.5f)]),

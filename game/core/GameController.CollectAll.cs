@@ -1,11 +1,96 @@
 namespace Tillhaven.Game;
 
-// Gathering the produce of the whole farm at once.
+// Gathering the produce of the whole farm at once. It flies out of a source: whoever did the gathering.
 public sealed partial class GameController
 {
-    public void CollectAllBarns(Node source) { }
+    private const float SecondsBetweenBarns = 1;
+    private const float SecondsBetweenAnimals = 0.2f;
+    private const float SecondsBetweenFruits = 0.05f;
+    private const float FruitRestSeconds = 0.2f;
 
-    public void CollectAllTrees(Node source) { }
+    /// <summary>A bigger harvest is shared out among this many drops, and its remainder thrown one by one.</summary>
+    private const int MainFruitDrops = 20;
 
-    public void CollectAllAnimals(Node source) { }
+    private static IEnumerable<AnimalController> FarmAnimals =>
+        Worlds.UnlockedParcels.Select(parcel => parcel.Animal).OfType<AnimalController>();
+
+    private static IEnumerable<Tree> FruitTrees => Worlds.UnlockedParcels.Select(parcel => parcel.Tree).OfType<Tree>();
+
+    public bool AreBarnsCollectible() => Barns.Any(barn => !barn.IsEmpty);
+
+    public bool AreAnimalsReady() => FarmAnimals.Any(animal => animal.ReadyToCollect);
+
+    public bool AreTreesReady() => FruitTrees.Any(tree => tree.TheoricalNbFruits > 0);
+
+    /// <summary>Empties the barns one after another, and returns how many seconds that takes.</summary>
+    /// <param name="source">Without one, each barn's stock comes out of its own door.</param>
+    public float CollectAllBarns(Node? source)
+    {
+        if (source == null)
+            TriggerHaptics(HapticKind.Success);
+
+        foreach (var section in Worlds.Sections)
+            section.FastForwardAwayTime();
+
+        float delay = 0;
+        foreach (var barn in UnlockedBarns.Where(barn => barn.GetActualFullnessRatio() > 0))
+        {
+            Tween.Delay(delay, () => barn.TransferToPlayer(source)).LinkTo(barn);
+            delay += SecondsBetweenBarns;
+        }
+
+        return delay;
+    }
+
+    public void CollectAllAnimals(Node source)
+    {
+        foreach (var (order, animal) in FarmAnimals.Where(animal => animal.ReadyToCollect).Index())
+            animal.DropLoot(order * SecondsBetweenAnimals, source, forceMax: true);
+    }
+
+    /// <summary>Strips the trees, throws their fruits kind by kind, and returns how many seconds that takes.</summary>
+    public float CollectAllTrees(Node source)
+    {
+        float start = 0;
+        foreach (var trees in FruitTrees.Where(tree => tree.TheoricalNbFruits > 0).GroupBy(tree => tree.Data))
+        {
+            int count = trees.Sum(tree => tree.DropAllFruits());
+            int main = Math.Min(count, MainFruitDrops);
+            int rest = count > main ? count % MainFruitDrops : 0;
+            for (int i = 0; i < main; i++)
+                ThrowFruit(trees.Key, count / main, source, start + i * SecondsBetweenFruits, isHeard: true);
+            for (int i = 0; i < rest; i++)
+                ThrowFruit(trees.Key, 1, source, start + i * SecondsBetweenFruits, isHeard: false);
+
+            // The next kind starts just before this one has ended.
+            start += (main + rest - 2) * SecondsBetweenFruits;
+        }
+
+        return start;
+    }
+
+    private void ThrowFruit(CropData crop, int worth, Node source, float delay, bool isHeard)
+    {
+        var world = Worlds.CurrentWorld;
+        Tween.Delay(Math.Max(0, delay), Launch).LinkTo(world);
+
+        void Launch()
+        {
+            var drop = crop.Drop.Instantiate(world.Node);
+            drop.Init(crop, bonusDrop: false);
+            SpawnDrop(drop.Node, () => drop.Collect(FruitRestSeconds, worth), source.Position);
+            if (isHeard)
+                Sounds.PlayOnce("CropPlop", volume: 0.6f, pitch: Dice.Effects.Range(0.8f, 1.2f), minDelay: 0.1f);
+        }
+    }
+
+    [Command("Lists the crops that this world's merchants buy.")]
+    private static string AllCrops() => string.Join(' ', Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops));
+
+    [Command("Adds one of the crops that AllCrops lists.")]
+    private void GetCrop(string crop, int amount) =>
+        AddToInventoryByName(crop.EndsWith("Data", StringComparison.Ordinal) ? crop[..^"Data".Length] : crop, amount);
+
+    [Command("Ends super-farmer mode.")]
+    private static void ResetSuperFarmer() => GameSave.SuperFarmerSave.SuperFarmerStartTime = DateTime.MinValue;
 }

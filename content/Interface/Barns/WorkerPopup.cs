@@ -6,14 +6,14 @@ namespace Tillhaven.Content;
 /// </summary>
 internal static class WorkerPopup
 {
-    private const float Width = 1010;
+    private const float Width = 990;
     private const float LineHeight = 176;
     private const float CapacityLineHeight = 236;
     private const float PortraitSize = 132;
     private const float ButtonWidth = 250;
     private const float TextLeft = PortraitSize + 2 * Space.Medium;
-    private const float TextWidth = 490;
-    private const float TitleWidth = 330;
+    private const float TextWidth = 450;
+    private const float TitleWidth = 310;
 
     public static PopupWorker AddTo(Element layer)
     {

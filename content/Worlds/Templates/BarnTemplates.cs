@@ -13,7 +13,7 @@ internal static class BarnTemplates
 
     /// <summary>Aimed short of the door, so that the barn stands above the popup.</summary>
     private static readonly CameraRig.CameraPreset Framing =
-        new(yaw: 0, pitch: 32, height: -2.6f, distance: 21, offset: new Vector3(0, 0, 0.5f));
+        new(yaw: 0, pitch: 32, height: -4.6f, distance: 22, offset: new Vector3(0, 0, 0.5f));
 
     private static readonly ParticleStyle Stars = new()
     {
@@ -45,7 +45,7 @@ internal static class BarnTemplates
             Parcel = site.Parcel,
             Workers = [.. WorkerHomes.Select(home => AddWorker(site, Doorway + home))],
             DockingSpot = node.AddChild("DockingSpot", new Vector3(0, 0, -0.5f)),
-            UIPoint = node.AddChild("UIPoint", HallSpot + Vector3.UnitY * 4.2f),
+            UIPoint = node.AddChild("UIPoint", new Vector3(0, 3.3f, 0)),
             Bags = bags,
             Doors = hall.Add(new BarnDoors { Left = Part(hall, "LeftDoor"), Right = Part(hall, "RightDoor") }),
             RootMesh = hall.Require<MeshRenderer>(),
@@ -70,7 +70,7 @@ internal static class BarnTemplates
             Size = new Vector3(BarnModels.Footprint.X, WallHeight, BarnModels.Footprint.Y),
         });
         barn.AddChild(new Node("Door") { Layer = Layers.Interaction })
-            .Add(new BoxCollider { Size = new Vector3(1, 1, 0.6f), IsTrigger = true });
+            .Add(new BoxCollider { Size = new Vector3(1.2f, 1, 1.2f), IsTrigger = true });
     }
 
     // Not under the land or the barn, whose scale wobbles.

@@ -35,10 +35,10 @@ public sealed class PopUpRecap : PopUp
     }
 
     public void OnBarnCollectButtonClicked(bool success) =>
-        OnVideoEnded(success, Barns, GameController.Instance.CollectAllBarns);
+        OnVideoEnded(success, Barns, source => GameController.Instance.CollectAllBarns(source));
 
     public void OnTreeCollectButtonClicked(bool success) =>
-        OnVideoEnded(success, Trees, GameController.Instance.CollectAllTrees);
+        OnVideoEnded(success, Trees, source => GameController.Instance.CollectAllTrees(source));
 
     public void OnAnimalCollectButtonClicked(bool success) =>
         OnVideoEnded(success, Animals, GameController.Instance.CollectAllAnimals);

@@ -8,7 +8,7 @@ public sealed partial class WorldController
 
     public bool CropsLevelNeedRefresh { get; set; } = true;
 
-    private IEnumerable<Parcel> UnlockedParcels => Sections.SelectMany(section => section.UnlockedParcels);
+    public IEnumerable<Parcel> UnlockedParcels => Sections.SelectMany(section => section.UnlockedParcels);
 
     /// <summary>How many open parcels produce the crop. For a fish, that is the number of bridges.</summary>
     public int GetCropLevel(CropData crop)

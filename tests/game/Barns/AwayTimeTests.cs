@@ -72,10 +72,14 @@ public sealed class AwayTimeTests : IDisposable
     {
         GoTo(place);
         _farm.Runtime.Away(TenMinutes);
-        _farm.Runtime.Away(-3 * TenMinutes);
+        _farm.Runtime.Runtime.Pause();
+        SetTheClockBack();
+        _farm.Runtime.Runtime.Resume();
         Assert.Equal(10, MinutesCredited);
 
-        _farm.Relaunch(-TenMinutes);
+        _farm.Game.SaveGame();
+        SetTheClockBack();
+        _farm.Relaunch(crash: true);
         AssertCreditedForGood(10);
     }
 
@@ -88,6 +92,9 @@ public sealed class AwayTimeTests : IDisposable
         _farm.Relaunch();
         Assert.Equal(minutes, MinutesCredited);
     }
+
+    private void SetTheClockBack() =>
+        _farm.Runtime.Clock.AdjustTime(_farm.Runtime.Clock.GetUtcNow() - 3 * TenMinutes);
 
     private void GoTo(string label)
     {

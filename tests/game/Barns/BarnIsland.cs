@@ -52,7 +52,6 @@ public static class BarnIsland
         save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
         JSONUtils.SaveJson(save, FarmFixture.SaveFile);
         farm.FirstWorld = Text;
-        farm.Settings.AdOutcome = Services.AdOutcome.Reward;
     });
 
     public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0) =>

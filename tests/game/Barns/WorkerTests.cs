@@ -46,11 +46,10 @@ public sealed class WorkerTests(ITestOutputHelper output)
         Assert.True(farm.Hands.WaitUntil(() => worker.Node.Position.Z > farm.Parcel("yard").Node.Position.Z, 19));
     }
 
-    [Theory]
-    [InlineData(0, 10)]
-    [InlineData(19, 60)]
-    public void Nine_workers_farm_the_home_world_and_nobody_gets_stuck(int level, int minutes)
+    [Fact]
+    public void Nine_workers_farm_the_home_world_for_an_hour_and_nobody_gets_stuck()
     {
+        const int minutes = 60;
         using var farm = new FarmFixture();
         farm.Execute("UnlockAll");
         farm.StandOn("gate2");
@@ -59,7 +58,7 @@ public sealed class WorkerTests(ITestOutputHelper output)
         foreach (var barn in barns)
         {
             barn.MaxOut();
-            Array.Fill(barn.Save.WorkersUpgradesIndexes, level);
+            barn.Save.WorkersUpgradesIndexes = [19, 10, 0];
             barn.UpgradeBought();
         }
 
@@ -71,7 +70,7 @@ public sealed class WorkerTests(ITestOutputHelper output)
         {
             float perMinute = (float)worker.AssociatedBarn.PurseDico[worker.Crop] / minutes;
             output.WriteLine($"{worker.Crop}: {perMinute:F0} a minute");
-            Assert.InRange(perMinute / worker.GetFillPerMinute, 0.4f, 4);
+            Assert.InRange(perMinute / worker.GetFillPerMinute, 0.7f, 2.5f);
         }
     }
 

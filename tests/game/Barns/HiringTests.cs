@@ -1,0 +1,55 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The life of the first barn of the real world, played by pointer.</summary>
+public sealed class HiringTests
+{
+    [Fact]
+    public void A_player_hires_a_worker_collects_the_harvest_and_upgrades_through_a_video()
+    {
+        using var farm = new FarmFixture();
+        farm.Open("barn");
+        farm.Execute("SetCurrency 59");
+        var (hands, barn) = (farm.Hands, farm.Barn);
+        VisitTheDoor(farm);
+
+        hands.Tap("Worker1/Buy");
+        Assert.False(barn.Workers[0].IsHired);
+        farm.Execute("SetCurrency 400");
+        hands.Tap("Worker1/Buy");
+        Assert.Equal(340, farm.Game.CurrencyAmount);
+        Assert.True(farm.HasSent("Upgrade:BuyFirstWorker"));
+
+        hands.Tap("Close");
+        farm.Open("turn1");
+        hands.WalkTo(barn.Node.Position.X + 4, barn.Node.Position.Z - 16);
+        Assert.True(hands.WaitUntil(() => !barn.IsEmpty, mostSeconds: 180));
+        VisitTheDoor(farm);
+        Assert.Equal((0, 50), (farm.StockOf("Corn"), farm.Carried("Corn")));
+
+        // No other line has videos until the third worker has been hired with one.
+        Assert.Equal("ThirdWorkerAd", farm.WatchVideo(() => hands.Tap("Worker3/Buy")));
+        farm.Run(3);
+        hands.Tap("Capacity/Buy");
+        hands.Tap("Worker1/Buy");
+        hands.Tap("Worker1/Buy");
+        Assert.True(Hands.CanRead("Speed 105.0% (+2.5%)"));
+        var (coins, gems) = (farm.Game.CurrencyAmount, farm.Save.HCBalance);
+
+        farm.WatchVideo(() => hands.Tap("Worker1/Buy"), Services.AdOutcome.Close);
+        Assert.Equal(2, barn.Workers[0].Level);
+        Assert.Equal("AdGate", farm.WatchVideo(() => hands.Tap("Worker1/Buy")));
+        farm.Run(3);
+        Assert.Equal((coins, gems + farm.Game.RVHCGainAmount), (farm.Game.CurrencyAmount, farm.Save.HCBalance));
+        Assert.False(Hands.CanRead("FREE"));
+
+        farm.Relaunch();
+        Assert.Equal((3, 199), (farm.Barn.Workers[0].Level, farm.Barn.Capacity));
+    }
+
+    private static void VisitTheDoor(FarmFixture farm)
+    {
+        farm.Hands.WalkTo(farm.Barn.Node.Position.X, farm.Barn.Node.Position.Z - 3.5f);
+        farm.Hands.Drag(new Vector2(0, 80), seconds: 0.5f);
+        farm.Run(2.5f);
+    }
+}
