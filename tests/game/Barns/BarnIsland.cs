@@ -38,8 +38,6 @@ public static class BarnIsland
 
         public int StockOf(string crop) => farm.Barn.PurseDico[FarmFixture.Crop(crop)];
 
-        public int Carried(string crop) => farm.Game.Inventory.GetValueOrDefault(FarmFixture.Crop(crop));
-
         public void StandAtTheDoor() => farm.PutPlayerAt(farm.Barn.Node.Position - Vector3.UnitZ);
     }
 
