@@ -27,7 +27,8 @@ public static class TitleBackdrop
         AddCloud(sky, x: 420, y: 270, width: 300);
         AddCloud(sky, x: -470, y: -235, width: 260);
         AddCloud(sky, x: 400, y: -245, width: 340);
-        sky.AddImage("Logo", Sprite.Icon("Title/logo")).Sized(1000, 516).At(Anchor.Center, 0, 70);
+        var logo = sky.AddImage("Logo", Sprite.Icon("Title/logo")).Sized(1000, 516).At(Anchor.Center, 0, 70);
+        logo.Node.Add(new FadeBehindConsentForm { Picture = logo });
         return canvas;
     }
 

@@ -4,6 +4,7 @@ namespace Tillhaven.Content;
 public static class ConsentFormLayout
 {
     private const int CanvasOrder = 900;
+    private const float DimOverTitle = 0.12f;
     private const float Width = 940;
     private const float ShieldSize = 200;
     private const float PointHeight = 164;
@@ -19,6 +20,8 @@ public static class ConsentFormLayout
         var form = canvas.Node.Add(new ConsentForm { EarlierAnswer = earlierAnswer });
         var frame = canvas.AddElement("Popup").AsPopup("Consent_Title", Theme.Video, Width);
         frame.CloseButton.Named("ConsentClose").OnClick(form.Close).Node.SetActive(form.CanBeClosed());
+        if (Scenes.ActiveName != FarmScene.Name)
+            frame.Dimmer.Alpha = DimOverTitle;
 
         var body = frame.Body;
         body.AddIcon("shield", ShieldSize);
