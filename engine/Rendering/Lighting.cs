@@ -10,6 +10,8 @@ public enum ShadowQuality
 /// <summary>The sun, the sky and the air. A face is lit by the fill plus the sun that falls on it.</summary>
 public sealed class Lighting
 {
+    public const float UsualShadowDistance = 50;
+
     public static Lighting Current => PerRun<Lighting>.Value;
 
     /// <summary>The way the sunlight travels.</summary>
@@ -27,7 +29,7 @@ public sealed class Lighting
     public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
 
     /// <summary>How far ahead of the camera shadows are drawn. The shorter, the sharper they are.</summary>
-    public float ShadowDistance { get; set; } = 50;
+    public float ShadowDistance { get; set; } = UsualShadowDistance;
 
     public bool IsFogOn { get; set; }
 

@@ -12,6 +12,9 @@ public static class LookTweens
     private static readonly TweenChannel<Camera> FieldOfView =
         TweenChannel<Camera>.OfNumber(camera => camera.FieldOfView, (camera, angle) => camera.FieldOfView = angle);
 
+    private static readonly TweenChannel<Lighting> ShadowDistance =
+        TweenChannel<Lighting>.OfNumber(light => light.ShadowDistance, (light, reach) => light.ShadowDistance = reach);
+
     public static Tween TweenTint(this MeshRenderer renderer, Color end, float seconds) =>
         Tint.To(renderer, end, seconds);
 
@@ -20,4 +23,11 @@ public static class LookTweens
 
     public static Tween TweenFieldOfView(this Camera camera, float end, float seconds) =>
         FieldOfView.To(camera, end, seconds);
+
+    /// <summary>Takes over from an earlier such tween, and goes on while game time stands.</summary>
+    public static Tween TweenShadowDistance(this Lighting lighting, float end, float seconds)
+    {
+        Tweens.Kill(lighting);
+        return ShadowDistance.To(lighting, end, seconds).Unscaled();
+    }
 }

@@ -30,12 +30,6 @@ public sealed partial class GameController
 
     public float UnicornProbability { get; init; } = 0.15f;
 
-    /// <summary>Whether a caught animal gives anything.</summary>
-    public bool MiniGamesEnabled { get; set; } = true;
-
-    /// <summary>The seconds after a mini-game before an animal starts another.</summary>
-    public int MiniGameCooldownSec { get; init; } = 5;
-
     [Command("Brings a pig, or the rare unicorn, if there is room for it near the farmer.")]
     public bool SpawnSpecialAnimal(bool rare)
     {

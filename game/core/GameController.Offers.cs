@@ -23,8 +23,4 @@ public sealed partial class GameController
         (Clock.Now - GameSave.LastFreeChestClaim).TotalHours > HoursBetweenFreeChestClaims;
 
     public SuperFarmerManager? SuperFarmerManager { get; set; }
-
-    public MiniGame? CurrentMinigame { get; set; }
-
-    public void CloseMiniGame() => CurrentMinigame?.EndMiniGame();
 }

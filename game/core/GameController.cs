@@ -20,8 +20,6 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
 
     public required MiniMapController Minimap { get; init; }
 
-    public bool IsInMiniGame { get; private set; }
-
     /// <summary>Whether ads may be offered, which they are not during the tutorial.</summary>
     public bool ShouldMonetize => TutoManager.Current is not { IsInTutorial: true };
 

@@ -24,6 +24,7 @@ public static class TreeTemplates
             TreeRoot = model,
             SignRoot = node.AddChild("SignRoot", Vector3.UnitY * SignHeight),
             Fruits = [.. model.Require("Crown").Children],
+            MiniGame = MiniGameTemplates.Tree,
             ShakeRandomness = 25,
             ResetFruitRotWhenDrop = true,
             RandomBounceDirection = true,

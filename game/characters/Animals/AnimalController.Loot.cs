@@ -48,6 +48,9 @@ public partial class AnimalController
 
     public void OnMiniGameCompleted() => DropLoot(MiniGameLootDelay);
 
+    /// <summary>Makes the produce ready at once.</summary>
+    public void ResetCountDown() => (LastCollected, _lastTimeReadyChecked) = (DateTime.MinValue, double.MinValue);
+
     /// <summary>Starts the next production now, and hands over the last one after a wait.</summary>
     /// <param name="delay">In real seconds.</param>
     /// <param name="fromTransform">Where the items come from, when that is not the animal.</param>

@@ -5,7 +5,6 @@ public partial class AnimalController
 {
     private const float ShortestVisitSeconds = 5;
     private const float CloseUpShadowDistance = 30;
-    private const float UsualShadowDistance = 50;
     private const float PayDelay = 0.25f;
     private const float Beat = 0.2f;
 
@@ -56,10 +55,7 @@ public partial class AnimalController
             SetCollecting(false);
     }
 
-    private static void TweenShadowDistance(float distance) =>
-        Tween.Value(Lighting.Current.ShadowDistance, distance, 0.5f, static at => Lighting.Current.ShadowDistance = at)
-            .Unscaled()
-            .LinkTo(GameController.Instance);
+    private static void TweenShadowDistance(float distance) => Lighting.Current.TweenShadowDistance(distance, 0.5f);
 
     private static void ReturnToGame()
     {
@@ -68,7 +64,7 @@ public partial class AnimalController
         CameraRig.Instance.Target = game.Player.Node;
         CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f);
         UIController.Instance.CloseAdScreen();
-        TweenShadowDistance(UsualShadowDistance);
+        TweenShadowDistance(Lighting.UsualShadowDistance);
     }
 
     private void ZoomIn()

@@ -25,7 +25,7 @@ public sealed partial class Tree
     /// <summary>The part that wobbles.</summary>
     public required Node TreeRoot { get; init; }
 
-    public Template<MiniGame>? MiniGame { get; init; }
+    public required Template<MiniGame> MiniGame { get; init; }
 
     /// <summary>How many degrees each swing of the wobble may stray from straight back.</summary>
     public required float ShakeRandomness { get; init; }
@@ -40,8 +40,8 @@ public sealed partial class Tree
 
     public void StartMiniGame()
     {
-        _minigameInstance = MiniGame?.Instantiate();
-        _minigameInstance?.StartMiniGame(this, activeHUD: true);
+        _minigameInstance = MiniGame.Instantiate();
+        _minigameInstance.StartMiniGame(this, activeHUD: true);
     }
 
     /// <summary>One frame of shaking.</summary>
@@ -112,7 +112,7 @@ public sealed partial class Tree
         if (CurrentFruitNumber > 0)
             DropLastFruit();
         _inchesToNextFruit = InchesBetweenFruits;
-        (_minigameInstance as MiniGameTree)?.HideTuto();
+        _minigameInstance?.HideTuto();
     }
 
     private void ShakeLoop(Node part, float force)
