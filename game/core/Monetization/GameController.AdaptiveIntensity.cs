@@ -51,17 +51,19 @@ public sealed partial class GameController
             return;
         }
 
-        FishingCooldownFrequency = Retune("Fish Cooldown", FishRVIntensityData, fishCount);
-        AnimalSpawnCooldownFrequency = Retune("Special Animal Cooldown", AnimalDropRVIntensityData, animalBonusCount);
-        UnicornMultiplier = Retune(" Unicorn chances", UnicornRVIntensityData, unicornBonusCount);
-        DropBonusMultiplier = Retune("Drop Tool Bonus", DropBonusRVIntensityData, dropBonusCount);
-        GoldenToolMultiplier = Retune("Golden Tool Bonus", GoldenToolRVIntensityData, goldenToolCount);
+        FishingCooldownFrequency = Retune("AMI change, Fish Cooldown set to ", FishRVIntensityData, fishCount);
+        AnimalSpawnCooldownFrequency =
+            Retune("AMI change, Special Animal Cooldown set to ", AnimalDropRVIntensityData, animalBonusCount);
+        UnicornMultiplier = Retune("AMI change,  Unicorn chances set to ", UnicornRVIntensityData, unicornBonusCount);
+        DropBonusMultiplier = Retune("AMI change, Drop Tool Bonus set to ", DropBonusRVIntensityData, dropBonusCount);
+        GoldenToolMultiplier =
+            Retune("AMI change, Golden Tool Bonus set to ", GoldenToolRVIntensityData, goldenToolCount);
     }
 
-    private static float Retune(string what, RVIntensityData intensity, int videosWatched)
+    private static float Retune(string logPrefix, RVIntensityData intensity, int videosWatched)
     {
         float factor = intensity.FactorFor(videosWatched);
-        LogFactor($"AMI change, {what} set to ", factor);
+        LogFactor(logPrefix, factor);
         return factor;
     }
 

@@ -1,0 +1,89 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class RecapTests : IDisposable
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    private readonly FarmFixture _farm = BarnIsland.WithCornWorker();
+
+    public RecapTests()
+    {
+        _farm.Save.TutoFinished = true;
+        _farm.Game.SaveGame();
+    }
+
+    private static PopUpRecap Recap => UIController.Instance.PopUpRecap;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(31, false, true)]
+    [InlineData(31, true, true)]
+    [InlineData(29, false, false)]
+    [InlineData(29, true, false)]
+    public void Half_an_hour_away_brings_the_recap_of_what_has_grown(int minutes, bool hasQuit, bool isShown)
+    {
+        if (hasQuit)
+            _farm.Relaunch(TimeSpan.FromMinutes(minutes));
+        else
+            _farm.Runtime.Away(TimeSpan.FromMinutes(minutes));
+        _farm.Run(1);
+
+        Assert.Equal((isShown, isShown), (Recap.IsOpened, Hands.CanRead("100%")));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0.2f)]
+    public void There_is_none_in_the_tutorial_or_with_little_to_collect(bool isTutorialOver, float fullness)
+    {
+        _farm.Save.TutoFinished = isTutorialOver;
+        _farm.Barn.FillTo(fullness);
+        _farm.Runtime.Clock.Advance(Hour);
+        _farm.Execute("TryShowRecapPopUp");
+        _farm.Step();
+
+        Assert.False(Recap.IsOpened);
+    }
+
+    [Fact]
+    public void It_waits_until_the_player_is_free_and_locks_the_rows_of_missing_characters()
+    {
+        _farm.Player.FreezePlayer();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+
+        _farm.Player.UnFreeze();
+        _farm.Run(0.2f);
+        Assert.All(
+            [Recap.Barns, Recap.Trees, Recap.Animals],
+            row => Assert.True(row.FakeButton.IsActive && !row.Button.Node.IsActive));
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Reward, true)]
+    [InlineData(AdOutcome.Close, false)]
+    public void An_earned_collect_outlasts_a_pause_and_happens_once_on_closing(AdOutcome outcome, bool isEarned)
+    {
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Recap.Barns.ShowOffer(isAvailable: true, isEarned: false);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"), outcome);
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Assert.Equal((isEarned, 0), (Recap.Barns.EarnedMark.IsActive, _farm.Carried("Corn")));
+
+        _farm.Hands.Back();
+        _farm.Run(6);
+        Assert.Equal(isEarned ? _farm.Barn.Capacity : 0, _farm.Carried("Corn"));
+
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(isEarned ? _farm.Barn.Capacity : 0, _farm.Carried("Corn"));
+    }
+}
