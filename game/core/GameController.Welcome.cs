@@ -41,10 +41,10 @@ public sealed partial class GameController
         Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
     }
 
-    private void OfferRecapOfPause()
+    private IEnumerator<Wait> IOfferRecapOfPause()
     {
-        // The recap tells what the pause has grown, whether or not the world has heard of its end yet.
-        Worlds.CreditPause();
+        // Barns and trees need this frame to catch up with the pause.
+        yield return Wait.EndOfFrame;
         TryShowRecapPopUp();
     }
 

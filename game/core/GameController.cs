@@ -78,7 +78,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         UpdateNextPigSpawn();
-        OfferRecapOfPause();
+        StartRoutine(IOfferRecapOfPause());
     }
 
     protected override void OnQuit()

@@ -118,8 +118,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
             GameController.Instance.SaveGame();
     }
 
-    /// <summary>Lets the farm grow by the pause that has just ended, once. Says whether there was one.</summary>
-    public bool CreditPause()
+    private bool CreditPause()
     {
         var pause = Clock.Now - _pauseTime;
         _pauseTime = null;

@@ -34,6 +34,28 @@ public sealed class RecapTests : IDisposable
         Assert.Equal((isShown, isShown), (Recap.IsOpened, Hands.CanRead("100%")));
     }
 
+    [Fact]
+    public void A_tree_that_refilled_in_a_pause_shows_as_full_and_can_be_collected()
+    {
+        _farm.FirstWorld = BarnIsland.Text
+            .Replace("[map]", "Apple 5 2 60\n[map]")
+            .Replace("merchant", "merchant Apple")
+            .Replace("lane   open", "lane open tree Apple");
+        _farm.Relaunch();
+        var tree = Assert.IsType<Tree>(_farm.Parcel("lane").Tree);
+        tree.DropAllFruits();
+
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Assert.Equal("100%", Recap.Trees.PercentageText.Text);
+
+        Recap.Trees.ShowOffer(isAvailable: true, isEarned: false);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectTrees"));
+        _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(tree.Fruits.Length, _farm.Carried("Apple"));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0.2f)]
