@@ -15,7 +15,7 @@ public static class FarmScene
 
         var (rig, player) = (CameraPresets.BuildRig(), CharacterTemplates.Player());
         var minimap = new Node("Minimap").Add(new MiniMapController());
-        root.AddChild("GameController").Add(BuildController(rig.Camera, player, minimap));
+        root.AddChild("GameController").Add(NewController(rig.Camera, player, minimap));
         root.AddChild(WorldContent.BuildController());
         root.AddChild(player.Node);
         root.AddChild(rig.Node);
@@ -38,8 +38,7 @@ public static class FarmScene
         services.Add(new AdsEventListener());
     }
 
-    private static GameController BuildController(Camera camera, PlayerController player, MiniMapController map) =>
-        new()
+    private static GameController NewController(Camera camera, PlayerController player, MiniMapController map) => new()
     {
         Player = player,
         Minimap = map,
