@@ -29,9 +29,7 @@ public sealed partial class GameController
         if (source == null)
             TriggerHaptics(HapticKind.Success);
 
-        foreach (var section in Worlds.Sections)
-            section.FastForwardAwayTime();
-
+        Worlds.CreditSleepingSections();
         float delay = 0;
         foreach (var barn in UnlockedBarns.Where(barn => barn.GetActualFullnessRatio() > 0))
         {

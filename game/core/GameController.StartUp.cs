@@ -44,6 +44,7 @@ public sealed partial class GameController
         if (ShowButtonInTuto)
             Hud.OnTutoEnded();
         Hud.OnInitialized();
+        StartReminders();
         AdaptMonetization();
     }
 

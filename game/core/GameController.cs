@@ -93,9 +93,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     private void BringWorldSaveUpToDate()
     {
         // Sleep is credited up to the stamp, because the next load counts from there.
-        foreach (var section in Worlds.Sections)
-            section.FastForwardAwayTime();
-
+        Worlds.CreditSleepingSections();
         var world = GameSave.RequireCurrentWorld();
         world.LastSavedTime = Clock.Now;
         if (_unpaidSales.Count > 0)

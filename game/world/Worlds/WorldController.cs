@@ -76,6 +76,13 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
             parcel.RefreshSouldShowParcel();
     }
 
+    /// <summary>Brings the barns of the sleeping sections up to date.</summary>
+    public void CreditSleepingSections()
+    {
+        foreach (var section in Sections)
+            section.FastForwardAwayTime();
+    }
+
     public void RefreshFieldSigns() => Fields.ForEach(field => field.HideFieldSign());
 
     public void Update()
@@ -107,8 +114,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         }
 
         _pauseTime = Clock.Now;
-        foreach (var section in Sections)
-            section.FastForwardAwayTime();
+        CreditSleepingSections();
     }
 
     // The save at quit stamps the world as up to date, so a pause that never ended has to be settled.

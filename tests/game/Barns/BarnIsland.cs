@@ -42,14 +42,14 @@ public static class BarnIsland
     }
 
     /// <summary>Starts with a barn whose record <paramref name="edit"/> has changed.</summary>
-    public static FarmFixture Start(Action<BarnSave>? edit = null) => new(farm =>
+    public static FarmFixture Start(Action<BarnSave>? edit = null, string world = Text) => new(farm =>
     {
         var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
         edit?.Invoke(barn);
         var save = new GenericGameSave<FarmSave>();
         save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
         JSONUtils.SaveJson(save, FarmFixture.SaveFile);
-        farm.FirstWorld = Text;
+        farm.FirstWorld = world;
     });
 
     public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0) =>

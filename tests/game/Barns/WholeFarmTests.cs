@@ -1,0 +1,81 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>Collecting from, and being reminded of, everything that produces by itself.</summary>
+public sealed class WholeFarmTests : IDisposable
+{
+    private readonly FarmFixture _farm = BarnIsland.Start(
+        barn => barn.WorkersUpgradesIndexes[0] = 0,
+        BarnIsland.Text
+            .Replace("Turnip 7 4", "Turnip 7 4\nApple 5 1 600\nMilk 9 1 1200")
+            .Replace("merchant Corn", "merchant Apple Milk Corn")
+            .Replace("beside open", "beside open tree Apple")
+            .Replace("gap    10", "gap open tree Apple")
+            .Replace("lane   open", "lane open animal Cow"));
+
+    private static IReadOnlyList<Notification> Scheduled => PerRun<Services.StoredNotificationCenter>.Value.Scheduled;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void Everything_is_collected_in_full_from_a_section_that_sleeps()
+    {
+        var game = _farm.Game;
+        _farm.StandOn("far");
+        _farm.Step();
+        _farm.Runtime.Clock.Advance(TimeSpan.FromHours(1));
+        _farm.Run(1);
+        int fruits = _farm.World.Parcels.Sum(parcel => parcel.Tree?.Fruits.Length ?? 0);
+        Assert.True(game.AreTreesReady() && game.AreAnimalsReady());
+
+        Assert.Equal(1, game.CollectAllBarns(_farm.Player.Node));
+        game.CollectAllTrees(_farm.Player.Node);
+        game.CollectAllAnimals(_farm.Player.Node);
+        _farm.Run(5);
+
+        Assert.Equal(
+            (100, fruits, FarmFixture.Crop("Milk").DropAmount.Max),
+            (_farm.Carried("Corn"), _farm.Carried("Apple"), _farm.Carried("Milk")));
+        Assert.False(game.AreBarnsCollectible() || game.AreTreesReady() || game.AreAnimalsReady());
+    }
+
+    [Fact]
+    public void Each_kind_of_produce_is_announced_in_its_own_words_five_minutes_after_it_is_ready()
+    {
+        _farm.Game.CollectAllTrees(_farm.Player.Node);
+        _farm.Game.CollectAllAnimals(_farm.Player.Node);
+        _farm.Save.LastFreeChestClaim = Clock.Now;
+
+        _farm.Runtime.Away(TimeSpan.Zero);
+
+        Assert.Equal(
+            [("NotifBarn", 10), ("NotifTree", 15), ("NotifAnimal", 25), ("NotifFC", 240)],
+            Scheduled.Take(4).Select(note => (SubjectOf(note), (int)Math.Round((note.Time - Clock.Now).TotalMinutes))));
+    }
+
+    [Fact]
+    public void With_everything_ready_there_are_only_two_different_reminders_a_day()
+    {
+        _farm.Execute("SetBarnsFull 1");
+
+        _farm.Runtime.Away(TimeSpan.Zero);
+
+        var days = Scheduled.GroupBy(note => (note.Time.Date - Clock.Now.Date).Days).ToList();
+        Assert.Equal([1, 2, 3, 4, 5], days.Select(day => day.Key));
+        Assert.All(days, day => Assert.Equal(2, day.DistinctBy(note => note.Text).Count()));
+        Assert.Equal(days[^1], Scheduled.Where(note => note.RepeatsEveryDay));
+    }
+
+    [Fact]
+    public void The_console_gives_crops_by_name_and_skips_sections_without_a_barn()
+    {
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("GetCrop WheatData 12");
+
+        Assert.False(DevConsole.Execute("GetCrop Kale 1"));
+        Assert.Equal((9901, 12), (_farm.Barn.Capacity, _farm.Carried("Wheat")));
+    }
+
+    private static string SubjectOf(Notification note) =>
+        ((string[])["NotifAnimal", "NotifBarn", "NotifTree", "NotifFC"]).Single(subject => Enumerable.Range(1, 6)
+            .Any(number => LocalizationManager.Instance.Localize($"{subject}{number}").EndsWith(note.Text)));
+}
