@@ -79,6 +79,12 @@ public sealed partial class Barn
     {
         _transferingToPlayer = false;
         RefreshFullness();
+        SendWorkersBack();
+    }
+
+    // Those whose stock is still full find that out at their field, and stop again.
+    private void SendWorkersBack()
+    {
         foreach (var worker in Workers.Where(worker => worker.State == WorkerController.StateMachine.WaitingForInput))
             worker.ContinueWorking();
     }

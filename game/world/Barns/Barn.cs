@@ -95,6 +95,7 @@ public sealed partial class Barn : Component
             PurseDico.SetAt(place, (int)(Capacity * Math.Max(0, ratio)));
         BarnHUD?.Refresh();
         RefreshFullness();
+        SendWorkersBack();
     }
 
     /// <summary>How full the hired workers' stocks are, or -1 when nobody is hired.</summary>

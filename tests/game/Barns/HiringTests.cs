@@ -21,7 +21,7 @@ public sealed class HiringTests
 
         hands.Tap("Close");
         farm.Open("turn1");
-        hands.WalkTo(barn.Node.Position.X + 4, barn.Node.Position.Z - 16);
+        hands.WalkTo(barn.Node.Position.X, barn.Node.Position.Z - 6);
         Assert.True(hands.WaitUntil(() => !barn.IsEmpty, mostSeconds: 180));
         VisitTheDoor(farm);
         Assert.Equal((0, 50), (farm.StockOf("Corn"), farm.Carried("Corn")));
