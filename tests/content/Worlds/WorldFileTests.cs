@@ -55,6 +55,8 @@ public sealed class WorldFileTests : IDisposable
     [InlineData("wheat 90 ", "wheat -90", "20: \"-90\" is not a price")]
     [InlineData("Fence 1 2.5 90", "Fence 1", "17: a z near the parcel is missing")]
     [InlineData("path NW", "path N W", "16: \"W\" is one word too many")]
+    [InlineData("path NW", "barn Corn 1 Corn 2 Wheat 3", "16: a barn has 3 workers, each with a crop of their own")]
+    [InlineData("path NW", "barn Corn 1 Wheat 2 Turnip 3", "16: the Turnip worker needs fields in this section")]
     [InlineData("Wheat 3 2", "Corn 3 2", "5: Corn has a row already")]
     [InlineData("Turnip 7 4", "", "14: Turnip has no row in [economy]")]
     [InlineData("corn  wheat .", "corn  wheat", "12: column 1 is missing")]
