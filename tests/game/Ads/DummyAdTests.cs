@@ -1,0 +1,74 @@
+using Vorn.Sdk.Ads.Dummy;
+using VornGames.Velkor;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The dummy providers' pages and prompts, answered by hand.</summary>
+public sealed class DummyAdTests : IDisposable
+{
+    private readonly EditedCatalog _catalog = new();
+    private readonly FarmFixture _farm;
+
+    public DummyAdTests()
+    {
+        _catalog.ForceDummyAds();
+        _farm = new FarmFixture(adjust: _catalog.Ship);
+    }
+
+    public void Dispose()
+    {
+        _farm.Dispose();
+        _catalog.Dispose();
+    }
+
+    [Fact]
+    public void The_tester_names_the_reward()
+    {
+        var rewards = new List<string>();
+        Events.onRewardedVideoAdRewardedEvent += (reward, _) => rewards.Add(reward.ToString());
+        _farm.WaitForVideo();
+        _farm.Ads.ShowRewarded("Shop", _ => { });
+        _farm.Step();
+
+        _farm.Hands.Tap("amount-field");
+        Input.PostText("5");
+        _farm.Hands.Tap("grant-reward-button");
+        _farm.Run(1);
+
+        Assert.Equal(["Shop : reward : 15"], rewards);
+        Assert.Null(Scenes.Find<DummyRewardedAd>());
+    }
+
+    [Fact]
+    public void Prompts_run_at_time_scale_zero_and_keep_their_places()
+    {
+        Time.Scale = 0;
+        var first = LoadAdPromptContainer.Show("a", "Banner", TimeSpan.FromSeconds(2));
+        var second = LoadAdPromptContainer.Show("b", "Rewarded", TimeSpan.FromSeconds(2));
+        _farm.Step();
+        var prompts = Scenes.FindAll<AdLoadPrompt>();
+        var place = prompts[1].Element.ScreenRect;
+
+        _farm.Hands.Tap(prompts[0].CancelButton.Element.ScreenRect.Center);
+        _farm.Hands.Tap(prompts[1].AddTimeButton.Element.ScreenRect.Center);
+        _farm.Run(2);
+        Assert.False(_farm.Runtime.Finish(first));
+        Assert.Equal((false, place), (second.IsCompleted, prompts[1].Element.ScreenRect));
+
+        Assert.True(_farm.Runtime.Finish(second, mostSeconds: 1));
+        _farm.Step();
+        Assert.Null(Scenes.Find<LoadAdPromptContainer>());
+    }
+
+    [Fact]
+    public void A_banner_that_is_loaded_again_replaces_the_old_one()
+    {
+        _farm.Runtime.RunUntil(() => Velkor.Instance.GetBannerHeight() > 0);
+        Velkor.Instance.LoadBanner(position: BannerPosition.TOP);
+        _farm.Run(3);
+
+        Assert.Equal(new(0, 876, 540, 84), Assert.Single(Scenes.FindAll<DummyBannerAd>(includeInactive: true)).Rect);
+        Velkor.Instance.HideBanner();
+        Assert.Equal(0, Velkor.Instance.GetBannerHeight());
+    }
+}

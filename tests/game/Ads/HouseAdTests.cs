@@ -1,0 +1,105 @@
+using Tillhaven.Services;
+using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The house pages, answered by hand.</summary>
+public sealed class HouseAdTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+    private readonly List<bool> _answers = [];
+
+    private static bool IsPageOpen => Scenes.Find<HouseAdPage>() != null;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(4.5f, false)]
+    [InlineData(5.1f, true)]
+    public void A_video_pays_only_if_it_is_closed_after_its_countdown(float seconds, bool pays)
+    {
+        ShowVideo();
+        _farm.Run(seconds);
+        _farm.Hands.Tap("CloseAd");
+        _farm.Run(6);
+
+        Assert.Equal([pays], _answers);
+        Assert.False(IsPageOpen);
+        Assert.Equal(!pays, _farm.Tracked.OfType<RewardedAdAbandoned>().Any());
+    }
+
+    [Fact]
+    public void An_interstitial_waits_to_be_closed_and_keeps_the_back_key_from_the_game()
+    {
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialAdAvailable);
+        IdleUI.Instance.ShowMessage("Underneath", "", "Ok");
+        _farm.Execute("TestInterstitial");
+        _farm.Run(1.5f);
+        Assert.False(Hands.CanTap("CloseAd"));
+
+        _farm.Run(10);
+        _farm.Hands.Back();
+        Assert.False(Hands.CanTap("Accept"));
+        _farm.Hands.Tap("CloseAd");
+        _farm.Run(1);
+
+        Assert.True(Hands.CanTap("Accept"));
+        Assert.Equal((false, 1), (IsPageOpen, Time.Scale));
+    }
+
+    [Fact]
+    public void A_video_stands_still_in_the_background_and_reports_its_click_and_its_revenue()
+    {
+        ShowVideo();
+        _farm.Run(1);
+        _farm.Runtime.Away(TimeSpan.FromMinutes(5));
+        _farm.Hands.Tap("Tip");
+        Assert.Empty(_answers);
+        _farm.Run(6);
+
+        var duration = _farm.Tracked.OfType<AdDurationEvent>().Single();
+        Assert.InRange(duration.Duration, 5, 6);
+        Assert.True(duration.WasClicked);
+        Assert.Equal(0.01, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(1));
+    }
+
+    [Fact]
+    public void Every_tip_has_a_page_that_fits_and_leaves_nothing_behind()
+    {
+        int cameras = Camera.All.Count;
+        foreach (var tip in FarmTip.All)
+        {
+            var page = HouseAdPage.Build(tip, isRewarded: true);
+            Scenes.PersistentRoot.AddChild(page.Node);
+            _farm.Run(0.5f);
+            Assert.All(page.Node.GetAllInChildren<Label>(), label => Assert.False(label.Overflows, label.Text));
+            Assert.False(Hands.CanRead(tip.Key));
+            page.Node.Destroy();
+        }
+
+        _farm.Step(2);
+        Assert.Equal(cameras, Camera.All.Count);
+    }
+
+    [Fact]
+    public void The_banner_is_where_the_kit_says_and_survives_being_loaded_again()
+    {
+        var kit = Velkor.Instance;
+        _farm.Runtime.RunUntil(() => kit.GetBannerHeight() > 0);
+        Assert.Equal(new(0, 0, 540, 84), Velkor.Ads?.Banner.GetAdRect());
+
+        kit.LoadBanner(position: BannerPosition.TOP);
+        _farm.Run(1);
+        Assert.Equal(new(0, 876, 540, 84), Velkor.Ads?.Banner.GetAdRect());
+        Assert.Equal(876, BannerSafeAreaHelper.GetBannerAdjustedSafeArea().Max.Y);
+        Assert.Single(Scenes.FindAll<HouseBanner>(includeInactive: true));
+        Assert.True(Assert.IsType<HouseMediation>(Kit.Options.MediationSdk).HasUserConsent);
+    }
+
+    private void ShowVideo()
+    {
+        _farm.WaitForVideo();
+        _farm.Ads.ShowRewarded("Gift", _answers.Add);
+    }
+}

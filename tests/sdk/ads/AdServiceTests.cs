@@ -1,0 +1,149 @@
+using Vorn.Sdk.Ads;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The waterfalls and the three services, over a provider that answers at once.</summary>
+public sealed class AdServiceTests : IDisposable
+{
+    private const string Units = """{ "Ads": [{ "AdUnitId": "high", "IsHighValue": true }, { "AdUnitId": "low" }] }""";
+
+    private readonly TestRuntime _run = new();
+    private readonly FakeAdProvider _videos = new();
+    private readonly FakeAdProvider _banners = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_waterfall_retries_its_last_unit_ever_more_slowly_and_then_gives_up_for_good()
+    {
+        var times = new List<double>();
+        var waterfall = Waterfall(_ => times.Add(Time.RealElapsed));
+
+        Assert.Null(_run.Finish(waterfall.LoadAd(default)));
+        Assert.Null(_run.Finish(waterfall.LoadAd(default)));
+
+        Assert.Equal(3 * 4, times.Count);
+        Assert.Equal([0, 0, 0.5, 1.25], times.Take(4), (expected, actual) => Math.Abs(expected - actual) < 0.05);
+    }
+
+    [Fact]
+    public void A_cancelled_wait_leaves_no_load_in_progress()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var waterfall = Waterfall(_ => { });
+        var load = waterfall.LoadAd(cancellation.Token);
+        Assert.True(waterfall.IsInProgress);
+
+        cancellation.Cancel();
+        _run.Step();
+
+        Assert.Equal((true, false), (load.IsCanceled, waterfall.IsInProgress));
+    }
+
+    [Fact]
+    public void Videos_load_when_online_and_after_each_show_and_each_change_is_announced()
+    {
+        (_run.Host.IsOnline, _videos.Fills) = (false, unit => unit == "low");
+        var videos = Start().Rewarded;
+        var changes = new List<bool>();
+        videos.Events.AdAvailabilityChanged += (_, isAvailable) => changes.Add(isAvailable);
+        _run.Run(3);
+        Assert.Empty(_videos.Calls);
+
+        _run.Host.IsOnline = true;
+        _run.Run(2.5f);
+        Assert.Equal((true, false), (videos.IsAdAvailable(), videos.IsHighValueAdAvailable()));
+
+        videos.ShowAd("Shop");
+        Assert.False(videos.IsAdAvailable());
+        _run.Run(2);
+        _videos.Fills = _ => true;
+        _videos.Finish("Shop");
+        _run.Run(2);
+
+        Assert.True(videos.IsHighValueAdAvailable());
+        Assert.Equal([true, false, true], changes);
+    }
+
+    [Fact]
+    public void Without_a_provider_a_show_fails_at_once()
+    {
+        var interstitials = Start().Interstitial;
+        var failed = new List<IAdInfo>();
+        interstitials.Events.AdShowFailed += failed.Add;
+
+        interstitials.ShowAd("Shop");
+
+        Assert.Equal([new AdInfo(null, "Shop")], failed);
+        Assert.True(_run.HasLogged("Ad show failed: AdNotLoaded"));
+    }
+
+    [Theory]
+    [InlineData(false, "load high, show, hide")]
+    [InlineData(true, "load high, hide")]
+    public void A_refused_banner_shows_when_it_may_unless_hidden_meanwhile(bool isHiddenMeanwhile, string calls)
+    {
+        var banner = Start("""{ "UseAdPolicies": true }""").Banner;
+        banner.LoadAd(null);
+        banner.ShowAd();
+        _run.Run(2);
+        if (isHiddenMeanwhile)
+            banner.HideAd();
+
+        _run.Clock.Advance(TimeSpan.FromSeconds(400));
+        _run.Run(2);
+        banner.HideAd();
+
+        Assert.Equal(calls, string.Join(", ", _banners.Calls));
+    }
+
+    [Fact]
+    public void A_banner_that_is_replaced_between_two_ticks_still_shows()
+    {
+        var banner = Start().Banner;
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+
+        banner.DestroyAd();
+        banner.ShowAd();
+        banner.LoadAd(null);
+        _run.Run(1);
+        banner.AdStyle.Position = BannerPosition.Bottom;
+        banner.AdStyle.Position = BannerPosition.Top;
+
+        Assert.Equal(["load high", "destroy", "load high", "show", "style Top"], _banners.Calls);
+    }
+
+    [Theory]
+    [InlineData("""{ "Position": "Top", "BackgroundColor": "#FF0000FF" }""", BannerPosition.Top, 1)]
+    [InlineData("null", BannerPosition.Bottom, 0)]
+    public void The_catalog_gives_the_banner_its_first_style(string json, BannerPosition position, float red)
+    {
+        var service = TestCatalog.Service($$"""{ "sdk-ads-banner-waterfall": { "DefaultBannerStyle": {{json}} } }""");
+        var style = service.GetHandle<BannerWaterfallConfig>().Config.DefaultBannerStyle;
+
+        Assert.Equal((position, red), (style.Position, style.BackgroundColor.R));
+    }
+
+    private static AdWaterfall<RewardedWaterfallConfig> Waterfall(Action<string> onFailedLoad) => new(
+        unit =>
+        {
+            onFailedLoad(unit);
+            return Task.FromResult(false);
+        },
+        TestCatalog.Service($$"""{ "sdk-ads-rewarded-waterfall": {{Units}} }""").GetHandle<RewardedWaterfallConfig>());
+
+    private Adverts Start(string policies = "{}")
+    {
+        var service = TestCatalog.Service($$"""
+            {
+                "sdk-ads-rewarded-waterfall": {{Units}},
+                "sdk-ads-banner-waterfall": {{Units}},
+                "sdk-ad-policies": {{policies}}
+            }
+            """);
+        var adverts = new Adverts(service, _videos, interstitial: null, _banners);
+        _run.Finish(adverts.InitializeAsync());
+        return adverts;
+    }
+}

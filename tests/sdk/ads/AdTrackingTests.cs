@@ -1,0 +1,122 @@
+using Vorn.Sdk.Ads;
+using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>What analytics and the attribution service hear of ads.</summary>
+public sealed class AdTrackingTests : IDisposable
+{
+    private readonly TestRuntime _run = new();
+    private readonly List<AnalyticsEvent> _tracked = [];
+    private readonly Attribution _attribution = new();
+    private FakeAdProvider _videos = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void First_times_and_milestones_are_reported_once_across_runs()
+    {
+        Launch();
+        Watch("Shop", "Shop", "Pet");
+        _run.Relaunch(after: TimeSpan.FromHours(25));
+        Launch();
+        Watch("Shop", "Shop");
+        _run.Run(6);
+
+        Assert.Equal(["Shop", "Pet"], _tracked.OfType<RewardedAdFirstTakenEver>().Select(ad => ad.PlacementName));
+        Assert.Equal(3, _tracked.OfType<RewardedAdFirstTakenSession>().Count());
+        Assert.Equal(["RV_watched_2", "RV_watched_5"], _attribution.Named("RV_"));
+        Assert.Equal(2, _attribution.Named("count_2rv_watched").Count());
+        Assert.Equal(5, VornGames.Velkor.Analytics.RewardedAdsWatched);
+        Assert.Equal(2, VornGames.Velkor.Analytics.Ads.GetRewardedImpressionsCountLast24Hours());
+        Assert.Empty(_tracked.OfType<RewardedAdAbandoned>());
+    }
+
+    [Fact]
+    public void Days_minutes_and_levels_pass_every_milestone_on_their_way()
+    {
+        Launch();
+        AttributionEventCounter.Initialize();
+        _run.Relaunch(after: TimeSpan.FromDays(4));
+        Launch();
+        AttributionEventCounter.Initialize();
+        for (int minute = 0; minute < 6; minute++)
+        {
+            _run.Clock.Advance(TimeSpan.FromMinutes(1));
+            _run.Step();
+        }
+
+        VornGames.Velkor.Analytics.LevelStarted(12);
+        VornGames.Velkor.Analytics.LevelCompleted();
+
+        Assert.Equal(
+            "Retention_D1 Retention_D3 Session_time_5 Level_achieved_5 Level_achieved_10 level_completed",
+            string.Join(' ', _attribution.Named("")));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0.5, 2 }, "2")]
+    [InlineData(3, new[] { 0.25, 0.25, 0.5, 4 }, "1")]
+    [InlineData(3, new[] { 0.25, 0.25, 0.25, 1, 1, 1 }, "3")]
+    public void Revenue_is_reported_by_groups_that_reach_the_threshold(int cadence, double[] revenues, string sum)
+    {
+        Launch(cadence);
+        Pay(revenues);
+
+        Assert.Equal([$"af_ad_view rewarded_video {sum} USD"], _attribution.Named("af_"));
+    }
+
+    [Fact]
+    public void Lowering_the_cadence_does_not_stop_the_reports()
+    {
+        Launch(cadence: 5);
+        Pay(1, 1, 1);
+        _run.Relaunch();
+        Launch(cadence: 2);
+        Pay(1);
+
+        Assert.Equal(["af_ad_view rewarded_video 4 USD"], _attribution.Named("af_"));
+    }
+
+    private void Launch(int cadence = 1)
+    {
+        _run.Step();
+        string settings = $$"""{ "Enabled": true, "Cadence": {{cadence}}, "RevenueThreshold": 1 }""";
+        var service = Configuration.Config.Create(
+            new TestCatalog($$"""{ "sdk-attribution-ad-view": { "RewardedVideoSettings": {{settings}} } }"""));
+        VornBridgeServices.Inject(_attribution);
+        AnalyticsEventTracker.EventTracked += _tracked.Add;
+        _videos = new FakeAdProvider();
+        VornGames.Velkor.Analytics.Ads.Initialize(new Adverts(service, _videos, null, null), service);
+    }
+
+    private void Watch(params string[] placements) => Array.ForEach(placements, placement => _videos.Finish(placement));
+
+    private void Pay(params double[] revenues)
+    {
+        foreach (double revenue in revenues)
+        {
+            _videos.Finish("Shop", revenue);
+            _run.Step(3);
+        }
+    }
+
+    private sealed class Attribution : IAttribution
+    {
+        private readonly List<string> _events = [];
+
+        public IEnumerable<string> Named(string start) => _events.Where(name => name.StartsWith(start));
+
+        public void Initialize(string appSubversion) { }
+
+        public void TrackEvent(string eventName, IReadOnlyDictionary<string, object>? arguments) =>
+            _events.Add(eventName);
+
+        public void TrackEventWithPartnerParameters(
+            string eventName,
+            IReadOnlyDictionary<string, string> partnerParameters,
+            IReadOnlyDictionary<string, object>? arguments) =>
+            _events.Add($"{eventName} {string.Join(' ', partnerParameters.Values)}");
+    }
+}
