@@ -6,7 +6,6 @@ namespace Tillhaven.Services;
 /// <summary>The mediation service of a desktop run. Its one network is ourselves, so it needs no connection.</summary>
 public sealed class HouseMediation : IMediationSdk
 {
-    private readonly Dictionary<string, string> _extraParameters = [];
     private readonly Settings _settings;
     private int _tipsGiven;
 
@@ -28,10 +27,6 @@ public sealed class HouseMediation : IMediationSdk
 
     public bool HasUserConsent { get; private set; }
 
-    public string? UserId { get; private set; }
-
-    public IReadOnlyDictionary<string, string> ExtraParameters => _extraParameters;
-
     internal AdOutcome Outcome => _settings.AdOutcome;
 
     internal bool HasStarted { get; private set; }
@@ -41,9 +36,11 @@ public sealed class HouseMediation : IMediationSdk
 
     public void SetUserConsent(bool hasConsent) => HasUserConsent = hasConsent;
 
-    public void SetUserId(string userId) => UserId = userId;
+    /// <summary>House ads are the same for everybody.</summary>
+    public void SetUserId(string userId) { }
 
-    public void SetExtraParameter(string key, string value) => _extraParameters[key] = value;
+    /// <summary>The only one switches off back-to-back loading, which house ads never do.</summary>
+    public void SetExtraParameter(string key, string value) { }
 
     public void Start(IReadOnlyList<string> adUnitIds)
     {

@@ -8,20 +8,24 @@ public static class TipScenes
 
     private static Biome Biome => Biome.Meadow;
 
+    private static HumanBody Farmer => field ??= new HumanBody(Outfits.BasePlayer);
+
+    private static HumanBody Worker => field ??= new HumanBody(Outfits.BaseWorker);
+
     private static Mesh IsletMesh => field ??= ShapeIslet().ToMesh();
 
     /// <summary>Corn and pumpkins spring up under a windmill, to the farmer's delight.</summary>
     public static Node Field()
     {
         var islet = Islet(seed: 3, Scatter.Area(new Vector3(-0.9f, 0, -1.1f), new Vector2(3.6f, 2.8f)));
-        var clip = AnimationClip.Loop(2 * LoopSeconds).Turn("Sails", roll: Curve.Linear((0, 0), (1, 360)));
+        var clip = AnimationClip.Loop(3 * LoopSeconds).Turn("Sails", roll: Curve.Linear((0, 0), (1, 360)));
         CropModel[] rows = [CropModels.Pumpkin, CropModels.Tomato, CropModels.Corn];
         foreach (var (row, crop) in rows.Index())
         {
             for (int column = 0; column < 4; column++)
             {
                 var spot = new Vector3(column - 2.8f, 0, row - 2.6f);
-                Plant(islet.AddChild("Cell", spot), crop, $"Crop{row}{column}", clip, 0.02f + (column + row) * 0.05f);
+                Plant(islet.AddChild("Cell", spot), crop, $"Crop{row}{column}", clip, 0.02f + (column + row) * 0.035f);
             }
         }
 
@@ -30,7 +34,7 @@ public static class TipScenes
         islet.Put("Fence", -2.3f, 0.5f);
         islet.Put("Scarecrow", -0.6f, 1.1f);
         islet.Put("HayBale", 3, -0.3f, yaw: 40);
-        islet.AddPerson(new HumanBody(Outfits.BasePlayer), StandingClips.Dance(), 2.1f, -2.1f, yaw: 195);
+        islet.AddPerson(Farmer, StandingClips.Dance(), 2.1f, -2.1f, yaw: 195);
         return Playing(islet, clip);
     }
 
@@ -41,7 +45,7 @@ public static class TipScenes
         var clip = AnimationClip.Loop(LoopSeconds);
         islet.AddModel("Stall", BuildingModels.Stall, new Vector3(-0.9f, 0, 1.5f));
         islet.AddPerson(Villagers.MerchantBody, StandingClips.Dance(), -2, -1.6f, yaw: 165);
-        islet.AddPerson(new HumanBody(Outfits.BasePlayer), StandingClips.Proud(), 2, -1.9f, yaw: 205);
+        islet.AddPerson(Farmer, StandingClips.Proud(), 2, -1.9f, yaw: 205);
         islet.Put("TallTree", 2.7f, 2.7f);
         islet.Put("Crate", 1.6f, 0.8f, yaw: 20);
         islet.Put("Sacks", 2.9f, 0.3f, yaw: -30);
@@ -64,7 +68,7 @@ public static class TipScenes
         var clip = AnimationClip.Loop(LoopSeconds).Turn("AppleTree", roll: Curve.Wave(2.5f, cycles: 8));
         islet.Put(TreeModels.Apple.Build(), 0.9f, -0.6f);
         islet.Put(TreeModels.Lemon.Build(), -2.6f, 2.5f).LocalScale = new Vector3(0.8f);
-        islet.AddPerson(new HumanBody(Outfits.BasePlayer), StandingClips.Dance(), -1.7f, -2.3f, yaw: 160);
+        islet.AddPerson(Farmer, StandingClips.Dance(), -1.7f, -2.3f, yaw: 160);
         islet.Put("Beehive", -3.1f, 0.2f);
         islet.Put("Crate", 2.8f, -2.4f, yaw: 25);
         islet.Put("FlowerBush", 3, 2.2f);
@@ -84,10 +88,9 @@ public static class TipScenes
     {
         var islet = Islet(seed: 2);
         var clip = AnimationClip.Loop(LoopSeconds);
-        var worker = new HumanBody(Outfits.BaseWorker);
         islet.AddModel("Barn", BarnModels.Normal, new Vector3(-0.6f, 0, 1.7f));
-        islet.AddPerson(worker, StandingClips.Dance(), -2.3f, -2, yaw: 165);
-        islet.AddPerson(worker, StandingClips.Dance(), 2.2f, -2, yaw: 200);
+        islet.AddPerson(Worker, StandingClips.Dance(), -2.3f, -2, yaw: 165);
+        islet.AddPerson(Worker, StandingClips.Dance(), 2.2f, -2, yaw: 200);
         islet.Put("Haystack", 2.8f, 0.9f);
         islet.Put("TallTree", 2.9f, 3);
         for (int i = 0; i < 3; i++)
@@ -142,7 +145,7 @@ public static class TipScenes
         cell.AddModel("Soil", TerrainModels.Soil).Tint = Biome.WetSoil;
         cell.AddModel("Sprout", crop.Sprout);
         cell.AddModel(name, crop.Ripe);
-        clip.Scale(name, [(0, 0), (start, 0), (start + 0.05f, 1.25f), (start + 0.09f, 1), (0.95f, 1), (1, 0)]);
+        clip.Scale(name, [(0, 0), (start, 0), (start + 0.03f, 1.25f), (start + 0.06f, 1), (0.95f, 1), (1, 0)]);
     }
 
     private static void Toss(AnimationClip clip, string name, float lag) => clip

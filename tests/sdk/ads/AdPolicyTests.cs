@@ -40,7 +40,8 @@ public sealed class AdPolicyTests : IDisposable
     public void A_refusal_gives_every_reason_and_levels_lift_theirs()
     {
         var interstitials = _config.InterstitialAdPolicies;
-        (interstitials.ShowFrequencyLevels, interstitials.ShowFrequencySeconds, interstitials.ShowBootDelay) = (1, 0, 5);
+        (interstitials.ShowFrequencyLevels, interstitials.ShowFrequencySeconds, interstitials.ShowBootDelay) =
+            (1, 0, 5);
         var blocker = Blocker();
         _state.RecordAdImpression(AdType.Interstitial);
 

@@ -4,7 +4,9 @@ using VornGames.Velkor;
 
 namespace Vorn.Sdk.Tests;
 
-/// <summary>A provider of every kind of ad, which does at once what a test tells it and notes what it is asked.</summary>
+/// <summary>
+/// A provider of every kind of ad, which does at once what a test tells it and notes what it is asked.
+/// </summary>
 public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
 {
     public event Action<IAdInfo>? AdLoaded;
