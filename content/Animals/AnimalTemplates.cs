@@ -7,11 +7,11 @@ public static class AnimalTemplates
     private const float HiveScale = 1.5f;
     private const int BeesInHive = 4;
 
-    private static readonly Breed Cows = new(() => Livestock.Cow, Speed: 4.6f, Radius: 0.75f, SignHeight: 2.5f);
-    private static readonly Breed Flock = new(() => Livestock.Sheep, Speed: 4.8f, Radius: 0.62f, SignHeight: 1.9f);
-    private static readonly Breed Hens = new(() => Livestock.Hen, Speed: 5, Radius: 0.45f, SignHeight: 1.7f);
-    private static readonly Breed Pigs = new(() => Visitors.Pig, Speed: 5, Radius: 0.6f, SignHeight: 2);
-    private static readonly Breed Unicorns = new(() => Visitors.Unicorn, Speed: 6, Radius: 0.7f, SignHeight: 3);
+    private static readonly Breed Cows = new(() => Livestock.Cow, Speed: 4.6f, Radius: 0.75f, SignHeight: 2.8f);
+    private static readonly Breed Flock = new(() => Livestock.Sheep, Speed: 4.8f, Radius: 0.62f, SignHeight: 2.3f);
+    private static readonly Breed Hens = new(() => Livestock.Hen, Speed: 5, Radius: 0.45f, SignHeight: 1.9f);
+    private static readonly Breed Pigs = new(() => Visitors.Pig, Speed: 5, Radius: 0.6f, SignHeight: 2.5f);
+    private static readonly Breed Unicorns = new(() => Visitors.Unicorn, Speed: 6, Radius: 0.7f, SignHeight: 3.6f);
 
     private static readonly ParticleStyle Stardust = new()
     {

@@ -25,7 +25,7 @@ public static class CameraPresets
     /// <summary>Aimed below the pets, so that they stand above the popup's cards.</summary>
     public static CameraPreset TrialPet { get; } = new(yaw: 0, pitch: 26, height: -0.6f, distance: 11, seconds: 0.8f);
 
-    public static CameraPreset BikeTrial { get; } = new(yaw: 20, pitch: 24, height: -0.4f, distance: 9, seconds: 0.8f);
+    public static CameraPreset BikeTrial { get; } = new(yaw: 20, pitch: 24, height: -0.4f, distance: 11, seconds: 0.8f);
 
     /// <summary>Up the last strip of land, toward the seaplane.</summary>
     public static CameraPreset FinalSection { get; } =

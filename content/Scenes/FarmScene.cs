@@ -75,5 +75,6 @@ public static class FarmScene
         PigTemplate = AnimalTemplates.Pig,
         UnicornTemplate = AnimalTemplates.Unicorn,
         AnimalBoundsTemplate = AnimalTemplates.Bounds,
+        PetTemplates = [PetTemplates.Cat, PetTemplates.Dog, PetTemplates.Parrot],
     };
 }

@@ -37,6 +37,7 @@ public sealed partial class GameController
             delay += SecondsBetweenBarns;
         }
 
+        GetPet(PetController.Dog)?.Celebrate();
         return delay;
     }
 

@@ -70,7 +70,7 @@ public sealed partial class GameController
             RemoveFromInventory(crop);
 
         var gain = GetCropPriceWithInflation(crop) * sold;
-        return GameSave.HasPet("Cat") ? gain * CatCoinMultiplier : gain;
+        return GameSave.HasPet(PetController.Cat) ? gain * CatCoinMultiplier : gain;
     }
 
     private void SendToBuyer(CropData crop, Vector3 buyer, SellDelegate callback, HugeNumber gain)

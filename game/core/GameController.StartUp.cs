@@ -34,6 +34,8 @@ public sealed partial class GameController
         SettleCompensation();
         CreatePools();
         Player.Init();
+        WatchTrials();
+        RestorePets();
 
         UseBanners = true;
         AdsManager.Instance.RefreshBannerDisplay();
@@ -85,4 +87,7 @@ public sealed partial class GameController
         AnalyticsManager.Instance.TrackDesignEvent($"Session:{save.SessionsPlayed}:Played", SecondsSinceSessionStamp);
         save.LastSessionEndDT = Clock.Now;
     }
+
+    [Command("Makes the install a day older, to try out retention.")]
+    private void PassRetentionDateByOneDay() => AttributionEventsManager.Instance.AddOneDayToInstallationDate();
 }

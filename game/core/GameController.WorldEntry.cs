@@ -30,11 +30,12 @@ public sealed partial class GameController
         ClearUnlocakbleParcelList();
 
         PlacePlayer(world.PlayerStartPos);
+        TPPets();
         Sounds.SetSoundBackToNormal();
         AimCameraAtPlayer();
         Player.FreezePlayer();
         Arrive();
-        Player.SetBikeState(Player.GetBikePreviousState);
+        ResetBike();
         TryShowRecapPopUp();
     }
 

@@ -35,6 +35,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         GameSave.PlayTime += Time.Delta;
+        CountTrialsDown();
         if (IsSchoolDue)
             SpawnNextFishingSpawn();
         ComputeFOV();

@@ -40,7 +40,7 @@ public static class Layers
 
     public static readonly Layer MiniMap = Layer.Named("MiniMap");
 
-    /// <summary>Animals and pets are stopped by the scenery and not by people, and pets may cross bridges.</summary>
+    /// <summary>Animals and pets are stopped by the scenery alone, and pets may cross bridges.</summary>
     public static void SetUpCollisions()
     {
         LayerMatrix.Ignore(Animal, Character | Animal);

@@ -26,6 +26,6 @@ public static class HiveModels
 
     internal static Shape HoneyPot() => Group(
         Lathe(8, Amber, (0.17f, 0), (0.27f, 0.14f), (0.26f, 0.32f), (0.17f, 0.42f)).FadeUp(Palette.Coin),
-        Lathe(8, Palette.Red, (0.25f, 0.38f), (0.19f, 0.45f), (0.2f, 0.52f))
-            .Paint(Palette.White, face => face.Normal.Y > 0.9f));
+        Lathe(8, Palette.Cream, (0.18f, 0.38f), (0.23f, 0.46f), (0.21f, 0.52f), (0.15f, 0.5f))
+            .Paint(Amber, face => face.Normal.Y > 0.9f));
 }

@@ -17,7 +17,7 @@ public sealed partial class Barn
 
     private static FarmSoundManager Sounds => FarmSoundManager.Instance;
 
-    private static bool HasDog => GameController.GameSave.HasPet("Dog");
+    private static bool HasDog => GameController.GameSave.HasPet(PetController.Dog);
 
     /// <param name="fromTransform">Where the produce flies out, if not at the barn's own door.</param>
     public void TransferToPlayer(Node? fromTransform)
@@ -40,6 +40,8 @@ public sealed partial class Barn
         OnStockChanged();
         Tween.Value(GetFullnessRatio(), 0, BagsEmptySeconds, SetFullnessRatio).Ease(Ease.OutQuad).LinkTo(this);
         Tween.Delay(TransferSeconds, FinishTransfer).LinkTo(this);
+        if (fromTransform == null)
+            Tween.Delay(TransferSeconds, static () => Game.GetPet(PetController.Dog)?.Celebrate()).LinkTo(this);
     }
 
     private static void HandOver(CropData crop, int amount, Vector3 from)

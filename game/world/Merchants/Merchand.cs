@@ -103,6 +103,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
         Tween.Delay(0.2f, () => UIController.Instance.SpawnPoppingText(total, player.Position + Vector3.UnitY))
             .LinkTo(player);
         FarmSoundManager.Instance.PlayOnce("Money", minDelay: 1);
+        GameController.Instance.GetPet(PetController.Cat)?.Celebrate();
         _soldAmount = 0;
     }
 

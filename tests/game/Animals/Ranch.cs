@@ -1,6 +1,6 @@
 namespace Tillhaven.Game.Tests;
 
-/// <summary>A small open world with one of each animal.</summary>
+/// <summary>A small open world with one of each animal, and both trial spots.</summary>
 public static class Ranch
 {
     private const string Text = """
@@ -19,6 +19,7 @@ public static class Ranch
          2  cow   shop  hive  .
          1  sheep home  lawn  plot
          0  hen   corn  yard  .
+        -1  .     pets  bike  .
 
         [section]
         home  open
@@ -30,6 +31,8 @@ public static class Ranch
         cow   open animal Cow
         sheep open animal Sheep
         hive  open animal Hive
+        pets  open pets
+        bike  open bike
         plot  1k
         """;
 

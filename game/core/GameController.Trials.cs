@@ -1,0 +1,140 @@
+namespace Tillhaven.Game;
+
+// Having a pet or the bike for a few hours: free once, and for gems afterwards.
+public sealed partial class GameController
+{
+    private const float PetVanishSeconds = 0.3f;
+
+    public float AnimalTrialDurationHours { get; init; } = 3;
+
+    public float BikeTrialDurationHours { get; init; } = 3;
+
+    public int CatRentalHours { get; init; } = 5;
+
+    public int DogRentalHours { get; init; } = 5;
+
+    public int BikeRentalHours { get; init; } = 5;
+
+    public int CatRentalPrice { get; init; } = 50;
+
+    public int DogRentalPrice { get; init; } = 50;
+
+    public int BikeRentalPrice { get; init; } = 50;
+
+    public void StartTrialAnimal(PetController pet)
+    {
+        GameSave.EverTriedAnimalTrial = true;
+        StartPetTimer(pet.ID, AnimalTrialDurationHours, "Try");
+    }
+
+    public void StartRentAnimal(PetController pet) =>
+        StartPetTimer(pet.ID, pet.ID == PetController.Cat ? CatRentalHours : DogRentalHours, "Rent");
+
+    public void StartBikeTrial()
+    {
+        GameSave.EverTriedBike = true;
+        StartBikeTimer(BikeTrialDurationHours, "Try");
+    }
+
+    /// <summary>Any time that is left is replaced, not added to.</summary>
+    public void StartBikeRental() => StartBikeTimer(BikeRentalHours, "Rent");
+
+    /// <summary>Puts the player on or off the bike, and makes that the state to come back to.</summary>
+    public void SetRiding(bool isRiding)
+    {
+        // Getting off also puts the farmer at ease, which would break into whatever else they are doing.
+        if (isRiding != Player.IsOnbike)
+            Player.SetBikeState(isRiding);
+        Player.SaveBikeState();
+    }
+
+    private static void Vanish(PetController? pet)
+    {
+        pet?.VisualRoot.TweenScale(Vector3.UnitY, PetVanishSeconds).Ease(Ease.InBack);
+        if (pet != null)
+            Tween.Delay(PetVanishSeconds, pet.Node.Destroy).Scaled().LinkTo(pet);
+    }
+
+    private void StartPetTimer(string id, float hours, string deal)
+    {
+        GameSave.AddAnimalTrial(id, TimeSpan.FromHours(hours).TotalSeconds);
+
+        // Only a timer that has been seen running reports its end.
+        GameSave.IsAnimalTrialActive(id);
+        AnalyticsManager.Instance.TrackDesignEvent($"PetShop:{deal}:{id}", GameSave.PlayTime);
+        SaveGame();
+    }
+
+    private void StartBikeTimer(float hours, string deal)
+    {
+        GameSave.BikeTrialCheckin = Clock.Now;
+        GameSave.BikeTrialRemainingSeconds = TimeSpan.FromHours(hours).TotalSeconds;
+        AnalyticsManager.Instance.TrackDesignEvent($"BikeTrial:{deal}", GameSave.PlayTime);
+        SaveGame();
+    }
+
+    private void WatchTrials()
+    {
+        GameSave.AnimalTrialEnded += OnAnimalTrialEnded;
+        GameSave.BikeTrialEnded += OnBikeTrialEnded;
+    }
+
+    // Asking is what counts a timer down, and a pet's bonus lasts until somebody has.
+    private static void CountTrialsDown()
+    {
+        GameSave.IsAnimalTrialActive(PetController.Cat);
+        GameSave.IsAnimalTrialActive(PetController.Dog);
+        if (GameSave.BikeTrialRemainingSeconds > 0)
+            _ = GameSave.IsBikeTrialActive;
+    }
+
+    private void BringPetsOnTrial()
+    {
+        if (GameSave.IsAnimalTrialActive(PetController.Cat))
+            SetPet1(PetController.Cat, force: true);
+        if (GameSave.IsAnimalTrialActive(PetController.Dog))
+            SetPet2(PetController.Dog, force: true);
+    }
+
+    private void OnAnimalTrialEnded(string animalTrialID)
+    {
+        bool isGone = !GameSave.HasPet(animalTrialID);
+        if (isGone && animalTrialID == PetController.Cat)
+        {
+            Vanish(Pet1);
+            (Pet1, GameSave.Pet1) = (null, FarmSave.NoPet);
+        }
+        else if (isGone && animalTrialID == PetController.Dog)
+        {
+            Vanish(Pet2);
+            (Pet2, GameSave.Pet2) = (null, FarmSave.NoPet);
+        }
+
+        foreach (var spot in Scenes.FindAll<PetsSpot>(includeInactive: true))
+        {
+            spot.RefreshPetVisibility();
+            spot.ClosePopup();
+        }
+    }
+
+    private void OnBikeTrialEnded()
+    {
+        foreach (var spot in Scenes.FindAll<BikeSpot>(includeInactive: true))
+        {
+            spot.RefreshBikeVisibility();
+            spot.ClosePopup();
+        }
+
+        SetRiding(false);
+    }
+
+    [Command("Ends the pets' trials and rentals, and makes the free one available again.")]
+    private void ResetAnimalTrial()
+    {
+        string[] running = [.. GameSave.AnimalTrials.Select(trial => trial.AnimalTrialID)];
+        GameSave.AnimalTrials.Clear();
+        Array.ForEach(running, OnAnimalTrialEnded);
+        GameSave.EverTriedAnimalTrial = false;
+        SaveGame();
+    }
+}

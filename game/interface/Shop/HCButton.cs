@@ -1,0 +1,27 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// A price in gems, greyed when the player has too few. It clicks either way: whoever takes the gems checks.
+/// </summary>
+public sealed class HCButton : CustomButton
+{
+    private int _price;
+    private Action? _callback;
+
+    public HCButton() => OnButtonClicked += () => _callback?.Invoke();
+
+    public void Init(int price, Action callback)
+    {
+        (_price, _callback) = (price, callback);
+        Init($"{price}");
+        Refresh();
+    }
+
+    /// <summary>Shows whether the balance of this moment covers the price.</summary>
+    public override void Refresh()
+    {
+        bool isAffordable = GameController.GameSave.HCBalance >= _price;
+        ButtonImage?.Color = isAffordable ? ActiveColor : UnactiveColor;
+        ButtonImage?.ShadowColor = isAffordable ? ActiveBevelColor : UnactiveBevelColor;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class TrialTests : IDisposable
+{
+    private readonly FarmFixture _farm = Ranch.Start();
+
+    private static bool IsPopupOpen => UIController.Instance.IsPopupOpened;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void The_first_pet_must_be_picked_and_stays_three_hours_across_a_relaunch()
+    {
+        Visit("pets");
+        _farm.Hands.Back();
+        Assert.True(IsPopupOpen && !Hands.CanTap("Close"));
+
+        _farm.Hands.Tap("Cat");
+        _farm.Run(1);
+        Assert.True(!IsPopupOpen && _farm.HasSent("PetShop:Try:Cat") && _farm.HasSent("PetShop:BuyClicked:Cat"));
+
+        _farm.Relaunch(after: TimeSpan.FromHours(3) - TimeSpan.FromSeconds(30), crash: true);
+        var cat = _farm.Game.Pet1;
+        Assert.Equal(125, SellFiveCorn());
+
+        _farm.Run(30);
+        Assert.True(cat is { IsDestroyed: true } && _farm.Save.Pet1 == FarmSave.NoPet);
+        Assert.Equal(100, SellFiveCorn());
+    }
+
+    [Fact]
+    public void A_rental_takes_gems_only_when_there_are_enough_and_can_end_while_the_game_is_closed()
+    {
+        _farm.Save.EverTriedAnimalTrial = true;
+        _farm.Save.HCBalance = 70;
+        Visit("pets");
+
+        _farm.Hands.Tap("RentDog");
+        _farm.Hands.Tap("RentCat");
+        _farm.Hands.Tap("Cat");
+        _farm.Run(1);
+        Assert.Equal((20, true, false), (_farm.Save.HCBalance, _farm.Game.Pet2 != null, _farm.Save.HasPet("Cat")));
+        Assert.True(Hands.CanRead("04:59:5") && !Hands.CanTap("RentDog"));
+
+        _farm.Relaunch(after: TimeSpan.FromHours(6));
+        Assert.True(_farm.Game.Pet2 == null && !_farm.Save.HasPet("Dog"));
+    }
+
+    [Fact]
+    public void A_pet_that_is_owned_outlasts_its_trial()
+    {
+        Visit("pets");
+        _farm.Hands.Tap("Dog");
+        _farm.Game.UnlockPet("Dog");
+
+        _farm.Relaunch(after: TimeSpan.FromHours(3) - TimeSpan.FromSeconds(5));
+        _farm.Run(10);
+
+        Assert.True(_farm.Game.Pet2.IsAlive() && _farm.Save.AnimalTrials.Count == 0);
+    }
+
+    [Fact]
+    public void The_bike_is_free_once_and_a_rental_replaces_the_time_left()
+    {
+        _farm.Save.HCBalance = 50;
+        Visit("bike");
+        _farm.Hands.Tap("Pick me!");
+        Assert.True(_farm.Player.IsOnbike && !IsPopupOpen);
+
+        Visit("bike");
+        _farm.Hands.Tap("RentBike");
+        Assert.Equal(5 * 3600, _farm.Save.BikeTrialRemainingSeconds, tolerance: 2);
+        Assert.Equal(0, _farm.Save.HCBalance);
+
+        _farm.Relaunch(after: TimeSpan.FromHours(5) - TimeSpan.FromSeconds(10));
+        _farm.Game.SetRiding(true);
+        Visit("bike");
+        _farm.Run(10);
+        Assert.False(_farm.Player.IsOnbike || _farm.Player.GetBikePreviousState || _farm.Save.HasBike || IsPopupOpen);
+    }
+
+    [Fact]
+    public void A_closed_popup_waits_for_the_player_to_come_back_and_the_camera_gets_its_own_limit_again()
+    {
+        float limit = CameraRig.Instance.SpeedLimit;
+        Visit("bike");
+        _farm.Hands.Back();
+        _farm.Run(0.3f);
+        Assert.False(IsPopupOpen);
+
+        Visit("bike");
+        _farm.Run(1);
+        Assert.Equal(8, CameraRig.Instance.SpeedLimit);
+        _farm.Hands.Tap("Close");
+        _farm.Run(1.1f);
+        Assert.Equal((limit, _farm.Player.Node), (CameraRig.Instance.SpeedLimit, CameraRig.Instance.Target));
+    }
+
+    [Fact]
+    public void A_change_of_world_takes_even_the_first_popup_with_it()
+    {
+        Visit("pets");
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(0.5f);
+
+        Assert.True(!IsPopupOpen && UIController.Instance.GameScreen.IsActive);
+    }
+
+    private void Visit(string label)
+    {
+        _farm.StandOn(label, x: -2.9f);
+        _farm.Step(3);
+        _farm.Chase(_farm.Parcel(label).Node, until: () => IsPopupOpen);
+        _farm.Run(0.3f);
+    }
+
+    private HugeNumber SellFiveCorn()
+    {
+        var before = _farm.Game.CurrencyAmount;
+        _farm.Execute("AddToInventory Corn 5");
+        _farm.StandOn("shop", z: -0.6f);
+        _farm.Run(5);
+        return _farm.Game.CurrencyAmount - before;
+    }
+}
