@@ -112,6 +112,8 @@ public sealed class Runtime : IDisposable
         if (IsPaused == isPaused || _hasQuit)
             return;
 
+        // What a handler awaits must come back in a frame, whatever context the owner called from.
+        MainThread.Claim();
         IsPaused = isPaused;
         Scenes.Broadcast(component => component.OnPause(isPaused));
         Application.RaisePauseChanged(isPaused);

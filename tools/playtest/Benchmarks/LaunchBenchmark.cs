@@ -1,12 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Tillhaven.Framework;
 
 namespace Tillhaven.Playtest;
 
 /// <summary>
-/// Times a first launch from the start of the process to the first playable frame. It leaves the splash out, so the
-/// work that would hide behind the splash is counted too.
+/// Times a first launch up to the first playable frame, less the start of .NET itself. It leaves the splash out, so
+/// the work that would hide behind the splash is counted too.
 /// </summary>
 public sealed class LaunchBenchmark : Command
 {
@@ -18,8 +19,9 @@ public sealed class LaunchBenchmark : Command
         SetAction(parsed => Console.WriteLine(Run(parsed.GetValue(window))));
     }
 
-    private static Measurement Run(bool hasWindow)
+    private static string Run(bool hasWindow)
     {
+        var watch = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("tillhaven-launch-");
         try
         {
@@ -32,7 +34,7 @@ public sealed class LaunchBenchmark : Command
                 HasSplash = false,
                 IsRealTime = true,
             });
-            return Measure(session);
+            return Measure(session, watch).ToJsonString();
         }
         finally
         {
@@ -40,20 +42,14 @@ public sealed class LaunchBenchmark : Command
         }
     }
 
-    private static Measurement Measure(Session session)
+    private static JsonObject Measure(Session session, Stopwatch watch)
     {
-        var measurement = new Measurement();
-        using var process = Process.GetCurrentProcess();
-        void Mark(string name) =>
-            measurement.Add(name, (TimeProvider.System.GetLocalNow() - process.StartTime).TotalMilliseconds);
-
-        Mark("first_scene_ms");
-        Scenes.Opened += name => Mark($"{name}_ms");
+        var report = new JsonObject { ["first_scene_ms"] = watch.ElapsedMilliseconds };
         while (!GameManagerBase.IsGameInitialized)
             session.Step();
 
         session.Window?.Draw();
-        Mark("playable_ms");
-        return measurement;
+        report["playable_ms"] = watch.ElapsedMilliseconds;
+        return report;
     }
 }

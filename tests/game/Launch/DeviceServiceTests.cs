@@ -1,0 +1,75 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>Notifications and the internet's time, in the running game.</summary>
+public sealed class DeviceServiceTests
+{
+    private static IReadOnlyList<Notification> Scheduled => PerRun<StoredNotificationCenter>.Value.Scheduled;
+
+    [Fact]
+    public void Notifications_show_only_in_the_background_and_a_daily_one_begins_at_its_time()
+    {
+        using var farm = new FarmFixture();
+        string[] Shown() => [.. farm.Runtime.Logged.Select(entry => entry.Message).Where(m => m.StartsWith("Notify"))];
+        NotificationManager.ScheduleNotification("Missed", Clock.Now.AddSeconds(1));
+        NotificationManager.ScheduleNotification("The corn is ripe", Clock.Now.AddHours(1));
+        NotificationManager.ScheduleNotification("Hello|Come back|ID", Clock.Now.AddDays(2.5), repeatEveryDay: true);
+        farm.Run(2);
+
+        farm.Runtime.Runtime.Pause();
+        farm.Runtime.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(["Notify Tillhaven: The corn is ripe"], Shown());
+        farm.Runtime.Clock.Advance(TimeSpan.FromDays(1));
+        farm.Runtime.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(["Notify Hello: Come back", "Notify Hello: Come back"], Shown()[1..]);
+    }
+
+    [Fact]
+    public void Coming_back_and_quitting_plan_afresh_unless_notifications_are_being_tested()
+    {
+        using var farm = new FarmFixture();
+        int plans = 0;
+        NotificationManager.Instance.OnRefreshPushNotification +=
+            () => NotificationManager.ScheduleNotification($"Plan {++plans}", Clock.Now.AddHours(1));
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        farm.Runtime.Runtime.Quit();
+        string stored = File.ReadAllText(farm.PathOf(StoredNotificationCenter.FileName));
+        Assert.True(stored.Contains("Plan 2") && !stored.Contains("Plan 1"), stored);
+
+        farm.Relaunch();
+        farm.Execute("CleanOldNotifications");
+        farm.Execute("TestNotification 2 5");
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        Assert.Equal(["Body #0", "Body #1"], Scheduled.Select(planned => planned.Text));
+    }
+
+    [Fact]
+    public void The_time_comes_from_the_first_site_that_tells_it_soon_after_the_network_returns()
+    {
+        var dated = Reply.Bytes([]) with
+        {
+            Headers = new Dictionary<string, string> { ["Date"] = "Tue, 03 Mar 2026 12:00:00 GMT" },
+        };
+        using var server = new LoopbackServer(request => request.Path switch
+        {
+            "/dated" => dated,
+            "/silent" => Reply.Bytes([]),
+            _ => Reply.Error(500),
+        });
+        using var farm = new FarmFixture(farm => (farm.Settings.Online, farm.Settings.TimeUrls) =
+            (false, [server.At("/broken"), server.At("/silent"), server.At("/dated")]));
+        farm.Run(5);
+        Assert.Null(InternetTime.Instance.GetInternetTime());
+        Assert.Empty(server.Requests);
+
+        farm.Runtime.Host.IsOnline = true;
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+        var told = farm.Game.GetSave().InstalledInternetTime.ToUniversalTime();
+        Assert.Equal(new DateTime(2026, 3, 3, 12, 0, 0), told, TimeSpan.FromSeconds(1));
+        Assert.All(server.Requests, request => Assert.Equal("HEAD", request.Method));
+
+        farm.Runtime.Runtime.Pause();
+        Assert.Null(InternetTime.Instance.GetInternetTime());
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Tillhaven.Services;
+using VornGames.Velkor;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The way from the first frame to the farm, whatever the outside services do.</summary>
+public sealed class LaunchTests
+{
+    [Fact]
+    public void The_scenes_follow_each_other_and_only_the_first_splash_is_the_long_one()
+    {
+        List<string> opened = [];
+        using var farm = new FarmFixture(farm =>
+        {
+            farm.HasSplash = true;
+            Scenes.Opened += opened.Add;
+        });
+        Assert.Equal([SplashScene.Name, PrivacyScene.Name, LoadingScene.Name, FarmScene.Name], opened);
+        Assert.True(Velkor.Initialization.IsInitialized);
+        Assert.InRange(Time.UnscaledElapsed, 2.6, 3);
+        Assert.Equal(0, Preferences.GetInt(LoadingScreen.UseGdprKey, -1));
+
+        farm.Settings.ConsentRequired = true;
+        farm.Relaunch();
+        Assert.InRange(Time.UnscaledElapsed, 1.6, 2.5);
+        Assert.Equal(0, Preferences.GetInt(LoadingScreen.UseGdprKey, -1));
+    }
+
+    [Theory]
+    [InlineData("offline")]
+    [InlineData("down")]
+    [InlineData("failing")]
+    [InlineData("hanging")]
+    public void The_farm_opens_within_five_seconds_when_every_service_is(string trouble)
+    {
+        using var server = new LoopbackServer(_ => trouble == "hanging" ? Reply.Silence : Reply.Error(503));
+        if (trouble == "down")
+            server.Dispose();
+
+        using var farm = new FarmFixture(farm =>
+        {
+            var settings = farm.Settings;
+            settings.LiveOpsHost = settings.AnalyticsHost = settings.MetricsEndpoint = server.Address;
+            (settings.TimeUrls, settings.Online) = ([server.Address], trouble != "offline");
+        });
+        Assert.InRange(Time.UnscaledElapsed, 0, 5.5);
+        farm.Run(0.5f);
+        farm.Runtime.Runtime.Quit();
+        Assert.NotNull(farm.ReadSaveFile());
+    }
+
+    [Fact]
+    public void Live_values_are_there_when_the_farm_opens_and_so_is_their_cached_copy()
+    {
+        using var server = new LoopbackServer(_ => Reply.Json("""
+            {"config_groups": [{"id": "general", "conf": {"SECONDS_BETWEEN_IVS": 77}}]}
+            """));
+        using var farm = new FarmFixture(farm => farm.Settings.LiveOpsHost = server.Address);
+        Assert.Equal(77, farm.Game.SecondsBetweenInterstitials);
+
+        farm.Settings.Online = false;
+        server.Dispose();
+        farm.Relaunch();
+        Assert.Equal(77, farm.Game.SecondsBetweenInterstitials);
+    }
+
+    [Theory]
+    [InlineData(ConsentAnswer.Accept, true)]
+    [InlineData(ConsentAnswer.Refuse, false)]
+    public void The_record_has_the_consent_first_and_then_every_event_in_order(ConsentAnswer answer, bool isTailored)
+    {
+        using var farm = new FarmFixture(farm =>
+            (farm.HasSplash, farm.Settings.ConsentRequired, farm.Settings.ConsentAnswer) = (true, true, answer));
+        Assert.Equal(1, Preferences.GetInt(LoadingScreen.UseGdprKey));
+        Velkor.Analytics.TrackDesignEvent("Sold", 0.1f);
+        Velkor.Analytics.TrackResourceEvent(ResourceFlowType.Source, "Gem", 3, "Drop", "");
+        Velkor.Analytics.TrackAttributionEvent("Milestone");
+
+        var lines = ReadRecord(farm);
+        Assert.Equal(
+            ["analytics Sold 0.1", "analytics Gem 3.0", "attribution Milestone 0.0"],
+            lines[^3..].Select(line => $"{line["service"]} {line["name"]} {line["value"]}"));
+        var byService = lines.ToLookup(line => $"{line["service"]}");
+        Assert.All(byService, service => Assert.Equal("consent", $"{service.First()["kind"]}"));
+        Assert.Equal(isTailored, (bool?)byService["attribution"].First()["IsAdPersonalizationGranted"]);
+        Assert.Equal(isTailored, (bool?)byService["social"].First()["IsAdvertiserTrackingEnabled"]);
+        Assert.Contains(byService["analytics"], line => $"{line["name"]}" == "splash_screen_ended");
+    }
+
+    [Fact]
+    public void A_record_that_grows_too_large_loses_its_oldest_lines()
+    {
+        using var farm = new FarmFixture();
+        string padding = new('é', 2000);
+        for (int i = 1; i <= 600; i++)
+            Velkor.Analytics.TrackDesignEvent(padding, i);
+
+        Assert.InRange(new FileInfo(farm.PathOf(EventRecord.RelativePath)).Length, 1, EventRecord.MostBytes);
+        double?[] values = [.. ReadRecord(farm).Select(line => (double?)line["value"])];
+        Assert.Equal(Enumerable.Range(601 - values.Length, values.Length).Select(i => (double?)i), values);
+    }
+
+    private static JsonNode[] ReadRecord(FarmFixture farm) =>
+    [
+        .. File.ReadLines(farm.PathOf(EventRecord.RelativePath))
+            .Select(line => JsonNode.Parse(line) ?? new JsonObject()),
+    ];
+}

@@ -1,0 +1,70 @@
+using VornGames.Velkor;
+using static Vorn.Sdk.Tests.LiveOpsBackend;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>When the kit counts as initialised, and what it does about scenes and attributes on the way.</summary>
+public sealed class KitStartUpTests
+{
+    [Fact]
+    public void ASilentServiceGetsFiveSecondsFromTheMomentThereIsANetwork()
+    {
+        using var kit = new KitRun();
+        int calls = 0;
+        void Count() => calls++;
+        Events.onInitialized += () => throw new InvalidOperationException("A game's handler failed.");
+        Events.onInitialized += Count;
+        Events.onInitialized += Count;
+        VornBridgeServices.Inject(new PlainBackEnd(isReadyAtOnce: false));
+        kit.Runtime.Host.IsOnline = false;
+        kit.Launch();
+
+        kit.Runtime.Run(10);
+        kit.Runtime.Host.IsOnline = true;
+        kit.Runtime.Run(6.5f);
+        Assert.Throws<VornSdkNotInitializedException>(Velkor.Initialization.ValidateIntegration);
+
+        kit.Runtime.Run(1);
+        Assert.Equal((true, 1), (Velkor.Initialization.IsInitialized, calls));
+        Assert.Contains(kit.Complaints, line => line.Contains("grace period. Initialized: 1 Total: 2"));
+        Assert.Single(kit.Runtime.TakeUnhandled());
+    }
+
+    [Fact]
+    public void AFailedFirstPhaseStillLeavesThePrivacySceneAndStartsNothingMore()
+    {
+        using var kit = new KitRun();
+        Scenes.Register(CoreInitializer.PrivacySceneName, _ => { });
+        Scenes.Register("Next", _ => { });
+        DependencyActivator.Instance.DependencyProviders.Add(
+            new TransientDependencyProvider<IFileSystem>(_ => throw new IOException("No disk.")));
+        bool hasEnded = false;
+        Velkor.Initialization.PreInitializationCompleted += () => hasEnded = true;
+        kit.Start();
+        kit.Runtime.Run(6);
+
+        Assert.Equal(("Next", true), (Scenes.ActiveName, hasEnded));
+        Assert.False(Events.IsPrivacyFlowCompleted || Velkor.Initialization.IsInitialized);
+        Assert.Single(kit.Runtime.TakeUnhandled());
+    }
+
+    [Fact]
+    public void AttributesSetWithinAMinuteOfAPushTravelTogetherInTheNext()
+    {
+        using var backend = new LiveOpsBackend { Config = General("h1", "{}") };
+        using var kit = new KitRun(new KitOptions { LiveOpsHost = backend.Server.Address });
+        kit.Launch();
+        Velkor.Analytics.SetUserAttribute("world", 1);
+        kit.Runtime.RunUntil(() => backend.Requests.Length == 2);
+
+        Velkor.Analytics.SetUserAttribute("world", 2);
+        Velkor.Analytics.SetUserAttribute("pets", 3);
+        Velkor.Analytics.SetUserAttribute("world", 4);
+        kit.Runtime.Run(55);
+        Assert.Equal(2, backend.Requests.Length);
+
+        kit.Runtime.RunUntil(() => backend.Requests.Length == 3);
+        var attributes = backend.Requests[2]["attributes"];
+        Assert.Equal((4, 3), ((int?)attributes?["world"], (int?)attributes?["pets"]));
+    }
+}

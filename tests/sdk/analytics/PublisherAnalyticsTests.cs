@@ -1,0 +1,193 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json.Linq;
+using Vorn.Sdk.Analytics.VornAnalytics;
+using Vorn.Sdk.Metrics;
+using VornGames.Velkor;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The publisher's back end against a real server.</summary>
+public sealed class PublisherAnalyticsTests : IDisposable
+{
+    private readonly ConcurrentQueue<JToken> _accepted = new();
+    private readonly LoopbackServer _server;
+    private readonly KitRun _kit;
+    private volatile Reply _reply = Reply.Ok;
+
+    public PublisherAnalyticsTests()
+    {
+        _server = new LoopbackServer(Answer);
+        _kit = new KitRun(new KitOptions { AnalyticsHost = _server.Address });
+        _kit.Launch();
+        _kit.Runtime.Run(3.5f);
+    }
+
+    private IEnumerable<JToken> Events => _accepted.SelectMany(request => request["events"] ?? new JArray());
+
+    private string StorageFolder => _kit.PathOf("VornAnalytics", "FailedRequests");
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _kit.Dispose();
+    }
+
+    [Fact]
+    public void AFullBatchLeavesAtOnceGzippedAndInTheDocumentedForm()
+    {
+        VornGames.Velkor.Analytics.SetUserProperty("farm", "big");
+        Track("a", "b", "c", "d");
+        Velkor.Analytics.TrackDesignEvent("e", 2);
+        _kit.Runtime.RunUntil(() => Arrivals("e").Length > 0, mostSeconds: 2);
+
+        var sent = _server.Requests[^1];
+        Assert.Equal(("POST", "/api/v1/appevents", "gzip"), (sent.Method, sent.Path, sent.Headers["Content-Encoding"]));
+        var request = (JObject)KitJson.Parse(sent.Text);
+        Assert.Equal(
+            "app_version bundle_id debug_environment events install_id manifest_version_id os_version "
+            + "segment_bit_array segment_config_hash session_id token_id user_agent user_id user_ids user_properties "
+            + "variant_ids",
+            string.Join(' ', request.Properties().Select(member => member.Name).Order(StringComparer.Ordinal)));
+        Assert.Equal(
+            (Identifiers.InstallId, "test-token", "big", 5),
+            ($"{request["install_id"]}", $"{request["token_id"]}", $"{request.SelectToken("user_properties.farm")}",
+                request["events"]?.Count()));
+        Assert.Matches(
+            """^{"Id":"[0-9a-f-]{36}","name":"e","category":"design_event","value":{"score":2.0},"""
+            + """
+              "timestamp":"2026-03-02T09:00:0\d\.\d{3}Z","total_playtime":"3\.\d\d","source":"primary"}$
+              """,
+            request["events"]?[4]?.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Single(Arrivals("session_opened"));
+        Assert.Single(Arrivals("new_install"));
+    }
+
+    [Theory]
+    [InlineData(503, new[] { "offline" })]
+    [InlineData(400, new string[0])]
+    public void AServerErrorKeepsABatchForLaterAndARefusalDropsIt(int status, string[] arrivals)
+    {
+        _reply = Reply.Error(status);
+        Track("first");
+        _kit.Runtime.RunUntil(() => _kit.Runtime.HasLogged("Unable to dispatch batch"));
+
+        Recover();
+        Assert.Equal(arrivals, Arrivals("first"));
+    }
+
+    [Fact]
+    public void EventsMadeOfflineOrBeforeAPauseOrAQuitArriveLaterOnce()
+    {
+        Track("paused");
+        _kit.Runtime.Away(TimeSpan.FromSeconds(1));
+        _kit.Runtime.Host.IsOnline = false;
+        string[] offline = [.. Enumerable.Range(0, 130).Select(i => $"offline{i}")];
+        Track(offline);
+        _kit.Runtime.Run(4);
+        Track("quit");
+        _kit.Runtime.Runtime.Pause();
+        Track("last");
+        _kit.Runtime.Host.IsOnline = true;
+        _kit.Runtime.Relaunch();
+        File.WriteAllText(Path.Combine(StorageFolder, "requests_7.json"), "[{\"Request\":");
+        _kit.Launch();
+
+        Recover();
+        Assert.All([.. offline, "paused", "quit", "last"], name => Assert.Equal(["offline"], Arrivals(name)));
+        Assert.Distinct(Events.Select(sent => $"{sent["Id"]}"));
+        Assert.Empty(Directory.GetFiles(StorageFolder));
+    }
+
+    [Fact]
+    public void ABatchThatHangsAtTheQuitIsKept()
+    {
+        _reply = Reply.Silence;
+        int before = _server.Requests.Count;
+        Track("a", "b", "c", "d", "e");
+        _kit.Runtime.RunUntil(() => _server.Requests.Count > before);
+        _reply = Reply.Ok;
+        _kit.Relaunch();
+
+        Recover();
+        Assert.Equal(["offline"], Arrivals("a"));
+    }
+
+    [Fact]
+    public void TenFailuresRestTheServiceForHalfAMinute()
+    {
+        _reply = Reply.Error(500);
+        int before = _server.Requests.Count;
+        Track([.. Enumerable.Repeat("storm", 50)]);
+        _kit.Runtime.RunUntil(() => _kit.Runtime.Logged.Count(line => line.Message.Contains("network failure")) == 10);
+        _reply = Reply.Ok;
+        Track("resting");
+        _kit.Runtime.Run(25);
+        Assert.Equal(before + 10, _server.Requests.Count);
+
+        _kit.Runtime.Run(6);
+        Recover();
+        Assert.Equal((50, 1), (Arrivals("storm").Length, Arrivals("resting").Length));
+    }
+
+    [Fact]
+    public void ALongAbsenceOpensASessionThatSharesNoBatchWithTheOld()
+    {
+        _kit.Runtime.Away(TimeSpan.FromSeconds(600));
+        _kit.Runtime.Away(TimeSpan.FromSeconds(601));
+        Recover();
+        Assert.Equal(2, Arrivals("session_opened").Length);
+        Assert.Equal(2, _accepted.Select(request => $"{request["session_id"]}").Distinct().Count());
+    }
+
+    [Fact]
+    public void AnIdentifierThatIsNoUuidBecomesZeros()
+    {
+        var request = new VornAnalyticsBackendRequest(
+            new SharedEventData { InstallId = Identifiers.InstallId, SessionId = "" }, [new("7", "n", "c", [])]);
+        var clean = new AnalyticsRequestValidator(new(IMetricRecorderFactory.Default)).Sanitize(request);
+        Assert.Equal(
+            (Identifiers.InstallId, Identifiers.EmptyId, Identifiers.EmptyId),
+            (clean.InstallId, clean.SessionId, clean.Events[0].Id));
+    }
+
+    [Fact]
+    public void TheFrameRateIsReportedAfterAWarmUpWithItsCriticalSeconds()
+    {
+        List<string> reports = [];
+        var tool = new FrameRateTool((name, values) => reports.Add($"{name} {values.Values.First()}"));
+        foreach (var (seconds, rate) in new[] { (15, 8), (28, 64), (3, 8) })
+        {
+            for (int frame = 0; frame < seconds * rate; frame++)
+                tool.CountFrame(1.0 / rate);
+        }
+
+        Assert.Equal(["AverageFPS 60", "CriticalFPS 2"], reports);
+    }
+
+    private static void Track(params string[] names)
+    {
+        foreach (string name in names)
+            Velkor.Analytics.TrackDesignEvent(name, 0);
+    }
+
+    /// <summary>The source of each accepted event of this name.</summary>
+    private string[] Arrivals(string name) =>
+        [.. Events.Where(sent => $"{sent["name"]}" == name).Select(sent => $"{sent["source"]}")];
+
+    private void Recover()
+    {
+        _reply = Reply.Ok;
+        Track("recovered");
+        _kit.Runtime.RunUntil(() => Arrivals("recovered").Length > 0);
+        _kit.Runtime.Run(5);
+    }
+
+    private Reply Answer(ReceivedRequest request)
+    {
+        var reply = _reply;
+        if (ReferenceEquals(reply, Reply.Ok))
+            _accepted.Enqueue(KitJson.Parse(request.Text));
+
+        return reply;
+    }
+}
