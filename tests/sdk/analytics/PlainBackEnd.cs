@@ -8,10 +8,10 @@ public sealed class PlainBackEnd(bool isReadyAtOnce = true) : IAnalytics
 {
     private readonly List<string> _received = [];
 
-    /// <summary>What has arrived since the last call, and begins with <paramref name="prefix"/>.</summary>
-    public string[] Take(string prefix = "")
+    /// <summary>What has arrived since the last call, and begins with one of the prefixes if any is given.</summary>
+    public string[] Take(params string[] prefixes)
     {
-        string[] taken = [.. _received.Where(line => line.StartsWith(prefix, StringComparison.Ordinal))];
+        string[] taken = [.. _received.Where(line => prefixes is [] || prefixes.Any(line.StartsWith))];
         _received.Clear();
         return taken;
     }
