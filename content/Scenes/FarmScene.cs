@@ -15,7 +15,8 @@ public static class FarmScene
 
         var (rig, player) = (CameraPresets.BuildRig(), CharacterTemplates.Player());
         var minimap = new Node("Minimap").Add(new MiniMapController());
-        root.AddChild("GameController").Add(NewController(rig.Camera, player, minimap));
+        var game = root.AddChild("GameController").Add(NewController(rig.Camera, player, minimap));
+        root.AddChild(game.RainPS.Node);
         root.AddChild(WorldContent.BuildController());
         root.AddChild(player.Node);
         root.AddChild(rig.Node);
@@ -71,6 +72,8 @@ public static class FarmScene
         HCDrop = DropTemplates.Gem,
         OwlTemplate = OwlTemplates.Owl,
         RareDrops = RareDropTemplates.All,
+        SuperFarmerDrops = GoldenToolTemplates.All,
+        RainPS = Downpour.Build(),
 
         PigTemplate = AnimalTemplates.Pig,
         UnicornTemplate = AnimalTemplates.Unicorn,

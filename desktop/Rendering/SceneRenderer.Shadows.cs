@@ -14,8 +14,8 @@ internal sealed partial class SceneRenderer
 
     private static Vector3 ShadowLossOf(Lighting lighting)
     {
-        var sun = lighting.SunColor.ToVector().AsVector3() * MathF.Abs(lighting.SunDirection.Y);
-        return Vector3.Max(sun / (sun + lighting.SkyColor.ToVector().AsVector3()), new Vector3(1e-4f));
+        var sun = lighting.Sunlight.ToVector().AsVector3() * MathF.Abs(lighting.SunDirection.Y);
+        return Vector3.Max(sun / (sun + lighting.Skylight.ToVector().AsVector3()), new Vector3(1e-4f));
     }
 
     private static bool CanCast(Material material) =>

@@ -90,8 +90,8 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         WorldToClip = camera.WorldToClip,
         ToSun = -lighting.SunDirection,
-        SunColor = lighting.SunColor,
-        SkyColor = lighting.SkyColor,
+        SunColor = lighting.Sunlight,
+        SkyColor = lighting.Skylight,
         BounceColor = lighting.BounceColor,
         ShadowLoss = ShadowLossOf(lighting),
         Seconds = (float)(Time.UnscaledElapsed % SecondsToWrap),

@@ -12,6 +12,9 @@ public sealed class Lighting
 {
     public const float UsualShadowDistance = 50;
 
+    private static readonly Color CloudedSun = new(0.14f, 0.14f, 0.13f);
+    private static readonly Color CloudedSky = new(0.58f, 0.66f, 0.82f);
+
     public static Lighting Current => PerRun<Lighting>.Value;
 
     /// <summary>The way the sunlight travels.</summary>
@@ -25,6 +28,15 @@ public sealed class Lighting
 
     /// <summary>The fill on faces that look down.</summary>
     public Color BounceColor { get; set; } = new(0.72f, 0.69f, 0.64f);
+
+    /// <summary>How much of the sky is clouded over, from 0 to 1.</summary>
+    public float Overcast { get; set; }
+
+    /// <summary>The sun's colour through the clouds.</summary>
+    public Color Sunlight => Color.Lerp(SunColor, CloudedSun, Overcast);
+
+    /// <summary>The sky's colour with its clouds.</summary>
+    public Color Skylight => Color.Lerp(SkyColor, CloudedSky, Overcast);
 
     public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
 

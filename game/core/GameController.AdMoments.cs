@@ -7,17 +7,24 @@ public sealed partial class GameController
     public IReadOnlyList<Template<BonusItemDrop>> RareDrops { get; init; } = [];
 
     /// <summary>The golden tools among those finds.</summary>
-    public IReadOnlyList<Template<BonusItemDrop>> SuperFarmerDrops { get; init; } = [];
+    public required IReadOnlyList<Template<BonusItemDrop>> SuperFarmerDrops { get; init; }
 
     public float RareDropIntervalMinutes { get; init; } = 1;
+
+    /// <summary>Whether the offer of a cloud save is about to open, which nothing may get in front of.</summary>
+    public bool WaitingToTryToPromptCloudSave { get; set; }
 
     /// <summary>Called when the player has just finished something, such as a field or a sale.</summary>
     public void CheckAdEvents()
     {
-        if (!ShouldMonetize || (IsInNormalGameplay && !Hud.IsPopupOpened && TryShowingRating(force: false)))
+        bool mayInterrupt = IsInNormalGameplay && !Hud.IsPopupOpened && !WaitingToTryToPromptCloudSave;
+        if (!ShouldMonetize || (mayInterrupt && TryShowingRating(force: false)))
             return;
 
-        SpawnSpecialAnimalIfDue();
+        if (mayInterrupt && IsRainDue)
+            StartRain();
+        else
+            SpawnSpecialAnimalIfDue();
     }
 
     /// <summary>Offers a reward for a video, and tells whether it was watched.</summary>

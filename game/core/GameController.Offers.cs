@@ -22,5 +22,8 @@ public sealed partial class GameController
     public bool IsFreeChestClaimable =>
         (Clock.Now - GameSave.LastFreeChestClaim).TotalHours > HoursBetweenFreeChestClaims;
 
-    public SuperFarmerManager? SuperFarmerManager { get; set; }
+    /// <summary>The seconds that each level of super-farmer mode spans.</summary>
+    public IReadOnlyList<int> SuperFarmerDurations { get; init; } = [30, 90, 180, 300];
+
+    public SuperFarmerManager SuperFarmerManager => field ??= new SuperFarmerManager(SuperFarmerDurations);
 }

@@ -75,6 +75,7 @@ public static class Hud
 
             AdScreen = OfferPopup.AddTo(layers.PopUps),
             PopUpRecap = RecapPopup.AddTo(layers.PopUps),
+            PopupRain = RainPopup.AddTo(layers.PopUps),
 
             PopUpInfoTemplate = MessageBox.Template,
             AnimalsSprite = Sprite.Icon("barn"),

@@ -9,6 +9,7 @@ public static class ParcelFeatures
         ["animal"] = words => new Pasture(words),
         ["barn"] = words => new BarnYard(words),
         ["bike"] = _ => new BikeStand(),
+        ["character"] = words => new SpecialistPost(words),
         ["field"] = words => new FieldPlot(words),
         ["land"] = words => new LandNeeded(words),
         ["merchant"] = words => new MerchantStall(words),

@@ -17,21 +17,21 @@ public static class RareDropTemplates
     ];
 
     /// <summary>A model that turns and glitters over a trigger. Add the drop's component to it.</summary>
-    public static Node Showcase(Mesh mesh)
+    public static Node Showcase(Node model)
     {
         var node = new Node("Find");
         node.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
         var lifted = node.AddChild("Lifted", Vector3.UnitY * 0.45f);
         lifted.LocalScale = new Vector3(1.25f);
         lifted.LocalAngles = new Vector3(25, 0, 0);
-        lifted.AddModel("Model", mesh).Node.Add(new Spinner(Vector3.UnitY, SpinSpeed));
+        lifted.AddChild("Turntable").Add(new Spinner(Vector3.UnitY, SpinSpeed)).Node.AddChild(model);
         lifted.AddChild(AnimalTemplates.Glitter());
         return node;
     }
 
     private static Template<BonusItemDrop> Find(string name, Func<Mesh> mesh, float gainMinutes) => new(name, () =>
     {
-        var node = Showcase(mesh());
+        var node = Showcase(new Node("Model").Add(new MeshRenderer(mesh())).Node);
         return node.Add(
             new BonusItemDrop { DropCenter = node, CoinDrop = DropTemplates.Coin, GainMinutes = gainMinutes });
     });

@@ -15,4 +15,13 @@ public sealed class SuperFarmerSave
     [Newtonsoft.Json.JsonIgnore]
     public TimeSpan RemainingSuperFarmerTime =>
         IsSuperFarmerModeOn ? SuperFarmerStartTime.AddMinutes(SuperFarmerDuration) - Clock.UtcNow : TimeSpan.Zero;
+
+    /// <summary>Lengthens a running spell, or starts a new one.</summary>
+    public void AddSuperFarmerTime(float minutes)
+    {
+        if (IsSuperFarmerModeOn)
+            SuperFarmerDuration += minutes;
+        else
+            (SuperFarmerStartTime, SuperFarmerDuration) = (Clock.UtcNow, minutes);
+    }
 }

@@ -7,6 +7,8 @@ public sealed partial class UIController
 
     public required PopUpRecap PopUpRecap { get; init; }
 
+    public required PopupRain PopupRain { get; init; }
+
     /// <summary>Puts the game screen back in place of an offer that has been answered.</summary>
     public void CloseAdScreen()
     {

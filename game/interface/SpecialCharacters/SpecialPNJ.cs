@@ -1,16 +1,87 @@
 namespace Tillhaven.Game;
 
-/// <summary>A character who does a chore for the whole farm in return for a video.</summary>
-public abstract class SpecialPNJ : Component, IDetectable
+/// <summary>
+/// A character who does a chore for the whole farm in return for a video, and says which while the player is near.
+/// </summary>
+public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
 {
-    public abstract void Interact(EntityController sender);
+    private const float BubbleSeconds = 1;
+    private const float FadeSeconds = 0.2f;
 
-    public required Sprite RVPicto { get; init; }
+    private double _hideBubbleAfter;
+    private Tween _dance;
 
     public required string RVPlacement { get; init; }
+
+    /// <summary>The picture of the video button.</summary>
+    public required Sprite RVPicto { get; init; }
+
+    /// <summary>The mark of the character's parcel on the map.</summary>
+    public required Sprite MinimapPicto { get; init; }
+
+    /// <summary>Has the states "Idle" and "Happy".</summary>
+    public required Animator Animator { get; init; }
+
+    public float DanceDuration { get; init; } = 4;
+
+    /// <summary>False while the chore is being done.</summary>
+    public bool CanInterract { get; protected set; } = true;
 
     /// <summary>Whether there is anything for the character to do just now.</summary>
     public abstract bool HasWork { get; }
 
+    public bool IsShowingBubble
+    {
+        get => UIController.Current?.Bubble.Target == Node;
+        set
+        {
+            if (value == IsShowingBubble || UIController.Current?.Bubble is not { } bubble)
+                return;
+
+            if (value)
+                ActivateBubble(bubble);
+            else
+                bubble.Desactive();
+        }
+    }
+
+    public void Interact(EntityController sender)
+    {
+        if (CanInterract && sender is PlayerController)
+            Speak();
+    }
+
+    public void Update()
+    {
+        if (Time.Elapsed >= _hideBubbleAfter)
+            IsShowingBubble = false;
+    }
+
+    /// <summary>Does the chore.</summary>
     public abstract void OnRVWatched();
+
+    protected abstract void ActivateBubble(MerchandBubble bubble);
+
+    protected override void OnDisable() => IsShowingBubble = false;
+
+    /// <summary>Shows the bubble, or keeps it up, for another second.</summary>
+    protected void Speak()
+    {
+        IsShowingBubble = true;
+        _hideBubbleAfter = Time.Elapsed + BubbleSeconds;
+    }
+
+    protected void Dance()
+    {
+        Animator.CrossFadeSeconds("Happy", FadeSeconds);
+        _dance.Kill();
+        _dance = Tween.Delay(DanceDuration, () => Animator.CrossFadeSeconds("Idle", FadeSeconds)).LinkTo(this);
+    }
+
+    /// <summary>Falls silent, and answers no touch for this long.</summary>
+    protected void BeBusyFor(float seconds)
+    {
+        (IsShowingBubble, CanInterract) = (false, false);
+        Tween.Delay(Math.Max(0, seconds), () => CanInterract = true).LinkTo(this);
+    }
 }

@@ -58,6 +58,13 @@ public class BonusItemDrop : Drop, ITriggerListener
         Tween.Delay(Beat, ShrinkAway).LinkTo(this);
     }
 
+    protected void PopText(string gain)
+    {
+        var above = Node.Position + Vector3.UnitY;
+        var hud = UIController.Instance;
+        Tween.Delay(Beat, () => hud.SpawnPoppingText(gain, above)).LinkTo(hud);
+    }
+
     private void Arm()
     {
         _isCollectible = true;
@@ -76,9 +83,7 @@ public class BonusItemDrop : Drop, ITriggerListener
 
     private void Pay(HugeNumber bonus)
     {
-        var above = Node.Position + Vector3.UnitY;
-        var hud = UIController.Instance;
-        Tween.Delay(Beat, () => hud.SpawnPoppingText($"+{bonus}", above)).LinkTo(hud);
+        PopText($"+{bonus}");
         FarmSoundManager.Instance.Play("Money");
         Game.CoinDrop.Shower(CoinDrop, Node.Position.WithY(0), bonus);
     }

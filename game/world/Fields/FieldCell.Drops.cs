@@ -68,7 +68,7 @@ public sealed partial class FieldCell
         var game = GameController.Instance;
         float draw = Dice.Value;
         bool isGoldenTool = !game.Player.IsSuperFarmer && Dice.Value < game.GoldenToolMultiplier * GoldenToolChance;
-        var templates = isGoldenTool && game.SuperFarmerDrops.Count > 0 ? game.SuperFarmerDrops : game.RareDrops;
+        var templates = isGoldenTool ? game.SuperFarmerDrops : game.RareDrops;
 
         // Squaring the draw favours the first templates of the list.
         var template = templates[(int)MathF.Round(draw * draw * (templates.Count - 1))];

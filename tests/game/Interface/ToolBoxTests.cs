@@ -8,9 +8,8 @@ public sealed class ToolBoxTests : IDisposable
     private const string Golden = "RewardButton(Clone)";
 
     private readonly FarmFixture _farm = FarmFixture.FromSave(save => save.TutoFinished = true);
-    private readonly FakeSuperFarmer _superFarmer = new();
 
-    public ToolBoxTests() => _farm.Game.SuperFarmerManager = _superFarmer;
+    private float MinutesBought => _farm.Save.SuperFarmerSave.SuperFarmerDuration;
 
     private static string[] Shown =>
         [.. ToolBox.Instance.Node.GetAllInChildren<InteractionButtonBase>().Select(button => button.Node.Name)];
@@ -24,7 +23,8 @@ public sealed class ToolBoxTests : IDisposable
     [InlineData(0, false, new[] { Action })]
     public void The_tool_gives_way_only_to_a_free_golden_one(int pastThreshold, bool canBuy, string[] expected)
     {
-        _superFarmer.IsOnSale = canBuy;
+        if (!canBuy)
+            _farm.Save.SuperFarmerSave.AddSuperFarmerTime(10);
         ProposeField(pastThreshold);
 
         Assert.Equal(expected, Shown);
@@ -37,7 +37,7 @@ public sealed class ToolBoxTests : IDisposable
         ProposeField(pastThreshold: 0);
         _farm.Hands.Tap(Golden);
         _farm.Run(8);
-        Assert.Equal((1, gems), (_superFarmer.Purchases, _farm.Save.HCBalance));
+        Assert.Equal((0.5f, gems), (MinutesBought, _farm.Save.HCBalance));
         Assert.Empty(_farm.Game.Save.Buckets);
 
         ProposeField(pastThreshold: 0);
@@ -45,9 +45,9 @@ public sealed class ToolBoxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AdOutcome.Reward, 1)]
+    [InlineData(AdOutcome.Reward, 0.5f)]
     [InlineData(AdOutcome.Close, 0)]
-    public void A_video_always_drops_gems_but_rewards_only_if_watched(AdOutcome outcome, int purchases)
+    public void A_video_always_drops_gems_but_rewards_only_if_watched(AdOutcome outcome, float minutes)
     {
         int gems = _farm.Save.HCBalance;
         _farm.WaitForVideo();
@@ -55,7 +55,7 @@ public sealed class ToolBoxTests : IDisposable
         string placement = _farm.WatchVideo(() => _farm.Hands.Tap(Golden), outcome);
         _farm.Run(8);
 
-        Assert.Equal(("InterBut_Field", purchases), (placement, _superFarmer.Purchases));
+        Assert.Equal(("InterBut_Field", minutes), (placement, MinutesBought));
         Assert.Equal(gems + _farm.Game.RVHCGainAmount, _farm.Save.HCBalance);
         Assert.Empty(Shown);
     }
@@ -87,20 +87,5 @@ public sealed class ToolBoxTests : IDisposable
         _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold + pastThreshold;
         UIController.Instance.ProposeTool(Scenes.FindAll<FieldCell>()[0], Field.State.Seed);
         _farm.Run(0.3f);
-    }
-
-    private sealed class FakeSuperFarmer : SuperFarmerManager
-    {
-        public bool IsOnSale { get; set; } = true;
-
-        public int Purchases { get; private set; }
-
-        public override bool CanBuySuperFarmer => IsOnSale;
-
-        public override float RemainingTimePerFrac => 0;
-
-        public override float GetNextExtraTime() => 0.5f;
-
-        public override void OnSuperFarmerBought(float minutes) => Purchases++;
     }
 }

@@ -1,0 +1,34 @@
+namespace Tillhaven.Content;
+
+/// <summary><c>character Cowboy</c>: a special character, in front of the things of their trade.</summary>
+public sealed class SpecialistPost(Words words) : ParcelFeature
+{
+    private const float Reach = 0.7f;
+
+    private static readonly Vector3 Stand = new(0, 0, 0.1f);
+    private static readonly Vector3 BackdropSpot = new(0, 0, 1.8f);
+    private static readonly Vector2 BackdropFootprint = new(4.2f, 1.2f);
+    private static readonly Vector3 BodySize = new(0.8f, 2, 0.8f);
+
+    private readonly Specialist _who = words.Named("a special character", Specialists.Find);
+
+    public override bool TakesTheParcel => true;
+
+    public override void Build(ParcelSite site)
+    {
+        site.Decorate(
+            new Node("Backdrop").Add(new MeshRenderer(_who.Backdrop)).Node, BackdropSpot, 0, BackdropFootprint);
+
+        var node = site.Decorate(new Node(_who.Name), Stand, 0, new Vector2(2), isSolid: false);
+        node.Layer = Layers.Detection;
+        node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
+        node.AddChild(new Node("Earshot") { Layer = Layers.Interaction })
+            .Add(new SphereCollider { Radius = Reach + 0.25f, IsTrigger = true });
+        node.AddChild(new Node("Obstacle") { Layer = Layers.GroundProp })
+            .Add(new BoxCollider { Center = Vector3.UnitY * BodySize.Y / 2, Size = BodySize });
+
+        var figure = _who.BuildFigure();
+        node.AddChild(figure.Node).LocalRotation = Rotations.FromYaw(180);
+        site.Parcel.SpecialPNJ = node.Add(_who.Service(figure));
+    }
+}

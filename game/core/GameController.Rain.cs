@@ -1,0 +1,113 @@
+namespace Tillhaven.Game;
+
+// The shower that ripens every field of the player's section, and leads to an interstitial.
+public sealed partial class GameController
+{
+    /// <summary>The rain's particles a second, until it begins to ease off.</summary>
+    public const float FullRainRate = 120;
+
+    private const string RainPlacement = "Rain";
+    private const float RainWatchingYaw = 156;
+    private const float RainFadeSeconds = 10;
+    private const float RainShadowDistance = 30;
+    private const float OverviewShadowDistance = 60;
+    private const float OverviewDistance = 40;
+    private const float FreeToMoveAt = 0.7f;
+    private const float GemsAt = 1.6f;
+    private const float SignsAt = 2;
+
+    private Tween _rainFade;
+
+    public required ParticleEmitter RainPS { get; init; }
+
+    /// <summary>The gems that a shower leaves.</summary>
+    public int IVHCGainAmount { get; init; } = 2;
+
+    private static bool IsRainDue => AdsManager.Instance.IsInterstitialCooldownElapsed(RainPlacement)
+        && Worlds.CanFieldsGrow()
+        && Application.Host.IsOnline;
+
+    private WorldSection PlayerSection => Worlds.GetSectionForX(Player.Node.Position.X);
+
+    private IEnumerable<FieldCell> CellsOfPlayerSection =>
+        PlayerSection.UnlockedParcels.SelectMany(parcel => parcel.Field?.FieldCells ?? []);
+
+    [Command("Makes it rain.")]
+    public void StartRain()
+    {
+        _rainFade.Kill();
+        RainPS.Node.Position = new Vector3(Player.Node.Position.X, 0, 0);
+        RainPS.Play();
+        RainPS.Rate = FullRainRate;
+
+        Player.SetInRainMode(true);
+        Player.VisualRoot.TweenLocalRotation(Rotations.FromYaw(RainWatchingYaw), 0.4f);
+        Sounds.StartRain();
+        Hud.SignRoot.SetActive(false);
+        Hud.GameScreen.SetActive(false);
+        Hud.PopupRain.Open();
+
+        CameraRig.Instance.SetCameraPreset(RainAnglePreset, 1, Ease.OutQuad, ignoreTimeScale: true);
+        Minimap.CloseInstant();
+        Lighting.Current.TweenShadowDistance(RainShadowDistance, 1);
+    }
+
+    /// <summary>Grows the section, shows it from afar, and gives the game back to the player.</summary>
+    public void StopRain()
+    {
+        GrowSection(allTogether: true);
+        _rainFade = Tween.Value(FullRainRate, 0, RainFadeSeconds, rate => RainPS.Rate = rate)
+            .OnComplete(RainPS.Stop)
+            .LinkTo(RainPS);
+        Sounds.StopRain();
+        GlideInFromOverview();
+
+        Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this);
+        Tween.Delay(GemsAt, PayForRain).LinkTo(this);
+        Tween.Delay(SignsAt, static () => Hud.SignRoot.SetActive(true)).LinkTo(this);
+    }
+
+    /// <summary>Ripens the player's section in waves, each of which takes cells from all over it.</summary>
+    /// <param name="allTogether">Three quick waves, in place of ten slow ones.</param>
+    [Command("Ripens every field of this section.")]
+    public void GrowSection(bool allTogether)
+    {
+        var (waveCount, interval) = allTogether ? (3, 0.15f) : (10, 0.5f);
+        var waves = CellsOfPlayerSection.Where(cell => cell.CurrentState != Field.State.Harvest)
+            .GroupBy(_ => Dice.Range(0, waveCount));
+        foreach (var wave in waves)
+            Tween.Delay(wave.Key * interval, () => SetCells(wave, Field.State.Harvest)).LinkTo(PlayerSection);
+    }
+
+    [Command("Removes all crops to reset all fields")]
+    public void CleanSection() =>
+        SetCells(CellsOfPlayerSection.Where(cell => cell.CurrentState != Field.State.Seed), Field.State.Seed);
+
+    private void SetCells(IEnumerable<FieldCell> cells, Field.State state)
+    {
+        foreach (var cell in cells)
+            cell.ChangeState(state, playParticles: false, spawn: false, Player, instant: false, init: false);
+    }
+
+    private void GlideInFromOverview()
+    {
+        var rig = CameraRig.Instance;
+        rig.SetCameraPreset(GamePreset, 0, Ease.OutQuad, ignoreTimeScale: true);
+        rig.SetDistance(OverviewDistance, 0, Ease.Linear);
+        rig.SetCameraPreset(GamePreset, 2, Ease.InOutQuad, ignoreTimeScale: true);
+        Lighting.Current.TweenShadowDistance(Lighting.UsualShadowDistance, 1).From(OverviewShadowDistance);
+    }
+
+    private void LeaveRainMode()
+    {
+        Player.SetInRainMode(false);
+        Hud.ToolBox.HideTools();
+    }
+
+    private void PayForRain()
+    {
+        SpawnHCDrop(IVHCGainAmount, Player.Node.Position);
+        Hud.GameScreen.SetActive(true);
+        Hud.ToolBox.Node.SetActive(true);
+    }
+}

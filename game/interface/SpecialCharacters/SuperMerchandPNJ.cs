@@ -1,0 +1,49 @@
+namespace Tillhaven.Game;
+
+/// <summary>The character who sells the whole inventory, on behalf of every merchant of the world.</summary>
+public sealed class SuperMerchandPNJ : SpecialPNJ
+{
+    private const float ItemsPerSpeedStep = 1000;
+    private const float TopSpeed = 6;
+    private const float TextDelay = 0.2f;
+    private const float RestSeconds = 1.5f;
+
+    public override bool HasWork => GameController.Instance.GetInventoryTotalCount() > 0;
+
+    private static World World => WorldController.Instance.CurrentWorld;
+
+    public static bool CanSellToAMerchand() => World.Merchants.Any(IsBuying);
+
+    // The world runs the sale, which must go on if the player rides off and this section falls asleep.
+    public override void OnRVWatched() => World.StartRoutine(SellEverything());
+
+    protected override void ActivateBubble(MerchandBubble bubble) =>
+        bubble.ActivateSuperMerchandBubble(GameController.Instance.GetInventoryValue(), Node);
+
+    private static bool IsBuying(Merchand merchant) => merchant.IsAlive() && merchant.CanSellToThisMerchand();
+
+    private IEnumerator<Wait> SellEverything()
+    {
+        var game = GameController.Instance;
+        float speed = Math.Min(game.GetInventoryTotalCount() / ItemsPerSpeedStep + 1, TopSpeed);
+        HugeNumber total = 0;
+        (IsShowingBubble, CanInterract) = (false, false);
+        while (CanSellToAMerchand())
+        {
+            total += World.Merchants.First(IsBuying).SellFrame(this, Node, speed);
+            yield return Wait.EndOfFrame;
+        }
+
+        Dance();
+        SpawnAmountText(total);
+        FarmSoundManager.Instance.PlayOnce("Money", minDelay: 1);
+        BeBusyFor(RestSeconds);
+    }
+
+    private void SpawnAmountText(HugeNumber amount)
+    {
+        var player = GameController.Instance.Player.Node;
+        Tween.Delay(TextDelay, () => UIController.Instance.SpawnPoppingText(
+            $"+{amount.ToString(1, false)}", player.Position + Vector3.UnitY)).LinkTo(this);
+    }
+}
