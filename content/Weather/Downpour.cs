@@ -3,7 +3,7 @@ namespace Tillhaven.Content;
 /// <summary>The look of the rain. The splashes and the grey of the sky follow however hard it is falling.</summary>
 public sealed class Downpour : Component, IUpdatable
 {
-    private const int StreaksPerCloud = 36;
+    private const int StreaksPerCloud = 52;
     private const float CloudSize = 7;
     private const float FullRippleRate = 380;
     private const float SecondsToCloudOver = 1;

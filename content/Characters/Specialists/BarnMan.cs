@@ -9,6 +9,8 @@ public sealed class BarnMan : Specialist
 
     private static readonly Color Ginger = Color.Hex(0xD9702B);
 
+    protected override (Color Cloth, Color Trim) RugColors => (Palette.Straw, Palette.Wood);
+
     protected override Outfit Outfit => new(Name)
     {
         Shirt = Palette.White,
@@ -58,12 +60,14 @@ public sealed class BarnMan : Specialist
         .Hand(Side.Right, 0.76f, 0.3f, 0.26f)
         .Blink(0.33f);
 
-    protected override Shape BuildBackdrop() => Group(
-        FarmProps.Crate().Turn(yaw: 6).At(-1.7f),
-        FarmProps.Crate().Scale(0.8f).Turn(yaw: -14).At(-1.7f, 0.8f),
-        FarmProps.HayBale().At(-0.4f, 0, 0.2f),
-        FarmProps.Sacks().At(0.8f, 0, 0.1f),
-        ItemModels.OpenSack(Palette.Grain).Scale(1.3f).At(1.85f, 0, -0.2f));
+    protected override Shape BuildLeftCorner() => Group(
+        FarmProps.Crate().Turn(yaw: 6).At(-0.4f, 0, 0.2f),
+        FarmProps.Crate().Scale(0.8f).Turn(yaw: -14).At(-0.4f, 0.8f, 0.2f),
+        ItemModels.OpenSack(Palette.Grain).Scale(1.3f).At(0.45f, 0, -0.3f));
+
+    protected override Shape BuildRightCorner() => Group(
+        FarmProps.HayBale().At(0.1f, 0, 0.4f),
+        FarmProps.Sacks().At(0, 0, -0.4f));
 
     private static Shape Beard() => Sphere(0.34f, Ginger, 7, 4).Scale(1.1f, 0.8f, 0.75f).Jitter(0.02f).Speckle(0.07f)
         .At(0, -0.36f, 0.22f);

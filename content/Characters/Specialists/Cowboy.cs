@@ -9,10 +9,11 @@ public sealed class Cowboy : Specialist
 
     private static readonly Color Leather = Color.Hex(0x9A5A2E);
 
+    protected override (Color Cloth, Color Trim) RugColors => (Palette.Sand, Palette.Teal);
+
     protected override Outfit Outfit => new(Name)
     {
-        Complexion = Color.Hex(0xEDB384),
-        Shirt = Palette.Ink.Shade(1.6f),
+        Shirt = Palette.Blue,
         LongSleeves = Palette.Blue,
         Trousers = Palette.Cream,
         Boots = Leather,
@@ -50,12 +51,13 @@ public sealed class Cowboy : Specialist
         .Turn(Hand(Side.Right), roll: -14)
         .Blink(0.6f);
 
-    protected override Shape BuildBackdrop() => Group(
-        Carpentry.Post(0.2f, 1.15f, Palette.WoodDark).Row(2, x: 1.9f).At(-0.9f),
-        Rod(new Vector3(-2.1f, 0.95f, 0), new Vector3(0.3f, 0.95f, 0), 0.09f, Palette.Wood, 6),
-        Saddle().At(-1.25f, 0.95f),
-        Churn().At(1.05f, 0, 0.2f),
-        Churn().Scale(1.15f).At(1.8f, 0, -0.15f));
+    protected override Shape BuildLeftCorner() => Group(
+        Carpentry.Post(0.2f, 1.15f, Palette.WoodDark).Row(2, x: 1.4f),
+        Rod(new Vector3(-0.9f, 0.95f, 0), new Vector3(0.9f, 0.95f, 0), 0.09f, Palette.Wood, 6),
+        Saddle().At(y: 0.95f));
+
+    protected override Shape BuildRightCorner() =>
+        Churn().At(-0.35f, 0, -0.25f) + Churn().Scale(1.15f).At(0.4f, 0, 0.15f);
 
     // The brim curls up at the sides, and the crown is dented along its middle.
     private static Shape TenGallons() => Lathe(

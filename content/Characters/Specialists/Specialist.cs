@@ -9,8 +9,17 @@ public abstract class Specialist
     /// <summary>The name that world files use.</summary>
     public string Name => GetType().Name;
 
-    /// <summary>The things of their trade, about four wide and one deep.</summary>
-    public Mesh Backdrop => field ??= BuildBackdrop().ToMesh();
+    /// <summary>The things of their trade, in a heap on either side.</summary>
+    public Mesh LeftCorner => field ??= BuildLeftCorner().ToMesh();
+
+    /// <inheritdoc cref="LeftCorner"/>
+    public Mesh RightCorner => field ??= BuildRightCorner().ToMesh();
+
+    public Mesh Rug => field ??= Group(
+        Cylinder(1.3f, 0.04f, RugColors.Trim, 14).NoUnderside(),
+        Disc(1.12f, RugColors.Cloth, 14).At(y: 0.05f)).ToMesh();
+
+    protected abstract (Color Cloth, Color Trim) RugColors { get; }
 
     protected abstract Outfit Outfit { get; }
 
@@ -34,5 +43,7 @@ public abstract class Specialist
 
     protected abstract AnimationClip Idle();
 
-    protected abstract Shape BuildBackdrop();
+    protected abstract Shape BuildLeftCorner();
+
+    protected abstract Shape BuildRightCorner();
 }

@@ -9,6 +9,8 @@ public sealed class SuperMerchant : Specialist
 
     private static readonly Color Velvet = Color.Hex(0x6B36A8);
 
+    protected override (Color Cloth, Color Trim) RugColors => (Palette.Red, Palette.Coin);
+
     protected override Outfit Outfit => new(Name)
     {
         Shirt = Palette.Coin,
@@ -52,13 +54,10 @@ public sealed class SuperMerchant : Specialist
         .Hand(Side.Right, 0.76f, Curve.Wave(0.05f, 2, around: 0.55f), 0.26f)
         .Blink(0.7f);
 
-    protected override Shape BuildBackdrop() => Group(
-        Block(1.9f, 0.04f, 3.6f, Palette.Coin).At(z: -1.5f),
-        Tile(1.6f, 3.3f, Palette.Red).At(0, 0.05f, -1.5f),
-        Chest().Turn(yaw: -14).At(-1.5f),
-        Coins(7).At(1.35f, 0, 0.25f),
-        Coins(4).At(1.95f, 0, -0.1f),
-        Coins(2).At(1.35f, 0, -0.45f));
+    protected override Shape BuildLeftCorner() => Chest().Turn(yaw: -14);
+
+    protected override Shape BuildRightCorner() =>
+        Group(Coins(7).At(-0.2f, 0, 0.3f), Coins(4).At(0.4f, 0, -0.05f), Coins(2).At(-0.2f, 0, -0.4f));
 
     private static Shape TopHat() => Lathe(
             10, Velvet, (0.3f, 0), (0.52f, 0.04f), (0.52f, 0.07f), (0.31f, 0.06f), (0.315f, 0.24f), (0.4f, 0.85f))

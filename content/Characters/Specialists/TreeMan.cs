@@ -11,6 +11,8 @@ public sealed class TreeMan : Specialist
 
     private static readonly Color AppleRed = TreeModels.Apple.Color;
 
+    protected override (Color Cloth, Color Trim) RugColors => (Palette.Cream, Palette.Orange);
+
     protected override Outfit Outfit => new(Name)
     {
         Complexion = Color.Hex(0xC98B5E),
@@ -51,16 +53,18 @@ public sealed class TreeMan : Specialist
         .Turn(Head, pitch: [(0.24f, 0), (0.44f, -20), (0.64f, 4), (0.8f, 0)], yaw: -16)
         .Blink(0.9f);
 
-    protected override Shape BuildBackdrop() => Group(
-        Ladder().Turn(yaw: 25).At(-1.6f),
-        Basket(AppleRed).At(-0.4f, 0, 0.1f),
-        Basket(TreeModels.Peach.Color).At(0.65f, 0, 0.2f),
-        Basket(TreeModels.Orange.Color).Scale(1.15f).At(1.7f, 0, -0.15f));
+    protected override Shape BuildLeftCorner() => Ladder().Turn(yaw: 25);
+
+    protected override Shape BuildRightCorner() => Group(
+        Basket(AppleRed).At(-0.4f, 0, -0.35f),
+        Basket(TreeModels.Peach.Color).At(0.5f, 0, -0.3f),
+        Basket(TreeModels.Orange.Color).Scale(1.15f).At(0.05f, 0, 0.5f));
 
     private static Shape LeafyHat() => Group(
         Lathe(8, Palette.Wood, (0.3f, 0), (0.5f, 0.03f), (0.3f, 0.08f), (0.2f, 0.35f)),
         Foliage.Cloud(
-            Palette.LeafDark, Palette.LeafLight, (0, 0.72f, 0, 0.42f), (-0.3f, 0.48f, 0, 0.32f), (0.3f, 0.5f, 0, 0.32f)),
+            Palette.Leaf, Palette.LeafLight,
+            (0, 0.72f, 0, 0.42f), (-0.3f, 0.48f, 0, 0.32f), (0.3f, 0.5f, 0, 0.32f)),
         Blob(0.1f, AppleRed).At(0.05f, 0.82f, 0.36f),
         Blob(0.1f, AppleRed).At(0.34f, 0.52f, 0.27f).MirrorX());
 

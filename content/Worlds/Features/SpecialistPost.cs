@@ -1,13 +1,12 @@
 namespace Tillhaven.Content;
 
-/// <summary><c>character Cowboy</c>: a special character, in front of the things of their trade.</summary>
+/// <summary><c>character Cowboy</c>: a special character, on a rug between the things of their trade.</summary>
 public sealed class SpecialistPost(Words words) : ParcelFeature
 {
     private const float Reach = 0.7f;
 
-    private static readonly Vector3 Stand = new(0, 0, 0.1f);
-    private static readonly Vector3 BackdropSpot = new(0, 0, 1.8f);
-    private static readonly Vector2 BackdropFootprint = new(4.2f, 1.2f);
+    private static readonly Vector3 CornerSpot = new(1.8f, 0, 1.6f);
+    private static readonly Vector2 CornerFootprint = new(1.6f, 1.3f);
     private static readonly Vector3 BodySize = new(0.8f, 2, 0.8f);
 
     private readonly Specialist _who = words.Named("a special character", Specialists.Find);
@@ -31,4 +30,6 @@ public sealed class SpecialistPost(Words words) : ParcelFeature
         node.AddChild(figure.Node).LocalRotation = Rotations.FromYaw(180);
         site.Parcel.SpecialPNJ = node.Add(_who.Service(figure));
     }
+
+    private static Node Model(Mesh mesh) => new Node("Wares").Add(new MeshRenderer(mesh)).Node;
 }

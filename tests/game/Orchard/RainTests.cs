@@ -1,0 +1,96 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class RainTests : IDisposable
+{
+    private readonly FarmFixture _farm = OrchardIsland.Start();
+
+    private static bool IsRaining => UIController.Instance.PopupRain.IsOpened;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(AdOutcome.Close)]
+    [InlineData(AdOutcome.Fail)]
+    public void Leaving_a_field_brings_rain_that_ripens_this_section_however_its_ad_ends(AdOutcome outcome)
+    {
+        _farm.Field("wheat").CompleteState(Field.State.Seed, force: false);
+        int gems = _farm.Save.HCBalance;
+        _farm.StandOn("corn");
+        MakeInterstitialDue();
+        _farm.Hands.Drag(new Vector2(0, 80), 0.8f);
+        Assert.True(IsRaining && _farm.Player.IsFreeze);
+
+        _farm.Run(0.5f);
+        _farm.Settings.AdOutcome = outcome;
+        _farm.Hands.Tap("LetsGrow");
+        _farm.Run(14);
+
+        AssertAll("corn", Field.State.Harvest);
+        AssertAll("wheat", Field.State.Harvest);
+        AssertAll("far", Field.State.Seed);
+        Assert.Equal(gems + _farm.Game.IVHCGainAmount, _farm.Save.HCBalance);
+        Assert.True(GameController.IsInNormalGameplay && UIController.Instance.GameScreen.IsActive);
+        Assert.Equal((false, 0), (_farm.Game.RainPS.IsPlaying, Lighting.Current.Overcast));
+    }
+
+    [Theory]
+    [InlineData("too soon")]
+    [InlineData("offline")]
+    [InlineData("all ripe")]
+    [InlineData("frozen")]
+    public void It_stays_dry_when(string reason)
+    {
+        if (reason == "all ripe")
+            _farm.Game.GrowSection(allTogether: true);
+        if (reason != "too soon")
+            MakeInterstitialDue();
+        if (reason == "frozen")
+            _farm.Player.FreezePlayer();
+        Application.Host.IsOnline = reason != "offline";
+
+        _farm.Game.CheckAdEvents();
+
+        Assert.False(IsRaining);
+    }
+
+    [Fact]
+    public void The_popup_is_deaf_for_half_a_second()
+    {
+        _farm.Execute("StartRain");
+        _farm.Run(0.3f);
+        _farm.Hands.Back();
+        Assert.True(IsRaining);
+
+        _farm.Run(0.3f);
+        _farm.Hands.Back();
+        Assert.False(IsRaining);
+    }
+
+    [Fact]
+    public void A_section_grown_slowly_and_cleaned_is_ready_to_be_sown()
+    {
+        _farm.Execute("GrowSection false");
+        _farm.Run(4.6f);
+        AssertAll("corn", Field.State.Harvest);
+
+        _farm.Execute("CleanSection");
+        AssertAll("corn", Field.State.Seed);
+        Assert.Empty(_farm.Game.Inventory);
+    }
+
+    private void MakeInterstitialDue()
+    {
+        (_farm.Game.SecondsBetweenInterstitials, _farm.Game.SecondsBeforeFirstInterstitial) = (0, 0);
+        _farm.Ads.ResetInterstitialCoolDown(startOrResume: true);
+        _farm.Run(0.5f);
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialCooldownElapsed("Rain"));
+    }
+
+    private void AssertAll(string label, Field.State state)
+    {
+        Assert.Equal(state, _farm.Field(label).FieldState);
+        Assert.All(_farm.Field(label).FieldCells, cell => Assert.Equal(state, cell.CurrentState));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class SpecialCharacterTests : IDisposable
+{
+    private readonly FarmFixture _farm = OrchardIsland.Start();
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData("barnman", "I empty all your barns!", "Corn")]
+    [InlineData("treeman", "I pick all your fruit!", "Lemon")]
+    [InlineData("cowboy", "I tend all your animals!", "Egg")]
+    public void The_first_chore_is_free_and_with_nothing_to_do_none_is_offered(string who, string words, string crop)
+    {
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach(who);
+        Assert.True(Hands.CanRead(words));
+
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.Run(5);
+        Assert.True(_farm.Carried(crop) > 0);
+
+        _farm.Approach(who);
+        Assert.True(Hands.CanRead(words));
+        Assert.Empty(ToolBox.Instance.InteractionButtons);
+    }
+
+    [Fact]
+    public void The_tree_man_gets_the_fruit_that_grew_while_a_tree_slept()
+    {
+        _farm.Game.CollectAllTrees(_farm.Player.Node);
+        _farm.Run(121);
+        _farm.Save.IncreaseGIPlacementTriggers("TreePNJ");
+        _farm.Approach("treeman");
+        Assert.True(Hands.CanRead("100% full"));
+
+        string placement = _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        Assert.Null(UIController.Instance.Bubble.Target);
+        _farm.Run(4);
+
+        Assert.Equal(("InterBut_TreePNJ", 24, 24), (placement, _farm.Carried("Apple"), _farm.Carried("Lemon")));
+    }
+
+    [Fact]
+    public void The_super_merchant_sells_everything_even_if_the_player_leaves()
+    {
+        _farm.Execute("GetCrop Corn 4000");
+        _farm.Execute("GetCrop Lemon 500");
+        var expected = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
+        _farm.Approach("dealer");
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.StandOn("lemon", z: -2.8f);
+        _farm.Run(15);
+
+        Assert.Empty(_farm.Game.Inventory);
+        Assert.Equal(expected.ToString(), _farm.Game.CurrencyAmount.ToString());
+        Assert.True(_farm.Parcel("dealer").SpecialPNJ?.CanInterract);
+    }
+
+    [Fact]
+    public void The_bubble_stays_for_a_second_after_the_last_touch()
+    {
+        _farm.Approach("dealer");
+        _farm.StandOn("home");
+        _farm.Run(0.9f);
+        Assert.NotNull(UIController.Instance.Bubble.Target);
+
+        _farm.Run(0.2f);
+        Assert.Null(UIController.Instance.Bubble.Target);
+    }
+}

@@ -1,0 +1,59 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class SuperFarmerTests : IDisposable
+{
+    private readonly FarmFixture _farm = OrchardIsland.Start();
+
+    private SuperFarmerManager Manager => _farm.Game.SuperFarmerManager;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 0.5f, true)]
+    [InlineData(15, 0.5f, 1.5f, true)]
+    [InlineData(75, 1.5f, 3, true)]
+    [InlineData(210, 2.5f, 5, true)]
+    [InlineData(300, 3, 5, false)]
+    [InlineData(900, 4, 5, false)]
+    public void The_offer_grows_with_the_time_left(float seconds, float level, float offered, bool isOnSale)
+    {
+        Manager.Save.AddSuperFarmerTime(seconds / 60);
+
+        Assert.Equal(level, Manager.RemainingTime(), 0.001);
+        Assert.Equal((offered, isOnSale), (Manager.GetNextExtraTime(), Manager.CanBuySuperFarmer));
+    }
+
+    [Fact]
+    public void Bought_time_adds_up_outlives_a_crash_and_runs_out_while_closed()
+    {
+        Manager.OnSuperFarmerBought(0.5f);
+        _farm.Run(4);
+        Manager.OnSuperFarmerBought(1.5f);
+        _farm.Relaunch(TimeSpan.FromSeconds(100), crash: true);
+        Assert.True(_farm.Player.IsSuperFarmer);
+
+        _farm.Run(20);
+        Assert.False(_farm.Player.IsSuperFarmer);
+    }
+
+    [Theory]
+    [InlineData(0, "Bl_Watercan(Clone)", AdOutcome.Reward, 2)]
+    [InlineData(1, "Bl_Scynthe(Clone)", AdOutcome.Reward, 3)]
+    [InlineData(0, "Bl_Watercan(Clone)", AdOutcome.Close, 0)]
+    public void A_golden_tool_gives_its_minutes_for_a_video(int kind, string name, AdOutcome outcome, float minutes)
+    {
+        var tool = _farm.Game.SuperFarmerDrops[kind]
+            .Instantiate(_farm.Player.Node.Position + Vector3.UnitZ * 2.5f, Quaternion.Identity);
+        _farm.Run(0.6f);
+        _farm.Hands.Drag(new Vector2(0, 80), 0.3f);
+        _farm.Run(1);
+        Assert.Equal(name, _farm.WatchVideo(() => _farm.Hands.Tap("Watch"), outcome));
+        _farm.Run(4);
+
+        Assert.Equal((minutes, minutes > 0), (Manager.Save.SuperFarmerDuration, _farm.Player.IsSuperFarmer));
+        Assert.True(tool.Node.IsDestroyed && GameController.IsInNormalGameplay);
+        Assert.Equal(_farm.Player.Node, CameraRig.Instance.Target);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class TreeTests : IDisposable
+{
+    private readonly FarmFixture _farm = OrchardIsland.Start();
+
+    private Tree Apple => _farm.Tree("apple");
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(47, 4, false)]
+    [InlineData(51, 5, true)]
+    [InlineData(9000, 12, true)]
+    [InlineData(-3600, 0, false)]
+    public void Each_tree_refills_by_the_clock_while_the_game_is_closed(int seconds, int fruits, bool isShakeable)
+    {
+        Apple.DropAllFruits();
+        _farm.Relaunch(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal((fruits, isShakeable), (Apple.CurrentFruitNumber, Apple.IsShakeable));
+        Assert.Equal(fruits, Apple.Fruits.Count(slot => slot.IsActiveSelf));
+        Assert.Equal(12, _farm.Tree("lemon").TheoricalNbFruits);
+    }
+
+    [Fact]
+    public void Shaking_drops_a_fruit_every_two_inches_and_the_end_keeps_what_is_left()
+    {
+        Apple.MiniGameOngoing = true;
+        Shake(inches: 2.4f);
+        Assert.Equal(12, Apple.CurrentFruitNumber);
+        Shake(inches: 6.3f);
+        Assert.Equal(8, Apple.CurrentFruitNumber);
+
+        Apple.StopShake();
+        _farm.Run(1);
+        Assert.All(Apple.Fruits, slot => Assert.Equal(0, slot.Children[0].LocalAngles.Length(), 0.1));
+        Apple.MiniGameOngoing = false;
+        Apple.OnMiniGameCompleted();
+        _farm.Run(1);
+
+        Assert.Equal((4, 8), (_farm.Carried("Apple"), Apple.CurrentFruitNumber));
+        Assert.Equal(8 / 12f, _farm.ReadSaveFile().WorldSaves[0].Trees.Single().LastCheckinRatio);
+    }
+
+    [Fact]
+    public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch()
+    {
+        Apple.DropAllFruits();
+        _farm.WaitForVideo();
+        _farm.Approach("apple");
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.Run(2.1f);
+        _farm.Relaunch();
+
+        Assert.Equal(12, Apple.CurrentFruitNumber);
+    }
+
+    private void Shake(float inches)
+    {
+        for (int frame = 0; frame < Hands.FramesIn(inches); frame++)
+        {
+            _farm.Step();
+            Apple.Shake(1);
+        }
+    }
+}
