@@ -91,7 +91,7 @@ internal sealed partial class SceneRenderer : IDisposable
         WorldToClip = camera.WorldToClip,
         ToSun = -lighting.SunDirection,
         SunColor = lighting.Sunlight,
-        SkyColor = lighting.Skylight,
+        SkyColor = lighting.Skylight.WithAlpha(lighting.WaterBrightness),
         BounceColor = lighting.BounceColor,
         ShadowLoss = ShadowLossOf(lighting),
         Seconds = (float)(Time.UnscaledElapsed % SecondsToWrap),

@@ -12,6 +12,8 @@ public sealed class Lighting
 {
     public const float UsualShadowDistance = 50;
 
+    private const float CloudedWater = 0.76f;
+
     private static readonly Color CloudedSun = new(0.14f, 0.14f, 0.13f);
     private static readonly Color CloudedSky = new(0.58f, 0.66f, 0.82f);
 
@@ -37,6 +39,9 @@ public sealed class Lighting
 
     /// <summary>The sky's colour with its clouds.</summary>
     public Color Skylight => Color.Lerp(SkyColor, CloudedSky, Overcast);
+
+    /// <summary>Water is not lit like the land, but the clouds dull it too.</summary>
+    public float WaterBrightness => float.Lerp(1, CloudedWater, Overcast);
 
     public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
 

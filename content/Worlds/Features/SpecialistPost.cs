@@ -15,10 +15,11 @@ public sealed class SpecialistPost(Words words) : ParcelFeature
 
     public override void Build(ParcelSite site)
     {
-        site.Decorate(
-            new Node("Backdrop").Add(new MeshRenderer(_who.Backdrop)).Node, BackdropSpot, 0, BackdropFootprint);
+        site.Decorate(Model(_who.LeftCorner), Side.Left.Mirror(CornerSpot), 0, CornerFootprint);
+        site.Decorate(Model(_who.RightCorner), CornerSpot, 0, CornerFootprint);
 
-        var node = site.Decorate(new Node(_who.Name), Stand, 0, new Vector2(2), isSolid: false);
+        var node = site.Decorate(new Node(_who.Name), default, 0, new Vector2(2.4f), isSolid: false);
+        node.AddSurface("Rug", _who.Rug, Material.Default);
         node.Layer = Layers.Detection;
         node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
         node.AddChild(new Node("Earshot") { Layer = Layers.Interaction })

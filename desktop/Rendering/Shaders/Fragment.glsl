@@ -31,7 +31,7 @@ in vec3 causticPoint;
 void main()
 {
 #ifdef WATER
-    vec3 color = water(surface.xy, surface.z);
+    vec3 color = water(surface.xy, surface.z) * skyColor.a;
 #else
     vec3 color = surface.rgb;
 #endif

@@ -5,7 +5,7 @@ layout(std140) uniform View
     vec3 toSun;
     float shadowLift;
     vec4 sunColor;
-    vec4 skyColor;
+    vec4 skyColor; // Its alpha is how bright the water is under it.
     vec4 bounceColor;
     vec3 shadowLoss;
     float seconds;

@@ -79,6 +79,9 @@ public class BonusItemDrop : Drop, ITriggerListener
         rig.SetXRotation(46, 0.3f, Ease.InOutQuad, true);
         rig.SetYRotation(25, 0.75f, Ease.InOutQuad, true);
         rig.SetOffset(Vector3.Zero, 0.3f, Ease.InOutQuad, true);
+
+        // Aimed below it, so that it stands clear of the popup.
+        rig.SetHeight(-0.8f, 0.3f, Ease.InOutQuad, true);
     }
 
     private void Pay(HugeNumber bonus)

@@ -37,7 +37,7 @@ public sealed class RecapTests : IDisposable
     [Fact]
     public void A_tree_that_refilled_in_a_pause_shows_as_full_and_can_be_collected()
     {
-        _farm.FirstWorld = BarnIsland.Text
+        _farm.FirstWorld = WithCharacter("TreeMan")
             .Replace("[map]", "Apple 5 2 60\n[map]")
             .Replace("merchant", "merchant Apple")
             .Replace("lane   open", "lane open tree Apple");
@@ -49,7 +49,6 @@ public sealed class RecapTests : IDisposable
         _farm.Run(1);
         Assert.Equal("100%", Recap.Trees.PercentageText.Text);
 
-        Recap.Trees.ShowOffer(isAvailable: true, isEarned: false);
         _farm.WatchVideo(() => _farm.Hands.Tap("CollectTrees"));
         _farm.Hands.Tap("Continue");
         _farm.Run(6);
@@ -90,9 +89,10 @@ public sealed class RecapTests : IDisposable
     [InlineData(AdOutcome.Close, false)]
     public void An_earned_collect_outlasts_a_pause_and_happens_once_on_closing(AdOutcome outcome, bool isEarned)
     {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
-        Recap.Barns.ShowOffer(isAvailable: true, isEarned: false);
         _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"), outcome);
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -108,4 +108,7 @@ public sealed class RecapTests : IDisposable
         _farm.Run(6);
         Assert.Equal(isEarned ? _farm.Barn.Capacity : 0, _farm.Carried("Corn"));
     }
+
+    private static string WithCharacter(string name) =>
+        BarnIsland.Text.Replace("beside open", $"beside open character {name}");
 }

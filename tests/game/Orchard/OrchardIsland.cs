@@ -46,9 +46,6 @@ public static class OrchardIsland
     public static Tree Tree(this FarmFixture farm, string label) =>
         farm.Parcel(label).Tree ?? throw new ArgumentException($"{label} has no tree.");
 
-    public static int Carried(this FarmFixture farm, string crop) =>
-        farm.Game.Inventory.GetValueOrDefault(FarmFixture.Crop(crop));
-
     /// <summary>Walks up to whatever stands in the middle of a parcel, from the south.</summary>
     public static void Approach(this FarmFixture farm, string label)
     {
