@@ -23,8 +23,7 @@ public sealed class RainTests : IDisposable
         Assert.True(IsRaining && _farm.Player.IsFreeze);
 
         _farm.Run(0.5f);
-        _farm.Settings.AdOutcome = outcome;
-        _farm.Hands.Tap("LetsGrow");
+        _farm.WatchInterstitial(() => _farm.Hands.Tap("LetsGrow"), outcome);
         _farm.Run(14);
 
         AssertAll("corn", Field.State.Harvest);

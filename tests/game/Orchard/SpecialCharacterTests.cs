@@ -12,6 +12,7 @@ public sealed class SpecialCharacterTests : IDisposable
     [InlineData("cowboy", "I tend all your animals!", "Egg")]
     public void The_first_chore_is_free_and_with_nothing_to_do_none_is_offered(string who, string words, string crop)
     {
+        _farm.Execute("MaxAllBarns");
         _farm.Execute("SetBarnsFull 0.5");
         _farm.Approach(who);
         Assert.True(Hands.CanRead(words));

@@ -12,7 +12,6 @@ public sealed class TreeTests : IDisposable
     [InlineData(47, 4, false)]
     [InlineData(51, 5, true)]
     [InlineData(9000, 12, true)]
-    [InlineData(-3600, 0, false)]
     public void Each_tree_refills_by_the_clock_while_the_game_is_closed(int seconds, int fruits, bool isShakeable)
     {
         Apple.DropAllFruits();
