@@ -22,7 +22,9 @@ public static class FarmScene
         root.AddChild(rig.Node);
         root.AddChild(minimap.Node);
 
-        root.AddChild(Hud.Build().Node);
+        var arrow = TutorialHints.BuildArrow();
+        root.AddChild(arrow.Node);
+        root.AddChild(Hud.Build(arrow).Node);
         root.AddChild(CharacterTemplates.Joystick(player));
     }
 
@@ -45,7 +47,6 @@ public static class FarmScene
         Minimap = map,
         LoadingBGColor = Theme.Video,
         AndroidPlayStoreURL = StoreAddress,
-        ShowButtonInTuto = true,
 
         GameCamera = camera,
         GamePreset = CameraPresets.Game,

@@ -44,6 +44,9 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>Whether launches begin with the splash, which only moves the clock on by a few seconds.</summary>
     public bool HasSplash { get; set; }
 
+    /// <summary>Whether an unfinished tutorial is played. Otherwise every launch begins past it.</summary>
+    public bool HasTutorial { get; set; }
+
     public GameController Game => GameController.Instance;
 
     public PlayerController Player => Game.Player;
@@ -121,5 +124,10 @@ public sealed partial class FarmFixture : IDisposable
         WaitUntilPlayable();
     }
 
-    private void WaitUntilPlayable() => Runtime.RunUntil(() => GameManagerBase.IsGameInitialized);
+    private void WaitUntilPlayable()
+    {
+        Runtime.RunUntil(() => GameManagerBase.IsGameInitialized);
+        if (!HasTutorial && !Save.TutoFinished)
+            TutoManager.Instance.SkipTutorial();
+    }
 }

@@ -7,7 +7,7 @@ namespace Tillhaven.Content;
 public static class Hud
 {
     /// <summary>The hub, on a canvas that is in no scene yet.</summary>
-    public static UIController Build()
+    public static UIController Build(TutoArrow arrow)
     {
         var canvas = Canvas.Create("Hud");
         var layers = new HudLayers(canvas);
@@ -17,6 +17,8 @@ public static class Hud
         var shop = new ShopButton(layers.LeftEdge);
         var miniGame = new MiniGameScreen(layers.MiniGame);
         var curtains = new Curtains(layers.Curtains);
+        TrialWidgets.AddTimer(layers.LeftEdge);
+        TutorialHints.AddTo(layers.Hints, arrow);
 
         canvas.Node.Add(new UIRaycaster());
         return canvas.Node.Add(new UIController
@@ -53,6 +55,7 @@ public static class Hud
 
             ShopButton = shop.Button.Node,
             Pastille = shop.Dot.Node,
+            BikeButton = TrialWidgets.AddBikeButton(layers.BottomRight),
 
             MiniGameScreen = layers.MiniGame.Node,
             MinigameText = miniGame.Sentence,

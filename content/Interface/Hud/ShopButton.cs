@@ -8,7 +8,7 @@ internal sealed class ShopButton
 
     public ShopButton(ListLayout stack)
     {
-        Button = stack.AddRoundButton("Shop", Sprite.Icon("shop"), Theme.Panel, HudLayers.SideButtonSize).Hidden();
+        Button = stack.AddRoundButton("Shop", Sprite.Icon("shop"), Theme.Panel, HudLayers.SideButtonSize);
         Button.Node.Add(new Animator(Hopping));
         Dot = Button.AddBadge("Pastille").Hidden();
     }

@@ -32,6 +32,8 @@ public sealed class WorldSite
         var world = new WorldSite(plan);
         foreach (var site in world._sites.Values)
             site.Plan.Features.ForEach(feature => feature.Link(site, world));
+        if (plan.Tutorial is { } tutorial)
+            world._root.Add(tutorial.Build(plan, world));
         return world.World;
     }
 

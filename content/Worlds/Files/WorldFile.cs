@@ -92,6 +92,9 @@ public sealed class WorldFile
             case "start":
                 _plan.Start = (words.Word("a parcel"), _line);
                 break;
+            case "tutorial":
+                _plan.Tutorial = new TutorialPlan(words, _line);
+                break;
             case var other:
                 throw new FormatException($"\"{other}\" is not a setting");
         }

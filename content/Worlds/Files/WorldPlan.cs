@@ -17,6 +17,8 @@ public sealed class WorldPlan
     /// <summary>The parcel in the middle of which the player arrives, and the line that says so.</summary>
     public (string Label, int Line) Start { get; set; } = ("", 1);
 
+    public TutorialPlan? Tutorial { get; set; }
+
     public Dictionary<CropData, CropDataValues> Economy { get; } = [];
 
     /// <summary>The parcels of each section, with the sections in the order in which they are played.</summary>

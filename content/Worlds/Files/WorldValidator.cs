@@ -9,6 +9,12 @@ public static class WorldValidator
         CheckSections(world, mistakes);
         CheckFinalStrip(world, mistakes);
         CheckEverythingCanBeBought(world, mistakes);
+        if (world.Tutorial is { } tutorial)
+        {
+            foreach (string mistake in tutorial.Check(world))
+                mistakes.Add(tutorial.Line, mistake);
+        }
+
         foreach (var parcel in world.Parcels)
         {
             foreach (var second in parcel.Features.Where(feature => feature.TakesTheParcel).Skip(1))
@@ -21,6 +27,14 @@ public static class WorldValidator
             }
         }
     }
+
+    /// <summary>Whether a player who has these parcels can buy this one.</summary>
+    public static bool IsForSale(ParcelPlan parcel, WorldPlan world, ICollection<ParcelPlan> owned) =>
+        !owned.Contains(parcel)
+        && world.Around(parcel).Any(owned.Contains)
+        && parcel.All<LandNeeded>().All(needed => needed.Count <= owned.Count(other => !other.IsOpen))
+        && parcel.All<Prerequisites>().SelectMany(rule => rule.Labels)
+            .All(label => world.Find(label) is not { } other || owned.Contains(other));
 
     private static void CheckStart(WorldPlan world, Mistakes mistakes)
     {
@@ -60,7 +74,7 @@ public static class WorldValidator
     {
         var open = world.Parcels.Where(parcel => parcel.IsOpen).ToHashSet();
         var locked = world.Parcels.Except(open).ToList();
-        for (int bought = 0; locked.Find(parcel => IsForSale(parcel, bought)) is { } next; bought++)
+        while (locked.Find(parcel => IsForSale(parcel, world, open)) is { } next)
         {
             locked.Remove(next);
             open.Add(next);
@@ -68,12 +82,6 @@ public static class WorldValidator
 
         foreach (var parcel in locked)
             mistakes.Add(parcel.Line, $"{parcel.Label} can never be bought");
-
-        bool IsForSale(ParcelPlan parcel, int bought) =>
-            world.Around(parcel).Any(open.Contains)
-            && parcel.All<LandNeeded>().All(needed => needed.Count <= bought)
-            && parcel.All<Prerequisites>().SelectMany(rule => rule.Labels)
-                .All(label => world.Find(label) is not { } other || open.Contains(other));
     }
 
     private static IEnumerable<string> CheckCrops(ParcelFeature feature, WorldPlan world)

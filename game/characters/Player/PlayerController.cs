@@ -106,6 +106,7 @@ public sealed partial class PlayerController : HumanController
     {
         SkinInstance?.ShowBike(on);
         IsOnbike = on;
+        Hud.BikeButton.SetState(on);
         if (on && IsWorking)
             FieldTool = Field.State.Null;
         SetAnimState(on ? AnimState.Biking : AnimState.Idle);
@@ -141,7 +142,11 @@ public sealed partial class PlayerController : HumanController
         water.OnDeactivated += static () => FarmSoundManager.Current?.EnableWater(false);
     }
 
-    private void OnStickDown() => (_down, StickOrigin) = (true, Input.Pointer);
+    private void OnStickDown()
+    {
+        (_down, StickOrigin) = (true, Input.Pointer);
+        TutoManager.Current?.HideTutoHand();
+    }
 
     private void SetWatching(bool on, AnimState onFoot)
     {

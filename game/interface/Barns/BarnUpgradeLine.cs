@@ -48,7 +48,8 @@ public sealed partial class BarnUpgradeLine : Component
     {
         GameController.GameSave.UnlockedWorker = true;
         AnalyticsManager.Instance.TrackDesignEvent("Upgrade:BuyFirstWorker", (float)GameController.GameSave.PlayTime);
-        TutoManager.Current?.ChoseNextTarget();
+        TutoManager.Instance.ChoseNextTarget();
+        TutoManager.Instance.HideUIHand();
     }
 
     private void PayWithCoins()

@@ -11,6 +11,7 @@ public sealed class PopupWorker : PopUp
     private const float OpeningSlowness = 0.8f;
     private const float ClosingSlowness = 0.5f;
     private const float UpgradeVolume = 0.7f;
+    private const float HintDelay = 0.5f;
 
     /// <summary>It outlasts the closing, so that a video which ends afterwards still buys its step.</summary>
     private Barn? _barn;
@@ -34,6 +35,8 @@ public sealed class PopupWorker : PopUp
         ShowGameControls(false);
         CameraRig.Instance.SetCameraPreset(barn.BarnPreset, OpeningSlowness, Ease.InOutQuad);
         RefreshLinesVisuals(barn);
+        if (!GameController.GameSave.UnlockedWorker)
+            TutoManager.Instance.ShowUIHand(Lines[0].UpgradeButton.Node, HintDelay);
     }
 
     public override void Close()
@@ -41,6 +44,7 @@ public sealed class PopupWorker : PopUp
         base.Close();
         CameraRig.Current?.SetCameraPreset(Game.GamePreset, ClosingSlowness, Ease.Linear);
         ShowGameControls(true);
+        TutoManager.Current?.HideUIHand();
     }
 
     public void ClosePopup()

@@ -38,7 +38,7 @@ public sealed partial class UIController : IdleUI
     public required Node AsyncRoot { get; init; }
 
     /// <summary>
-    /// The button that opens the shop. It carries an animator, and is hidden until the tutorial ends.
+    /// The button that opens the shop. It carries an animator, and is hidden while the tutorial runs.
     /// </summary>
     public required Node ShopButton { get; init; }
 
@@ -50,13 +50,10 @@ public sealed partial class UIController : IdleUI
     public required Sprite LogInSprite { get; init; }
 
     /// <summary>Called once the save is loaded.</summary>
-    public void OnInitialized() => RefreshPastille();
-
-    public void OnTutoEnded()
+    public void OnInitialized()
     {
-        GameController.Instance.TriggerHaptics(HapticKind.Success);
-        ShopButton.SetActive(true);
-        RefreshHC();
+        RefreshPastille();
+        BikeButton.RefreshVisual();
     }
 
     /// <summary>Opens a message box with one answer. The texts are keys.</summary>

@@ -6,7 +6,10 @@ namespace Tillhaven.Game;
 /// </summary>
 public sealed partial class ToolBox : Singleton<ToolBox>
 {
+    private const float HintDelay = 1;
+
     private bool _displayed = true;
+    private IDetectable? _subject;
 
     public required Template<InteractionButton> InteractionButtonTemplate { get; init; }
 
@@ -53,6 +56,20 @@ public sealed partial class ToolBox : Singleton<ToolBox>
                 Propose(ActionButton).Init(spot);
                 break;
         }
+
+        _subject = detectable;
+        PointAtAction();
+    }
+
+    /// <summary>
+    /// Has the tutorial's hand point at the action, if that is what the arrow has sent the player for.
+    /// </summary>
+    public void PointAtAction()
+    {
+        var tutorial = TutoManager.Instance;
+        if (_displayed
+            && ((_subject is FieldCell && tutorial.TargetField) || (_subject is Tree && tutorial.TargetTree)))
+            tutorial.ShowUIHand(ActionButton.Node, HintDelay);
     }
 
     /// <summary>Proposes the flight to the next world, or sends back a farmer who has not finished this one.</summary>
@@ -82,6 +99,8 @@ public sealed partial class ToolBox : Singleton<ToolBox>
         foreach (var button in InteractionButtons)
             button.Node.SetActive(false);
         InteractionButtons.Clear();
+        if (TutoManager.Current is { IsInTutorial: true } tutorial)
+            tutorial.HideUIHand();
     }
 
     protected override void OnStart()

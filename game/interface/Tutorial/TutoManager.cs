@@ -1,30 +1,83 @@
 namespace Tillhaven.Game;
 
-/// <summary>Leads a new player through the first parcels.</summary>
-public sealed class TutoManager : Singleton<TutoManager>
+/// <summary>
+/// Leads a new player through the first parcels with an arrow and a hand, and without a word. The tutorial runs for
+/// as long as one of the parcels of the world's <see cref="TutoPlug"/> is still to be bought.
+/// </summary>
+public sealed partial class TutoManager : Singleton<TutoManager>, IUpdatable
 {
-    public const float MiniGameTutoCooldown = 5;
+    private TutoPlug? _tutoPlug;
 
-    public enum TutoState
-    {
-        None,
-        Infinity,
-        Horizontal,
-        Vertical,
-        TapTap,
-    }
+    public required TutoArrow TutoArrow { get; init; }
 
-    public TutoState CurrentTutoState { get; private set; }
+    public required DebugTuto DebugOverlay { get; init; }
 
-    public void ShowTutoHand(TutoState state) => CurrentTutoState = state;
-
-    public void HideTutoHand() => CurrentTutoState = TutoState.None;
-
-    public void HideUIHand() { }
-
-    public Parcel? TutoTargetParcel { get; private set; }
+    /// <summary>The parcel to buy next. One with a barn stays the target until the first worker is hired.</summary>
+    public Parcel? TutoTargetParcel { get => field.IfAlive(); private set; }
 
     public bool IsInTutorial => TutoTargetParcel != null;
 
-    public void ChoseNextTarget() => TutoTargetParcel = null;
+    private static GameController Game => GameController.Instance;
+
+    private static FarmSave Save => GameController.GameSave;
+
+    private static UIController Hud => UIController.Instance;
+
+    /// <summary>Takes up the tutorial of the current world, if it has one, where the player left it.</summary>
+    public void Init()
+    {
+        _tutoPlug = WorldController.Instance.CurrentWorld.Node.Get<TutoPlug>();
+        ChoseNextTarget();
+    }
+
+    public void ChoseNextTarget()
+    {
+        if (_tutoPlug.IfAlive() is not { } plug)
+            return;
+
+        int step = plug.TutoParcels.FindIndex(parcel => parcel.IsLocked);
+        TutoTargetParcel = step >= 0 ? plug.TutoParcels[step] : null;
+        if (IsInTutorial)
+        {
+            Save.LastTutoStep = step;
+            Hud.ShowHeldBackButtons(Game.ShowButtonInTuto);
+        }
+        else if (!Save.TutoFinished)
+        {
+            Hud.OnTutoEnded();
+            Save.TutoFinished = true;
+        }
+
+        Log.Info($"[Tuto] Next target is: {TutoTargetParcel}");
+    }
+
+    [Command("Ends the tutorial without buying its parcels.")]
+    public void SkipTutorial()
+    {
+        (_tutoPlug, TutoTargetParcel, Save.TutoFinished) = (null, null, true);
+        Hud.ShowHeldBackButtons(true);
+        HideTutoHand();
+        HideUIHand();
+    }
+
+    public void Update()
+    {
+        bool wasAimingAtWork = TargetField || TargetTree;
+        TargetTreeOrBarn = TargetTree = TargetField = false;
+        if (_tutoPlug is { } plug && TutoTargetParcel is { } target)
+            RefreshTarget(plug, target);
+        else
+            TutoArrow.SetTarget(null);
+
+        // The farmer may be standing there already, with the button showing.
+        if (!wasAimingAtWork && (TargetField || TargetTree))
+            Hud.ToolBox.PointAtAction();
+    }
+
+    protected override void OnEnable() => DevConsole.Register(this);
+
+    protected override void OnDisable() => DevConsole.Unregister(this);
+
+    [Command("Shows or hides what the tutorial is aiming at.")]
+    private void ShowDebugTuto(bool isShown) => DebugOverlay.Node.SetActive(isShown);
 }

@@ -75,7 +75,16 @@ public sealed partial class Barn : Component
         RefreshFullness();
     }
 
-    public bool IsWorkerOfCropTypeUnlocked(CropData crop) => HiredWorkers.Any(worker => worker.Crop == crop);
+    public bool IsWorkerOfCropTypeUnlocked(CropData crop)
+    {
+        foreach (var worker in Workers)
+        {
+            if (worker.IsHired && worker.Crop == crop)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Stores as much as there is room for, if one of its hired workers farms that crop.</summary>
     public void AddToBarn(CropData data, int amount)

@@ -1,0 +1,21 @@
+namespace Tillhaven.Game;
+
+// What the tutorial holds back.
+public sealed partial class UIController
+{
+    public required ButtonBike BikeButton { get; init; }
+
+    public void OnTutoEnded()
+    {
+        GameController.Instance.TriggerHaptics(HapticKind.Success);
+        ShowHeldBackButtons(true);
+    }
+
+    /// <summary>Shows or hides the ways to the shop, and the bike.</summary>
+    public void ShowHeldBackButtons(bool isShown)
+    {
+        ShopButton.SetActive(isShown);
+        BikeButton.Node.SetActive(isShown);
+        RefreshHC();
+    }
+}
