@@ -12,6 +12,7 @@ public static class FarmScene
         AddServices(root.AddChild("Services"));
         root.AddChild(SoundBank.Build()).Add(new FarmSoundManager { SecondsBetweenAmbients = 2 });
         root.AddChild(CharacterTemplates.Loader());
+        root.AddChild("Colors").Add(new ColorPickerScript { Bindings = ColorPresets.Bindings });
 
         var (rig, player) = (CameraPresets.BuildRig(), CharacterTemplates.Player());
         var minimap = new Node("Minimap").Add(new MiniMapController());

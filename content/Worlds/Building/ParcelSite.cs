@@ -20,6 +20,9 @@ public sealed class ParcelSite(ParcelPlan plan, WorldPlan worldPlan)
 
     public GroundKind Ground { get; set; }
 
+    /// <summary>False where a feature lays a deck over the water instead.</summary>
+    public bool HasGround { get; set; } = true;
+
     /// <summary>
     /// A name that no other parcel's <paramref name="kind"/> has, and that lasts as long as the cell does.
     /// </summary>
@@ -57,6 +60,8 @@ public sealed class ParcelSite(ParcelPlan plan, WorldPlan worldPlan)
         plan.Features.ForEach(feature => feature.Build(this));
         if (plan.Features.Exists(feature => feature is { TakesTheParcel: true } and not FieldPlot) || IsMiddleBlocked())
             Parcel.pathfindingWeight = DetourWeight;
+        if (!HasGround)
+            return;
 
         int seed = ParcelPosition.Hash(plan.Cell.X, plan.Cell.Z);
         Parcel.GroundRoot.AddChild(TerrainModels.Ground(Biome, Ground));

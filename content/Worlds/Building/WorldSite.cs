@@ -49,6 +49,7 @@ public sealed class WorldSite
             SectionsInGameplayOrder = sections,
             SectionFinal = AddFinalStrip(),
             Merchants = [.. parcels.Select(parcel => parcel.Merchant).OfType<Merchand>()],
+            ColorPreset = _plan.ColorPreset ?? ColorPresets.Read(_plan.Biome.Name) ?? "",
             FieldCellDryColor = _plan.Biome.DrySoil,
             FieldCellWetColor = _plan.Biome.WetSoil,
             CropDataValues = _plan.Economy.ToDictionary(row => row.Key, row => row.Value with { }),

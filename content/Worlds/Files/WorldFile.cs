@@ -80,6 +80,9 @@ public sealed class WorldFile
             case "biome":
                 _plan.Biome = words.Named("a biome", Biome.Named);
                 break;
+            case "preset":
+                _plan.ColorPreset = words.Named("a colour preset", ColorPresets.Read);
+                break;
             case "icon":
                 _plan.Icon = words.Named("an icon", name => Sprite.Icon(name).ReadSvg() == null ? null : name);
                 break;

@@ -7,6 +7,9 @@ public sealed class WorldPlan
 {
     public Biome Biome { get; set; } = Biome.Meadow;
 
+    /// <summary>The text of the colour preset, when it is not the biome's own.</summary>
+    public string? ColorPreset { get; set; }
+
     /// <summary>The name of the icon on the world's buttons.</summary>
     public string Icon { get; set; } = "land";
 

@@ -19,6 +19,9 @@ public sealed class World : Component
 
     public required Merchand[] Merchants { get; init; }
 
+    /// <summary>The colours of its land and sea, as <see cref="ColorPickerScript"/> reads them.</summary>
+    public required string ColorPreset { get; init; }
+
     public required Color FieldCellWetColor { get; init; }
 
     public required Color FieldCellDryColor { get; init; }
@@ -31,6 +34,7 @@ public sealed class World : Component
 
     public void Init()
     {
+        ColorPickerScript.Instance.Apply(ColorPreset);
         foreach (var parcel in Parcels)
             _parcelsByHash.Add(parcel.Index.GetHashCode(), parcel);
     }

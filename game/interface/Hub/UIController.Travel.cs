@@ -1,0 +1,24 @@
+namespace Tillhaven.Game;
+
+// The curtain behind which the farmer changes places.
+public sealed partial class UIController
+{
+    private Tween _curtainFade;
+
+    /// <summary>
+    /// Fades out, runs <paramref name="whileCovered"/> and fades back in. Nothing can be pressed on the way out, so
+    /// one journey cannot be started on top of another.
+    /// </summary>
+    public void FadeThrough(float seconds, Action whileCovered)
+    {
+        var curtain = TravelTransitionImage;
+        curtain.Element.BlocksPointer = true;
+        _curtainFade.Kill();
+        _curtainFade = curtain.TweenAlpha(1, seconds).From(0).OnComplete(() =>
+        {
+            curtain.Element.BlocksPointer = false;
+            _curtainFade = curtain.TweenAlpha(0, seconds);
+            whileCovered();
+        });
+    }
+}
