@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public static class TreasureModels
 {
     public static Mesh Clover => field ??= Group(
-        Repeat(4, i => Heart().Turn(roll: 45 + 90 * i)),
+        Repeat(4, i => (Heart() + Heart().Paint(Palette.Yellow).Scale(1.3f, 1.14f, 0.6f)).Turn(roll: 45 + 90 * i)),
         Tube(4, Palette.LeafDark, (0, 0, 0, 0.04f), (0.02f, -0.35f, 0, 0.035f), (0.14f, -0.62f, 0, 0.04f)),
         Blob(0.08f, Palette.Yellow)).ToMesh(skyward: 0.8f);
 

@@ -8,6 +8,9 @@ public partial class AnimalController
     private const float PayDelay = 0.25f;
     private const float Beat = 0.2f;
 
+    /// <summary>Aims the camera short of the animal, which then shows above the offer.</summary>
+    private static readonly Vector3 CloseUpOffset = new(0.45f, -0.2f, -1.25f);
+
     private double _removableFrom = double.MaxValue;
     private bool _isRegistered;
     private bool _preventFleeing;
@@ -71,11 +74,14 @@ public partial class AnimalController
     {
         var rig = CameraRig.Instance;
         rig.Target = Node;
-        rig.SetDistance(4.4f, 0.3f, Ease.InOutQuad);
+        rig.SetDistance(7.5f, 0.3f, Ease.InOutQuad);
         rig.SetXRotation(48, 0.3f, Ease.InOutQuad);
         rig.SetYRotation(-20, 0.75f, Ease.InOutQuad);
-        rig.SetOffset(new Vector3(0, -0.2f, 0), 0.3f, Ease.InOutQuad);
+        rig.SetOffset(CloseUpOffset, 0.3f, Ease.InOutQuad);
         TweenShadowDistance(CloseUpShadowDistance);
+
+        // It was running away, and would show the camera its tail.
+        Node.TweenRotation(Rotations.FromYaw(135), 0.4f);
     }
 
     private void Pay(HugeNumber bonus)

@@ -129,6 +129,29 @@ public class AnimalTests
         Assert.Equal(1, mover.VisualRoot.Up.Y, precision: 4);
     }
 
+    [Theory]
+    [InlineData("cow")]
+    [InlineData("hen")]
+    public void A_planted_foot_does_not_slide(string label)
+    {
+        using var farm = Ranch.Start();
+        var animal = farm.Animal(label);
+        var leg = animal.Node.Find("RightForeleg") ?? animal.Node.Require("RightLeg");
+        var sole = -Vector3.UnitY * leg.LocalPosition.Y;
+        List<float> slips = [];
+        for (int frame = 0; frame < Hands.FramesIn(60); frame++)
+        {
+            var (foot, body) = (leg.PointToWorld(sole), animal.Node.Position);
+            farm.Step();
+            float covered = Vector3.Distance(body, animal.Node.Position);
+            if (covered > 0.001f && foot.Y < 0.005f)
+                slips.Add(Vector3.Distance(foot, leg.PointToWorld(sole)) / covered);
+        }
+
+        // Not every frame: it pivots on its feet where it turns.
+        Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
+    }
+
     [Fact]
     public void An_hour_of_strolls_and_frights_leaves_no_animal_stuck_in_the_water_or_inside_a_prop()
     {
