@@ -46,6 +46,7 @@ public sealed partial class GameController
         if (isRiding != Player.IsOnbike)
             Player.SetBikeState(isRiding);
         Player.SaveBikeState();
+        Hud.BikeButton.RefreshVisual();
     }
 
     private static void Vanish(PetController? pet)
