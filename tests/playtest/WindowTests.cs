@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Tillhaven.Playtest.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const int MostTries = 30;
+
+    private readonly VirtualScreen _screen = new();
+    private readonly GameInstall _install;
+
+    public WindowTests() => _install = new GameInstall { Display = _screen.Display };
+
+    public void Dispose()
+    {
+        _install.Dispose();
+        _screen.Dispose();
+    }
+
+    [Fact]
+    public void The_real_game_answers_a_real_keyboard_and_mouse_and_saves_as_it_leaves()
+    {
+        using var game = _install.StartGame();
+        try
+        {
+            string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            ReadLogUntil(game, "JSON> Loading save.json");
+            _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2");
+
+            _screen.Do("key --delay 300 grave A d d H C space 7 Return grave");
+            Assert.True(Eventually(() => SaveContains("\"HCBalance\":37")), "The typed command had no effect.");
+
+            // Escape asks before leaving; "Yes" is on the right, a little below the middle.
+            _screen.Do("key Escape sleep 1");
+            Assert.False(game.HasExited);
+            var (width, height) = SizeOf(window);
+            string clickYes = $"mousemove --window {window} {width * 73 / 100} {height * 56 / 100} click 1";
+            Assert.True(Eventually(() => _screen.Do(clickYes) == "" && game.WaitForExit(1000)), "It did not quit.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
+    {
+        const string script =
+            "WalkTo 3 -9\nWait 0.5\nTap ToolButton\nDrag 40 10 0.4\nDrag -80 0 0.6\nAway 90\nWait 1\n";
+        string picture = Path.Combine(_install.DataFolder, "farm.png");
+        using var windowless = new GameInstall();
+
+        string log = _install.Play($"{script}Screenshot {picture}\nMeasure 0.1", "--window", "--seed", "7");
+        windowless.Play($"{script}Measure 0.1", "--seed", "7");
+
+        Assert.Equal(File.ReadAllText(windowless.SavePath), File.ReadAllText(_install.SavePath));
+        Assert.Matches("\"triangles\":[1-9][0-9]{3}", log);
+        Assert.True(new FileInfo(picture).Length > 50_000, "The screenshot is too plain to be the farm.");
+    }
+
+    private static void ReadLogUntil(Process game, string text)
+    {
+        while (game.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Contains(text))
+                return;
+        }
+
+        Assert.Fail($"The game ended early: {game.StandardError.ReadToEnd()}");
+    }
+
+    private static bool Eventually(Func<bool> isTrue) => Enumerable.Range(0, MostTries).Any(_ =>
+    {
+        Thread.Sleep(300);
+        return isTrue();
+    });
+
+    private bool SaveContains(string text) =>
+        File.Exists(_install.SavePath) && File.ReadAllText(_install.SavePath).Contains(text);
+
+    private (int Width, int Height) SizeOf(string window)
+    {
+        string[] size = _screen.Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x');
+        return (int.Parse(size[0]), int.Parse(size[1]));
+    }
+}
