@@ -35,16 +35,17 @@ public static class Background
     /// </summary>
     public static void Settle()
     {
-        var context = Context;
-        context.Outside.WaitForZero(OneFrame);
-        context.Running.WaitForZero(LongestComputation);
+        Context.Outside.WaitForZero(OneFrame);
+        FinishComputing();
     }
+
+    internal static void FinishComputing() => Context.Running.WaitForZero(LongestComputation);
 
     /// <summary>Lets what is running finish its current stretch, and resumes nothing after that.</summary>
     internal static void Stop()
     {
         Context.IsStopped = true;
-        Context.Running.WaitForZero(LongestComputation);
+        FinishComputing();
     }
 
     private static Task<T> Begin<T>(Func<T> work)

@@ -35,8 +35,16 @@ public static class MainThread
         var queue = Queue;
         Claim();
         Interlocked.Exchange(ref queue.NextFrame, null)?.SetResult();
-        for (int i = 0; i < MostCallsPerFrame && queue.Calls.TryDequeue(out var call); i++)
+        for (int i = 0; i < MostCallsPerFrame && TryTake(queue, out var call); i++)
             Guard.Run(static posted => posted.Callback(posted.State), call);
+    }
+
+    // In a run that must repeat, what a call has set going in the background always reports back within this frame.
+    private static bool TryTake(FrameContext queue, out (SendOrPostCallback Callback, object? State) call)
+    {
+        if (Runtime.Current.Options.Seed != null)
+            Background.FinishComputing();
+        return queue.Calls.TryDequeue(out call);
     }
 
     private sealed class FrameContext : SynchronizationContext
