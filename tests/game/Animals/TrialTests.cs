@@ -73,10 +73,13 @@ public sealed class TrialTests : IDisposable
         Assert.Equal(0, _farm.Save.HCBalance);
 
         _farm.Relaunch(after: TimeSpan.FromHours(5) - TimeSpan.FromSeconds(10));
+        _farm.Run(1);
+        UIController.Instance.PopUpRecap.Close();
         _farm.Game.SetRiding(true);
         Visit("bike");
         _farm.Run(10);
-        Assert.False(_farm.Player.IsOnbike || _farm.Player.GetBikePreviousState || _farm.Save.HasBike || IsPopupOpen);
+        Assert.False(_farm.Player.IsOnbike || _farm.Player.GetBikePreviousState || _farm.Save.HasBike);
+        Assert.Empty(UIController.Instance.OpenedPopUps);
     }
 
     [Fact]
