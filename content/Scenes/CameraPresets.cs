@@ -17,7 +17,7 @@ public static class CameraPresets
     public static CameraPreset MiniGameTree { get; } = new(yaw: 0, pitch: 22, height: 2.2f, distance: 12);
 
     /// <summary>Low and close on the farmer, who stands above the popup.</summary>
-    public static CameraPreset RainAngle { get; } = new(yaw: 10, pitch: 30, height: 0.2f, distance: 14, seconds: 1.5f);
+    public static CameraPreset RainAngle { get; } = new(yaw: 10, pitch: 36, height: 0.2f, distance: 14, seconds: 1.5f);
 
     /// <summary>Over the farmer's shoulder. The fishing spot supplies the yaw.</summary>
     public static CameraPreset Fishing { get; } = new(yaw: 0, pitch: 26, height: 1.2f, distance: 11);

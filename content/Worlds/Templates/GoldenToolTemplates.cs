@@ -11,7 +11,7 @@ public static class GoldenToolTemplates
     public static IReadOnlyList<Template<BonusItemDrop>> All { get; } =
     [
         Tool("Bl_Watercan", () => ToolSet.Golden.WateringCan, pitch: 0, seconds: 120),
-        Tool("Bl_Scynthe", () => ToolSet.Golden.Scythe, pitch: -90, seconds: 180),
+        Tool("Bl_Scynthe", () => ToolSet.Golden.Scythe, pitch: -25, seconds: 180),
     ];
 
     private static Template<BonusItemDrop> Tool(string name, Func<Mesh> mesh, float pitch, float seconds) =>

@@ -45,5 +45,6 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
         var player = GameController.Instance.Player.Node;
         Tween.Delay(TextDelay, () => UIController.Instance.SpawnPoppingText(
             $"+{amount.ToString(1, false)}", player.Position + Vector3.UnitY)).LinkTo(this);
+        GameController.Instance.GetPet(PetController.Cat)?.Celebrate();
     }
 }

@@ -23,6 +23,16 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_grows_nothing()
+    {
+        Apple.DropAllFruits();
+        _farm.Runtime.Clock.AdjustTime(_farm.Runtime.Clock.GetUtcNow().AddHours(-1));
+        _farm.Run(20);
+
+        Assert.Equal(0, Apple.FruitsRatio);
+    }
+
+    [Fact]
     public void Shaking_drops_a_fruit_every_two_inches_and_the_end_keeps_what_is_left()
     {
         Apple.MiniGameOngoing = true;
