@@ -21,6 +21,7 @@ public static class FarmScene
         root.AddChild(WorldContent.BuildController());
         root.AddChild(player.Node);
         root.AddChild(rig.Node);
+        root.AddChild(SkyModel.Build());
         root.AddChild(minimap.Node);
 
         var arrow = TutorialHints.BuildArrow();
@@ -48,6 +49,7 @@ public static class FarmScene
         Minimap = map,
         LoadingBGColor = Theme.Video,
         AndroidPlayStoreURL = StoreAddress,
+        PrivacyURL = ShippedPages.AddressOf("privacy"),
 
         GameCamera = camera,
         GamePreset = CameraPresets.Game,

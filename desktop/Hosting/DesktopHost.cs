@@ -19,7 +19,7 @@ internal sealed class DesktopHost : IHost
     {
         // Some addresses come from a server, and the system would as readily open a program as a page.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address)
-            || address.Scheme is not ("http" or "https" or "mailto"))
+            || !(address.Scheme is "http" or "https" or "mailto" || ShippedPages.Include(address)))
         {
             Log.Warning($"\"{url}\" is not an address that may be opened.");
             return;

@@ -3,6 +3,9 @@ namespace Tillhaven.Game;
 // What the player hears and feels, as far as their settings allow.
 public sealed partial class GameController
 {
+    /// <summary>The page that the settings open as the privacy policy.</summary>
+    public required string PrivacyURL { get; init; }
+
     /// <summary>Applies the save's switches for sound and music.</summary>
     public void CheckSettingsValue()
     {

@@ -40,7 +40,7 @@ public sealed class Cowboy : Specialist
     };
 
     protected override void Equip(HumanRig rig) =>
-        rig.RightHand.AddModel("Lasso", Lasso).Node.Add(new Spinner(Vector3.UnitY, TwirlSpeed));
+        rig.RightHand.AddModel("Lasso", Lasso).Node.Add(new Rotator { Axis = Vector3.UnitY, Speed = TwirlSpeed });
 
     protected override AnimationClip Idle() => StandingClips.Breathing(4 * 360 / TwirlSpeed)
         .Feet(0.13f, splay: 32)

@@ -42,7 +42,7 @@ public sealed class SuperMerchant : Specialist
         rig.LeftHand.AddModel("Cane", Cane);
         var coin = rig.RightHand.AddModel("Coin", ItemModels.Coin, new Vector3(0.1f, 0.52f, 0.05f)).Node;
         coin.LocalScale = new Vector3(1.2f);
-        coin.Add(new Spinner(Vector3.UnitY, CoinSpeed));
+        coin.Add(new Rotator { Axis = Vector3.UnitY, Speed = CoinSpeed });
     }
 
     /// <summary>Rocks on his heels, and admires the coin.</summary>

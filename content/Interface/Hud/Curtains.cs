@@ -3,7 +3,7 @@ namespace Tillhaven.Content;
 /// <summary>What lies over the whole display now and then.</summary>
 internal sealed class Curtains
 {
-    private const float SpinnerSpeed = -300;
+    private const float SpinnerSpeed = 300;
 
     public Curtains(Element layer)
     {
@@ -39,7 +39,7 @@ internal sealed class Curtains
         var disc = layer.AddImage("Busy", ThemeSprites.Disc, Theme.Smoke).Sized(96);
         var arc = disc.AddImage("Arc", ThemeSprites.Ring, Theme.Paper).Filling(Space.Tiny);
         (arc.FillMode, arc.Fill) = (FillMode.Clockwise, 0.3f);
-        arc.Node.Add(new JapaneseSun { RotatingSpeed = SpinnerSpeed });
+        arc.Node.Add(new Spinner { RotationSpeed = SpinnerSpeed });
         disc.AddIcon("cloud", 52);
         return disc;
     }

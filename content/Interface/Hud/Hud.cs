@@ -80,6 +80,10 @@ public static class Hud
             PopUpRecap = RecapPopup.AddTo(layers.PopUps),
             PopupRain = RainPopup.AddTo(layers.PopUps),
 
+            PopUpSettings = SettingsPopup.AddTo(layers),
+            PopUpTravel = TravelPopup.AddTo(layers.PopUps),
+            UnlockSkinTuto = SkinOnboarding.AddTo(layers.Screens),
+
             PopUpInfoTemplate = MessageBox.Template,
             AnimalsSprite = Sprite.Icon("barn"),
             LogInSprite = Sprite.Icon("cloud"),

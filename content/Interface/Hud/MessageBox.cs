@@ -16,13 +16,18 @@ internal static class MessageBox
         var answers = frame.Body.AddRow("Answers", Space.Large).Tall(ButtonWidgets.Height + Space.Medium)
             .Gathered(Anchor.Bottom);
 
-        return frame.Node.Add(new PopUpInfo
+        // The box gives the feedback of an answer itself, whether that comes by a button or by the back key.
+        CustomButton AddAnswer(string name, Color color) =>
+            answers.AddButton(name, null, color).Wide(AnswerWidth).With(button => button.OnClickRippleFeedback = false);
+
+        return frame.Node.Add(new PopUpInfoVariant
         {
+            DefaultSprite = Sprite.Icon("barn"),
             TitleText = frame.Title,
             Image = picture,
             DescriptionText = text,
-            DeclineButton = answers.AddButton("Decline", null, Theme.Close).Wide(AnswerWidth),
-            AcceptButton = answers.AddButton("Accept", null, Theme.Confirm).Wide(AnswerWidth),
+            DeclineButton = AddAnswer("Decline", Theme.Close),
+            AcceptButton = AddAnswer("Accept", Theme.Confirm),
         });
     }
 }

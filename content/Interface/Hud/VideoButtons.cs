@@ -17,7 +17,7 @@ public static class VideoButtons
             var loader = row.AddImage("Loader", ThemeSprites.Disc, Theme.Video.Deepen()).Sized(BadgeSize).Hidden();
             var arc = loader.AddImage("Arc", ThemeSprites.Ring, Theme.Paper).Filling(Space.Tiny / 2);
             (arc.FillMode, arc.Fill) = (FillMode.Clockwise, 0.7f);
-            arc.Node.Add(new JapaneseSun { RotatingSpeed = -240 });
+            arc.Node.Add(new Spinner { RotationSpeed = 240 });
             row.AddButtonLabel($"{name}Label", key, Theme.Video);
 
             return root.Node.Add(new RVLoadingButton

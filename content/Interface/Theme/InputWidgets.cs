@@ -11,12 +11,19 @@ public static class InputWidgets
 
     extension(Component parent)
     {
-        public Switch AddSwitch(string name)
+        /// <summary>A switch that shows a setting. Put it on the button that changes the setting.</summary>
+        public ToggleButton AddSwitch(string name)
         {
-            var button = parent.AddElement(name).Sized(156, 84).AsBareButton(new CustomButton());
-            var frame = button.Face.AddPill("Frame", Theme.Confirm).Filling();
-            var knob = frame.AddKnob().CenteredOn(Anchor.Center, x: 36);
-            return button.Node.Add(new Switch { Button = button, Frame = frame, Knob = knob });
+            const float travel = 36;
+            var frame = parent.AddPill(name, Theme.Confirm).Sized(156, 84);
+            return frame.Node.Add(new ToggleButton
+            {
+                Active = Theme.Confirm,
+                Desactive = Theme.Disabled,
+                Frame = frame,
+                Checkmark = frame.AddKnob().CenteredOn(Anchor.Center, x: travel),
+                MaxPosCheckmark = travel,
+            });
         }
 
         public Toggle AddCheckBox(string name, bool isOn = false)

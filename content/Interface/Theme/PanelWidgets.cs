@@ -58,6 +58,16 @@ public static class PanelWidgets
             rays.Node.Add(new JapaneseSun());
             return rays;
         }
+
+        /// <summary>Two sunbursts that turn against each other, for what should draw the eye.</summary>
+        public Element AddShimmer(float size)
+        {
+            var shimmer = parent.AddElement("Shimmer").Sized(size).Floating();
+            var back = shimmer.AddImage("Back", ThemeSprites.Rays, Theme.Coin).Filling();
+            var front = shimmer.AddImage("Front", ThemeSprites.Rays, Theme.Paper).Filling(size / 10);
+            shimmer.Node.Add(new MultipleSpriteRotation { RTs = [back.Node, front.Node], Speed = 14, SpeedFactor = -1.5f });
+            return shimmer;
+        }
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public static class Landmarks
     {
         var axle = windmill.AddChild("Axle", new Vector3(0, 3.45f, -1.3f));
         axle.LocalAngles = new Vector3(12, 0, 0);
-        axle.AddModel("Sails", Sails).Node.Add(new Spinner(Vector3.UnitZ, SailDegreesPerSecond));
+        axle.AddModel("Sails", Sails).Node.Add(new Rotator { Axis = Vector3.UnitZ, Speed = SailDegreesPerSecond });
     }
 
     public static Shape Lighthouse(Biome biome) => Group(

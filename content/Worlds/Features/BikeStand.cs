@@ -13,7 +13,7 @@ public sealed class BikeStand : TrialPlace
         node.AddModel("Podium", TrialModels.Podium);
         root.LocalPosition = Vector3.UnitY * TrialModels.PodiumHeight;
         root.LocalScale = new Vector3(1.25f);
-        root.Add(new Spinner(Vector3.UnitY, TurnSpeed));
+        root.Add(new Rotator { Axis = Vector3.UnitY, Speed = TurnSpeed });
         Model.AddTo(root).Bike.SetActive(true);
         node.Add(new BikeSpot { DockingPoint = dock, Root = root, PopupTemplate = TrialPopups.Bike });
     }

@@ -53,7 +53,7 @@ public static class DropTemplates
         var turned = node.AddChild("Turned", new Vector3(0, 0.1f * scale, 0));
         turned.LocalRotation = Rotations.FromYaw(Dice.Effects.Range(0, 360));
         turned.LocalScale = new Vector3(scale);
-        turned.AddModel("Model", mesh).Node.Add(new Spinner(Vector3.UnitY, SpinSpeed));
+        turned.AddModel("Model", mesh).Node.Add(new Rotator { Axis = Vector3.UnitY, Speed = SpinSpeed });
         return node;
     }
 }

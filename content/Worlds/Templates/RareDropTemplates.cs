@@ -6,6 +6,7 @@ namespace Tillhaven.Content;
 public static class RareDropTemplates
 {
     private const float SpinSpeed = 110;
+    private const float OutlineWidth = 0.04f;
 
     /// <summary>Commonest first.</summary>
     public static IReadOnlyList<Template<BonusItemDrop>> All { get; } =
@@ -24,7 +25,7 @@ public static class RareDropTemplates
         var lifted = node.AddChild("Lifted", Vector3.UnitY * 0.45f);
         lifted.LocalScale = new Vector3(1.25f);
         lifted.LocalAngles = new Vector3(25, 0, 0);
-        lifted.AddChild("Turntable").Add(new Spinner(Vector3.UnitY, SpinSpeed)).Node.AddChild(model);
+        lifted.AddChild("Turntable").Add(new Rotator { Axis = Vector3.UnitY, Speed = SpinSpeed }).Node.AddChild(model);
         lifted.AddChild(AnimalTemplates.Glitter());
         return node;
     }

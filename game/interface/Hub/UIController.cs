@@ -91,6 +91,10 @@ public sealed partial class UIController : IdleUI
         {
             OpenedPopUps[0].CloseWithBackButton();
         }
+        else if (UnlockSkinTuto.IsActive)
+        {
+            UnlockSkinTuto.Close();
+        }
         else if (game.CurrentMinigame is { } miniGame)
         {
             if (CloseMiniGameButton.Node.IsActive)

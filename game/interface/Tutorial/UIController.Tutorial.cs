@@ -1,9 +1,13 @@
 namespace Tillhaven.Game;
 
-// What the tutorial holds back.
+// What the tutorial holds back, and the introduction to the outfits that comes later.
 public sealed partial class UIController
 {
     public required ButtonBike BikeButton { get; init; }
+
+    public required UnlockSkinTuto UnlockSkinTuto { get; init; }
+
+    public void ShowUnlockSkinTuto() => UnlockSkinTuto.LaunchTuto();
 
     public void OnTutoEnded()
     {

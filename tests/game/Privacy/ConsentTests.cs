@@ -116,7 +116,9 @@ public sealed class ConsentTests : IDisposable
 
     private void Reopen()
     {
-        Manager.Instance.ShowDataPrivacySettings().Detach();
+        _hands.Tap("Settings");
+        _hands.Wait(0.5f);
+        _hands.Tap("PrivacySettings");
         _hands.Wait(0.5f);
     }
 

@@ -1,0 +1,130 @@
+using VornGames.Dravik.Config;
+using VornGames.Velkor.DataPrivacy;
+
+namespace Tillhaven.Game;
+
+/// <summary>The switches for sound, music, vibration and pets, and the ways to the privacy pages and the account.</summary>
+public sealed class PopUpSettings : PopUp
+{
+    private const float NoteFadeSeconds = 0.2f;
+    private const float NoteSeconds = 3;
+
+    public required SettingSwitch SoundButton { get; init; }
+
+    public required SettingSwitch MusicButton { get; init; }
+
+    public required SettingSwitch HapticsButton { get; init; }
+
+    public required SettingSwitch PetsButton { get; init; }
+
+    /// <summary>Says that hidden pets still give their bonus.</summary>
+    public required Label PassiveBonusText { get; init; }
+
+    /// <summary>The entry that reopens the consent form.</summary>
+    public required Node PrivacySettingsRoot { get; init; }
+
+    public required Label IDText { get; init; }
+
+    public required Label CopiedToClipBoardText { get; init; }
+
+    public required Label VersionInfo { get; init; }
+
+    private static GameController Game => GameController.Instance;
+
+    private static FarmSave Save => GameController.GameSave;
+
+    /// <summary>The line from which support can tell what a player is running.</summary>
+    public static string DescribeVersion(GenericSaveBase save, string? reportedPanel, string variant)
+    {
+        bool isReassigned = !string.IsNullOrEmpty(reportedPanel) && reportedPanel != save.ABTestPanel;
+        string panel = isReassigned ? $"{save.ABTestPanel}.{reportedPanel}" : $"{save.ABTestPanel}";
+        return $"v{Application.Version}{panel}-{variant}-{save.RVStateCode}";
+    }
+
+    public void OnCloseButtonClicked()
+    {
+        Game.SaveGame();
+        Close();
+    }
+
+    public override void CloseWithBackButton() => OnCloseButtonClicked();
+
+    public void GoToPrivacyPolicyURL() => Application.Host.OpenUrl(Game.PrivacyURL);
+
+    public void GoToGDPRSettings()
+    {
+        ReopenConsentForm().Detach();
+        Close();
+    }
+
+    public void CopyIDToClipBoard()
+    {
+        if (Save.LoginUserID is not { Length: > 0 } id)
+            return;
+
+        id.CopyToClipboard();
+        CopiedToClipBoardText.KillTweens();
+        CopiedToClipBoardText.TweenAlpha(1, NoteFadeSeconds)
+            .OnComplete(() => CopiedToClipBoardText.TweenAlpha(0, NoteFadeSeconds).After(NoteSeconds));
+    }
+
+    public void UpdateIDText(string id) => IDText.Text = id;
+
+    // A button saves the game after its handler, so the switches need not.
+    protected override void OnStart()
+    {
+        OnToggle(SoundButton, () => Game.Save.SoundActive = !Game.Save.SoundActive);
+        OnToggle(MusicButton, () => Game.Save.MusicActive = !Game.Save.MusicActive);
+        OnToggle(HapticsButton, () => Save.HapticsActive = !Save.HapticsActive);
+        OnToggle(PetsButton, () => Game.SeePets = !Game.SeePets);
+        PrivacySettingsRoot.SetActive(Manager.IsGdprProtectedRegion || Preferences.GetInt("Use_GDPR", 0) == 1);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshButtonsColors(instant: true);
+        Game.Player.ReleaseStick();
+        RefreshVersionCode();
+        CopiedToClipBoardText.KillTweens();
+        CopiedToClipBoardText.Alpha = 0;
+        if (Save.LoginUserID is { Length: > 0 } id)
+            UpdateIDText(id);
+    }
+
+    private static async Task ReopenConsentForm()
+    {
+        try
+        {
+            await Manager.Instance.ShowDataPrivacySettings();
+        }
+        catch (InvalidOperationException refusal)
+        {
+            Log.Warning($"The consent form cannot be shown: {refusal.Message}");
+        }
+    }
+
+    private void OnToggle(SettingSwitch setting, Action flip) => setting.Button.OnButtonClicked += () =>
+    {
+        flip();
+        Game.CheckSettingsValue();
+        RefreshButtonsColors(instant: false);
+    };
+
+    private void RefreshButtonsColors(bool instant)
+    {
+        SoundButton.Show(Game.Save.SoundActive, instant);
+        MusicButton.Show(Game.Save.MusicActive, instant);
+        HapticsButton.Show(Save.HapticsActive, instant);
+        PetsButton.Show(Game.SeePets, instant);
+        PetsButton.Node.SetActive(Save.UnlockedPets.Count > 0);
+        PassiveBonusText.Node.SetActive(!Game.SeePets);
+    }
+
+    // Saving brings the record's test panel and ad state up to date.
+    private void RefreshVersionCode()
+    {
+        Game.SaveGame();
+        VersionInfo.Text = DescribeVersion(Game.Save, Game.ReportedABTestPanel, Config.VariantId.Value);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Tillhaven.Game;
+
+/// <summary>A chest that gives a minute or two of the farm's income for nothing, once every few hours.</summary>
+public sealed class FreeChestButton : Component, IUpdatable
+{
+    private const float CrouchScale = 0.8f;
+    private const float CrouchSeconds = 0.2f;
+    private const float SpringSeconds = 0.3f;
+    private const int CoinCount = 15;
+    private const float CoinScale = 0.8f;
+    private const float CoinSeconds = 1;
+    private const float CoinDelay = 0.3f;
+    private const float CoinScatter = 100;
+
+    private Countdown _countdown;
+
+    public required Image BG { get; init; }
+
+    public required Sprite ClaimableBGSprite { get; init; }
+
+    public required Sprite NonClaimableBGSprite { get; init; }
+
+    public required Node TimerRoot { get; init; }
+
+    public required Label TimerText { get; init; }
+
+    public required Node BonusCoinsRoot { get; init; }
+
+    public required Label BonusCoinText { get; init; }
+
+    public required Node ChestClosed { get; init; }
+
+    public required Node ChestOpened { get; init; }
+
+    public required Node ClaimButton { get; init; }
+
+    /// <summary>What springs open, and where the coins come from.</summary>
+    public required Node ChestRoot { get; init; }
+
+    /// <summary>The effect of the opening, which plays when it is shown.</summary>
+    public required Node System { get; init; }
+
+    public required Template<FlySprite> FlySpriteTemplate { get; init; }
+
+    /// <summary>The element that the coins fly to.</summary>
+    public required Node EndPos { get; init; }
+
+    private static GameController Game => GameController.Instance;
+
+    public void Update() => UpdateTimer();
+
+    public void OnClick()
+    {
+        if (!Game.IsFreeChestClaimable)
+            return;
+
+        UIController.Instance.Pastille.SetActive(false);
+        AnalyticsManager.Instance.TrackDesignEvent("FreeChest:Claimed");
+        ChestRoot.TweenScale(CrouchScale, CrouchSeconds).Ease(Ease.OutSine).OnComplete(SpringOpen);
+        FarmSoundManager.Instance.Play("OpenChest");
+        for (int i = 0; i < CoinCount; i++)
+            FlyUICoin();
+
+        float minutes = Dice.Range(Game.UnicornGainMinutesMin, Game.UnicornGainMinutesMax);
+        var reward = (WorldController.Instance.GetUnlockedGainPerMinute() * minutes).Rounded;
+        BonusCoinsRoot.SetActive(true);
+        BonusCoinText.Text = reward.ToString();
+        Game.AddMoney(reward);
+        GameController.GameSave.LastFreeChestClaim = Clock.Now;
+        Game.SaveGame();
+    }
+
+    protected override void OnEnable()
+    {
+        ChestRoot.KillTweens();
+        ChestRoot.LocalScale = Vector3.One;
+        ShowOpened(false);
+        BonusCoinsRoot.SetActive(false);
+        UpdateTimer();
+    }
+
+    private void UpdateTimer()
+    {
+        bool isClaimable = Game.IsFreeChestClaimable;
+        BG.Sprite = isClaimable ? ClaimableBGSprite : NonClaimableBGSprite;
+        ClaimButton.SetActive(isClaimable);
+        TimerRoot.SetActive(!isClaimable);
+        if (isClaimable)
+            return;
+
+        var left = GameController.GameSave.LastFreeChestClaim - Clock.Now
+            + TimeSpan.FromHours(Game.HoursBetweenFreeChestClaims);
+        _countdown.Show(TimerText, left.TotalSeconds, @"hh\:mm\:ss");
+    }
+
+    private void SpringOpen()
+    {
+        ShowOpened(true);
+        ChestRoot.TweenScale(1, SpringSeconds).Ease(Ease.OutBack);
+    }
+
+    private void ShowOpened(bool isOpen)
+    {
+        System.SetActive(isOpen);
+        ChestOpened.SetActive(isOpen);
+        ChestClosed.SetActive(!isOpen);
+    }
+
+    // They fly over the whole display, where no list that holds the chest can clip them.
+    private void FlyUICoin()
+    {
+        var hud = UIController.Instance;
+        var coin = FlySpriteTemplate.Instantiate(hud.SpritesRoot);
+        coin.Init(hud.CoinSprite, ChestRoot.Position, new Vector3(CoinScale));
+        var start = coin.Element.AnchoredPosition + Dice.Effects.InsideUnitCircle() * CoinScatter;
+        var flight = new Flight(start, coin.Element.ScreenToAnchored(EndPos.Position.AsVector2()));
+        coin.Fly(flight with { OnComplete = coin.Node.Destroy }, CoinSeconds, CoinDelay).Ease(Ease.InQuad);
+    }
+}
