@@ -64,7 +64,7 @@ public static class TravelTemplates
         return node.Add(new Hydravion
         {
             Sprite = Sprite.Icon("seaplane"),
-            Helix = propeller.Add(new Rotator { Axis = Vector3.UnitZ, Base = propeller }),
+            Helix = propeller.Add(new Rotator { Axis = Vector3.UnitZ }),
             HelixSpeedIdle = 90,
             HelixSpeedTraveling = 1500,
             Plane = node.Add(new Animator(Flight.Clips)),

@@ -27,7 +27,8 @@ public static class FreeChestCard
         var side = card.AddElement("Side").Sized(SideWidth, Height).At(Anchor.Right, -Space.Large);
         side.AddCaption("FreeChest", TextStyle.Heading).Wide(SideWidth).At(Anchor.Top, y: -Space.Large);
         var claim = side.AddButton("Claim", "Free", Theme.Confirm).At(Anchor.Bottom, y: Space.Large + Space.Tiny);
-        var timer = side.AddWell("Timer").Sized(ButtonWidgets.Width, 112).At(Anchor.Bottom, y: Space.Large + Space.Small);
+        var timer =
+            side.AddWell("Timer").Sized(ButtonWidgets.Width, 112).At(Anchor.Bottom, y: Space.Large + Space.Small);
         timer.AddIcon("clock", 72).At(Anchor.Left, Space.Medium);
         var prize = stage.AddPriceTag("Prize", "coin").At(Anchor.Bottom, y: Space.Medium).PoppingIn();
 

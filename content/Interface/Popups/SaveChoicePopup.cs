@@ -39,7 +39,8 @@ public static class SaveChoicePopup
         return card.Node.Add(new SaveSummary
         {
             SaveTypeText = card.AddLabel("SaveType", TextStyle.Heading.At(48)).Wide(LineWidth),
-            SaveInfoText = card.AddLabel("SaveInfo", TextStyle.Note).Wide(LineWidth).With(name => name.HasMarks = false),
+            SaveInfoText =
+                card.AddLabel("SaveInfo", TextStyle.Note).Wide(LineWidth).With(name => name.HasMarks = false),
             WorldPictos = [.. Enumerable.Range(0, WorldCount).Select(_ => AddWorld(card))],
             PlayTimeText = AddFigure(card, "PlayTime", "clock"),
             HCText = AddFigure(card, "Gems", "gem"),
@@ -50,7 +51,8 @@ public static class SaveChoicePopup
     private static WorldPicto AddWorld(ListLayout card)
     {
         var line = card.AddWell("World").Sized(LineWidth, TileSize + Space.Small);
-        var tile = line.AddImage("Tile", ThemeSprites.Rounded(Space.Medium)).Sized(TileSize).At(Anchor.Left, Space.Tiny);
+        var tile =
+            line.AddImage("Tile", ThemeSprites.Rounded(Space.Medium)).Sized(TileSize).At(Anchor.Left, Space.Tiny);
         line.AddIcon("coin", 44).At(Anchor.Right, -Space.Small);
         return line.Node.Add(new WorldPicto
         {

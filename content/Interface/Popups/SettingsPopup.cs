@@ -1,6 +1,8 @@
 namespace Tillhaven.Content;
 
-/// <summary>The settings: a card for each switch, the privacy entries, and the account and version in small print.</summary>
+/// <summary>
+/// The settings: a card for each switch, the privacy entries, and the account and version in small print.
+/// </summary>
 internal static class SettingsPopup
 {
     private const float RowHeight = 148;
@@ -16,7 +18,8 @@ internal static class SettingsPopup
         var switches = body.AddColumn("Switches", Space.Small);
         var policy = AddEntry(body, "PrivacyPolicy", "lock", Theme.Neutral);
         var consent = AddEntry(body, "PrivacySettings", "shield", Theme.Video);
-        var account = body.AddElement("CopyId").Sized(EntryWidth, 96).AsBareButton(new CustomButton(), ThemeSprites.Well);
+        var account =
+            body.AddElement("CopyId").Sized(EntryWidth, 96).AsBareButton(new CustomButton(), ThemeSprites.Well);
         var pets = AddSwitch(switches, "Pets", "pawprint");
 
         var settings = frame.Node.Add(new PopUpSettings
@@ -46,7 +49,8 @@ internal static class SettingsPopup
 
     private static SettingSwitch AddSwitch(ListLayout list, string key, string icon)
     {
-        var button = list.AddElement(key).Sized(EntryWidth, RowHeight).AsBareButton(new CustomButton(), ThemeSprites.Card);
+        var button =
+            list.AddElement(key).Sized(EntryWidth, RowHeight).AsBareButton(new CustomButton(), ThemeSprites.Card);
         var plate = button.Face.AddImage("Plate", null).Sized(PlateSize).At(Anchor.Left, Space.Medium, 3);
         plate.AddIcon(icon, PlateSize * 0.68f).CenteredOn(Anchor.Center, y: 3);
         button.Face.AddLabel($"{key}Label", TextStyle.Heading.At(52)).Localized(key).Wide(420).Aligned(Anchor.Left)

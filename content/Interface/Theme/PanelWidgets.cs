@@ -65,7 +65,8 @@ public static class PanelWidgets
             var shimmer = parent.AddElement("Shimmer").Sized(size).Floating();
             var back = shimmer.AddImage("Back", ThemeSprites.Rays, Theme.Coin).Filling();
             var front = shimmer.AddImage("Front", ThemeSprites.Rays, Theme.Paper).Filling(size / 10);
-            shimmer.Node.Add(new MultipleSpriteRotation { RTs = [back.Node, front.Node], Speed = 14, SpeedFactor = -1.5f });
+            shimmer.Node.Add(
+                new MultipleSpriteRotation { RTs = [back.Node, front.Node], Speed = 14, SpeedFactor = -1.5f });
             return shimmer;
         }
     }

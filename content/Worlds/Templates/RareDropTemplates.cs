@@ -32,7 +32,10 @@ public static class RareDropTemplates
 
     private static Template<BonusItemDrop> Find(string name, Func<Mesh> mesh, float gainMinutes) => new(name, () =>
     {
-        var node = Showcase(new Node("Model").Add(new MeshRenderer(mesh())).Node);
+        var model = new Node("Model").Add(new MeshRenderer(mesh()));
+        model.Material = new Material("Find") { OutlineWidth = OutlineWidth };
+        model.Node.Add(new RainbowOutline { MR = model, Speed = 0.5f });
+        var node = Showcase(model.Node);
         return node.Add(
             new BonusItemDrop { DropCenter = node, CoinDrop = DropTemplates.Coin, GainMinutes = gainMinutes });
     });

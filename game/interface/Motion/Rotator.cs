@@ -6,7 +6,7 @@ public sealed class Rotator : Component, IUpdatable
     public required Vector3 Axis { get; init; }
 
     /// <summary>Degrees a second.</summary>
-    public float Speed { get; init; } = 5;
+    public float Speed { get; set; } = 5;
 
     public void Update() =>
         Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * Rotations.Around(Axis, Speed * Time.Delta));

@@ -1,9 +1,11 @@
-using VornGames.Dravik.Config;
+using VornGames.Dravik;
 using VornGames.Velkor.DataPrivacy;
 
 namespace Tillhaven.Game;
 
-/// <summary>The switches for sound, music, vibration and pets, and the ways to the privacy pages and the account.</summary>
+/// <summary>
+/// The switches for sound, music, vibration and pets, and the ways to the privacy pages and the account.
+/// </summary>
 public sealed class PopUpSettings : PopUp
 {
     private const float NoteFadeSeconds = 0.2f;

@@ -1,6 +1,8 @@
 namespace Tillhaven.Game;
 
-/// <summary>The owl's word on a first arrival in a new world. It gives way to other screens until it is answered.</summary>
+/// <summary>
+/// The owl's word on a first arrival in a new world. It gives way to other screens until it is answered.
+/// </summary>
 public sealed class PopUpTravelInfo : PopUp
 {
     private Action? _onClick;

@@ -1,0 +1,75 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+
+    private static UIController Hud => UIController.Instance;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_travel_popup_waits_for_the_recap_and_is_answered_once(bool isByBackKey)
+    {
+        int answers = 0;
+        Hud.PopUpRecap.Init(1, 1, 1);
+        Hud.PopUpTravel.Show(() => answers++);
+        _farm.Run(0.5f);
+        Assert.False(Hud.PopUpTravel.IsOpened);
+
+        _farm.Hands.Back();
+        _farm.Run(0.5f);
+        if (isByBackKey)
+            _farm.Hands.Back();
+        else
+            _farm.Hands.Tap("LetsGo");
+        _farm.Run(0.5f);
+        Assert.Equal((1, false), (answers, Hud.IsPopupOpened));
+    }
+
+    [Fact]
+    public void The_save_choice_sums_up_both_farms_and_reports_only_a_button()
+    {
+        var (local, remote) = (new GenericGameSave<FarmSave>(), new GenericGameSave<FarmSave>());
+        local.GameSave.PlayTime = 5430.5f;
+        local.GameSave.GetWorldSave(0, autoExtend: true)?.Balance = 1250;
+        local.GameSave.UnlockedSkins.AddRange("A", "B", "C");
+        (remote.GameSave.PlayTime, remote.GameSave.LoginPlatform) = (3599.5f, LoggingType.Google);
+
+        List<bool> choices = [];
+        var popup = SaveChoicePopup.Template.Instantiate(Hud.PopUpRoot);
+        popup.Init(local, remote);
+        popup.OnChoiceWasMade += choices.Add;
+        _farm.Run(0.5f);
+
+        Assert.Equal("This device, 1h 30min, 1, 1.2k, False", Describe(popup.LocalSaveSummary));
+        Assert.Equal("Google, 1h 0min, 0, 0, True", Describe(popup.RemoteSaveSummary));
+        _farm.Hands.Tap("Local/Keep");
+        _farm.Hands.Tap("Remote/Keep");
+        _farm.Hands.Back();
+        Assert.Equal([true, false], choices);
+        Assert.False(popup.IsOpened);
+
+        static string Describe(SaveSummary card) => string.Join(
+            ", ", card.SaveTypeText.Text, card.PlayTimeText.Text, card.SkinsText.Text,
+            card.WorldPictos[0].CurrencyText.Text, card.WorldPictos[0].LockImage.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_outfit_onboarding_points_at_the_shop_however_its_message_closes_and_can_be_left()
+    {
+        _farm.Step();
+        Hud.ShowUnlockSkinTuto();
+        _farm.Run(0.5f);
+        Assert.False(Hands.CanTap("FakeShop"));
+
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(Hands.CanTap("FakeShop") && _farm.Player.IsFreeze);
+
+        _farm.Hands.Back();
+        Assert.False(Hud.UnlockSkinTuto.IsActive || Hud.IsPopupOpened || _farm.Player.IsFreeze);
+    }
+}

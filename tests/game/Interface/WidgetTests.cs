@@ -1,0 +1,68 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+
+    private static UIController Hud => UIController.Instance;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void The_free_chest_pays_a_minute_or_two_of_income_and_counts_down_to_the_next()
+    {
+        var screen = Element.Create("Screen").Filling();
+        var chest = FreeChestCard.AddTo(screen, 960, Hud.CoinRoot);
+        Hud.PopUpRoot.AddChild(screen.Node);
+        var (before, income) = (_farm.Game.CurrencyAmount, WorldController.Instance.GetUnlockedGainPerMinute());
+        _farm.Step();
+
+        _farm.Hands.Tap("Claim");
+        chest.OnClick();
+        _farm.Run(0.5f);
+        Assert.InRange((_farm.Game.CurrencyAmount - before).Ratio(income), 0.98, 2.02);
+        Assert.True(Hands.CanRead("04:00:00") && _farm.HasSent("FreeChest:Claimed"));
+        Assert.Equal(_farm.Save.LastFreeChestClaim, _farm.ReadSaveFile().LastFreeChestClaim);
+        Assert.False(Hands.CanTap("Claim") || Hud.Pastille.IsActive);
+
+        _farm.Save.LastFreeChestClaim = Clock.Now - TimeSpan.FromHours(4) + TimeSpan.FromSeconds(0.8);
+        _farm.Step();
+        Assert.True(Hands.CanRead("00:00:01"));
+        _farm.Run(2);
+        Assert.True(Hands.CanTap("Claim") && Hud.Pastille.IsActive);
+    }
+
+    [Fact]
+    public void The_timer_shows_the_trial_that_ends_first_and_the_bike_button_works_while_there_is_a_bike()
+    {
+        _farm.Run(0.5f);
+        _farm.Hands.Tap("Bike");
+        Assert.False(_farm.Player.IsOnbike);
+
+        _farm.Save.AddAnimalTrial("Cat", TimeSpan.FromHours(4.5).TotalSeconds);
+        _farm.Save.BikeTrialRemainingSeconds = TimeSpan.FromMinutes(20, 5).TotalSeconds;
+        _farm.Run(0.5f);
+        Assert.True(Hands.CanRead("20:05"));
+
+        _farm.Hands.Tap("Bike");
+        Assert.True(_farm.Player.IsOnbike);
+        Assert.Equal(Hud.BikeButton.UnMountPicto, Hud.BikeButton.PictoImage.Sprite);
+
+        _farm.Save.BikeTrialRemainingSeconds = 0;
+        _farm.Step();
+        Assert.True(Hands.CanRead("04:30"));
+    }
+
+    [Fact]
+    public void The_sky_is_drawn_only_for_a_low_camera()
+    {
+        var sky = Scenes.Find<Skydome>()?.Node.Require<MeshRenderer>();
+        _farm.Step();
+        Assert.False(sky?.IsEnabled);
+
+        CameraRig.Instance.SetCameraPreset(_farm.Game.MiniGameTreePreset);
+        _farm.Run(3);
+        Assert.True(sky?.IsEnabled);
+        Assert.Equal(_farm.Game.GameCamera.Node.Position.WithY(0), sky?.Node.Position);
+    }
+}

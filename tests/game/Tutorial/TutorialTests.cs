@@ -1,0 +1,96 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly FarmFixture _farm = new(farm => farm.HasTutorial = true);
+
+    private static TutoManager Tutorial => TutoManager.Instance;
+
+    private static TutoArrow Arrow => Tutorial.TutoArrow;
+
+    private TutoPlug Plug => _farm.World.Node.Require<TutoPlug>();
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void A_newcomer_who_only_follows_the_hints_finishes_it_and_may_quit_at_every_step()
+    {
+        var newcomer = new Newcomer(_farm);
+        int steps = Plug.TutoParcels.Count;
+        for (int step = 0; step < steps; step++)
+        {
+            Assert.Equal((step, Plug.TutoParcels[step]), (_farm.Save.LastTutoStep, Tutorial.TutoTargetParcel));
+            Assert.False(Hands.CanTap("Shop") || Hands.CanTap("Bike") || _farm.Game.ShouldMonetize);
+
+            newcomer.FollowHintsUntil(() => !Plug.TutoParcels[step].IsLocked);
+            _farm.Relaunch();
+        }
+
+        _farm.Run(3);
+        Assert.True(_farm.Save is { TutoFinished: true, UnlockedWorker: true });
+        Assert.True(Hands.CanTap("Shop") && Hands.CanTap("Bike") && _farm.Game.ShouldMonetize);
+        Assert.False(Arrow.VisualRoot.IsActive);
+    }
+
+    [Fact]
+    public void The_arrow_rests_then_shows_the_way_and_hovers_over_what_is_in_view()
+    {
+        var target = Plug.TutoParcels[0].Node;
+        _farm.Game.AddMoney(1000);
+        _farm.Run(1.9f);
+        Assert.False(Arrow.VisualRoot.IsActive);
+
+        _farm.Run(0.3f);
+        var (arrow, player) = (Arrow.VisualRoot, _farm.Player.Node.Position);
+        var way = (target.Position - player).Normalized();
+        Assert.True(arrow.IsActive);
+        Assert.True(Vector3.Distance(arrow.Position, (player + way * 2.5f).WithY(0.5f)) < 0.01f);
+        Assert.True(Vector3.Dot(Arrow.ArrowRoot.Rotation.Turn(-Vector3.UnitY), way) > 0.99f);
+
+        _farm.PutPlayerAt(target.Position + new Vector3(-4, 0, -2));
+        _farm.Step();
+        Assert.Equal(target.Position, arrow.Position);
+    }
+
+    [Fact]
+    public void A_player_who_comes_back_carrying_a_harvest_is_sent_to_sell_it()
+    {
+        new Newcomer(_farm).FollowHintsUntil(() => _farm.Game.GetInventoryTotalCount() > 0);
+        _farm.Relaunch();
+        _farm.Step();
+
+        Assert.Equal(Plug.MerchantParcel.Node, Arrow.Target);
+    }
+
+    [Fact]
+    public void The_barn_is_pointed_out_only_once_its_worker_can_be_paid()
+    {
+        var barn = Plug.TutoBarn.Parcel;
+        barn.Unlock(fromInit: false);
+        _farm.Run(1);
+        _farm.Game.AddMoney(59 - _farm.Game.CurrencyAmount);
+        _farm.Step();
+        Assert.True(Tutorial.TargetField);
+
+        _farm.Game.AddMoney(1);
+        _farm.Step();
+        Assert.Equal((barn.Node, true), (Arrow.Target, Tutorial.TargetTreeOrBarn));
+    }
+
+    [Fact]
+    public void The_steering_hint_goes_at_the_first_touch_and_the_pointing_hand_gives_way_to_a_popup()
+    {
+        _farm.Step();
+        Assert.True(Tutorial.TutoHandRoot.Node.IsActive);
+
+        var field = Arrow.VisibilityTester.Position;
+        _farm.Hands.WalkTo(field.X, field.Z);
+        _farm.Run(1.1f);
+        Assert.Equal((false, true), (Tutorial.TutoHandRoot.Node.IsActive, Tutorial.Hand.IsActive));
+
+        _farm.Hands.Tap("Settings");
+        Assert.False(Tutorial.Hand.IsActive);
+        _farm.Hands.Back();
+        Assert.True(Tutorial.Hand.IsActive);
+    }
+}
