@@ -29,6 +29,7 @@ public static class AnimalTemplates
     {
         SignTemplate = SignTemplates.Sign,
         Loot = Crops.Milk,
+        MiniGame = MiniGameTemplates.Cow,
         AnimalScream = "Moo0",
         DetectionRadius = 4,
     }));
@@ -37,6 +38,7 @@ public static class AnimalTemplates
     {
         SignTemplate = SignTemplates.Sign,
         Loot = Crops.Wool,
+        MiniGame = MiniGameTemplates.Sheep,
         AnimalScream = "Sheep0",
         SheepWithFurr = Livestock.Sheep.TrunkMesh,
         SheepWithoutFurr = Livestock.ShornSheep,

@@ -12,7 +12,7 @@ public static class CameraPresets
     public static CameraPreset MiniGame { get; } = new(yaw: 0, pitch: 28, height: 0.8f, distance: 6.5f);
 
     /// <summary>Low beside a cow, level with the udder.</summary>
-    public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 8, height: 0, distance: 4.5f);
+    public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 6, height: 0, distance: 3.3f);
 
     public static CameraPreset MiniGameTree { get; } = new(yaw: 0, pitch: 22, height: 2.2f, distance: 12);
 

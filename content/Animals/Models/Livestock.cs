@@ -7,8 +7,8 @@ public static class Livestock
 {
     public static readonly Color Fleece = Color.Hex(0xFFF8E8);
     public static readonly Color ShornSkin = Color.Hex(0xF6CDBB);
+    public static readonly Color Hide = Color.Hex(0x54444A);
 
-    private static readonly Color Hide = Color.Hex(0x54444A);
     private static readonly Color Slate = Color.Hex(0x6B5D66);
 
     private static readonly Pillow Barrel = new(1.16f, 1.02f, 1.75f, Palette.White) { Center = new(0, 1.03f, 0) };
