@@ -98,10 +98,10 @@ public static class AnimalTemplates
     {
         var node = new Node("Hive") { Layer = Layers.Animal };
         node.Add(new SphereCollider { Radius = 0.7f, IsTrigger = true });
-        node.AddChild(new Node("Stand") { Layer = Layers.GroundProp })
+        var stand = node.AddChild(new Node("Stand") { Layer = Layers.GroundProp })
             .Add(new BoxCollider { Center = Vector3.UnitY, Size = new Vector3(HiveScale, 2, HiveScale) });
 
-        var skep = node.AddModel("Skep", HiveModels.Skep);
+        var skep = stand.Node.AddModel("Skep", HiveModels.Skep);
         skep.Node.LocalScale = new Vector3(HiveScale);
         for (int i = 0; i < BeesInHive; i++)
             AddBee(node);

@@ -10,8 +10,8 @@ internal static class CloseUps
 
     private static readonly ParticleStyle Cloud = new()
     {
-        Mesh = Blob(0.5f, Palette.White, fine: true).ToMesh(skyward: 0.6f),
-        Material = Material.Default,
+        Mesh = Blob(0.5f, Palette.White, fine: true).Speckle(0.03f).ToMesh(),
+        Material = Material.Unlit,
         Facing = ParticleFacing.Tumbling,
         Lifetime = (0.45f, 0.8f),
         Size = (0.35f, 0.7f),
@@ -31,10 +31,11 @@ internal static class CloseUps
     });
 
     /// <summary>A heap of straw, deep enough to stand on where the animal was caught at the water's edge.</summary>
-    public static Shape StrawBed(float radius, int stalks) => Group(
-        Lathe(BedSides, Palette.Straw.Shade(0.86f), (radius * 1.2f, -1.5f), (radius * 1.06f, -0.02f), (radius, FloorHeight))
+    public static Mesh StrawBed(float radius, int stalks) => Group(
+        Lathe(BedSides, Palette.Straw, (radius * 1.2f, -1.5f), (radius * 1.06f, -0.02f), (radius, FloorHeight))
+            .Shade(0.92f)
             .NoUnderside(),
-        Repeat(stalks, i => Stalk(i, radius)));
+        Repeat(stalks, i => Stalk(i, radius))).ToMesh();
 
     /// <summary>The mesh for a node that is scaled up so many times.</summary>
     public static Mesh Shrunk(this Mesh mesh, float times) =>

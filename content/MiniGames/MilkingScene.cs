@@ -10,11 +10,16 @@ internal static class MilkingScene
     private const float CrouchingHeight = 0.011f;
 
     /// <summary>In the order in which the camera visits them.</summary>
-    private static readonly Vector2[] TeatSpots = [new(0.22f, -0.23f), new(0.22f, 0.23f), new(-0.22f, 0.23f), new(-0.22f, -0.23f)];
+    private static readonly Vector2[] TeatSpots =
+        [new(0.22f, -0.23f), new(0.22f, 0.23f), new(-0.22f, 0.23f), new(-0.22f, -0.23f)];
+
+    /// <summary>Keeps what matters bright in the shade of the belly.</summary>
+    private static readonly Color Glow = new(0.1f, 0.08f, 0.05f);
 
     private static readonly Mesh Bag = MilkingModels.Bag.Shrunk(ModelScale);
     private static readonly Mesh Teat = MilkingModels.Teat.Shrunk(ModelScale);
-    private static readonly AnimationSet Clips = new(new AnimationState(AnimalAnimation.Idle, AnimalClips.Stand(wags: 5)));
+    private static readonly AnimationSet Clips =
+        new(new AnimationState(AnimalAnimation.Idle, AnimalClips.Stand(wags: 5)));
 
     private static readonly ParticleStyle Jet = new()
     {
@@ -24,9 +29,9 @@ internal static class MilkingScene
         Direction = -Vector3.UnitY,
         Spread = (0, 3),
         Speed = 3,
-        Lifetime = 0.13f,
-        Size = (0.045f, 0.065f),
-        Stretch = new Vector3(1, 1, 2.6f),
+        Lifetime = 0.16f,
+        Size = (0.035f, 0.05f),
+        Stretch = new Vector3(1, 1, 3.2f),
     };
 
     private static readonly ParticleStyle Splash = Jet with
@@ -36,7 +41,7 @@ internal static class MilkingScene
         Speed = (1.3f, 2.3f),
         Gravity = 7,
         Lifetime = (0.35f, 0.55f),
-        Size = (0.035f, 0.07f),
+        Size = (0.025f, 0.055f),
         SizeOverLife = [1, 1, 0.3f],
         Stretch = new Vector3(1, 1, 1.5f),
     };
@@ -44,9 +49,11 @@ internal static class MilkingScene
     public static MiniGameCow Build()
     {
         var root = new Node("MiniGameCow");
-        root.AddModel("Yard", MilkingModels.Yard);
+        root.AddSurface("Bedding", MilkingModels.Bedding, Material.Default);
+        root.AddModel("Dairy", MilkingModels.Dairy);
         var body = AddBody(root);
         var bag = body.AddModel("Udder", Bag, Vector3.UnitY * (UdderHeight / ModelScale - MiniGameCow.StandingHeight));
+        bag.Emission = Glow;
         Node[] buckets = [AddBucket(root), AddBucket(root)];
 
         return root.Add(new MiniGameCow
@@ -74,9 +81,9 @@ internal static class MilkingScene
         body.LocalAngles = new Vector3(90, 0, 0);
 
         var cow = body.AddChild(MilkingModels.Cow.Build());
-        (cow.LocalPosition, cow.LocalScale) = (-Vector3.UnitY * MiniGameCow.StandingHeight, new Vector3(1 / ModelScale));
+        cow.LocalPosition = -Vector3.UnitY * MiniGameCow.StandingHeight;
+        cow.LocalScale = new Vector3(1 / ModelScale);
         cow.Add(new Animator(Clips));
-        cow.Require(Anatomy.HeadNode).Add(new CuriousHead());
         return body;
     }
 
@@ -87,7 +94,7 @@ internal static class MilkingScene
         var plane = teat.AddChild("YRot");
         var swing = plane.AddChild("XRot");
         var visual = swing.AddModel("Visual", Teat);
-        visual.Material = new Material("Teat", Shading.Extruded);
+        (visual.Material, visual.Emission) = (new Material("Teat", Shading.Extruded), Glow);
         return teat.Add(new Udder { XRot = swing, YRot = plane, UdderVisual = visual });
     }
 
@@ -102,7 +109,7 @@ internal static class MilkingScene
     private static Node AddMilk(Node bucket)
     {
         var milk = bucket.AddModel("Milk", MilkingModels.Milk, Vector3.UnitY * MilkingModels.BucketFloor);
-        (milk.CastsShadows, milk.Emission) = (false, new Color(0.12f, 0.12f, 0.1f));
+        (milk.CastsShadows, milk.Emission) = (false, Glow);
         return milk.Node;
     }
 
@@ -110,7 +117,7 @@ internal static class MilkingScene
     private static ParticleEmitter AddJet(Node root)
     {
         var jet = root.AddChild("MilkJet");
-        jet.AddChild("Stream", -Vector3.UnitY * 0.46f).Add(new ParticleEmitter(Jet) { Rate = 120, Duration = 0.26f });
+        jet.AddChild("Stream", -Vector3.UnitY * 0.42f).Add(new ParticleEmitter(Jet) { Rate = 120, Duration = 0.26f });
         jet.AddChild("Splash", -Vector3.UnitY * 0.76f).Add(new ParticleEmitter(Splash) { Rate = 70, Duration = 0.3f });
         return jet.Add(new ParticleEmitter(Jet));
     }

@@ -8,18 +8,23 @@ internal static class ShearingScene
     /// <summary>Small enough to fit across the screen from the side.</summary>
     private const float SheepScale = 0.74f;
 
+    private const float HeadScale = 0.8f;
+
     /// <summary>The wool's mesh is this many times too small, which sets the width of the clipper's track.</summary>
     private const float WoolScale = 60;
 
     private static readonly Mesh Wool = Fleece.Build().Shrunk(WoolScale);
     private static readonly Mesh Reach = Fleece.Coat.ToShape(8, 6).Warp(Swell).ToMesh().Shrunk(WoolScale);
-    private static readonly Mesh Yard = BuildYard().ToMesh();
+    private static readonly Mesh Bedding = CloseUps.StrawBed(1.15f, 220);
+    private static readonly Mesh Basket = WeaveBasket().ToMesh(skyward: 0.3f);
+    private static readonly Anatomy Sheep = RefineSheep(Livestock.Sheep);
 
     private static readonly ParticleStyle Tufts = new()
     {
         Mesh = (Blob(0.36f, Livestock.Fleece).At(z: 0.22f).Ring(3) + Blob(0.34f, Livestock.Fleece).At(y: 0.25f))
-            .ToMesh(skyward: 0.7f),
-        Material = Material.Default,
+            .Speckle(0.05f)
+            .ToMesh(),
+        Material = Material.Unlit,
         Facing = ParticleFacing.Tumbling,
         Direction = new Vector3(0, 0.8f, 0.6f),
         Spread = (15, 70),
@@ -51,15 +56,13 @@ internal static class ShearingScene
     public static MiniGameSheep Build()
     {
         var root = new Node("MiniGameSheep");
-        root.AddModel("Yard", Yard);
+        root.AddSurface("Bedding", Bedding, Material.Default);
+        root.AddModel("Basket", Basket, new Vector3(0.85f, CloseUps.FloorHeight, -0.6f));
         Clipper.AddTo(root);
 
-        var sheep = root.AddChild(Livestock.Sheep.Build());
+        var sheep = root.AddChild(Sheep.Build());
         (sheep.LocalPosition, sheep.LocalScale) = (Vector3.UnitY * CloseUps.FloorHeight, new Vector3(SheepScale));
-        var trunk = sheep.Require(TrunkNode);
-        trunk.Require<MeshRenderer>().Mesh = Livestock.ShornSheep;
-
-        var wool = AddWool(trunk);
+        var wool = AddWool(sheep.Require(TrunkNode));
         var tufts = AddEffect(root, Tufts);
         return root.Add(new MiniGameSheep
         {
@@ -84,7 +87,7 @@ internal static class ShearingScene
 
         var wool = trunk.AddChild("Wool", -trunk.LocalPosition);
         (wool.Layer, wool.LocalScale) = (Layers.MiniGame, new Vector3(WoolScale));
-        wool.Add(new MeshRenderer(Wool) { Material = material });
+        wool.Add(new MeshRenderer(Wool) { Material = material, Emission = new Color(0.05f, 0.04f, 0.02f) });
         wool.Add(new MeshCollider { Mesh = Reach, IsTrigger = true });
         return wool.Add(new Paintable());
     }
@@ -95,11 +98,26 @@ internal static class ShearingScene
     private static ParticleEmitter AddEffect(Node parent, ParticleStyle style) => parent.AddChild("Wool")
         .Add(new ParticleEmitter(style) { IsLooping = true, PlaysOnEnable = true, MaxParticles = 90 });
 
-    private static Shape BuildYard() => Group(
-        CloseUps.StrawBed(1.15f, 220),
-        Basket().At(0.85f, CloseUps.FloorHeight, -0.6f));
+    /// <summary>Bare, with finer curls on its crown and tail, and a smaller head that hides less of the work.</summary>
+    private static Anatomy RefineSheep(Anatomy sheep)
+    {
+        var curl = Sphere(0.1f, Livestock.Fleece, 8, 5);
+        var crown = curl.At(z: 0.15f).Ring(7) + curl.At(0, 0.07f, 0.06f).Ring(3);
+        return new Anatomy
+        {
+            Trunk = Livestock.ShornTrunk,
+            Neck = sheep.Neck - new Vector3(0, 0.04f, 0.02f),
+            Head = (sheep.Head.Without(facet => facet.ColorA == Livestock.Fleece) + crown.At(0, 0.36f, 0.19f))
+                .Scale(HeadScale),
+            Eyes = sheep.Eyes.Scale(HeadScale),
+            Rump = sheep.Rump,
+            Tail = curl.At(z: 0.06f).Ring(3).Turn(pitch: 90).At(z: -0.08f) + curl.At(0, -0.03f, -0.19f),
+            Hip = sheep.Hip,
+            Leg = sheep.Leg,
+        };
+    }
 
-    private static Shape Basket() => Group(
+    private static Shape WeaveBasket() => Group(
         Repeat(4, i => Torus(0.17f + 0.018f * i, 0.032f, i % 2 == 0 ? Palette.Wood : Palette.WoodLight)
             .At(y: 0.03f + 0.052f * i)),
         Blob(0.1f, Livestock.Fleece, fine: true).At(0, 0.2f, 0.1f).Ring(5),

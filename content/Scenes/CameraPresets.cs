@@ -14,7 +14,7 @@ public static class CameraPresets
     /// <summary>Low beside a cow, level with the udder.</summary>
     public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 6, height: 0, distance: 3.3f);
 
-    public static CameraPreset MiniGameTree { get; } = new(yaw: 0, pitch: 22, height: 2.2f, distance: 12);
+    public static CameraPreset MiniGameTree { get; } = new(yaw: 0, pitch: 23, height: 2.1f, distance: 9.5f);
 
     /// <summary>Low and close on the farmer, who stands above the popup.</summary>
     public static CameraPreset RainAngle { get; } = new(yaw: 10, pitch: 36, height: 0.2f, distance: 14, seconds: 1.5f);
@@ -34,6 +34,7 @@ public static class CameraPresets
     public static CameraRig BuildRig()
     {
         var root = new Node("CameraRig");
+        Sky.AddTo(root);
         var offset = root.AddChild("Offset");
         var yaw = offset.AddChild("Yaw");
         var pitch = yaw.AddChild("Pitch");

@@ -32,12 +32,13 @@ internal static class BarnTemplates
     public static Barn AddTo(ParcelSite site, HugeNumber[] hirePrices)
     {
         var node = site.Add("Barn", Doorway);
-        var model = node.AddChild(BarnModels.Build());
+        var model = AddWalls(node).AddChild(BarnModels.Build());
         model.LocalPosition = HallSpot;
         var hall = Part(model, "Hall");
         Node[] bags = [.. Part(model, "Bags").Children];
         Array.ForEach(bags, bag => bag.SetActive(false));
-        AddColliders(node);
+        node.AddChild(new Node("Door") { Layer = Layers.Interaction })
+            .Add(new BoxCollider { Size = new Vector3(1.2f, 1, 1.2f), IsTrigger = true });
         site.KeepClear(Scatter.Area(new Vector3(0, 0, 0.5f), new Vector2(5, 4.6f)));
 
         return node.Add(new Barn
@@ -62,16 +63,13 @@ internal static class BarnTemplates
 
     private static Node Part(Node model, string name) => model.Children.First(child => child.Name == name);
 
-    private static void AddColliders(Node barn)
-    {
+    // The model goes under them, so that a close-up which clears away what is solid clears the view too.
+    private static Node AddWalls(Node barn) =>
         barn.AddChild(new Node("Walls") { Layer = Layers.GroundProp }).Add(new BoxCollider
         {
             Center = HallSpot + Vector3.UnitY * WallHeight / 2,
             Size = new Vector3(BarnModels.Footprint.X, WallHeight, BarnModels.Footprint.Y),
-        });
-        barn.AddChild(new Node("Door") { Layer = Layers.Interaction })
-            .Add(new BoxCollider { Size = new Vector3(1.2f, 1, 1.2f), IsTrigger = true });
-    }
+        }).Node;
 
     // Not under the land or the barn, whose scale wobbles.
     private static WorkerController AddWorker(ParcelSite site, Vector3 home)

@@ -11,10 +11,11 @@ public static class TreeTemplates
     /// <summary>Adds the tree that bears <paramref name="fruit"/> to a node on the detection layer.</summary>
     public static Tree AddTo(Node node, CropData fruit)
     {
-        var model = node.AddChild(TreeModels.Named(fruit.cropName).Build());
         node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
-        node.AddChild(new Node("Obstacle") { Layer = Layers.GroundProp })
+        var obstacle = node.AddChild(new Node("Obstacle") { Layer = Layers.GroundProp })
             .Add(new BoxCollider { Center = Vector3.UnitY * TrunkSize.Y / 2, Size = TrunkSize });
+        var sway = obstacle.Node.AddChild("Sway");
+        var model = sway.AddChild(TreeModels.Named(fruit.cropName).Build());
 
         return node.Add(new Tree
         {
@@ -22,6 +23,7 @@ public static class TreeTemplates
             TreeSprite = Sprite.Icon($"tree_{fruit.cropName.ToLowerInvariant()}"),
             TreeEmptySprite = Sprite.Icon("tree"),
             TreeRoot = model,
+            SwayRoot = sway,
             SignRoot = node.AddChild("SignRoot", Vector3.UnitY * SignHeight),
             Fruits = [.. model.Require("Crown").Children],
             MiniGame = MiniGameTemplates.Tree,

@@ -38,6 +38,7 @@ public abstract class AnimalMiniGame : MiniGame
         (Node.Position, Node.Rotation) = (animal.Position, animal.Rotation);
         animal.SetActive(false);
         Game.Player.VisualRoot.SetActive(false);
+        Game.HidePets(this);
         HideObjectsInMiniGame();
         MakeAnimalsFlee();
 
@@ -53,6 +54,7 @@ public abstract class AnimalMiniGame : MiniGame
         if (IsCompleted)
             _animal?.Celebrate(CelebrationSeconds);
 
+        Game.ShowPets(this);
         ShowObjectsInMiniGame();
         Game.VisualResetPlayerAfterMinigame();
         Poof.Instantiate().Position = Node.Position;

@@ -27,6 +27,7 @@ public sealed partial class UIController
         MiniGameButtonsRoot.SetActive(false);
         CloseMiniGameButton.Node.SetActive(false);
         SignRoot.SetActive(false);
+        BarnHUDRoot.SetActive(false);
     }
 
     public void ShowMiniGameScreen()
@@ -40,6 +41,7 @@ public sealed partial class UIController
         GameScreen.SetActive(true);
         MiniGameProgressBar.SetActive(true);
         SignRoot.SetActive(true);
+        BarnHUDRoot.SetActive(true);
         MiniGameScreen.SetActive(false);
         MiniMapController.Current?.CloseInstant();
     }

@@ -25,6 +25,9 @@ public sealed partial class Tree
     /// <summary>The part that wobbles.</summary>
     public required Node TreeRoot { get; init; }
 
+    /// <summary>Carries that part, and leans with the pointer.</summary>
+    public required Node SwayRoot { get; init; }
+
     public required Template<MiniGame> MiniGame { get; init; }
 
     /// <summary>How many degrees each swing of the wobble may stray from straight back.</summary>

@@ -9,6 +9,7 @@ public static class Ranch
 
         [economy]
         Corn  20  1
+        Apple 5   3  60
         Egg   10  5  45
         Milk  30  5  90
         Wool  40  5  120
@@ -19,18 +20,19 @@ public static class Ranch
          2  cow   shop  hive  .
          1  sheep home  lawn  plot
          0  hen   corn  yard  .
-        -1  .     pets  bike  .
+        -1  tree  pets  bike  .
 
         [section]
         home  open
         lawn  open
         yard  open Bush 0 0
-        shop  open merchant Corn Egg Milk Wool Honey
+        shop  open merchant Corn Apple Egg Milk Wool Honey
         corn  open field Corn
         hen   open animal Hen
         cow   open animal Cow
         sheep open animal Sheep
         hive  open animal Hive
+        tree  open tree Apple
         pets  open pets
         bike  open bike
         plot  1k

@@ -1,0 +1,32 @@
+namespace Tillhaven.Content;
+
+/// <summary>A painted band of sky and clouds round the horizon, for the views that are low enough to see it.</summary>
+public static class Sky
+{
+    private const float Radius = 150;
+    private const int Sides = 16;
+    private const int Clouds = 11;
+
+    private static readonly Color Haze = Color.Hex(0xE2F6F6);
+    private static readonly Color Zenith = Color.Hex(0x7CCBF5);
+
+    private static Mesh Mesh => field ??= Group(
+        Skin(Haze, Circle(Sides, Radius, -6), Circle(Sides, Radius, 34)).FadeUp(Zenith).InsideOut(),
+        Skin(Zenith, Circle(Sides, Radius, 34), Circle(Sides, Radius / 2, 110)).InsideOut(),
+        Repeat(Clouds, Cloud)).ToMesh();
+
+    /// <param name="follower">Stays with the camera, without turning.</param>
+    public static void AddTo(Node follower) => follower.AddSurface("Sky", Mesh, Material.Unlit);
+
+    private static Shape Cloud(int index) =>
+        Group(Billow(4, -7.5f), Billow(6.5f, -2), Billow(5, 4), Billow(3, 8.5f))
+            .FadeUp(Palette.White)
+            .Scale(Noise.Of(index, 1) > 0 ? 1 : -1, 1, 1)
+            .Scale(1 + 0.35f * Noise.Of(index, 2))
+            .At(0, 13 + 9 * Noise.Of(index, 3), Radius * 0.88f)
+            .Turn(yaw: 360f / Clouds * (index + 0.3f * Noise.Of(index, 4)));
+
+    private static Shape Billow(float radius, float x) => Cutout(
+        Color.Hex(0xEAF6FD),
+        [.. Enumerable.Range(0, 9).Select(i => (x + radius * float.CosPi(i / 8f), radius * float.SinPi(i / 8f)))]);
+}

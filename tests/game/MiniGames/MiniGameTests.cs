@@ -1,0 +1,143 @@
+using static Tillhaven.Game.TutoManager;
+
+namespace Tillhaven.Game.Tests;
+
+public class MiniGameTests
+{
+    [Theory]
+    [InlineData("tree", "Tree", "Apple", TutoState.Horizontal)]
+    [InlineData("cow", "Cow", "Milk", TutoState.Vertical)]
+    [InlineData("sheep", "Sheep", "Wool", TutoState.Infinity)]
+    public void A_round_is_won_by_pointer_across_a_pause_and_pays_once(
+        string label, string name, string crop, TutoState hint)
+    {
+        using var farm = Ranch.Start();
+        var amount = FarmFixture.Crop(crop).DropAmount;
+        int? fruits = farm.Parcel(label).Tree?.Fruits.Length;
+        var game = farm.Begin(label);
+        Assert.True(Hands.CanRead(game.MiniGameSentence));
+        Assert.Equal(hint, TutoManager.Instance.CurrentTutoState);
+
+        farm.Play(game, progress: 0.4f);
+        Assert.Equal(TutoState.None, TutoManager.Instance.CurrentTutoState);
+        farm.Save.TutoFinished = true;
+        farm.Runtime.Away(TimeSpan.FromHours(2));
+        farm.Run(2);
+        farm.Play(game);
+        game.EndMiniGame();
+        farm.Run(5);
+        farm.Hands.Tap("Continue"); // The recap of the pause has waited for the end of the round.
+        farm.Run(1);
+
+        Assert.InRange(farm.Carried(crop), fruits ?? amount.Min, fruits ?? amount.Max);
+        Assert.Equal([$"MiniGame:Start:{name}", $"MiniGame:Completed:{name}"], EventsOf(farm));
+        AssertFarmIsBack(farm);
+    }
+
+    [Theory]
+    [InlineData("cow", "Cow", true)]
+    [InlineData("sheep", "Sheep", false)]
+    public void Closing_gives_nothing_and_puts_everything_back(string label, string name, bool byButton)
+    {
+        using var farm = Ranch.Start();
+        var sun = Lighting.Current.SunDirection;
+        farm.Player.SetBikeState(true);
+        var game = farm.Begin(label);
+        farm.Play(game, progress: 0.3f);
+        Assert.False(farm.Player.IsOnbike);
+
+        if (byButton)
+            farm.Hands.Tap("CloseMiniGame");
+        else
+            farm.Hands.Back();
+        farm.Run(3);
+
+        Assert.Equal([$"MiniGame:Start:{name}", $"MiniGame:Closed:{name}"], EventsOf(farm));
+        Assert.True(farm.Animal(label) is { ReadyToCollect: true, Node.IsActive: true, MiniGameOngoing: false });
+        Assert.True(farm.Player.IsOnbike);
+        Assert.Equal(sun, Lighting.Current.SunDirection);
+        Assert.False(FarmSoundManager.Instance.Node.Require("SheepClipper").Require<SoundSource>().IsPlaying);
+        AssertFarmIsBack(farm);
+    }
+
+    [Theory]
+    [InlineData("tree")]
+    [InlineData("cow")]
+    [InlineData("sheep")]
+    public void Quitting_in_the_middle_loses_neither_the_harvest_nor_the_pets(string label)
+    {
+        using var farm = Ranch.Start();
+        farm.Play(farm.Begin(label), progress: 0.5f);
+
+        farm.Relaunch();
+        farm.Run(1);
+
+        Assert.True(farm.Save.SeePets);
+        Assert.True(farm.Parcel(label) is { Tree.Fillratio: 1 } or { Animal.ReadyToCollect: true });
+        AssertFarmIsBack(farm);
+    }
+
+    [Fact]
+    public void The_tree_game_cannot_be_closed()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("tree");
+
+        farm.Hands.Back();
+
+        Assert.True(game.IsOngoing);
+        Assert.False(Hands.CanTap("CloseMiniGame"));
+    }
+
+    [Fact]
+    public void A_pull_squirts_once_until_it_is_eased_off()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("cow");
+        var top = new Vector2(270, 700);
+
+        farm.Hands.Press(top);
+        float[] progress = [.. new[] { 0.6f, 0.8f, 0.4f, 1, 0.1f, 0.9f }.Select(PullTo)];
+
+        Assert.Equal([0, 0.125f, 0.125f, 0.125f, 0.125f, 0.25f], progress);
+
+        float PullTo(float inches)
+        {
+            farm.Hands.MoveTo(top - Vector2.UnitY * inches * Screen.DotsPerInch, 0.1f);
+            return game.Progress;
+        }
+    }
+
+    [Fact]
+    public void Closing_on_the_last_squirt_ends_the_game_once()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("cow");
+        farm.Play(game, progress: 7f / 8);
+        farm.Hands.Press(new Vector2(270, 700));
+        farm.Hands.MoveTo(new Vector2(270, 400));
+        Assert.Equal(1, game.Progress);
+
+        farm.Game.CloseMiniGame();
+        farm.Run(4);
+
+        Assert.Equal(["MiniGame:Start:Cow", "MiniGame:Closed:Cow"], EventsOf(farm));
+        Assert.Equal(0, farm.Carried("Milk"));
+    }
+
+    private static IEnumerable<string> EventsOf(FarmFixture farm) =>
+        farm.Tracked.Select(sent => sent.EventName).Where(name => name.StartsWith("MiniGame:"));
+
+    private static void AssertFarmIsBack(FarmFixture farm)
+    {
+        var (rig, hud) = (CameraRig.Instance, UIController.Instance);
+        Assert.True(GameController.IsInNormalGameplay);
+        Assert.True(farm.Player is { VisualRoot.IsActive: true, IsAllowedToMove: true, Animator.Speed: 1 });
+        Assert.True(hud is { GameScreen.IsActive: true, SignRoot.IsActive: true, MiniGameScreen.IsActive: false });
+        Assert.True(farm.Game.GameCamera.Layers.Contains(Layers.LockedParcel));
+        Assert.Equal(Lighting.UsualShadowDistance, Lighting.Current.ShadowDistance);
+        Assert.Same(farm.Player.Node, rig.Target);
+        Assert.Equal(farm.Game.GamePreset.VerticalRotation.Value, rig.xRotation.LocalAngles.X, 0.01f);
+        Assert.Equal(1, rig.YRotation.Forward.Z, 0.001f);
+    }
+}
