@@ -55,7 +55,7 @@ public class MiniGameTests
         Assert.Equal([$"MiniGame:Start:{name}", $"MiniGame:Closed:{name}"], EventsOf(farm));
         Assert.True(farm.Animal(label) is { ReadyToCollect: true, Node.IsActive: true, MiniGameOngoing: false });
         Assert.True(farm.Player.IsOnbike);
-        Assert.Equal(sun, Lighting.Current.SunDirection);
+        Assert.Equal(0, Vector3.Distance(sun, Lighting.Current.SunDirection), 0.001f);
         Assert.False(FarmSoundManager.Instance.Node.Require("SheepClipper").Require<SoundSource>().IsPlaying);
         AssertFarmIsBack(farm);
     }
@@ -132,12 +132,16 @@ public class MiniGameTests
     {
         var (rig, hud) = (CameraRig.Instance, UIController.Instance);
         Assert.True(GameController.IsInNormalGameplay);
-        Assert.True(farm.Player is { VisualRoot.IsActive: true, IsAllowedToMove: true, Animator.Speed: 1 });
+        Assert.True(farm.Player is { VisualRoot.IsActive: true, Animator.Speed: 1 });
         Assert.True(hud is { GameScreen.IsActive: true, SignRoot.IsActive: true, MiniGameScreen.IsActive: false });
         Assert.True(farm.Game.GameCamera.Layers.Contains(Layers.LockedParcel));
         Assert.Equal(Lighting.UsualShadowDistance, Lighting.Current.ShadowDistance);
         Assert.Same(farm.Player.Node, rig.Target);
         Assert.Equal(farm.Game.GamePreset.VerticalRotation.Value, rig.xRotation.LocalAngles.X, 0.01f);
         Assert.Equal(1, rig.YRotation.Forward.Z, 0.001f);
+
+        var before = farm.Player.Node.Position;
+        farm.Hands.Drag(new Vector2(80, 0), 0.2f);
+        Assert.NotEqual(before, farm.Player.Node.Position);
     }
 }

@@ -15,7 +15,7 @@ public static class Playing
             farm.PutPlayerAt(tree.Node.Position + new Vector3(2, 0, 2));
             farm.Chase(tree.Node, until: () => farm.Player.CurrentTree == tree);
             farm.Run(1);
-            farm.Hands.Tap("InteractionButton");
+            farm.Hands.Tap("ToolButton(Clone)");
         }
         else
         {
