@@ -43,7 +43,7 @@ public abstract class MiniGame : Component, IUpdatable
         Game.GameCamera.Layers = Game.GameCamera.Layers.Without(Layers.LockedParcel);
         (LinkedObject, owner.MiniGameOngoing, IsOngoing) = (owner, true, true);
 
-        TutoManager.Current?.HideUIHand();
+        TutoManager.Instance.HideUIHand();
         Hud.HideAll();
         if (activeHUD)
             ActiveHUD();
@@ -68,7 +68,7 @@ public abstract class MiniGame : Component, IUpdatable
     /// <summary>Takes the hint away for a while: the player has shown that they need none.</summary>
     public void HideTuto()
     {
-        TutoManager.Current?.HideTutoHand();
+        TutoManager.Instance.HideTutoHand();
         LastTimeAction = Time.Elapsed;
     }
 
@@ -88,7 +88,7 @@ public abstract class MiniGame : Component, IUpdatable
         Game.OnMiniGameEnded();
         Hud.QuitMiniGameScreen();
         Hud.CloseMiniGameButton.Node.SetActive(false);
-        TutoManager.Current?.HideTutoHand();
+        TutoManager.Instance.HideTutoHand();
         Game.GameCamera.Layers |= Layers.LockedParcel;
         LinkedObject?.MiniGameOngoing = false;
 
@@ -104,8 +104,8 @@ public abstract class MiniGame : Component, IUpdatable
     /// <summary>Shows the gesture to a player who has got nowhere for so many seconds.</summary>
     protected void ManageTuto(TutoManager.TutoState gesture, float patience = TutoManager.MiniGameTutoCooldown)
     {
-        if (IsOngoing && Time.Elapsed > LastTimeAction + patience && TutoManager.Current?.CurrentTutoState != gesture)
-            TutoManager.Current?.ShowTutoHand(gesture);
+        if (IsOngoing && Time.Elapsed > LastTimeAction + patience && TutoManager.Instance.CurrentTutoState != gesture)
+            TutoManager.Instance.ShowTutoHand(gesture);
     }
 
     private void Track(string what)
