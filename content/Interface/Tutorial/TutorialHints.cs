@@ -6,13 +6,17 @@ internal static class TutorialHints
     private const float HandSize = 210;
     private const float Reach = 190;
     private const float TrackWidth = 30;
+
+    /// <summary>The steering hint lies just under the farmer, and the others clear of a mini-game's subject.</summary>
+    private const float SteeringLift = 190;
+
     private const string Finger = "Finger";
     private const string Ripple = "TapFeedback";
 
     /// <summary>Where the fingertip is in the picture of the hand.</summary>
     private static readonly Vector2 Fingertip = new(0.41f, 0.92f);
 
-    private static readonly Color TrackColor = Theme.Paper.WithAlpha(0.7f);
+    private static readonly Color TrackColor = Theme.Paper.WithAlpha(0.85f);
 
     private static readonly AnimatedProperty Alpha =
         AnimatedProperty.Number<Image>(image => image.Alpha, (image, alpha) => image.Alpha = alpha);
@@ -20,7 +24,7 @@ internal static class TutorialHints
     private static readonly AnimationSet Gestures = new(
         new AnimationState("None", AnimationClip.Loop(1)),
         new AnimationState("Infinity", AnimationClip.Loop(2.4f).Show("Eight", 1)
-            .Move(Finger, x: Curve.Wave(Reach), y: Curve.Wave(Reach * 0.4f, cycles: 2))),
+            .Move(Finger, x: Curve.Wave(Reach), y: Curve.Wave(Reach * 0.4f, cycles: 2, around: SteeringLift))),
         new AnimationState("Horizontal", AnimationClip.Loop(1).Show("Across", 1).Move(Finger, x: Curve.Wave(Reach))),
         new AnimationState("Vertical", AnimationClip.Loop(1).Show("Upright", 1).Move(Finger, y: Curve.Wave(Reach))),
         new AnimationState("TapTap", Tapping(0.4f)));
@@ -45,14 +49,15 @@ internal static class TutorialHints
         var root = new Node("TutoArrow");
         var visual = root.AddChild("Visual");
         var model = visual.AddChild("Model");
-        model.Add(new MeshRenderer(ArrowMesh) { Emission = Color.Hex(0x403828) });
+        model.Add(new MeshRenderer(ArrowMesh) { Emission = Color.Hex(0x302A24) });
         visual.SetActive(false);
         return root.Add(new TutoArrow
         {
             VisualRoot = visual,
             ArrowRoot = model,
             VisibilityTester = root.AddChild("Aim"),
-            PointingHeightMax = 2.4f,
+            PointingHeightMin = 1.9f,
+            PointingHeightMax = 2.7f,
             AnimationSpeed = 4,
         });
     }
@@ -75,7 +80,8 @@ internal static class TutorialHints
     private static Animator AddGestureHand(Element layer)
     {
         var root = layer.AddElement("TutoHandRoot").CenteredOn(new Vector2(0.5f, 0.27f)).PoppingIn().Hidden();
-        root.AddImage("Eight", Sprite.Icon("figure_eight"), TrackColor).Sized(2 * Reach * 128 / 116).Hidden();
+        root.AddImage("Eight", Sprite.Icon("figure_eight"), TrackColor).Sized(2.2f * Reach)
+            .CenteredOn(Anchor.Center, y: SteeringLift).Shadowed(Theme.Ink.WithAlpha(0.3f), drop: 6).Hidden();
         root.AddPill("Across", TrackColor).Sized(2 * Reach + TrackWidth, TrackWidth).Hidden();
         root.AddPill("Upright", TrackColor).Sized(TrackWidth, 2 * Reach + TrackWidth).Hidden();
         AddRipple(root);
@@ -105,9 +111,9 @@ internal static class TutorialHints
     {
         var rim = Extrude(0.26f, Theme.Paper,
             (0, -0.2f), (0.86f, 0.78f), (0.4f, 0.78f), (0.4f, 1.46f), (-0.4f, 1.46f), (-0.4f, 0.78f), (-0.86f, 0.78f));
-        var face = Extrude(0.36f, Color.Hex(0xFF7A1E),
+        var face = Extrude(0.36f, Color.Hex(0xF04A1E),
             (0, -0.02f), (0.6f, 0.66f), (0.28f, 0.66f), (0.28f, 1.34f),
             (-0.28f, 1.34f), (-0.28f, 0.66f), (-0.6f, 0.66f));
-        return (rim + face.FadeUp(Theme.Coin)).ToMesh();
+        return (rim + face.FadeUp(Color.Hex(0xFF9A28))).ToMesh();
     }
 }
