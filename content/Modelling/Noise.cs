@@ -38,8 +38,6 @@ public static class Noise
     public static float Range(this Random random, float least, float most) =>
         float.Lerp(least, most, random.NextSingle());
 
-    public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
-
     private static uint Mix(uint value)
     {
         value = (value + 0x9E3779B9 ^ value >> 16) * 0x7FEB352D;

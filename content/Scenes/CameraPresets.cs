@@ -34,7 +34,6 @@ public static class CameraPresets
     public static CameraRig BuildRig()
     {
         var root = new Node("CameraRig");
-        Sky.AddTo(root);
         var offset = root.AddChild("Offset");
         var yaw = offset.AddChild("Yaw");
         var pitch = yaw.AddChild("Pitch");

@@ -21,7 +21,7 @@ public static class FarmScene
         root.AddChild(WorldContent.BuildController());
         root.AddChild(player.Node);
         root.AddChild(rig.Node);
-        root.AddChild(SkyModel.Build());
+        Sky.AddTo(root);
         root.AddChild(minimap.Node);
 
         var arrow = TutorialHints.BuildArrow();

@@ -27,6 +27,7 @@ public static class FreeChestCard
         var side = card.AddElement("Side").Sized(SideWidth, Height).At(Anchor.Right, -Space.Large);
         side.AddCaption("FreeChest", TextStyle.Heading).Wide(SideWidth).At(Anchor.Top, y: -Space.Large);
         var claim = side.AddButton("Claim", "Free", Theme.Confirm).At(Anchor.Bottom, y: Space.Large + Space.Tiny);
+        AddPointer(claim);
         var timer =
             side.AddWell("Timer").Sized(ButtonWidgets.Width, 112).At(Anchor.Bottom, y: Space.Large + Space.Small);
         timer.AddIcon("clock", 72).At(Anchor.Left, Space.Medium);
@@ -51,6 +52,17 @@ public static class FreeChestCard
         });
         claim.OnClick(button.OnClick);
         return button;
+    }
+
+    // The arrow bobs between 1 and 1.4 of its parent's units, so the parent is scaled up and the picture down.
+    private static void AddPointer(CustomButton claim)
+    {
+        const float unit = 50;
+        var track = claim.AddElement("Pointer").CenteredOn(Anchor.Left, Space.Tiny, Space.Tiny).Rolled(90);
+        track.Node.LocalScale = new Vector3(unit);
+        var arrow = track.AddImage("Arrow", ThemeSprites.Chevron, Theme.Neutral).Sized(84);
+        arrow.Node.LocalScale = new Vector3(1 / unit);
+        arrow.Node.Add(new Arrow());
     }
 
     // It begins to rattle only once the screen around it has settled.

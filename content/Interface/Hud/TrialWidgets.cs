@@ -32,5 +32,6 @@ internal static class TrialWidgets
         stack.Node.Add(new BundleTimer { Root = card.Node, TimerText = text });
     }
 
-    private static Sprite Disc(Color color) => ThemeSprites.Plate(color, color.Deepen(), Size / 2, edge: 3, lip: 10);
+    private static Sprite Disc(Color color) =>
+        ThemeSprites.Plate(color, color.Deepen(), Size / 2 - 5, edge: 3, lip: 10);
 }

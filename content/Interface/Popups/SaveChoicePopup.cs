@@ -29,7 +29,7 @@ public static class SaveChoicePopup
 
     private static int WorldCount => WorldController.Instance.WorldDescs.Length;
 
-    private static float CardHeight => 690 + WorldCount * (TileSize + Space.Small + Space.Tiny);
+    private static float CardHeight => 712 + WorldCount * (TileSize + Space.Small + Space.Tiny);
 
     private static SaveSummary AddCard(ListLayout cards, string name, string icon)
     {

@@ -7,7 +7,7 @@ internal static class SkinOnboarding
     {
         var overlay = layer.AddElement("SkinOnboarding").Filling().Hidden();
         overlay.Node.Add(new SetAsLastSibling());
-        overlay.AddDimmer();
+        overlay.AddDimmer().Alpha = 0.5f;
 
         var spot = overlay.AddElement("Spot").Sized(HudLayers.SideButtonSize);
         spot.AddShimmer(HudLayers.SideButtonSize * 3);

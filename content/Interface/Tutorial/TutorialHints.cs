@@ -49,7 +49,7 @@ internal static class TutorialHints
         var root = new Node("TutoArrow");
         var visual = root.AddChild("Visual");
         var model = visual.AddChild("Model");
-        model.Add(new MeshRenderer(ArrowMesh) { Emission = Color.Hex(0x302A24) });
+        model.Add(new MeshRenderer(ArrowMesh) { Material = Material.Unlit });
         visual.SetActive(false);
         return root.Add(new TutoArrow
         {
@@ -58,6 +58,7 @@ internal static class TutorialHints
             VisibilityTester = root.AddChild("Aim"),
             PointingHeightMin = 1.9f,
             PointingHeightMax = 2.7f,
+            TargetingDistance = 3.2f,
             AnimationSpeed = 4,
         });
     }
@@ -106,14 +107,16 @@ internal static class TutorialHints
         return sheet.Node.Add(new DebugTuto { Report = report });
     }
 
-    // An orange face on each side of a larger white one, which rims it against any ground.
+    // An orange face on each side of a larger white one, which rims it against any ground. It is unlit, so
+    // that the farmer's shadow does not dull it.
     private static Mesh BuildArrowMesh()
     {
         var rim = Extrude(0.26f, Theme.Paper,
             (0, -0.2f), (0.86f, 0.78f), (0.4f, 0.78f), (0.4f, 1.46f), (-0.4f, 1.46f), (-0.4f, 0.78f), (-0.86f, 0.78f));
-        var face = Extrude(0.36f, Color.Hex(0xF04A1E),
+        var face = Extrude(0.36f, Color.Hex(0xFF5A1E),
             (0, -0.02f), (0.6f, 0.66f), (0.28f, 0.66f), (0.28f, 1.34f),
             (-0.28f, 1.34f), (-0.28f, 0.66f), (-0.6f, 0.66f));
-        return (rim + face.FadeUp(Color.Hex(0xFF9A28))).ToMesh();
+        var sided = rim.Paint(Theme.Edge, facet => Math.Abs(facet.Normal.Z) < 0.5f);
+        return (sided + face.FadeUp(Color.Hex(0xFFB030))).ToMesh();
     }
 }

@@ -6,6 +6,7 @@ public static class Sky
     private const float Radius = 150;
     private const int Sides = 16;
     private const int Clouds = 11;
+    private const float DriftDegreesPerSecond = 0.3f;
 
     private static readonly Color Haze = Color.Hex(0xE2F6F6);
     private static readonly Color Zenith = Color.Hex(0x7CCBF5);
@@ -15,8 +16,12 @@ public static class Sky
         Skin(Zenith, Circle(Sides, Radius, 34), Circle(Sides, Radius / 2, 110)).InsideOut(),
         Repeat(Clouds, Cloud)).ToMesh();
 
-    /// <param name="follower">Stays with the camera, without turning.</param>
-    public static void AddTo(Node follower) => follower.AddSurface("Sky", Mesh, Material.Unlit);
+    public static void AddTo(Node scene)
+    {
+        var sky = scene.AddSurface("Sky", Mesh, Material.Unlit).Node;
+        sky.Add(new Rotator { Axis = Vector3.UnitY, Speed = DriftDegreesPerSecond });
+        sky.Add(new Skydome());
+    }
 
     private static Shape Cloud(int index) =>
         Group(Billow(4, -7.5f), Billow(6.5f, -2), Billow(5, 4), Billow(3, 8.5f))

@@ -44,7 +44,11 @@ public sealed partial class TutoManager
     {
         var barn = plug.TutoBarn;
         bool isHireDue = !barn.Parcel.IsLocked && !barn.IsWorkerOfCropTypeUnlocked(plug.CornData);
-        var price = isHireDue ? barn.GetWorkerPriceAtLevel(0, -1) : target.UnlockPriceWithInflation;
+
+        // What is paid already counts, or the arrow would turn away in the middle of a payment.
+        var price = isHireDue
+            ? barn.GetWorkerPriceAtLevel(0, -1)
+            : target.UnlockPriceWithInflation - target.WalletAmount;
 
         if (plug.TutoTree is { Parcel.IsLocked: false, Fillratio: > RipeTreeFill })
             AimAtResource(plug.TutoTree.Parcel);

@@ -34,6 +34,17 @@ public sealed class WorldFileTests : IDisposable
 
     public void Dispose() => _runtime.Dispose();
 
+    [Theory]
+    [InlineData("east wheat", "east is not for sale at its turn")]
+    [InlineData("wheat wheat", "wheat is not for sale at its turn")]
+    [InlineData("wheat east", "the tutorial needs a tree")]
+    public void Refuses_a_tutorial_that_would_strand_the_player(string steps, string mistake)
+    {
+        string text = Sound.Replace("start home", $"start home\ntutorial {steps}");
+
+        Assert.Contains(mistake, Assert.Throws<InvalidDataException>(() => WorldFile.Read("Test.world", text)).Message);
+    }
+
     [Fact]
     public void Builds_what_the_file_describes()
     {

@@ -54,7 +54,7 @@ public sealed class Newcomer(FarmFixture farm)
         var spot = Arrow.VisibilityTester.Position;
         if (Tutorial.TargetField && farm.Player.CurrentField is { } field && farm.Player.FieldTool == field.FieldState
             && field.FieldCells.Exists(cell => cell.Node.IsWithin(Arrow.Target ?? cell.Node)))
-            spot = field.FieldCells[Dice.Effects.Next(field.FieldCells.Count)].Node.Position;
+            spot = Dice.Effects.Pick(field.FieldCells).Node.Position;
 
         // Where there is no way, as onto a parcel that is still for sale, a player simply walks on toward the arrow.
         if (!Hands.TryWalkTo(spot, within: Tutorial.TargetTree ? 1.3f : 0.5f))

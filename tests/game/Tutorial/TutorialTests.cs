@@ -23,6 +23,7 @@ public sealed class TutorialTests : IDisposable
             Assert.False(Hands.CanTap("Shop") || Hands.CanTap("Bike") || _farm.Game.ShouldMonetize);
 
             newcomer.FollowHintsUntil(() => !Plug.TutoParcels[step].IsLocked);
+            _farm.Run(1);
             _farm.Relaunch();
         }
 
@@ -60,6 +61,18 @@ public sealed class TutorialTests : IDisposable
         _farm.Step();
 
         Assert.Equal(Plug.MerchantParcel.Node, Arrow.Target);
+    }
+
+    [Fact]
+    public void A_purchase_that_a_crash_cut_short_is_pointed_out_again()
+    {
+        _farm.Game.AddMoney(Plug.TutoParcels[0].UnlockPrice - _farm.Game.CurrencyAmount);
+        _farm.PutPlayerAt(Plug.TutoParcels[0].Node.Position - Vector3.UnitX * 3.5f);
+        _farm.Runtime.RunUntil(() => !Plug.TutoParcels[0].IsLocked);
+        _farm.Relaunch(crash: true);
+        _farm.Step();
+
+        Assert.Equal(Plug.TutoParcels[0].Node, Arrow.Target);
     }
 
     [Fact]
