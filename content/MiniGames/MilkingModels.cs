@@ -10,7 +10,7 @@ public static class MilkingModels
     private const float TipStretch = 0.22f;
     private const float HeadScale = 1.55f;
 
-    private static readonly Color Coat = Palette.White.Shade(0.92f);
+    private static readonly Color Coat = Palette.White.Shade(0.96f);
     private static readonly Color Pink = Color.Hex(0xFBA9B2);
     private static readonly Color Tin = Color.Hex(0xB9CBD8);
     private static readonly Pillow Barrel = new(1.75f, 1.45f, 2.95f, Coat) { Center = new(0, 2.2f, 0) };

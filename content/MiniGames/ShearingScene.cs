@@ -9,6 +9,7 @@ internal static class ShearingScene
     private const float SheepScale = 0.74f;
 
     private const float HeadScale = 0.8f;
+    private const float NoseRoom = 0.12f;
 
     /// <summary>The wool's mesh is this many times too small, which sets the width of the clipper's track.</summary>
     private const float WoolScale = 60;
@@ -62,6 +63,7 @@ internal static class ShearingScene
 
         var sheep = root.AddChild(Sheep.Build());
         (sheep.LocalPosition, sheep.LocalScale) = (Vector3.UnitY * CloseUps.FloorHeight, new Vector3(SheepScale));
+        sheep.Require(FigureNode).LocalPosition = -Vector3.UnitZ * NoseRoom;
         var wool = AddWool(sheep.Require(TrunkNode));
         var tufts = AddEffect(root, Tufts);
         return root.Add(new MiniGameSheep

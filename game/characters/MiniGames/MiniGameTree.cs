@@ -85,7 +85,7 @@ public sealed class MiniGameTree : MiniGame
     {
         float push = Input.IsPointerDown ? Input.PointerDelta.X / Screen.DotsPerInch * DegreesPerInch : 0;
         _lean = Math.Clamp(float.Lerp(_lean + push, 0, Springiness * Time.Delta), -MostLean, MostLean);
-        tree.SwayRoot.Rotation = Rotations.Around(Vector3.UnitZ, -_lean) * tree.Node.Rotation;
+        tree.SwayRoot.Rotation = Rotations.Around(Rig.YRotation.Forward, -_lean) * tree.Node.Rotation;
     }
 
     /// <summary>In inches a second. A new touch counts from where the last one ended, so tapping works too.</summary>
