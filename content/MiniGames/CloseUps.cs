@@ -7,6 +7,7 @@ internal static class CloseUps
     public const float FloorHeight = 0.03f;
 
     private const int BedSides = 14;
+    private const int FringeTufts = 22;
 
     private static readonly ParticleStyle Cloud = new()
     {
@@ -35,11 +36,17 @@ internal static class CloseUps
         Lathe(BedSides, Palette.Straw, (radius * 1.2f, -1.5f), (radius * 1.06f, -0.02f), (radius, FloorHeight))
             .Shade(0.92f)
             .NoUnderside(),
-        Repeat(stalks, i => Stalk(i, radius))).ToMesh();
+        Repeat(stalks, i => Stalk(i, radius)),
+        Repeat(FringeTufts, i => Tuft(i, radius))).ToMesh(skyward: 0.6f);
 
     /// <summary>The mesh for a node that is scaled up so many times.</summary>
     public static Mesh Shrunk(this Mesh mesh, float times) =>
         new([.. mesh.Positions.Select(point => point / times)], mesh.Normals, mesh.Colors, mesh.Indices);
+
+    private static Shape Tuft(int index, float radius) => Undergrowth.Tuft(Biome.Meadow, new Random(index))
+        .Scale(0.42f + 0.12f * Noise.Of(index, 7))
+        .At(z: radius * (1.04f + 0.04f * Noise.Of(index, 8)))
+        .Turn(yaw: 360f / FringeTufts * (index + 0.4f * Noise.Of(index, 9)));
 
     private static Shape Stalk(int index, float radius)
     {

@@ -3,6 +3,7 @@ namespace Tillhaven.Content;
 /// <summary>Dresses the top of a parcel with its biome's undergrowth, all in one mesh.</summary>
 public static class Scatter
 {
+    private const float CloseUpTarget = 3;
     private const int TriangleBudget = 300;
     private const int Tries = 60;
     private const float FieldSize = 5;
@@ -43,7 +44,13 @@ public static class Scatter
         }
 
         var mesh = new Shape(dressing).ToMesh(skyward: 0.8f);
-        return new Node("Dressing").Add(new MeshRenderer(mesh) { CastsShadows = false }).Node;
+        var node = new Node("Dressing") { Layer = Layers.CropMove };
+
+        // By this a close-up finds the dressing that would poke through its floor, and hides it. It lies underground,
+        // where those who look for a free spot do not meet it.
+        var size = new Vector3(CloseUpTarget, 0.1f, CloseUpTarget);
+        node.Add(new BoxCollider { Center = -Vector3.UnitY * 1.2f, Size = size, IsTrigger = true });
+        return node.Add(new MeshRenderer(mesh) { CastsShadows = false }).Node;
     }
 
     private static List<Vector3> Spots(Random random, Bounds[] keepOut)
