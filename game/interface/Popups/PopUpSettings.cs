@@ -72,13 +72,12 @@ public sealed class PopUpSettings : PopUp
 
     public void UpdateIDText(string id) => IDText.Text = id;
 
-    // A button saves the game after its handler, so the switches need not.
     protected override void OnStart()
     {
-        OnToggle(SoundButton, () => Game.Save.SoundActive = !Game.Save.SoundActive);
-        OnToggle(MusicButton, () => Game.Save.MusicActive = !Game.Save.MusicActive);
-        OnToggle(HapticsButton, () => Save.HapticsActive = !Save.HapticsActive);
-        OnToggle(PetsButton, () => Game.SeePets = !Game.SeePets);
+        SoundButton.Button.OnButtonClicked += OnSoundButtonClicked;
+        MusicButton.Button.OnButtonClicked += OnMusicButtonClicked;
+        HapticsButton.Button.OnButtonClicked += OnHapticsButtonClicked;
+        PetsButton.Button.OnButtonClicked += OnPetsButtonClicked;
         PrivacySettingsRoot.SetActive(Manager.IsGdprProtectedRegion || Preferences.GetInt("Use_GDPR", 0) == 1);
     }
 
@@ -106,12 +105,36 @@ public sealed class PopUpSettings : PopUp
         }
     }
 
-    private void OnToggle(SettingSwitch setting, Action flip) => setting.Button.OnButtonClicked += () =>
+    private void OnSoundButtonClicked()
     {
-        flip();
+        Game.Save.SoundActive = !Game.Save.SoundActive;
+        ApplySettings();
+    }
+
+    private void OnMusicButtonClicked()
+    {
+        Game.Save.MusicActive = !Game.Save.MusicActive;
+        ApplySettings();
+    }
+
+    private void OnHapticsButtonClicked()
+    {
+        Save.HapticsActive = !Save.HapticsActive;
+        ApplySettings();
+    }
+
+    private void OnPetsButtonClicked()
+    {
+        Game.SeePets = !Game.SeePets;
+        ApplySettings();
+    }
+
+    // The button that was pressed saves the game afterwards.
+    private void ApplySettings()
+    {
         Game.CheckSettingsValue();
         RefreshButtonsColors(instant: false);
-    };
+    }
 
     private void RefreshButtonsColors(bool instant)
     {

@@ -45,7 +45,7 @@ public sealed class TutorialTests : IDisposable
         var (arrow, player) = (Arrow.VisualRoot, _farm.Player.Node.Position);
         var way = (target.Position - player).Normalized();
         Assert.True(arrow.IsActive);
-        Assert.True(Vector3.Distance(arrow.Position, (player + way * 2.5f).WithY(0.5f)) < 0.01f);
+        Assert.True(Vector3.Distance(arrow.Position, (player + way * Arrow.TargetingDistance).WithY(0.5f)) < 0.01f);
         Assert.True(Vector3.Dot(Arrow.ArrowRoot.Rotation.Turn(-Vector3.UnitY), way) > 0.99f);
 
         _farm.PutPlayerAt(target.Position + new Vector3(-4, 0, -2));
