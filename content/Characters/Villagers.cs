@@ -15,7 +15,22 @@ public static class Villagers
         Trimmings = () => Garments.Apron(Palette.White, Palette.Coin) + Garments.BowTie(Palette.Red),
     });
 
+    private static HumanBody FishermanBody => field ??= new HumanBody(new Outfit("Fisherman")
+    {
+        Shirt = Palette.White,
+        LongSleeves = Palette.Blue,
+        Trousers = Palette.Yellow,
+        Boots = Palette.Iron,
+        Girth = 1.1f,
+        Hair = () => Headwear.Hair(Palette.Orange.Shade(0.8f)) + Headwear.Moustache(Palette.Orange.Shade(0.85f)),
+        Hat = () => Headwear.Cap(Palette.White, Palette.Blue.Shade(0.6f)),
+        Suit = Garments.Dungarees,
+        Trimmings = () => Garments.DungareeButtons() + Garments.Neckerchief(Palette.Red),
+    });
+
     public static Animator Merchant() => Build(MerchantBody);
+
+    public static Animator Fisherman() => Build(FishermanBody);
 
     /// <summary>A figure with the states "Idle" and "Happy".</summary>
     public static Animator Build(HumanBody body) => body.Build().Root.Add(new Animator(VillagerClips.Set));

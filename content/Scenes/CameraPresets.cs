@@ -20,8 +20,8 @@ public static class CameraPresets
     /// <summary>Low and close on the farmer, who stands above the popup.</summary>
     public static CameraPreset RainAngle { get; } = new(yaw: 10, pitch: 36, height: 0.2f, distance: 14, seconds: 1.5f);
 
-    /// <summary>Over the farmer's shoulder. The fishing spot supplies the yaw.</summary>
-    public static CameraPreset Fishing { get; } = new(yaw: 0, pitch: 26, height: 1.2f, distance: 11);
+    /// <summary>Just under the surface, facing the bridge. The fishing spot supplies the yaw.</summary>
+    public static CameraPreset Fishing { get; } = new(yaw: 0, pitch: 0, height: -2.05f, distance: 16);
 
     /// <summary>Aimed below the pets, so that they stand above the popup's cards.</summary>
     public static CameraPreset TrialPet { get; } = new(yaw: 0, pitch: 26, height: -0.6f, distance: 11, seconds: 0.8f);

@@ -65,6 +65,9 @@ public static class FarmScene
         Mats = [Surfaces.Shared.Water],
         FoamLineAboveWater = 0.1f,
         DeapthEndAboveWater = 1,
+        ClearColorUnderWater = Color.Hex(0x9CF5EA),
+        FoamLineUnderWater = 0.02f,
+        DeapthEndUnderWater = 2.5f,
 
         FishRVIntensityData = new(1, 1.25f, 1.5f),
         AnimalDropRVIntensityData = new(1, 1.25f, 1.5f),

@@ -97,6 +97,6 @@ internal sealed partial class SceneRenderer : IDisposable
         Seconds = (float)(Time.UnscaledElapsed % SecondsToWrap),
         FogColor = lighting.FogColor,
         FogRange = new Vector2(lighting.FogStart, lighting.FogEnd),
-        Caustics = new Vector4(lighting.CausticStrength, lighting.CausticPhase, 0, 0),
+        Caustics = new Vector4(lighting.CausticStrength, lighting.CausticPhase, lighting.CausticCeiling, 0),
     };
 }

@@ -61,6 +61,9 @@ public sealed class Lighting
     /// <summary>How bright the net of light is that waves throw on what lies under water; 0 is none.</summary>
     public float CausticStrength { get; set; }
 
+    /// <summary>The height up to which that net falls on things.</summary>
+    public float CausticCeiling { get; set; }
+
     /// <summary>How far that net is through its loop, from 0 to 1.</summary>
     public float CausticPhase { get; set; }
 }

@@ -37,7 +37,8 @@ public sealed partial class GameController
         foreach (var parcel in Worlds.Parcels)
         {
             if (parcel is not { IsBridge: true, IsLocked: false }
-                || parcel.Node.GetInChildren<FishingSpot>() is not { BothEndsUnlocked: true, HasSides: true } spot)
+                || parcel.Node.GetInChildren<FishingSpot>() is not
+                { BothEndsUnlocked: true, SpotSides: not FishingSpot.SpotSide.none } spot)
                 continue;
 
             float distance = Vector3.DistanceSquared(spot.Node.Position, Player.Node.Position);

@@ -38,6 +38,12 @@ public sealed partial class GameController
 
     public required float DeapthEndAboveWater { get; init; }
 
+    public required Color ClearColorUnderWater { get; init; }
+
+    public required float FoamLineUnderWater { get; init; }
+
+    public required float DeapthEndUnderWater { get; init; }
+
     /// <summary>Widens the view on screens taller than 16:9, so that as much of the farm shows across.</summary>
     public void ComputeFOV()
     {
@@ -46,15 +52,9 @@ public sealed partial class GameController
         GameCamera.FieldOfView = float.Lerp(ShortScreenFOV, TallScreenFOV, Math.Max(0, tallness));
     }
 
-    public void ShowWaterFromAbove()
-    {
-        foreach (var water in Mats)
-        {
-            water.SetColor(Material.ClearColor, ClearColorAboveWater);
-            water.SetNumber(Material.FoamLine, FoamLineAboveWater);
-            water.SetNumber(Material.FoamEnd, DeapthEndAboveWater);
-        }
-    }
+    public void ShowWaterFromAbove() => PaintWater(ClearColorAboveWater, FoamLineAboveWater, DeapthEndAboveWater);
+
+    public void ShowWaterFromBelow() => PaintWater(ClearColorUnderWater, FoamLineUnderWater, DeapthEndUnderWater);
 
     [Command("Hides or shows the HUD.")]
     public void HideUI(bool hide)
@@ -70,6 +70,16 @@ public sealed partial class GameController
     [Command("Shows or hides the farmer's hat.")]
     public void SetHatVisible(bool visible) =>
         Player.Node.Find("Hat")?.GetInChildren<MeshRenderer>()?.IsEnabled = visible;
+
+    private void PaintWater(Color clearColor, float foamLine, float foamEnd)
+    {
+        foreach (var water in Mats)
+        {
+            water.SetColor(Material.ClearColor, clearColor);
+            water.SetNumber(Material.FoamLine, foamLine);
+            water.SetNumber(Material.FoamEnd, foamEnd);
+        }
+    }
 
     private void NoteWaterColor() => ClearColorAboveWater = Mats[0].GetColor(Material.ClearColor);
 }

@@ -38,6 +38,9 @@ public static class Layers
 
     public static readonly Layer MiniGame = Layer.Named("MiniGame");
 
+    /// <summary>All that the camera sees during the fishing game.</summary>
+    public static readonly Layer Underwater = Layer.Named("Underwater");
+
     public static readonly Layer MiniMap = Layer.Named("MiniMap");
 
     /// <summary>Animals and pets are stopped by the scenery alone, and pets may cross bridges.</summary>

@@ -10,10 +10,13 @@ public static class BuildingModels
 
     public static Vector3 PerchTop { get; } = new(0, 1.68f, 0);
 
-    public static Mesh Stall => field ??= StallIn(Palette.Red).ToMesh(skyward: 0.3f);
+    public static Mesh Stall => field ??= StallIn(Palette.Red, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
 
-    /// <summary>The stall in the fisherman's colours.</summary>
-    public static Mesh BlueStall => field ??= StallIn(Palette.Blue).ToMesh(skyward: 0.3f);
+    /// <summary>The stall in the fisherman's colours, with the day's catch on ice and a salmon for a sign.</summary>
+    public static Mesh FishStall => field ??= Group(
+        StallIn(Palette.Blue, OnIce(FishModel.Sardine), OnIce(FishModel.Salmon)),
+        FishModel.Salmon.Whole.Scale(1.25f).Turn(yaw: 90).Turn(pitch: 35).At(0.15f, 3.75f, 1.1f),
+        Lifebuoy().Scale(0.8f).Turn(pitch: -80).At(0, 0.36f, -1.2f)).ToMesh(skyward: 0.3f);
 
     public static Mesh Perch => field ??= Group(
         Foliage.Trunk(0.12f, 1.6f),
@@ -46,12 +49,12 @@ public static class BuildingModels
     private static Shape Lifebuoy() => Torus(0.32f, 0.13f, Palette.White, 8)
         .Paint(Palette.Red, face => (int)((face.Center.Yaw() + 382.5f) / 45) % 2 == 0);
 
-    private static Shape StallIn(Color stripes) => Group(
+    private static Shape StallIn(Color stripes, Shape leftTray, Shape rightTray) => Group(
         Block(2.7f, 0.7f, 0.7f, Palette.Wood).Grounded().At(z: -0.75f),
         Panel(0.46f, 0.52f, Palette.WoodLight).Row(5, x: 0.53f).Speckle(0.02f).At(0, 0.34f, -1.11f),
         Box(3, 0.12f, 0.92f, Palette.WoodLight, bevel: 0.04f).At(0, 0.74f, -0.75f),
-        Tray(Palette.Red).At(-0.95f, 0.8f, -0.78f),
-        Tray(Palette.Yellow).At(0.95f, 0.8f, -0.78f),
+        leftTray.At(-0.95f, 0.8f, -0.78f),
+        rightTray.At(0.95f, 0.8f, -0.78f),
         Cylinder(0.13f, 0.14f, Palette.Coin, 6).NoUnderside().At(0.2f, 0.8f, -0.9f),
         Cylinder(0.13f, 0.06f, Palette.Coin, 6).NoUnderside().At(-0.08f, 0.8f, -0.95f),
         Block(3.1f, 0.04f, 2.7f, Palette.WoodDark).At(z: 0.2f),
@@ -75,6 +78,9 @@ public static class BuildingModels
 
     private static Shape Tray(Color produce) => Block(0.8f, 0.14f, 0.6f, Palette.WoodDark)
         + Blob(0.16f, produce).NoUnderside().Row(3, x: 0.24f).Row(2, z: 0.25f).At(y: 0.2f).Speckle();
+
+    private static Shape OnIce(FishModel fish) => Block(0.9f, 0.14f, 0.66f, Palette.Glass)
+        + fish.Whole.Scale(0.33f / fish.Mouth.Z).Turn(yaw: 90).Turn(pitch: 70).Row(2, z: 0.32f).At(0.08f, 0.22f);
 
     private static Shape Awning(Color stripes) => Repeat(7, i =>
     {

@@ -19,10 +19,7 @@ internal sealed class SeaSheet(MeshRenderer surface) : Component, ILateUpdatable
             from row in zs.Zip(zs.Skip(1))
             where !land.Contains((column.First, row.First))
             select Between(column, row);
-
-        // From under water it is whole.
-        var underside = Between((xs[0], xs[^1]), (zs[0], zs[^1])).Turn(roll: 180);
-        return Group([.. tiles, underside]).At(y: TerrainModels.SeaLevel).ToMesh();
+        return Group(tiles).At(y: TerrainModels.SeaLevel).ToMesh();
     }
 
     public void LateUpdate()

@@ -11,6 +11,14 @@ public static class Crops
 
     public static CropData Honey { get; } = AnimalProduce("Honey", () => ProduceModels.Honey, Palette.Coin, 5, 8);
 
+    public static CropData SmallFish { get; } = Catch("SmallFish", "sardine", FishModel.Sardine);
+
+    public static CropData MediumFish { get; } = Catch("MediumFish", "salmon", FishModel.Salmon);
+
+    public static CropData RareFish { get; } = Catch("RareFish", "pufferfish", FishModel.Pufferfish);
+
+    public static IReadOnlyList<CropData> Fish { get; } = [SmallFish, MediumFish, RareFish];
+
     public static IReadOnlyList<CropData> All { get; } =
     [
         FieldCrop(CropModels.Corn, Plants.Upright, center => new CornDrop { DropCenter = center }),
@@ -32,6 +40,7 @@ public static class Crops
         Milk,
         Wool,
         Honey,
+        .. Fish,
     ];
 
     public static CropData? Find(string name) => All.FirstOrDefault(crop => crop.cropName == name);
@@ -72,6 +81,18 @@ public static class Crops
             Drop = DropTemplates.Item(name, () => tree.Fruit, kind),
         };
     }
+
+    private static CropData Catch(string name, string icon, FishModel model) => new()
+    {
+        CropType = CropType.Fish,
+        cropName = name,
+        TrackingName = name,
+        Icon = Sprite.Icon(icon),
+        OutlinedIcon = Sprite.Icon(icon).Outlined,
+        UpgradeBarColor = model.Color,
+        Drop = DropTemplates.Item(name, () => model.Drop),
+        DropAmount = new(3, 5),
+    };
 
     private static CropData AnimalProduce(string name, Func<Mesh> mesh, Color color, int fewest, int most)
     {

@@ -75,6 +75,7 @@ void main()
 
 #ifdef CAUSTICS
     causticPoint = vec3(position.xz - toSun.xz * position.y, max(normal.y * 0.6 + 0.4, 0.0));
+    causticPoint.z *= step(position.y, caustics.z);
 #endif
 
     gl_Position = worldToClip * vec4(position, 1.0);

@@ -32,6 +32,6 @@ internal readonly record struct ViewUniforms
 
     public Vector2 ShadowTexel { get; init; }
 
-    /// <summary>The strength and the phase, padded to the size that the block rounds up to.</summary>
+    /// <summary>The strength, the phase and the ceiling, padded to the size that the block rounds up to.</summary>
     public Vector4 Caustics { get; init; }
 }

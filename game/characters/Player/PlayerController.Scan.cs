@@ -115,7 +115,9 @@ public sealed partial class PlayerController
 
         CurrentTree = KeepIfStillNear(CurrentTree, found);
         CurrentPNJ = KeepIfStillNear(CurrentPNJ, found);
-        CurrentFishingSpot = KeepIfStillNear(CurrentFishingSpot, found);
+
+        // An empty spot is forgotten, so that the next school is proposed to a farmer who has waited there for it.
+        CurrentFishingSpot = KeepIfStillNear(CurrentFishingSpot, found is FishingSpot { IsReady: true } ? found : null);
     }
 
     private static T? KeepIfStillNear<T>(T? current, IDetectable? found)

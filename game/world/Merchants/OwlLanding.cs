@@ -34,7 +34,7 @@ public static class OwlLanding
 
     private static Vector3 OnRailing(Parcel bridge)
     {
-        bool isHorizontal = bridge.Node.GetInChildren<FishingSpot>(includeInactive: true)?.IsHorizontal ?? true;
+        bool isHorizontal = bridge.Node.GetInChildren<FishingSpot>(includeInactive: true)?.Horizontal ?? true;
         return bridge.Node.Position + (isHorizontal ? new Vector3(0, 1.2f, 1.8f) : new Vector3(1.8f, 1.2f, 0));
     }
 

@@ -1,0 +1,151 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class FishingTests : IDisposable
+{
+    private readonly FarmFixture _farm = Harbour.Start();
+
+    public void Dispose() => _farm.Dispose();
+
+    [Fact]
+    public void The_school_waits_for_the_fisherman_and_follows_the_player_between_finished_bridges()
+    {
+        _farm.StandOn("along");
+        _farm.Run(25);
+        Assert.False(_farm.Spot("across").IsReady || _farm.Spot("along").IsReady);
+
+        _farm.Open("stall");
+        Assert.Equal((true, false), (_farm.Spot("across").IsReady, _farm.Spot("along").IsReady));
+        var firstSchool = _farm.Spot("across").School;
+
+        _farm.Open("north");
+        _farm.Run(22);
+        Assert.Equal((false, true), (_farm.Spot("across").IsReady, _farm.Spot("along").IsReady));
+        Assert.False(firstSchool.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("across", FishingSpot.SpotSide.right)]
+    [InlineData("across", FishingSpot.SpotSide.left)]
+    [InlineData("along", FishingSpot.SpotSide.right)]
+    [InlineData("along", FishingSpot.SpotSide.left)]
+    public void From_any_side_the_camera_is_under_water_and_faces_the_farmer(string bridge, FishingSpot.SpotSide side)
+    {
+        _farm.Open("north");
+        var (spot, camera) = (_farm.Spot(bridge), _farm.Game.GameCamera.Node);
+        var anchor = spot.Spots[(int)side];
+        _farm.StandOn(bridge);
+        spot.SpawnSchool();
+        spot.School?.SetParent(anchor);
+        spot.StartMiniGame();
+        _farm.Run(5);
+
+        var outward = (anchor.Position - spot.Node.Position).WithY(0);
+        var set = Assert.IsType<MiniGameFishing>(_farm.Game.CurrentMinigame).SceneRoot;
+        Assert.True(camera.Position.Y < TerrainModels.SeaLevel);
+        Assert.All(
+            [-camera.Forward, -set.Forward, _farm.Player.VisualRoot.Forward],
+            direction => Assert.InRange(Vectors.Angle(direction, outward), 0, 10));
+    }
+
+    [Fact]
+    public void A_fish_is_landed_by_clicking_and_sold_and_the_fish_return_after_a_while()
+    {
+        var game = _farm.StartFishing();
+        Assert.InRange(_farm.LandFish(game), 8, 30);
+        _farm.Hands.Back();
+        _farm.Run(5);
+
+        AssertFarmIsBack();
+        Assert.InRange(_farm.FishCarried(), 3, 5);
+        Assert.Equal(0, _farm.Carried("RareFish"));
+        Assert.True(_farm.HasSent("MiniGame:Completed:Fishing") && _farm.HasSent("Fishing:NbTries"));
+
+        Assert.False(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 50));
+        Assert.True(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 10));
+
+        var coins = _farm.Game.CurrencyAmount;
+        _farm.StandOn("stall", z: -1);
+        _farm.Run(5);
+        Assert.Equal(0, _farm.FishCarried());
+        Assert.True(_farm.Game.CurrencyAmount >= coins + 60);
+    }
+
+    [Fact]
+    public void Videos_buy_throws_until_the_last_rare_fish_is_caught()
+    {
+        _farm.Game.RVState = RVStates.HardRVPush;
+        _farm.Game.ApplyAdaptativeMonetizationValue();
+        var game = _farm.StartFishing();
+        for (int fish = 1; fish < 6; fish++)
+        {
+            Assert.InRange(_farm.LandFish(game), 8, 30);
+            _farm.WaitForVideo();
+            _farm.Run(2);
+            Assert.Equal("InterBut_Fishing", _farm.WatchVideo(() => _farm.Hands.Tap("MiniGameButtons/RewardButton")));
+        }
+
+        _farm.LandFish(game);
+        _farm.Run(8);
+
+        AssertFarmIsBack();
+        Assert.InRange(_farm.FishCarried(), 18, 30);
+        Assert.InRange(_farm.Carried("RareFish"), 9, 15);
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2.5f)]
+    [InlineData(6)]
+    public void Ending_the_game_at_any_moment_gives_the_farm_back(float seconds)
+    {
+        _farm.StartFishing();
+        _farm.Run(seconds);
+        _farm.Game.CloseMiniGame();
+        _farm.Run(5);
+
+        AssertFarmIsBack();
+        Assert.Equal(0, _farm.FishCarried());
+    }
+
+    [Fact]
+    public void A_pause_changes_nothing_and_quitting_keeps_the_catch()
+    {
+        var game = _farm.StartFishing();
+        _farm.Run(6);
+        _farm.Runtime.Away(TimeSpan.FromHours(1));
+        _farm.Run(3);
+        Assert.Equal(0, game.Progress);
+
+        _farm.LandFish(game);
+        _farm.Relaunch();
+        _farm.Run(25);
+
+        AssertFarmIsBack();
+        Assert.InRange(_farm.FishCarried(), 3, 5);
+    }
+
+    [Theory]
+    [InlineData("bridge EW", "bridge NE", "runs EW or NS")]
+    [InlineData("bridge EW", "bridge NS", "the sea on both sides")]
+    [InlineData("10   fisherman", "open fisherman", "needs a price")]
+    [InlineData("10   fisherman", "10", "SmallFish")]
+    public void A_world_file_is_checked_for_unfishable_bridges(string good, string bad, string complaint) =>
+        Assert.Contains(
+            complaint, Assert.ThrowsAny<Exception>(() => WorldContent.Register("Bad", Harbour.Text.Replace(good, bad))).Message);
+
+    private void AssertFarmIsBack()
+    {
+        var (camera, light) = (_farm.Game.GameCamera, Lighting.Current);
+        Assert.True(GameController.IsInNormalGameplay && _farm.Player.IsAllowedToMove);
+        Assert.Equal(LayerMask.All.Without(Layers.MiniMap), camera.Layers);
+        Assert.Equal(CameraPresets.Game.VerticalRotation.Value, camera.Node.Angles.X, 0.1);
+        Assert.Equal((false, 0, ShadowQuality.Soft), (light.IsFogOn, light.CausticStrength, light.Shadows));
+        Assert.Equal(Biome.Meadow.ShallowWater, Surfaces.Shared.Water.GetColor(Material.ClearColor));
+        Assert.Equal(0, UIController.Instance.TravelTransitionImage.Color.A);
+        Assert.True(UIController.Instance is { GameScreen.IsActive: true, SignRoot.IsActive: true });
+        Assert.False(_farm.Player.SkinInstance?.FishingRod.IsActive);
+        Assert.DoesNotContain(SoundSource.Playing, source => source.Node.Name == "FishingReel");
+        Assert.Null(_farm.World.Node.GetInChildren<MiniGameFishing>(includeInactive: true));
+        Assert.False(_farm.Spot("across").IsReady);
+    }
+}
