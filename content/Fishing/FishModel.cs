@@ -61,7 +61,8 @@ public sealed class FishModel
     private static Shape SalmonBody()
     {
         var fins = Color.Hex(0xDE4A48);
-        var spots = Repeat(4, i => Blob(0.03f, Color.Hex(0xA8343A)).At(0.135f, 0.15f - i % 2 * 0.05f, 0.2f - i * 0.11f));
+        var spots =
+            Repeat(4, i => Blob(0.03f, Color.Hex(0xA8343A)).At(0.135f, 0.15f - i % 2 * 0.05f, 0.2f - i * 0.11f));
         return Group(
             Trunk(0.6f, 0.29f, 0.58f, Salmon.Color, Color.Hex(0xFFA088), Color.Hex(0xFFE8D8)),
             Fin(fins, (0.2f, 0.24f), (0.02f, 0.48f), (-0.2f, 0.38f), (-0.22f, 0.2f)),

@@ -15,8 +15,7 @@ public static class FishSchool
         Polygon(Color.White, new(0, 0, -0.42f), new(0.2f, 0, -0.75f), new(-0.2f, 0, -0.75f)))
         .Paint(Color.Hex(0x14507F).WithAlpha(0.45f)).ToMesh();
 
-    private static readonly AnimationSet Circling = new(new AnimationState("Circle", Enumerable.Range(0, Count).Aggregate(
-        AnimationClip.Loop(LapSeconds), (clip, i) => clip.Turn(NameOf(i), yaw: Curve.Linear((0, 0), (1, -360))))));
+    private static readonly AnimationSet Circling = new(new AnimationState("Circle", Lap()));
 
     private static readonly AnimationSet Diving = new(new AnimationState("Dive", AnimationClip.Once(0.9f)
         .Move(Leaper, y: [(0, 0), (0.35f, 0.9f), (1, -1.2f)])
@@ -25,6 +24,9 @@ public static class FishSchool
     public static Template Template { get; } = new(nameof(FishSchool), Build);
 
     private static string NameOf(int index) => $"Fish{index}";
+
+    private static AnimationClip Lap() => Enumerable.Range(0, Count).Aggregate(
+        AnimationClip.Loop(LapSeconds), (clip, i) => clip.Turn(NameOf(i), yaw: Curve.Linear((0, 0), (1, -360))));
 
     private static Node Build()
     {
@@ -40,7 +42,8 @@ public static class FishSchool
             surface.AddSurface("Shadow", Shadow, Material.Translucent).Node.LocalPosition = Vector3.UnitY * 0.02f;
             surface.AddStream(WaterEffects.Ripples, 0.7f, Vector3.UnitY * 0.03f);
 
-            var dive = AddLook(fish.AddChild(new Node("Dive") { LocalPosition = place, IsActiveSelf = false }), model, Diving);
+            var dive = AddLook(fish.AddChild("Dive", place), model, Diving);
+            dive.SetActive(false);
             dive.AddChild(Bursts.Of(WaterEffects.Spray, 6, EffectEnding.Stay));
         }
 

@@ -64,7 +64,7 @@ public static class FishingTemplates
             Hook = node.AddChild("Hook"),
             Tackle = AddTackle(node.AddChild("Tackle")),
             FishSplash = node.AddChild("FishSplash").Add(new ParticleEmitter(WaterEffects.Spray) { Burst = 45 }),
-            Duel = new FishDuel { ReleaseTensionSpeed = 4 },
+            Duel = new FishDuel { ReleaseTensionSpeed = 3, DuelPlayerAddValue = 0.4f },
             ThrowingDuration = 1.6f,
         });
         node.SetLayerOfTree(Layers.Underwater);

@@ -31,7 +31,8 @@ public static class SeaLife
     /// <summary>A clump of open pipes.</summary>
     public static Shape Sponge(Color color) => Repeat(4, i =>
         Lathe(6, color, (0.08f, 0), (0.15f, 0.6f), (0.18f, 0.9f), (0.17f, 1), (0.11f, 1), (0.08f, 0.85f))
-            .Grounded(0.65f).Paint(color.Shade(0.45f), face => face.Center.Y > 0.8f && face.Center.WithY(0).Length() < 0.1f)
+            .Grounded(0.65f)
+            .Paint(color.Shade(0.45f), face => face.Center.Y > 0.8f && face.Center.WithY(0).Length() < 0.1f)
             .Scale(1, 1.1f - i * 0.17f, 1).Turn(pitch: 8 + i * 5).At(z: 0.12f).Turn(yaw: i * 100 - 20));
 
     public static Shape Starfish(Color color) =>
@@ -56,11 +57,12 @@ public static class SeaLife
     public static Shape Crab()
     {
         var shell = Color.Hex(0xF2543D);
+        var leg = Tube(3, shell, (0.25f, 0.22f, 0, 0.04f), (0.48f, 0.24f, 0, 0.04f), (0.58f, 0, 0, 0.02f));
         return Sphere(0.3f, shell, 8, 4).Scale(1.15f, 0.65f, 0.85f).At(y: 0.26f) + Group(
-            Repeat(3, i => Tube(3, shell.Shade(0.85f), (0.25f, 0.22f, 0, 0.04f), (0.48f, 0.24f, 0, 0.04f), (0.58f, 0, 0, 0.02f))
-                .Turn(yaw: 20 - i * 25)),
+            Repeat(3, i => leg.Shade(0.85f).Turn(yaw: 20 - i * 25)),
             Rod(new Vector3(0.25f, 0.3f, -0.1f), new Vector3(0.44f, 0.5f, -0.2f), 0.04f, shell),
-            Extrude(0.1f, shell, (0, -0.06f), (0.14f, 0.06f), (0.09f, 0.25f), (0, 0.1f), (-0.09f, 0.23f), (-0.12f, 0.05f))
+            Extrude(
+                0.1f, shell, (0, -0.06f), (0.14f, 0.06f), (0.09f, 0.25f), (0, 0.1f), (-0.09f, 0.23f), (-0.12f, 0.05f))
                 .At(0.45f, 0.5f, -0.2f),
             Sphere(0.08f, Palette.White, 6, 4).At(0.11f, 0.5f, -0.12f),
             Sphere(0.045f, Palette.Ink, 5, 3).At(0.11f, 0.51f, -0.18f)).MirrorX();

@@ -19,6 +19,7 @@ internal static class UnderwaterModels
     private const float SkyDepth = 3.8f;
 
     private static readonly Color Bright = Color.Hex(0x5FE0DC);
+    private static readonly Color Mist = Color.Hex(0xFFFEFC);
     private static readonly Color Rock = Color.Hex(0x7C8CB0);
     private static readonly Color Coral = Color.Hex(0xFF6F91);
     private static readonly Color Lilac = Color.Hex(0xB678F0);
@@ -41,13 +42,13 @@ internal static class UnderwaterModels
             .Scale(1, 0.95f + Noise.Of(i, 3) * 0.3f, 0.02f).At(i * 2.9f - 6.2f, Sea, SkyDepth - 0.1f - i % 2 * 0.1f)))
         .ToMesh();
 
-    public static Mesh Cloud => field ??= Repeat(4, i => Dome(i is 1 or 2 ? 0.55f + i * 0.1f : 0.42f, Palette.White, 12, 4)
+    public static Mesh Cloud => field ??= Repeat(4, i => Dome(i is 1 or 2 ? 0.55f + i * 0.1f : 0.42f, Mist, 12, 4)
         .Scale(1, 1, 0.05f).At(i * 0.6f - 0.9f, 0, SkyDepth - 0.1f)).ToMesh();
 
     /// <summary>A shaft of sunlight, which hangs from the origin.</summary>
-    public static Mesh Sunbeam => field ??= Polygon(Color.White, new(0, 0, 0), new(0.35f, 0, 0), new(0.8f, -6.2f, 0), new(0, -6.2f, 0))
+    public static Mesh Sunbeam => field ??= Cutout(Mist, (0, 0), (0.35f, 0), (0.8f, -6.2f), (0, -6.2f))
         .Recolor((point, _) => Color.Hex(0xF2FFE6).WithAlpha(point is { X: 0, Y: 0 } ? 0.5f : 0))
-        .TwoSided().MirrorX().ToMesh();
+        .MirrorX().ToMesh();
 
     public static Mesh Kelp => field ??= SeaLife.Kelp(Weed).ToMesh(skyward: 0.7f);
 
@@ -74,15 +75,16 @@ internal static class UnderwaterModels
     private static Shape Islet(Biome biome, Vector3 center)
     {
         var slab = new Slab(biome, center, Sides.All);
-        return Group(Dyed(slab.Top(GroundKind.Turf), biome.Grass), Dyed(slab.Cliff, biome.Earth), Dyed(slab.Beach, biome.Sand))
-            .At(center);
+        var top = Dyed(slab.Top(GroundKind.Turf), biome.Grass);
+        return Group(top, Dyed(slab.Cliff, biome.Earth), Dyed(slab.Beach, biome.Sand)).At(center);
 
         static Shape Dyed(Shape shape, Color dye) => shape.Recolor((_, color) => color * dye);
     }
 
     private static Vector3[] Swell(float height) =>
     [
-        .. Enumerable.Range(-32, 65).Select(i => new Vector3(i * WaveLength / 8, height + float.SinPi(i / 4f) * 0.05f, 0)),
+        .. Enumerable.Range(-32, 65)
+            .Select(i => new Vector3(i * WaveLength / 8, height + float.SinPi(i / 4f) * 0.05f, 0)),
     ];
 
     /// <summary>Water takes the colour out of things, the more of it there is before them.</summary>
@@ -99,7 +101,8 @@ internal static class UnderwaterModels
 
     private static Shape Piles() => Group(
         Lathe(6, Color.Hex(0x4E8A5C), (0.2f, Bed - 0.3f), (0.17f, -4), (0.17f, Sea)).FadeUp(Palette.WoodDark),
-        Repeat(5, i => Blob(0.08f, Palette.Cream).At(0, -2.2f - i * 0.9f + Noise.Of(i) * 0.3f, -0.16f).Turn(yaw: Noise.Of(i, 1) * 70)))
+        Repeat(5, i => Blob(0.08f, Palette.Cream).At(0, -2.2f - i * 0.9f + Noise.Of(i) * 0.3f, -0.16f)
+            .Turn(yaw: Noise.Of(i, 1) * 70)))
         .Row(3, x: 2.5f).Row(2, z: 3.5f).Without(face => face.Center.Z < 0 && Math.Abs(face.Center.X) < 1);
 
     private static Shape Garden() => Group(

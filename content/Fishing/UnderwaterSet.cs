@@ -9,7 +9,10 @@ namespace Tillhaven.Content;
 internal static class UnderwaterSet
 {
     private static readonly (float X, float Z, float Height)[] KelpBeds =
-        [(-3.5f, -4.2f, 4.6f), (-2.5f, -1.9f, 4), (3.6f, -4.4f, 4.2f), (2.8f, -1.2f, 4.9f), (1.5f, 2.6f, 3.8f), (-1.9f, 3, 4.4f)];
+    [
+        (-3.5f, -4.2f, 4.6f), (-2.5f, -1.9f, 4), (-1.9f, 3, 4.4f),
+        (3.6f, -4.4f, 4.2f), (2.8f, -1.2f, 4.9f), (1.5f, 2.6f, 3.8f),
+    ];
 
     private static readonly (float X, float Z)[] GrassBeds =
         [(-2.3f, -5.2f), (-0.9f, -2.4f), (0.9f, -1.6f), (2, -5), (2.8f, -5.3f), (-0.3f, 1.5f)];
@@ -23,6 +26,7 @@ internal static class UnderwaterSet
         AddLife(set);
         return set.Add(new UnderwaterScene
         {
+            SunDirection = new Vector3(0.35f, -0.65f, 0.67f),
             FogColor = Deep,
             FogRange = (17, 48),
             WaterLevel = Sea,
@@ -42,14 +46,18 @@ internal static class UnderwaterSet
                 set.AddModel(name, tree.MeshFor(biome), new Vector3(x, 0, 0.6f));
         }
 
-        foreach (var (x, y) in new[] { (-2.6f, 3.3f), (3.4f, 4.4f), (-4, 7.2f) })
-            Play(Put(set, Cloud, Material.Unlit, new Vector3(x, y, 0)), AnimationClip.Loop(20 + y).Move("", x: Curve.Wave(0.7f)));
+        foreach (var (x, y) in new[] { (-2.2f, 1.9f), (3.2f, 7), (-3.6f, 7.8f) })
+        {
+            var cloud = Put(set, Cloud, Material.Unlit, new Vector3(x, y, 0));
+            Play(cloud, AnimationClip.Loop(20 + y).Move("", x: Curve.Wave(0.7f)));
+        }
     }
 
     private static void AddWater(Node set)
     {
         set.AddSurface("Surface", Surface, Surfaces.Shared.Water);
-        Play(Put(set, Waterline, Material.Unlit, default), AnimationClip.Loop(2.5f).Move("", x: Curve.Linear((0, 0), (1, WaveLength))));
+        var waterline = Put(set, Waterline, Material.Unlit, default);
+        Play(waterline, AnimationClip.Loop(2.5f).Move("", x: Curve.Linear((0, 0), (1, WaveLength))));
         for (int i = 0; i < 6; i++)
         {
             var beam = Put(set, Sunbeam, Material.Translucent, new Vector3(i * 1.25f - 3.9f, Sea, i % 3 * 2.4f - 3.6f));
@@ -61,7 +69,8 @@ internal static class UnderwaterSet
         set.AddStream(WaterEffects.Bubbles, 1.6f, new Vector3(1.5f, Bed + 0.3f, -3.9f));
         set.AddStream(WaterEffects.Bubbles, 2, new Vector3(-2.2f, Bed + 0.5f, -2.6f));
         set.AddStream(WaterEffects.Motes, 10, new Vector3(0, (Sea + Bed) / 2, -2.5f));
-        set.AddChild(Bursts.Of(WaterEffects.Plunge, 90, EffectEnding.Stay)).LocalPosition = new Vector3(0, Sea - 4, Front);
+        set.AddChild(Bursts.Of(WaterEffects.Plunge, 90, EffectEnding.Stay)).LocalPosition =
+            new Vector3(0, Sea - 4, Front);
     }
 
     private static void AddLife(Node set)
@@ -72,7 +81,8 @@ internal static class UnderwaterSet
         foreach (var (x, z) in GrassBeds)
             Plant(SeaGrass, x, z, 1, sway: 8);
 
-        Put(set, Shoal, Material.Default, new Vector3(0, -4.2f, 4.5f)).Add(new Spinner(Vector3.UnitY, 22));
+        var shoal = Put(set, Shoal, Material.Default, new Vector3(0, -4.2f, 4.5f));
+        Play(shoal, AnimationClip.Loop(16).Turn("", yaw: Curve.Linear((0, 0), (1, 360))));
         Play(Put(set, Crab, Material.Default, new Vector3(-0.2f, Bed + 0.05f, -3.2f)), AnimationClip.Loop(9)
             .Move("", x: [(0, -0.9f), (0.1f, -0.9f), (0.5f, 0.8f), (0.6f, 0.8f), (1, -0.9f)])
             .Turn("", roll: Curve.Of(time => float.SinPi(time * 36) * 5, samples: 144)));

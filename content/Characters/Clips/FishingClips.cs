@@ -48,8 +48,9 @@ internal static class FishingClips
             y: [(0, 0.92f), (0.07f, 0.7f), (0.22f, 0.95f), (0.55f, 0.9f), (0.85f, 0.1f)],
             z: [(0.55f, 0.32f), (0.85f, -0.15f), (1, 0.05f)]);
 
+    // Turned aside, because a rod that points at the camera cannot be seen.
     private static AnimationClip Braced(AnimationClip clip) =>
-        clip.Foot(Side.Left, 0.04f, z: 0.16f).Foot(Side.Right, 0.06f, z: -0.16f, splay: 30);
+        clip.Turn(Figure, yaw: 32).Foot(Side.Left, 0.04f, z: 0.16f).Foot(Side.Right, 0.06f, z: -0.16f, splay: 30);
 
     private static AnimationClip RodAside(AnimationClip clip) =>
         Braced(clip).Hand(Side.Right, 0.56f, 0.36f, 0.3f).Turn(Hand(Side.Right), pitch: -72, yaw: 25);

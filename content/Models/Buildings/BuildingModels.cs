@@ -10,7 +10,8 @@ public static class BuildingModels
 
     public static Vector3 PerchTop { get; } = new(0, 1.68f, 0);
 
-    public static Mesh Stall => field ??= StallIn(Palette.Red, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
+    public static Mesh Stall =>
+        field ??= StallIn(Palette.Red, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
 
     /// <summary>The stall in the fisherman's colours, with the day's catch on ice and a salmon for a sign.</summary>
     public static Mesh FishStall => field ??= Group(

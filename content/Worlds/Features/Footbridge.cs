@@ -29,7 +29,7 @@ public sealed class Footbridge(Words words) : ParcelFeature
 
     public override void Build(ParcelSite site)
     {
-        site.Parcel.IsBridge = true;
+        (site.Parcel.IsBridge, site.HasGround) = (true, false);
         foreach (var (index, side) in Compass.Clockwise.Index())
         {
             if (!_ends.HasFlag(side))
@@ -47,6 +47,9 @@ public sealed class Footbridge(Words words) : ParcelFeature
 
         // Pets know nothing of the padding.
         foreach (var center in new[] { RailCenter, -RailCenter })
-            bridge.AddChild(new Node("Rail") { Layer = Layers.Bound }).Add(new BoxCollider { Center = center, Size = RailSize });
+        {
+            var rail = bridge.AddChild(new Node("Rail") { Layer = Layers.Bound });
+            rail.Add(new BoxCollider { Center = center, Size = RailSize });
+        }
     }
 }

@@ -8,7 +8,11 @@ public sealed class UnderwaterScene : Component, IUpdatable
 {
     private LayerMask _cameraLayers;
     private ShadowQuality _shadows;
+    private Vector3 _sunDirection;
     private Layer _skinLayer;
+
+    /// <summary>In the set's own space, so that it is lit from the front whichever way it faces.</summary>
+    public required Vector3 SunDirection { get; init; }
 
     public required Color FogColor { get; init; }
 
@@ -28,6 +32,7 @@ public sealed class UnderwaterScene : Component, IUpdatable
     {
         var (game, light) = (GameController.Instance, Lighting.Current);
         (_shadows, light.Shadows) = (light.Shadows, ShadowQuality.Off);
+        (_sunDirection, light.SunDirection) = (light.SunDirection, Node.DirectionToWorld(SunDirection));
         (light.IsFogOn, light.FogColor, (light.FogStart, light.FogEnd)) = (true, FogColor, FogRange);
         (light.CausticStrength, light.CausticCeiling) = (CausticStrength, WaterLevel);
         game.ShowWaterFromBelow();
@@ -43,7 +48,7 @@ public sealed class UnderwaterScene : Component, IUpdatable
     protected override void OnDisable()
     {
         var light = Lighting.Current;
-        (light.Shadows, light.IsFogOn, light.CausticStrength) = (_shadows, false, 0);
+        (light.Shadows, light.SunDirection, light.IsFogOn, light.CausticStrength) = (_shadows, _sunDirection, false, 0);
         if (GameController.Current is not { } game)
             return;
 

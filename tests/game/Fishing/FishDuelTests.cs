@@ -9,8 +9,12 @@ public sealed class FishDuelTests
     [Fact]
     public void A_fish_takes_four_taut_seconds_to_land_and_sinks_twice_as_fast()
     {
+        SecondsUntil(() => _duel.Ratio > 0.25f, from: () => true, tugs: true);
+        SecondsUntil(() => !_duel.IsTaut, from: () => true, tugs: false);
+        float hauled = _duel.Ratio;
+
+        Assert.Equal(2 * hauled, SecondsUntil(() => _duel.Ratio == 0, from: () => true, tugs: false), 0.05);
         Assert.Equal(4, SecondsUntil(() => _duel.IsWon, from: () => _duel.IsTaut, tugs: true), 0.1);
-        Assert.Equal(2, SecondsUntil(() => _duel.Ratio == 0, from: () => !_duel.IsTaut, tugs: false), 0.1);
     }
 
     [Fact]

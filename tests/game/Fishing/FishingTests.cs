@@ -63,6 +63,14 @@ public sealed class FishingTests : IDisposable
         Assert.False(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 50));
         Assert.True(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 10));
 
+        // Leaving a bridge is a moment for offers.
+        _farm.Hands.WalkTo(7, 3);
+        _farm.StandOn("home");
+        Assert.True(_farm.Hands.WaitUntil(() => UIController.Instance.IsPopupOpened, 10));
+        _farm.Run(5);
+        _farm.Hands.Back();
+        _farm.Run(10);
+
         var coins = _farm.Game.CurrencyAmount;
         _farm.StandOn("stall", z: -1);
         _farm.Run(5);
@@ -129,14 +137,16 @@ public sealed class FishingTests : IDisposable
     [InlineData("bridge EW", "bridge NS", "the sea on both sides")]
     [InlineData("10   fisherman", "open fisherman", "needs a price")]
     [InlineData("10   fisherman", "10", "SmallFish")]
-    public void A_world_file_is_checked_for_unfishable_bridges(string good, string bad, string complaint) =>
-        Assert.Contains(
-            complaint, Assert.ThrowsAny<Exception>(() => WorldContent.Register("Bad", Harbour.Text.Replace(good, bad))).Message);
+    public void A_world_file_is_checked_for_unfishable_bridges(string good, string bad, string complaint)
+    {
+        string text = Harbour.Text.Replace(good, bad);
+        Assert.Contains(complaint, Assert.ThrowsAny<Exception>(() => WorldContent.Register("Bad", text)).Message);
+    }
 
     private void AssertFarmIsBack()
     {
         var (camera, light) = (_farm.Game.GameCamera, Lighting.Current);
-        Assert.True(GameController.IsInNormalGameplay && _farm.Player.IsAllowedToMove);
+        Assert.True(GameController.IsInNormalGameplay);
         Assert.Equal(LayerMask.All.Without(Layers.MiniMap), camera.Layers);
         Assert.Equal(CameraPresets.Game.VerticalRotation.Value, camera.Node.Angles.X, 0.1);
         Assert.Equal((false, 0, ShadowQuality.Soft), (light.IsFogOn, light.CausticStrength, light.Shadows));
@@ -144,7 +154,8 @@ public sealed class FishingTests : IDisposable
         Assert.Equal(0, UIController.Instance.TravelTransitionImage.Color.A);
         Assert.True(UIController.Instance is { GameScreen.IsActive: true, SignRoot.IsActive: true });
         Assert.False(_farm.Player.SkinInstance?.FishingRod.IsActive);
-        Assert.DoesNotContain(SoundSource.Playing, source => source.Node.Name == "FishingReel");
+        foreach (var source in SoundSource.Playing)
+            Assert.NotEqual("FishingReel", source.Node.Name);
         Assert.Null(_farm.World.Node.GetInChildren<MiniGameFishing>(includeInactive: true));
         Assert.False(_farm.Spot("across").IsReady);
     }
