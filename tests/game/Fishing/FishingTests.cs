@@ -66,9 +66,8 @@ public sealed class FishingTests : IDisposable
         // Leaving a bridge is a moment for offers.
         _farm.Hands.WalkTo(7, 3);
         _farm.StandOn("home");
-        Assert.True(_farm.Hands.WaitUntil(() => UIController.Instance.IsPopupOpened, 10));
-        _farm.Run(5);
-        _farm.Hands.Back();
+        _farm.Run(2);
+        _farm.WatchInterstitial(() => _farm.Hands.Tap("LetsGrow"));
         _farm.Run(10);
 
         var coins = _farm.Game.CurrencyAmount;
