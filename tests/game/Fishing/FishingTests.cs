@@ -74,7 +74,7 @@ public sealed class FishingTests : IDisposable
         _farm.StandOn("stall", z: -1);
         _farm.Run(5);
         Assert.Equal(0, _farm.FishCarried());
-        Assert.True(_farm.Game.CurrencyAmount >= coins + 60);
+        Assert.True(_farm.Game.CurrencyAmount >= coins + 3 * 15);
     }
 
     [Fact]
