@@ -213,7 +213,15 @@ public sealed partial class MiniGameFishing
         fish.SetParent(Skin.LeftHand);
         Skin.Animator.Play(HumanAnimation.Store);
         fish.TweenScale(StowedScale, StowSeconds).After(ShowOffSeconds).OnComplete(() => fish.SetActive(false));
-        Later(ShowOffSeconds, _fishes.Count > 0 ? ProposeNewThrow : EndMiniGame);
+        Later(ShowOffSeconds, TryToProposeNewThrow);
+    }
+
+    private void TryToProposeNewThrow()
+    {
+        if (_fishes.Count > 0)
+            ProposeNewThrow();
+        else
+            EndMiniGame();
     }
 
     private void ProposeNewThrow()
