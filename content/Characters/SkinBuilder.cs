@@ -9,6 +9,7 @@ public sealed class SkinBuilder(Outfit outfit)
 
     private readonly HumanBody _body = new(outfit);
     private readonly BikeModel _bike = new(outfit.Bike);
+    private readonly ToolSet _tools = outfit.Tools is { } paint ? ToolSet.Painted(paint) : ToolSet.Plain;
 
     public HumanSkin Build()
     {
@@ -16,7 +17,7 @@ public sealed class SkinBuilder(Outfit outfit)
         var root = rig.Root;
         var grip = Turned(rig.RightHand.AddChild(Joints.Grip), Joints.CarryPitch);
         var bagHolder = rig.LeftHand.AddChild(SeedBagHolder, new Vector3(0.14f, 0.08f, 0.1f));
-        var plain = AddTools(rig, grip, bagHolder, ToolSet.Plain);
+        var plain = AddTools(rig, grip, bagHolder, _tools);
         var rod = Hidden(rig.RightHand.AddModel("FishingRod", GearModels.FishingRod).Node);
         var (bike, wheels) = _bike.AddTo(rig.Figure);
         var stride = AddMotion(root);

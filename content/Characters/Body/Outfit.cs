@@ -20,6 +20,9 @@ public sealed record Outfit(string ID)
 
     public Color Bike { get; init; } = Palette.Red;
 
+    /// <summary>The paint on the everyday tools. Unset, they are the plain ones.</summary>
+    public Color? Tools { get; init; }
+
     /// <summary>Widens the trunk and all that is worn on it.</summary>
     public float Girth { get; init; } = 1;
 

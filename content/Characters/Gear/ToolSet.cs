@@ -7,6 +7,7 @@ public sealed class ToolSet
 {
     // A golden scythe reaps whatever its bounds touch, so the blade must come down to the soil.
     private const float HangingPitch = 9;
+    private const float PlainSize = 1.1f;
 
     private static readonly Color Gold = Color.Hex(0xFFCF33);
     private static readonly Color PaleGold = Color.Hex(0xFFF0A0);
@@ -22,7 +23,7 @@ public sealed class ToolSet
     }
 
     public static ToolSet Plain => field ??= new ToolSet(
-        1.1f,
+        PlainSize,
         BuildScythe(Palette.Wood, Palette.Steel, Palette.White),
         BuildCan(Color.Hex(0x3DB8C9), Palette.Steel),
         BuildBag(Palette.Burlap, Palette.LeafDark));
@@ -38,6 +39,13 @@ public sealed class ToolSet
 
     /// <summary>Where the water leaves the can.</summary>
     public Vector3 Spout { get; }
+
+    /// <summary>The plain tools in the colour of an outfit.</summary>
+    public static ToolSet Painted(Color paint) => new(
+        PlainSize,
+        BuildScythe(paint, Palette.Steel, Palette.White),
+        BuildCan(paint, Palette.Cream),
+        BuildBag(Color.Lerp(Palette.Cream, paint, 0.45f), paint));
 
     private static Shape BuildScythe(Color shaft, Color steel, Color edge)
     {

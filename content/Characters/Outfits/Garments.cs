@@ -37,7 +37,24 @@ public static class Garments
     public static Shape BowTie(Color color) =>
         Cone(0.075f, 0.14f, color, 4).At(y: -0.14f).Turn(roll: 90).At(0, 0.57f, 0.24f).MirrorX();
 
-    private static Shape Trunk(Color color, params (float Radius, float Y)[] profile) =>
+    /// <summary>A bodice with a bell of a skirt, which ends this far below the hips.</summary>
+    public static Shape Dress(float hemRadius, float length) => Trunk(
+        Color.White, (hemRadius, -length), (hemRadius * 0.9f, -length / 3), (0.365f, 0.18f), (0.35f, 0.42f));
+
+    /// <summary>A one-piece suit with a round belly.</summary>
+    public static Shape Romper() => Trunk(
+        Color.White, (0.27f, -0.2f), (0.41f, -0.05f), (0.44f, 0.14f), (0.4f, 0.36f), (0.32f, 0.55f), (0.15f, 0.69f));
+
+    /// <summary>The pale front of a <see cref="Romper"/>.</summary>
+    public static Shape Tummy(Color color) => Dome(0.25f, color, 10, 2).Scale(1, 0.5f, 1.2f).Turn(86).At(0, 0.17f, 0.27f);
+
+    public static Shape Belt(Color leather, float radius = 0.385f) => Group(
+        Trunk(leather, (radius, 0.09f), (radius, 0.2f)),
+        Box(0.17f, 0.15f, 0.04f, Palette.Coin).At(0, 0.145f, radius * 0.77f),
+        Panel(0.08f, 0.07f, leather).Turn(yaw: 180).At(0, 0.145f, radius * 0.77f + 0.025f));
+
+    /// <summary>A profile spun into the trunk's oval.</summary>
+    public static Shape Trunk(Color color, params (float Radius, float Y)[] profile) =>
         Lathe(Sides, color, profile).Scale(1, 1, Depth);
 
     private static Shape Strap(float x, Color color)

@@ -15,6 +15,27 @@ public static class Headwear
         return Face.Widen(Group(crop, fringe, brow.MirrorX()));
     }
 
+    /// <summary>A beard that hangs from the cheeks, and leaves the smile free.</summary>
+    public static Shape Beard(Color color, float length) => Group(
+        Tube(5, color, (0.39f, -0.02f, 0.1f, 0.05f), (0.31f, -0.22f, 0.18f, 0.1f), (0.08f, -0.33f, 0.27f, 0.12f))
+            .MirrorX(),
+        Lathe(6, color, (0, -length), (0.17f, -length * 0.55f), (0.25f, -0.08f), (0.17f, 0.03f))
+            .Scale(1, 1, 0.62f).Turn(-8).At(0, -0.27f, 0.29f).Speckle());
+
+    /// <summary>Two plaits that stand out from behind the ears.</summary>
+    public static Shape Plaits(Color color, Color ribbon) => Group(
+            Repeat(3, i => Sphere(0.12f - 0.012f * i, color, 5, 3).At(y: -0.15f * i)),
+            Cylinder(0.075f, 0.06f, ribbon, 5).At(y: -0.42f),
+            Lathe(5, color, (0, -0.6f), (0.09f, -0.5f), (0.04f, -0.41f)))
+        .Turn(roll: 32).At(0.42f, -0.12f, -0.1f).MirrorX();
+
+    /// <summary>Covers all but the face, so it takes the place of hair.</summary>
+    public static Shape Hood(Color cloth, Color rim) => Face.Widen(
+        Skin(cloth, Circle(12, 0, -0.54f), Circle(12, 0.3f, -0.45f), Circle(12, 0.49f, -0.22f), Circle(12, 0.53f, 0.02f),
+            Circle(12, 0.47f, 0.2f))
+        + Skin(rim, Circle(12, 0.47f, 0.2f), Circle(12, 0.41f, 0.28f), Circle(12, 0.33f, 0.22f))).Turn(90)
+        .Scale(1, 1, 1.06f);
+
     public static Shape Moustache(Color color) =>
         Tube(4, color, (0, -0.105f, 0.4f, 0.035f), (0.11f, -0.135f, 0.38f, 0.06f), (0.25f, -0.07f, 0.34f, 0)).MirrorX();
 

@@ -27,5 +27,12 @@ public static class Outfits
         Trimmings = Garments.DungareeButtons,
     };
 
-    public static IReadOnlyList<Outfit> Skins { get; } = [BasePlayer, BaseWorker];
+    /// <summary>What gems unlock, in the order of the gallery. Saves hold their IDs, so those must not change.</summary>
+    public static IReadOnlyList<Outfit> Prizes { get; } =
+    [
+        GardenerSkin.Outfit, ChefSkin.Outfit, RabbitSkin.Outfit, PirateSkin.Outfit, BumblebeeSkin.Outfit,
+        VikingSkin.Outfit, ToadstoolSkin.Outfit, WizardSkin.Outfit, DinosaurSkin.Outfit, AstronautSkin.Outfit,
+    ];
+
+    public static IReadOnlyList<Outfit> Skins { get; } = [BasePlayer, BaseWorker, .. Prizes];
 }
