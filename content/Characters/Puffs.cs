@@ -29,7 +29,8 @@ public static class Puffs
     };
 
     /// <summary>A ring of dust, on a node of its own.</summary>
-    public static ParticleEmitter Dust() => new Node("Dust").Add(new ParticleEmitter(Cloud) { Burst = 14 });
+    public static ParticleEmitter Dust(EffectEnding ending = default) =>
+        new Node("Dust").Add(new ParticleEmitter(Cloud) { Burst = 14, Ending = ending });
 
     internal static ParticleEmitter Footfall() => new(Wisp) { Burst = 2 };
 }

@@ -26,7 +26,8 @@ public static class FarmScene
 
         var arrow = TutorialHints.BuildArrow();
         root.AddChild(arrow.Node);
-        root.AddChild(Hud.Build(arrow).Node);
+        root.AddChild(game.GachaDiorama.Node);
+        root.AddChild(Hud.Build(arrow, root.AddChild(GalleryBooth.Build())).Node);
         root.AddChild(CharacterTemplates.Joystick(player));
     }
 
@@ -74,6 +75,12 @@ public static class FarmScene
         UnicornRVIntensityData = new(1, 1.5f, 2),
         DropBonusRVIntensityData = new(1, 1.25f, 1.5f),
         GoldenToolRVIntensityData = new(1, 1.25f, 1.5f),
+
+        HumanSkinsNames = [.. Outfits.Prizes.Select(outfit => outfit.ID)],
+        SkinStartPrice = 50,
+        SkinPriceMultiplier = 25,
+        SkinMaxPrice = 200,
+        GachaDiorama = RevealSet.Build(),
 
         SpriteDropTemplate = DropTemplates.SpriteDrop,
         HCDrop = DropTemplates.Gem,

@@ -37,7 +37,7 @@ internal static class Music
         G5 - Bb5 - D5 - | E5 - G5 - C5 - | A5 - - - G5 -    | F5 - - - . .
         """;
 
-    public static Recipe[] Tunes => [Morning(), Evening(), Suspense()];
+    public static Recipe[] Tunes => [Morning(), Evening()];
 
     private static Recipe Morning()
     {
@@ -68,7 +68,8 @@ internal static class Music
         ]) { CycleSeconds = 16 * bar, HasRoom = true, Loudness = Loudness };
     }
 
-    private static Recipe Suspense() => new("GachaMusic",
+    /// <summary>The build-up to a new skin. It counts as an effect, because the music is muted for it.</summary>
+    public static Recipe Suspense() => new("GachaMusic",
     [
         .. Score.Accompany("C5 E5 G5 | D5 F5 A5 | E5 G5 B5 | F5 A5 C6 | G5 B5 D6", "1 2 3 2 1 2 3 2", 0.085f, Mallet),
         .. Score.Play("C3 D3 E3 F3 G3", 0.68f, Bass),

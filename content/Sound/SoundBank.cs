@@ -8,7 +8,7 @@ public static class SoundBank
     private static readonly Entry[] Entries =
     [
         .. In(MixerGroup.Effects, [.. Jingles.All, .. FarmSounds.Work, .. FarmSounds.Things, .. FarmSounds.Animals]),
-        .. In(MixerGroup.Effects, [.. Ambience.Beds, .. Ambience.Loops]),
+        .. In(MixerGroup.Effects, [.. Ambience.Beds, .. Ambience.Loops, Music.Suspense()]),
         .. In(MixerGroup.Music, Music.Tunes),
     ];
 

@@ -30,6 +30,7 @@ public sealed partial class GameController
     {
         GameSave.AddHC(amount);
         OnHCChange();
+        TryShowUnlockSkinTuto();
     }
 
     /// <summary>Pays with gems if there are enough, and says whether it did.</summary>

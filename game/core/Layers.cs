@@ -43,6 +43,9 @@ public static class Layers
 
     public static readonly Layer MiniMap = Layer.Named("MiniMap");
 
+    /// <summary>The gallery's booth and the reveal's set, which have cameras of their own.</summary>
+    public static readonly Layer Showcase = Layer.Named("Showcase");
+
     /// <summary>Animals and pets are stopped by the scenery alone, and pets may cross bridges.</summary>
     public static void SetUpCollisions()
     {

@@ -46,7 +46,8 @@ public static class Garments
         Color.White, (0.27f, -0.2f), (0.41f, -0.05f), (0.44f, 0.14f), (0.4f, 0.36f), (0.32f, 0.55f), (0.15f, 0.69f));
 
     /// <summary>The pale front of a <see cref="Romper"/>.</summary>
-    public static Shape Tummy(Color color) => Dome(0.25f, color, 10, 2).Scale(1, 0.5f, 1.2f).Turn(86).At(0, 0.17f, 0.27f);
+    public static Shape Tummy(Color color) =>
+        Dome(0.25f, color, 10, 2).Scale(1, 0.5f, 1.2f).Turn(86).At(0, 0.17f, 0.27f);
 
     public static Shape Belt(Color leather, float radius = 0.385f) => Group(
         Trunk(leather, (radius, 0.09f), (radius, 0.2f)),

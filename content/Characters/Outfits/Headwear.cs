@@ -31,7 +31,8 @@ public static class Headwear
 
     /// <summary>Covers all but the face, so it takes the place of hair.</summary>
     public static Shape Hood(Color cloth, Color rim) => Face.Widen(
-        Skin(cloth, Circle(12, 0, -0.54f), Circle(12, 0.3f, -0.45f), Circle(12, 0.49f, -0.22f), Circle(12, 0.53f, 0.02f),
+        Skin(
+            cloth, Circle(12, 0, -0.54f), Circle(12, 0.3f, -0.45f), Circle(12, 0.49f, -0.22f), Circle(12, 0.53f, 0.02f),
             Circle(12, 0.47f, 0.2f))
         + Skin(rim, Circle(12, 0.47f, 0.2f), Circle(12, 0.41f, 0.28f), Circle(12, 0.33f, 0.22f))).Turn(90)
         .Scale(1, 1, 1.06f);

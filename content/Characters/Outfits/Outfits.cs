@@ -27,7 +27,9 @@ public static class Outfits
         Trimmings = Garments.DungareeButtons,
     };
 
-    /// <summary>What gems unlock, in the order of the gallery. Saves hold their IDs, so those must not change.</summary>
+    /// <summary>
+    /// What gems unlock, in the order of the gallery. Saves hold their IDs, so those must not change.
+    /// </summary>
     public static IReadOnlyList<Outfit> Prizes { get; } =
     [
         GardenerSkin.Outfit, ChefSkin.Outfit, RabbitSkin.Outfit, PirateSkin.Outfit, BumblebeeSkin.Outfit,

@@ -13,7 +13,7 @@ internal sealed class HeaderCounters
         Land = row.AddCounter("Land", "land").Wide(200);
         Gems = row.AddCounter("Gems", "gem", roomOnRight: PlusSize - Space.Small).Wide(260);
         MoreGems = Gems.AddSymbolButton("MoreGems", ThemeSprites.Plus, Theme.Confirm, PlusSize)
-            .At(Anchor.Right, Space.Small).Hidden();
+            .At(Anchor.Right, Space.Small).Hidden().OnClick(ShopScreen.OpenForPlayer);
     }
 
     public Counter Coins { get; }

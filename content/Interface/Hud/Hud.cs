@@ -7,7 +7,7 @@ namespace Tillhaven.Content;
 public static class Hud
 {
     /// <summary>The hub, on a canvas that is in no scene yet.</summary>
-    public static UIController Build(TutoArrow arrow)
+    public static UIController Build(TutoArrow arrow, Node booth)
     {
         var canvas = Canvas.Create("Hud");
         var layers = new HudLayers(canvas);
@@ -15,6 +15,7 @@ public static class Hud
         var inventory = new InventoryColumn(layers.GameScreen);
         var superFarmer = new SuperFarmerBadge(layers.Tools);
         var shop = new ShopButton(layers.LeftEdge);
+        var shopScreen = new ShopScreen(layers.Screens, counters.Coins.Amount, booth);
         var miniGame = new MiniGameScreen(layers.MiniGame);
         var curtains = new Curtains(layers.Curtains);
         TrialWidgets.AddTimer(layers.LeftEdge);
@@ -27,6 +28,7 @@ public static class Hud
             GameScreen = layers.GameScreen.Node,
             Header = layers.Header.Node,
             ButtonRoot = layers.Buttons.Node,
+            WorldMarkers = layers.Markers.Node.Add(new ElementGroup()),
             SignRoot = layers.Signs.Node,
             SpritesRoot = layers.Sprites.Node,
             PopUpRoot = layers.PopUps.Node,
@@ -56,6 +58,10 @@ public static class Hud
             ShopButton = shop.Button.Node,
             Pastille = shop.Dot.Node,
             BikeButton = TrialWidgets.AddBikeButton(layers.BottomRight),
+
+            ShopPanel = shopScreen.Panel,
+            SkinScreen = shopScreen.Gallery,
+            PopUpNewSkin = RevealPopup.AddTo(layers),
 
             MiniGameScreen = layers.MiniGame.Node,
             MinigameText = miniGame.Sentence,

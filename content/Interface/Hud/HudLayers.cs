@@ -16,9 +16,10 @@ public sealed class HudLayers
 
     public HudLayers(Canvas canvas)
     {
-        Signs = Cover(canvas, "SignRoot");
-        BarnHuds = Cover(canvas, "BarnHUDRoot");
-        Speech = Cover(canvas, "Speech");
+        Markers = Cover(canvas, "WorldMarkers");
+        Signs = Cover(Markers, "SignRoot");
+        BarnHuds = Cover(Markers, "BarnHUDRoot");
+        Speech = Cover(Markers, "Speech");
         GameScreen = Cover(canvas, "GameScreen");
         Header = GameScreen.AddElement("Header").Tall(HeaderHeight).Across(Anchor.Top);
         Tools = Cover(GameScreen, "ToolBox");
@@ -35,6 +36,9 @@ public sealed class HudLayers
         Hints = Cover(canvas, "Hints");
         Curtains = Cover(canvas, "Curtains");
     }
+
+    /// <summary>The parent of the three layers that follow things in the world.</summary>
+    public Element Markers { get; }
 
     /// <summary>Signs over the world. A change of world empties it.</summary>
     public Element Signs { get; }

@@ -8,7 +8,8 @@ internal sealed class ShopButton
 
     public ShopButton(ListLayout stack)
     {
-        Button = stack.AddRoundButton("Shop", Sprite.Icon("shop"), Theme.Panel, HudLayers.SideButtonSize);
+        Button = stack.AddRoundButton("Shop", Sprite.Icon("shop"), Theme.Panel, HudLayers.SideButtonSize)
+            .OnClick(ShopScreen.OpenForPlayer);
         Button.Node.Add(new Animator(Hopping));
         Dot = Button.AddBadge("Pastille").Hidden();
     }

@@ -24,7 +24,7 @@ internal static class SkinOnboarding
             ShopButton = spot.Node,
             HandRootRT = handRoot.Node,
             HandRT = hand.Node,
-            PopupSprite = Sprite.Icon("worker"),
+            PopupSprite = Sprite.Icon("outfit"),
             MesssageLoc = "UnlockSkinMsg",
         });
         shop.OnClick(onboarding.OnFakeShopButtonClicked);

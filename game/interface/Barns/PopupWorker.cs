@@ -64,7 +64,10 @@ public sealed class PopupWorker : PopUp
     protected override void OnCreate()
     {
         foreach (var line in Lines)
+        {
             line.OnUpgradeButtonClicked += OnUpgradeButtonClicked;
+            line.OnSkinButtonClicked += OnSkinButtonClicked;
+        }
     }
 
     private static void ShowGameControls(bool isShown)
@@ -139,6 +142,16 @@ public sealed class PopupWorker : PopUp
         for (int index = 0; index < BarnSave.WorkerCount; index++)
             RefreshWorkerLine(Lines[index], barn, index);
         RefreshCapacityLine(Lines[Barn.CapacityUpgrade], barn);
+    }
+
+    private void OnSkinButtonClicked(int idx)
+    {
+        if (_barn.IfAlive()?.Workers.ElementAtOrDefault(idx) is not { } worker)
+            return;
+
+        // Left open, the popup would lie over the shop and take the back key from it.
+        OnCloseButtonClicked();
+        UIController.Instance.OpenShop(ShopPanel.SkinsPanel, worker);
     }
 
     private void OnUpgradeButtonClicked(int idx)

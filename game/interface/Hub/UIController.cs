@@ -91,6 +91,14 @@ public sealed partial class UIController : IdleUI
         {
             OpenedPopUps[0].CloseWithBackButton();
         }
+        else if (game.GachaDiorama.IsPlaying)
+        {
+            PopUpNewSkin.OnAnimationSkipped();
+        }
+        else if (ShopPanel.IsOpened)
+        {
+            CloseShop();
+        }
         else if (UnlockSkinTuto.IsActive)
         {
             UnlockSkinTuto.Close();

@@ -31,7 +31,7 @@ public sealed class PopUpTravelInfo : PopUp
     {
         while (_onClick != null)
         {
-            Node.SetActive(!UIController.Instance.PopUpRecap.IsOpened);
+            Node.SetActive(UIController.Instance is { PopUpRecap.IsOpened: false, IsShopping: false });
             yield return Wait.Frame;
         }
     }

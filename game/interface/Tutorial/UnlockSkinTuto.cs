@@ -38,7 +38,11 @@ public sealed class UnlockSkinTuto : Component
         VisualRoot.SetActive(true);
     }
 
-    public void OnFakeShopButtonClicked() => Close();
+    public void OnFakeShopButtonClicked()
+    {
+        Close();
+        Hud.OpenShop(ShopPanel.SkinsPanel, Player);
+    }
 
     public void Close()
     {

@@ -36,8 +36,10 @@ internal static class PirateSkin
     private static Shape Brim()
     {
         (float X, float Y)[] outline =
-            [(-0.72f, 0.02f), (-0.3f, -0.03f), (0.3f, -0.03f), (0.72f, 0.02f), (0.4f, 0.22f), (0.2f, 0.38f), (-0.2f, 0.38f),
-                (-0.4f, 0.22f)];
+        [
+            (-0.72f, 0.02f), (-0.3f, -0.03f), (0.3f, -0.03f), (0.72f, 0.02f),
+            (0.4f, 0.22f), (0.2f, 0.38f), (-0.2f, 0.38f), (-0.4f, 0.22f),
+        ];
         var braid = Tube(3, Palette.Coin, [.. outline[3..].Append(outline[0]).Select(at => (at.X, at.Y, 0f, 0.04f))]);
         return (Extrude(0.05f, Felt, outline) + braid).Turn(12);
     }

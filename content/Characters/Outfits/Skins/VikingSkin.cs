@@ -15,7 +15,8 @@ internal static class VikingSkin
         Bike = Tunic,
         Tools = Tunic,
         Girth = 1.16f,
-        Hair = () => Group(Headwear.Hair(Ginger), Headwear.Beard(Ginger, 0.42f), Headwear.Moustache(Ginger.Shade(1.1f))),
+        Hair = () =>
+            Group(Headwear.Hair(Ginger), Headwear.Beard(Ginger, 0.42f), Headwear.Moustache(Ginger.Shade(1.1f))),
         Hat = Helmet,
         Trimmings = () => Furs() + Shield(),
     };

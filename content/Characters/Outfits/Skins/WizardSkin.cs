@@ -13,7 +13,8 @@ internal static class WizardSkin
         Boots = Palette.Coin,
         Bike = Palette.Gem,
         Tools = Palette.Gem,
-        Hair = () => Headwear.Hair(Palette.White) + Headwear.Beard(Palette.White, 0.62f) + Headwear.Moustache(Palette.White),
+        Hair = () =>
+            Headwear.Hair(Palette.White) + Headwear.Beard(Palette.White, 0.62f) + Headwear.Moustache(Palette.White),
         Hat = CrookedHat,
         Suit = () => Garments.Dress(hemRadius: 0.54f, length: 0.42f),
         Trimmings = Stars,

@@ -1,0 +1,102 @@
+namespace Tillhaven.Game;
+
+// What a skin costs, the nudge toward the first one, and the reveal.
+public sealed partial class GameController
+{
+    private const int DefaultSkinCount = 2;
+    private const int SkinPriceStep = 5;
+    private const float SecondsBetweenSkinTutoChecks = 0.5f;
+
+    private bool _waitingToOpenUnlockSkinTuto;
+
+    /// <summary>The skins that gems unlock.</summary>
+    public required IReadOnlyList<string> HumanSkinsNames { get; init; }
+
+    public required int SkinStartPrice { get; init; }
+
+    /// <summary>What each skin adds to the price of the next.</summary>
+    public required float SkinPriceMultiplier { get; init; }
+
+    public required float SkinMaxPrice { get; init; }
+
+    public int UnlockSkinTutoCooldownSecs { get; init; } = 3000;
+
+    public required GachaRoot GachaDiorama { get; init; }
+
+    /// <summary>How many skins the player has beyond those that everybody starts with.</summary>
+    public int SkinsWon => Math.Max(0, GameSave.UnlockedSkins.Count - DefaultSkinCount);
+
+    // The hint points at the shop's button, so that must be showing.
+    private bool CanPointAtShop => IsInitialized && Application.Host.IsOnline && IsInNormalGameplay
+        && !Hud.IsShopping && !Hud.IsPopupOpened && Hud.ShopButton.IsActive;
+
+    public int GetSkinPrice(int skinUnlockedNb) =>
+        Round(Math.Min(SkinMaxPrice, SkinStartPrice + SkinPriceMultiplier * skinUnlockedNb), SkinPriceStep);
+
+    public void ShowSkinDiorama(string skinID, Action? callback) => GachaDiorama.Init(skinID, callback);
+
+    [Command("Ends the reveal of a skin.")]
+    public void CloseSkinDiorama() => GachaDiorama.Close();
+
+    private void TryShowUnlockSkinTuto()
+    {
+        if (GameSave.HCBalance < GetSkinPrice(0) || SkinsWon > 0 || _waitingToOpenUnlockSkinTuto)
+            return;
+
+        if ((Clock.Now - GameSave.LastUnlockSkinTutoShown).TotalSeconds > UnlockSkinTutoCooldownSecs)
+            StartRoutine(WaitForTryShowUnlockSkinTutoRoutine());
+    }
+
+    private IEnumerator<Wait> WaitForTryShowUnlockSkinTutoRoutine()
+    {
+        _waitingToOpenUnlockSkinTuto = true;
+        while (!CanPointAtShop)
+            yield return Wait.Seconds(SecondsBetweenSkinTutoChecks);
+
+        if (SkinsWon == 0)
+        {
+            GameSave.LastUnlockSkinTutoShown = Clock.Now;
+            SaveGame();
+            Hud.ShowUnlockSkinTuto();
+        }
+
+        _waitingToOpenUnlockSkinTuto = false;
+    }
+
+    [Command("Plays the reveal of a skin, without unlocking it.", Name = nameof(ShowSkinDiorama))]
+    private void PreviewSkin(string skinID = FarmSave.BasePlayerSkinID)
+    {
+        if (!GachaDiorama.IsPlaying)
+            ShowSkinDiorama(skinID, null);
+    }
+
+    [Command("Lists the skins that gems unlock.")]
+    private string AllSkins() => string.Join(' ', HumanSkinsNames);
+
+    [Command("Unlocks every skin.")]
+    private void UnlockAllSkins()
+    {
+        foreach (string id in HumanSkinsNames)
+            GameSave.UnlockSkin(id);
+    }
+
+    [Command("Dresses every hired worker in a skin, until the next launch.")]
+    private void SetAllWorkersSkin(string skinID)
+    {
+        var workers = Worlds.Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
+        foreach (var worker in workers.Where(worker => worker.SkinInstance != null))
+        {
+            string saved = worker.AssociatedBarn.GetSkinIDForWorker(worker) ?? FarmSave.BaseWorkerSkinID;
+            worker.ChangeSkin(skinID);
+            worker.AssociatedBarn.SaveSkin(worker, saved);
+        }
+    }
+
+    [Command("Takes off the farmer's hat, and gives the clothes a colour such as #RRGGBB.")]
+    private void SetSimpleCharacter(string color)
+    {
+        Player.Node.Find("Hat")?.SetActive(false);
+        if (Color.TryParse(color, out var parsed))
+            Player.SkinInstance?.SMRenderer.Material.Color = parsed;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class GalleryTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+
+    public GalleryTests() => _farm.Run(1);
+
+    private static UIController Hud => UIController.Instance;
+
+    private static bool IsMusicMuted => Mixer.GetDecibels(MixerGroup.Music) == SoundManager.MutedDecibels;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData(1, "Gardener")]
+    [InlineData(2, "BasePlayer")]
+    public void Leaving_dresses_the_farmer_in_the_figure_in_the_middle_unless_it_is_locked(int swipes, string worn)
+    {
+        _farm.Save.UnlockedSkins.Add("Gardener");
+        _farm.TapInTurn("Shop", "SkinsTab");
+        Assert.True(Hands.CanRead("2/11") && Hands.CanRead("75"));
+
+        for (int i = 0; i < swipes; i++)
+            SwipeToNext();
+        _farm.Hands.Back();
+
+        Assert.Equal((worn, worn), (_farm.Player.SkinInstance?.ID, _farm.Save.PlayerSkinID));
+        Assert.Single(Scenes.FindAll<HumanSkin>(includeInactive: true), skin => skin.IsAlive() && skin.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_gallery_that_is_not_open_dresses_nobody()
+    {
+        _farm.TapInTurn("Shop", "SkinsTab", "CloseShop");
+        _farm.Player.ChangeSkin("Viking");
+
+        _farm.TapInTurn("Shop", "CloseShop");
+
+        Assert.Equal("Viking", _farm.Player.SkinInstance?.ID);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skin_is_paid_for_once_revealed_and_worn_and_the_music_is_as_the_player_set_it(bool hasMusic)
+    {
+        (_farm.Save.HCBalance, _farm.Game.Save.MusicActive) = (200, hasMusic);
+        _farm.TapInTurn("Shop", "SkinsTab", "Unlock");
+        Hud.SkinScreen.UnlockRandom();
+
+        var saved = _farm.ReadSaveFile();
+        string won = saved.UnlockedSkins[^1];
+        Assert.Equal((150, 3, won), (saved.HCBalance, saved.UnlockedSkins.Count, saved.PlayerSkinID));
+
+        Assert.True(_farm.Hands.WaitUntil(() => Hands.CanRead("New outfit!"), 8));
+        Assert.True(IsMusicMuted && !GameController.IsInNormalGameplay);
+        _farm.Run(1);
+        _farm.TapInTurn("Great");
+        _farm.Run(1);
+        Assert.True(Hands.CanRead("2/11") && _farm.HasSent("Gacha:UnlockRandom:" + won));
+        Assert.Equal(!hasMusic, IsMusicMuted);
+
+        _farm.TapInTurn("CloseShop");
+        Assert.Equal((won, _farm.Game.GameCamera), (_farm.Player.SkinInstance?.ID, Camera.Main));
+        Assert.True(GameController.IsInNormalGameplay && _farm.World.Node.IsActive && _farm.Player.Node.IsActive);
+    }
+
+    [Fact]
+    public void Every_skin_can_be_won_skipping_by_tap_or_back_key_and_then_no_more_gems_are_taken()
+    {
+        _farm.Save.HCBalance = 5000;
+        _farm.TapInTurn("Shop", "SkinsTab");
+        for (int i = 0; i < _farm.Game.HumanSkinsNames.Count; i++)
+        {
+            _farm.TapInTurn("Unlock");
+            _farm.Run(1);
+            if (i % 2 == 0)
+                _farm.Hands.Tap("SkipReveal");
+            else
+                _farm.Hands.Back();
+            Assert.True(Hud.PopUpNewSkin.IsOpened);
+            _farm.Hands.Back();
+            _farm.Run(1);
+        }
+
+        Hud.SkinScreen.UnlockRandom();
+        Assert.Equal(5000 - (50 + 75 + 100 + 125 + 150 + 175 + 4 * 200), _farm.Save.HCBalance);
+        Assert.Equal(12, _farm.Save.UnlockedSkins.Distinct().Count());
+        Assert.True(Hands.CanRead("11/11") && !Hands.CanTap("Unlock"));
+    }
+
+    [Fact]
+    public void Too_few_gems_unlock_nothing()
+    {
+        _farm.Save.HCBalance = 49;
+
+        _farm.TapInTurn("Shop", "SkinsTab", "Unlock");
+
+        Assert.Equal((49, 2), (_farm.Save.HCBalance, _farm.Save.UnlockedSkins.Count));
+        Assert.False(_farm.Game.GachaDiorama.IsPlaying);
+    }
+
+    [Fact]
+    public void Quitting_during_the_reveal_keeps_the_skin_and_the_pets_setting()
+    {
+        _farm.Save.HCBalance = 50;
+        _farm.TapInTurn("Shop", "SkinsTab", "Unlock");
+        _farm.Run(2);
+
+        _farm.Relaunch();
+
+        Assert.Equal((_farm.Save.UnlockedSkins[2], true), (_farm.Player.SkinInstance?.ID, _farm.Save.SeePets));
+    }
+
+    [Fact]
+    public void A_skin_won_for_a_worker_goes_to_that_worker_alone()
+    {
+        var barn = OpenBarnWithWorker();
+        _farm.Save.HCBalance = 50;
+
+        _farm.TapInTurn("Worker1/Skin", "Unlock");
+        _farm.Run(1);
+        _farm.TapInTurn("SkipReveal", "Great");
+        _farm.Run(1);
+        Assert.True(Hands.CanRead("Your worker"));
+        _farm.Hands.Back();
+
+        string won = _farm.Save.UnlockedSkins[2];
+        Assert.Equal((won, won), (barn.Workers[0].SkinInstance?.ID, barn.Save.SkinIDs[0]));
+        Assert.Equal("BasePlayer", _farm.Save.PlayerSkinID);
+        Assert.True(GameController.IsInNormalGameplay && Hands.CanTap("Shop"));
+
+        _farm.Execute("SetAllWorkersSkin BasePlayer");
+        Assert.Equal(("BasePlayer", won), (barn.Workers[0].SkinInstance?.ID, barn.Save.SkinIDs[0]));
+    }
+
+    private Barn OpenBarnWithWorker()
+    {
+        (_farm.Save.LastUnlockSkinTutoShown, _farm.Save.UnlockedWorker) = (Clock.Now, true);
+        _farm.Execute("UnlockSections 0");
+        _farm.Execute("SetCurrency 1 2");
+        _farm.Run(3);
+        var barn = Scenes.FindAll<Barn>().First();
+        Hud.PopupWorker.Open(barn);
+        _farm.Run(0.5f);
+        _farm.TapInTurn("Worker1/Buy");
+        return barn;
+    }
+
+    private void SwipeToNext()
+    {
+        _farm.Hands.Drag(new Vector2(-Screen.Width / 3f, 0), 0.2f);
+        _farm.Run(0.5f);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly FarmFixture _farm = new();
+
+    public ShopTests() => _farm.Run(1);
+
+    private static UIController Hud => UIController.Instance;
+
+    public void Dispose() => _farm.Dispose();
+
+    [Theory]
+    [InlineData("Shop", "CloseShop")]
+    [InlineData("MoreGems", null)]
+    public void The_farmer_waits_in_the_shop_and_leaves_it_on_the_bike_they_came_on(string way, string? exit)
+    {
+        _farm.Game.StartBikeTrial();
+        _farm.Player.SetBikeState(false);
+        _farm.Player.SaveBikeState();
+        _farm.Player.SetBikeState(true);
+
+        Tap(way, "SkinsTab", "CoinsTab");
+        Assert.True(_farm.Player.IsFreeze && _farm.HasSent("Shop:OpenedFirst") && _farm.Save.ShopOpened);
+        Assert.False(Hud.GameScreen.IsActive);
+
+        if (exit == null)
+            _farm.Hands.Back();
+        else
+            Tap(exit);
+        Assert.False(Hud.ShopPanel.IsOpened || _farm.Player.IsFreeze || Hud.IsPopupOpened);
+        Assert.True(_farm.Player.IsOnbike && Hands.CanTap("Shop"));
+    }
+
+    [Theory]
+    [InlineData(1, 10, 5)]
+    [InlineData(2, 25, 15)]
+    [InlineData(3, 45, 30)]
+    [InlineData(4, 80, 60)]
+    [InlineData(5, 140, 120)]
+    [InlineData(6, 250, 240)]
+    public void A_pack_takes_its_gems_and_pays_its_minutes_of_income_once(int pack, int gems, int minutes)
+    {
+        _farm.Save.HCBalance = gems;
+        var gain = (minutes * WorldController.Instance.GetUnlockedGainPerMinute()).Rounded;
+        var expected = _farm.Game.CurrencyAmount + gain;
+
+        Tap("Shop", $"Pack{pack}/Price", "Accept");
+        _farm.Run(4);
+
+        var saved = _farm.ReadSaveFile();
+        Assert.True(gain > 0 && _farm.HasSent($"SCPack:Bought: {minutes}") && !Hud.ShopPanel.IsOpened);
+        Assert.Equal(
+            (0, expected, expected), (saved.HCBalance, saved.CurrentWorld?.Balance, _farm.Game.CurrencyAmount));
+    }
+
+    [Fact]
+    public void Nothing_is_bought_when_declined_or_without_the_gems()
+    {
+        _farm.Save.HCBalance = 10;
+        var coins = _farm.Game.CurrencyAmount;
+
+        Tap("Shop", "Pack2/Price");
+        Assert.False(Hands.CanTap("Accept"));
+
+        Tap("Pack1/Price", "ConfirmPurchase/Window/Close");
+        Assert.Equal(10, _farm.Save.HCBalance);
+
+        Tap("Pack1/Price");
+        _farm.Save.HCBalance = 9;
+        Tap("Accept");
+        Assert.Equal((9, coins), (_farm.Save.HCBalance, _farm.Game.CurrencyAmount));
+    }
+
+    [Fact]
+    public void Offline_both_panels_are_covered_but_the_way_out_is_not()
+    {
+        Application.Host.IsOnline = false;
+        Tap("Shop");
+        Assert.True(Hands.CanRead("No internet") && Hands.CanTap("CloseShop"));
+        Assert.False(Hands.CanTap("Pack1/Price") || Hands.CanTap("Claim"));
+
+        Tap("SkinsTab");
+        Assert.False(Hands.CanTap("Unlock"));
+
+        Application.Host.IsOnline = true;
+        _farm.Step();
+        Assert.True(Hands.CanTap("Unlock"));
+    }
+
+    [Fact]
+    public void The_free_chest_is_claimed_in_the_shop()
+    {
+        var coins = _farm.Game.CurrencyAmount;
+
+        Tap("Shop", "Claim");
+        _farm.Run(4);
+
+        Assert.True(_farm.Game.CurrencyAmount > coins && !_farm.Game.IsFreeChestClaimable);
+        Assert.True(Hands.CanRead(_farm.Game.CurrencyAmount.ToString()));
+    }
+
+    [Fact]
+    public void Enough_gems_lead_the_player_to_the_gallery_once_they_are_online_and_not_again_soon()
+    {
+        _farm.Game.AddHC(_farm.Game.GetSkinPrice(0) - 1);
+        Application.Host.IsOnline = false;
+        _farm.Game.AddHC(1);
+        _farm.Run(1);
+        Assert.False(Hud.UnlockSkinTuto.IsActive);
+
+        Application.Host.IsOnline = true;
+        _farm.Run(1);
+        Tap("Great!", "FakeShop");
+        Assert.True(Hands.CanRead("Your farmer"));
+
+        Tap("CloseShop");
+        _farm.Game.AddHC(1);
+        _farm.Run(1);
+        Assert.False(Hud.UnlockSkinTuto.IsActive || _farm.Player.IsFreeze);
+    }
+
+    [Fact]
+    public void A_player_who_has_won_a_skin_needs_no_leading()
+    {
+        _farm.Save.UnlockSkin("Chef");
+        _farm.Game.AddHC(500);
+        _farm.Run(1);
+
+        Assert.False(Hud.UnlockSkinTuto.IsActive);
+    }
+
+    private void Tap(params string[] targets) => _farm.TapInTurn(targets);
+}
