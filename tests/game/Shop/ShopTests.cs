@@ -103,7 +103,8 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void Enough_gems_lead_the_player_to_the_gallery_once_they_are_online_and_not_again_soon()
     {
-        _farm.Game.AddHC(_farm.Game.GetSkinPrice(0) - 1);
+        _farm.Game.AddHC(_farm.Game.GetSkinPrice(0) - _farm.Save.HCBalance - 1);
+        _farm.Run(1);
         Application.Host.IsOnline = false;
         _farm.Game.AddHC(1);
         _farm.Run(1);
