@@ -30,7 +30,7 @@ public static class CharacterTemplates
         {
             Rigidbody = node.Add(new Body()),
             SkinRoot = node.AddChild(new Node("SkinRoot") { LocalScale = new Vector3(PlayerScale) }),
-            MiniMapDot = node.AddChild(MapMarker()),
+            MiniMapDot = node.AddChild(MapCells.FarmerPin()),
             BaseSpeed = PlayerSpeed,
             BikeSpeedMultiplier = 1.7f,
             BikeWheelSpeed = 5.5f,
@@ -77,13 +77,5 @@ public static class CharacterTemplates
         element.Size = new Vector2(size);
         element.Node.Add(new Image { Sprite = Sprite.Icon(icon), Alpha = 0.75f });
         return element;
-    }
-
-    /// <summary>A ringed dot that only the map's camera sees.</summary>
-    private static Node MapMarker()
-    {
-        var dot = Disc(2.2f, Palette.White, 16) + Disc(1.6f, Palette.Red, 16).At(y: 0.05f);
-        var node = new Node("MiniMapDot") { Layer = Layers.MiniMap, LocalPosition = Vector3.UnitY * 5 };
-        return node.Add(new MeshRenderer(dot.ToMesh()) { Material = Material.Unlit }).Node;
     }
 }

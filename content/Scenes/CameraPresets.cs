@@ -32,6 +32,14 @@ public static class CameraPresets
     public static CameraPreset FinalSection { get; } =
         new(yaw: 0, pitch: 36, height: 0.5f, distance: 19, offset: new Vector3(0, 0, 3));
 
+    /// <summary>Aimed far to the south of the farmer, who then stands above the map's panel.</summary>
+    public static CameraPreset MiniMap { get; } =
+        new(yaw: 0, pitch: 50, height: 0.5f, distance: 17, offset: new Vector3(0, 0, -11.5f), seconds: 0.35f);
+
+    /// <summary>Close on the ferry that has just come in.</summary>
+    public static CameraPreset EndTraveling { get; } =
+        new(yaw: -20, pitch: 34, height: 0, distance: 14, offset: new Vector3(0.8f, 0, -6));
+
     public static CameraRig BuildRig()
     {
         var root = new Node("CameraRig");

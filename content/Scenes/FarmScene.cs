@@ -12,10 +12,11 @@ public static class FarmScene
         AddServices(root.AddChild("Services"));
         root.AddChild(SoundBank.Build()).Add(new FarmSoundManager { SecondsBetweenAmbients = 2 });
         root.AddChild(CharacterTemplates.Loader());
-        root.AddChild("Colors").Add(new ColorPickerScript { Bindings = ColorPresets.Bindings });
+        root.AddChild(ColorEditor.Build().Node);
 
         var (rig, player) = (CameraPresets.BuildRig(), CharacterTemplates.Player());
-        var minimap = new Node("Minimap").Add(new MiniMapController());
+        var arrow = TutorialHints.BuildArrow();
+        var hud = Hud.Build(arrow, root.AddChild(GalleryBooth.Build()), out var minimap);
         var game = root.AddChild("GameController").Add(NewController(rig.Camera, player, minimap));
         root.AddChild(game.RainPS.Node);
         root.AddChild(WorldContent.BuildController());
@@ -24,10 +25,9 @@ public static class FarmScene
         Sky.AddTo(root);
         root.AddChild(minimap.Node);
 
-        var arrow = TutorialHints.BuildArrow();
         root.AddChild(arrow.Node);
         root.AddChild(game.GachaDiorama.Node);
-        root.AddChild(Hud.Build(arrow, root.AddChild(GalleryBooth.Build())).Node);
+        root.AddChild(hud.Node);
         root.AddChild(CharacterTemplates.Joystick(player));
     }
 

@@ -47,7 +47,7 @@ public static class Flight
             pitch: [(0.2f, 0), (0.36f, -3), (0.55f, -14), (1, -8)],
             yaw: Heading,
             roll: [(0, 0), (0.2f, -3), (0.4f, 0), (0.56f, -5), (0.76f, 18), (1, 8)])
-        .Turn(OrbitNode, yaw: [(0.4f, 0), (0.84f, 165), (1, 172)])
+        .Turn(OrbitNode, pitch: [(0.3f, 0), (0.55f, -16), (1, -12)], yaw: [(0.4f, 0), (0.84f, 165), (1, 172)])
         .Show(PilotNode, 1)
         .At<Hydravion>(SkipFrom, plane => plane.EnableSkipButton())
         .At<Hydravion>(FadeFrom, plane => plane.OnTravelComplete());

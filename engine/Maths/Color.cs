@@ -59,6 +59,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Darker below 1 and brighter above it, with the same alpha.</summary>
     public Color Shade(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    /// <summary>The inverse of <see cref="FromHsv"/>. Greys have the hue 0.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        float most = MathF.Max(R, MathF.Max(G, B)), spread = most - MathF.Min(R, MathF.Min(G, B));
+        if (spread == 0)
+            return (0, 0, most);
+
+        float sector = most == R ? (G - B) / spread : most == G ? 2 + (B - R) / spread : 4 + (R - G) / spread;
+        return (Scalars.Repeat(sector / 6, 1), spread / most, most);
+    }
+
     public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>The colour as "#RRGGBBAA".</summary>

@@ -29,6 +29,7 @@ public sealed partial class GameController
         AdaptToDevice();
 
         Worlds.LoadWorld(Math.Clamp(GameSave.WorldSaves.Count - 1, 0, Worlds.LastWorldIndex));
+        Minimap.Init();
         if (!GameSave.TutoFinished)
             TutoManager.Instance.Init();
         TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);

@@ -5,6 +5,8 @@ public sealed partial class GameController
 {
     private const float ArrivalCameraDistance = 40;
     private const float ArrivalSlowness = 2;
+    private const float WelcomeDelay = 0.5f;
+    private const float HandDelay = 0.1f;
 
     /// <summary>The highest index of a world that may be loaded or travelled to.</summary>
     public int MaxAuthorizedLevel { get; init; } = int.MaxValue;
@@ -57,13 +59,41 @@ public sealed partial class GameController
 
     private void Arrive()
     {
-        if (TweenCameraWhenLoaded)
+        bool hasFlownIn = TweenCameraWhenLoaded;
+        TweenCameraWhenLoaded = false;
+        if (hasFlownIn)
         {
-            TweenCameraWhenLoaded = false;
             CameraRig.Instance.SetDistance(ArrivalCameraDistance, 0);
             CameraRig.Instance.SetCameraPreset(GamePreset, ArrivalSlowness, Ease.InOutQuad, ignoreTimeScale: true);
         }
 
-        Player.UnFreeze();
+        if (hasFlownIn && !GameSave.EverTraveled)
+        {
+            GameSave.EverTraveled = true;
+            Tween.Delay(WelcomeDelay, WelcomeTraveller).LinkTo(Worlds.CurrentWorld);
+        }
+        else
+        {
+            Player.UnFreeze();
+        }
     }
+
+    // Only the popup sets the player free, so it must come even when the owl does not.
+    private void WelcomeTraveller()
+    {
+        var ahead = Player.Node.Position + Vector3.UnitZ * Parcel.Size;
+        if (!SummonKaeporaGaebora("", Worlds.GetParcelAtPosition(ahead.X, ahead.Z), ExplainTravel))
+            ExplainTravel();
+    }
+
+    private void ExplainTravel() => Hud.PopUpTravel.Show(() =>
+    {
+        Player.UnFreeze();
+        ResetBike();
+        RevokeKaeporaGaebora(instant: false);
+        if (!Hud.PopUpRecap.IsOpened)
+            Tween.Delay(HandDelay, ShowHowToWalk).LinkTo(this);
+    });
+
+    private static void ShowHowToWalk() => TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
 }

@@ -7,7 +7,7 @@ namespace Tillhaven.Content;
 public static class Hud
 {
     /// <summary>The hub, on a canvas that is in no scene yet.</summary>
-    public static UIController Build(TutoArrow arrow, Node booth)
+    public static UIController Build(TutoArrow arrow, Node booth, out MiniMapController map)
     {
         var canvas = Canvas.Create("Hud");
         var layers = new HudLayers(canvas);
@@ -17,6 +17,7 @@ public static class Hud
         var shop = new ShopButton(layers.LeftEdge);
         var shopScreen = new ShopScreen(layers.Screens, counters.Coins.Amount, booth);
         var miniGame = new MiniGameScreen(layers.MiniGame);
+        map = MapScreen.Build(layers);
         var curtains = new Curtains(layers.Curtains);
         TrialWidgets.AddTimer(layers.LeftEdge);
         TutorialHints.AddTo(layers.Hints, arrow);

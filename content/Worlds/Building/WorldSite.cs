@@ -41,13 +41,17 @@ public sealed class WorldSite
     {
         Parcel[] parcels = [.. _plan.Parcels.Select(parcel => this[parcel.Label])];
         WorldSection[] sections = [.. _plan.Sections.Select(AddSection)];
+        var final = AddFinalStrip();
+        var chart = new WorldChart(_plan).Draw(_sites.Values, final);
+        _root.AddChild(chart.Node);
         return _root.Add(new World
         {
             PlayerStartPos = this[_plan.Start.Label].Node.Position,
             Parcels = parcels,
             Sections = [.. sections.OrderBy(section => section.LeftMostX)],
             SectionsInGameplayOrder = sections,
-            SectionFinal = AddFinalStrip(),
+            SectionFinal = final,
+            Chart = chart,
             Merchants = [.. parcels.Select(parcel => parcel.Merchant).OfType<Merchand>()],
             ColorPreset = _plan.ColorPreset ?? ColorPresets.Read(_plan.Biome.Name) ?? "",
             FieldCellDryColor = _plan.Biome.DrySoil,

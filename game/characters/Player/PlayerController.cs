@@ -127,7 +127,8 @@ public sealed partial class PlayerController : HumanController
 
     protected override Vector2 UpdateJoystick()
     {
-        if (Input.WasPointerPressed && !IdleUI.IsPointerOverUIObject())
+        if (Input.WasPointerPressed && !IdleUI.IsPointerOverUIObject()
+            && !GameController.Instance.Minimap.IsPointerOverMiniMap())
             OnStickDown();
 
         // The release may have come while the farmer was not listening.

@@ -17,6 +17,8 @@ public sealed class World : Component
 
     public required SectionFinal SectionFinal { get; init; }
 
+    public required MiniMapChart Chart { get; init; }
+
     public required Merchand[] Merchants { get; init; }
 
     /// <summary>The colours of its land and sea, as <see cref="ColorPickerScript"/> reads them.</summary>

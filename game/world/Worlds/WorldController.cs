@@ -149,6 +149,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         _curWorld.Init();
         _currentSectionIndex = -1;
         InitParcels();
+        MiniMapController.Instance.Survey(_curWorld);
 
         float secondsAway = (float)(Clock.Now - Save.LastSavedTime).TotalSeconds;
         foreach (var section in Sections)
@@ -194,7 +195,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         UIController.Instance.ClearFieldsSigns();
         UIController.Instance.ClearBarnHUDs();
         UIController.Instance.Hidetool();
-        MiniMapController.Current?.ClearMap();
+        MiniMapController.Instance.ClearMap();
         _isChangingWorld = false;
         LoadWorld(index);
     }
