@@ -41,6 +41,9 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>The text of a world file to play in place of the first world, from the next launch on.</summary>
     public string? FirstWorld { get; set; }
 
+    /// <summary>The same for the worlds after it.</summary>
+    public string[] LaterWorlds { get; set; } = [];
+
     /// <summary>Whether launches begin with the splash, which only moves the clock on by a few seconds.</summary>
     public bool HasSplash { get; set; }
 
@@ -119,6 +122,8 @@ public sealed partial class FarmFixture : IDisposable
         Launcher.Install(Settings, HasSplash);
         if (FirstWorld != null)
             WorldContent.Register(WorldContent.Names[0], FirstWorld);
+        foreach (var (index, text) in LaterWorlds.Index())
+            WorldContent.Register(WorldContent.Names.ElementAtOrDefault(index + 1) ?? $"Later{index}", text);
         AnalyticsEventTracker.EventTracked += Tracked.Add;
         Runtime.Runtime.Start();
         WaitUntilPlayable();

@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Tillhaven.Content;
 
-/// <summary>The pen work of the map. Each drawing is white, and takes the colour of its image.</summary>
+/// <summary>The pen work of the map. Most drawings are white, and take the colour of their image.</summary>
 internal static class MapArt
 {
     private const string Pen = """fill="none" stroke="#fff" stroke-linecap="round" stroke-linejoin="round" """;
@@ -40,6 +40,11 @@ internal static class MapArt
 
     public static Sprite Waves { get; } = Draw(nameof(Waves), $"""
         <path d="M8 40Q19 54 30 40Q41 54 52 40Q63 54 74 40M40 66Q51 80 62 66Q73 80 84 66" {Pen} stroke-width="6"/>
+        """);
+
+    /// <summary>In its own colours.</summary>
+    public static Sprite NorthArrow { get; } = Draw(nameof(NorthArrow), """
+        <path d="M50 8 88 52H65V92H35V52H12Z" fill="#EE5A4A" stroke="#5A3A22" stroke-width="6" stroke-linejoin="round"/>
         """);
 
     public static Sprite CompassRose { get; } = Draw(nameof(CompassRose), $"""

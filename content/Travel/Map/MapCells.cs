@@ -3,7 +3,7 @@ namespace Tillhaven.Content;
 /// <summary>What parcels and the farmer look like on the map.</summary>
 internal static class MapCells
 {
-    private const float MarkerSize = 7;
+    private const float MarkerSize = 8;
 
     private static readonly Color Glow = Color.Hex(0xFFF6B8);
 
@@ -42,7 +42,7 @@ internal static class MapCells
             POI = parcel.MinimapPOI.Node,
             BorderQuad = border,
             BGRenderer = node.AddMapSprite("Ground", tile, 5.8f, MapInk.Land),
-            IconSprite = node.AddMapSprite("Icon", null, parcel.IsDock ? 5.6f : 4.4f, MapInk.Icon),
+            IconSprite = node.AddMapSprite("Icon", null, 4.6f, MapInk.Icon),
             CoinSprite = Sprite.Icon("coin"),
             BoatSprite = Sprite.Icon("boat"),
             BarnSprite = Sprite.Icon("barn"),

@@ -1,6 +1,8 @@
 namespace Tillhaven.Content;
 
-/// <summary>The map's panel, its camera, and the button that opens it. The farm stays in sight above the panel.</summary>
+/// <summary>
+/// The map's panel, its camera, and the button that opens it. The farm stays in sight above the panel.
+/// </summary>
 internal static class MapScreen
 {
     private const float PanelHeight = 1120;
@@ -33,7 +35,7 @@ internal static class MapScreen
         var window = AddWindow(panel, camera);
         var worlds = panel.AddElement("Worlds").Tall(WorldsHeight).Across(Anchor.Bottom, Space.Small)
             .AsRow(Space.Huge).Solid();
-        panel.AddRibbon("Ribbon", "MapTitle").Wide(400).CenteredOn(Anchor.Top, y: Space.Tiny);
+        panel.AddRibbon("Ribbon", "MapTitle").Wide(320).CenteredOn(Anchor.TopLeft, 250, Space.Medium);
 
         var map = node.Add(new MiniMapController
         {
@@ -67,8 +69,6 @@ internal static class MapScreen
         var frame = panel.AddElement("Frame").Filling(new Insets(28, 32, 28, WorldsHeight + Space.Small));
         var window = frame.AddImage("Window", Sprite.Of(camera)).Filling(Rim).With(picture => picture.Stretches = true);
         window.Element.ClipsChildren = true;
-        frame.AddImage("Compass", MapArt.CompassRose, Theme.Paper.WithAlpha(0.85f)).Sized(128)
-            .At(Anchor.TopLeft, Space.Medium, -Space.Medium);
         frame.AddImage("Rim", ThemeSprites.Frame(38, Rim + 2), Theme.Wood).Filling();
         return window.Element;
     }

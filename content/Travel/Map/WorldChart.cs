@@ -3,17 +3,24 @@ namespace Tillhaven.Content;
 /// <summary>Draws a world's chart from its plan: the sea, the cells, and each section's button and card.</summary>
 internal sealed class WorldChart
 {
-    private const float NorthMargin = 10;
-    private const float SouthMargin = 9;
+    private const float NorthMargin = 11;
+    private const float SouthMargin = 10;
     private const float LeastHeight = 56;
 
     /// <summary>The sea goes on so many cells past the land, to fill the window at either end of a drag.</summary>
     private const int CellsBeyond = 8;
 
+    /// <summary>From the final strip to the signs on either side of it.</summary>
+    private const float SignGap = 7.5f;
+
     private const float WaveShare = 0.17f;
     private const float CardHeight = 80;
-    private const float BoatButtonSize = 112;
+    private const float CardMargin = 4;
+    private const float BoatButtonSize = 100;
     private const int CropsOnACard = 3;
+
+    /// <summary>Toward the sea, which leaves the pin of a farmer on the dock in sight.</summary>
+    private static readonly Vector3 BoatButtonShift = new(0, 0, -1.2f);
 
     private readonly WorldPlan _plan;
     private readonly Rect _area;
@@ -50,6 +57,9 @@ internal sealed class WorldChart
         Lay("Sea", null, 1, MapInk.Sea, _area.Center.X, _area.Center.Y).Sized(size.X, size.Y)
             .Tinted(Color.Lerp(biome.DeepWater, biome.ShallowWater, 0.3f));
 
+        foreach (float x in (float[])[_area.Min.X - 2 * Parcel.Size, _area.Max.X + 2 * Parcel.Size])
+            Lay("Compass", MapArt.CompassRose, 14, MapInk.Shallows, x, _area.Max.Y - NorthMargin - 2);
+
         var pen = Color.Lerp(biome.ShallowWater, Palette.White, 0.5f).WithAlpha(0.55f);
         var sea = Rect.Around(_area.Center, size with { Y = _area.Height });
         for (float z = sea.Min.Y + Parcel.Size / 2; z < sea.Max.Y; z += Parcel.Size)
@@ -66,13 +76,13 @@ internal sealed class WorldChart
     /// <returns>The arrow that stands in for the farmer's pin out there.</returns>
     private Node DrawSeaplaneSign(float x)
     {
-        float z = _area.Max.Y - 6.5f;
-        Lay("Seaplane", Sprite.Icon("seaplane").Outlined, 6, MapInk.Icon, x + Parcel.Size + 0.5f, z);
-        var arrow = _root.AddChild(new Node("Arrow") { LocalPosition = new Vector3(x, 0, z - 3), IsActiveSelf = false });
-        arrow.AddChild(MapCells.FarmerPin()).LocalPosition = -Vector3.UnitZ * 3;
-        arrow.AddMapSprite("Ahead", ThemeSprites.Chevron, 3, MapInk.Marker).Tinted(Theme.Close)
-            .With(chevron => chevron.Node.LocalPosition = Vector3.UnitZ * 5.5f)
-            .Node.LocalScale = new Vector3(1, -1, 1);
+        float z = _area.Max.Y - NorthMargin / 2;
+        Lay("Seaplane", Sprite.Icon("seaplane").Outlined, 7, MapInk.Icon, x + SignGap, z);
+
+        var arrow = _root.AddChild(new Node("Arrow") { LocalPosition = new Vector3(x, 0, z), IsActiveSelf = false });
+        arrow.AddChild(MapCells.FarmerPin()).LocalPosition = new Vector3(0, 0, -4);
+        arrow.AddMapSprite("North", MapArt.NorthArrow.Outlined, 5, MapInk.Marker).Node.LocalPosition =
+            new Vector3(-SignGap, 0, 0);
         return arrow;
     }
 
@@ -82,11 +92,11 @@ internal sealed class WorldChart
         var dock = parcels.Find(parcel => parcel.All<LandingStage>().Any());
         var boat = _labels.AddRoundButton($"Boat{index}", Sprite.Icon("boat"), Theme.Confirm, BoatButtonSize)
             .OnClick(() => MiniMapController.Instance.Travel(index));
-        boat.Node.Add(new MapPin(dock?.Center ?? middle));
+        boat.Node.Add(new MapPin((dock?.Center ?? middle) + BoatButtonShift));
 
         var card = _labels.AddCard($"Buys{index}").Tall(CardHeight).AsRow(Space.Tiny / 2).Fitted()
             .Padded(new Insets(Space.Small, 0, Space.Small, Space.Tiny / 2));
-        card.Node.Add(new MapPin(middle.WithZ(_area.Min.Y + SouthMargin / 2)));
+        card.Node.Add(new MapPin(middle.WithZ(_area.Min.Y + CardMargin)));
         card.AddIcon("merchant", 52);
         card.AddPill("Divider", Theme.Well).Sized(5, 44);
         return _root.AddChild($"Section{index}", middle).Add(new MiniMapSection

@@ -3,7 +3,7 @@ namespace Tillhaven.Content;
 /// <summary><c>seaplane</c>: it lies off the north end of the final strip, in sight long before it is won.</summary>
 public sealed class SeaplaneMooring : ParcelFeature
 {
-    private static readonly Vector3 Mooring = new(0, TerrainModels.SeaLevel, 7);
+    private static readonly Vector3 Mooring = new(0, TerrainModels.SeaLevel, 8);
 
     /// <summary>The north half of the parcel, which cannot be sensed from the parcel before.</summary>
     private static readonly Bounds BoardingArea = new(new Vector3(-3, 0, 1), new Vector3(3, 2, 3));

@@ -1,6 +1,8 @@
 namespace Tillhaven.Game;
 
-/// <summary>The drawing of one world that the map's camera looks at. It lies over the world, to the same scale.</summary>
+/// <summary>
+/// The drawing of one world that the map's camera looks at. It lies over the world, to the same scale.
+/// </summary>
 public sealed class MiniMapChart : Component
 {
     /// <summary>From left to right, as the world's own are.</summary>

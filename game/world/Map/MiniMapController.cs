@@ -11,6 +11,7 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
 
     private MiniMapChart? _chart;
     private List<WorldSelectorPicto>? _worldButtons;
+    private bool _hidesWalkingHint;
 
     /// <summary>The game camera's framing, with the farmer in the part of the screen that the map leaves.</summary>
     public required CameraRig.CameraPreset MiniMapPreset { get; init; }
@@ -98,8 +99,11 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
     private static void Track(string what) => AnalyticsManager.Instance.TrackDesignEvent(
         $"{AnalyticsManager.AreaInWorld("Minimap", Worlds.CurrentWorldIndex)}:{what}");
 
-    private static void OnClosed()
+    private void OnClosed()
     {
+        if (_hidesWalkingHint)
+            TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
+
         Game.Player.CanMove(true);
         var preset = Worlds.CurrentWorld.SectionFinal.IsInFinalSection ? Game.FinalSectionPreset : Game.GamePreset;
         CameraRig.Instance.SetCameraPreset(preset, ClosingSlowness, Ease.InOutQuad);
@@ -107,6 +111,10 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
 
     private void OnOpened()
     {
+        // The hand would draw its loops right over the chart.
+        _hidesWalkingHint = TutoManager.Instance.CurrentTutoState == TutoManager.TutoState.Infinity;
+        TutoManager.Instance.HideTutoHand();
+
         CameraRig.Instance.SetCameraPreset(MiniMapPreset, 1, Ease.Linear);
         _worldButtons ??= [.. Worlds.WorldDescs.Select(AddWorldButton)];
     }

@@ -1,6 +1,8 @@
 namespace Tillhaven.Game;
 
-/// <summary>One section on the map: its cells, the button of its boat, and the card of what its merchant buys.</summary>
+/// <summary>
+/// One section on the map: its cells, the button of its boat, and the card of what its merchant buys.
+/// </summary>
 public sealed class MiniMapSection : Component
 {
     private Parcel? _merchantParcel;

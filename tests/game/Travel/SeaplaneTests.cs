@@ -1,0 +1,114 @@
+using static Tillhaven.Game.Tests.Archipelago;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class SeaplaneTests
+{
+    [Fact]
+    public void EachWorldKeepsItsOwnCoinsCropsBarnAndColours()
+    {
+        using var farm = Start();
+        var corn = FarmFixture.Crop("Corn");
+        for (int world = 0; world < 3; world++)
+        {
+            Assert.Equal((world, (HugeNumber)7, 0, 0, 0), Holdings());
+            farm.Execute($"SetCurrency {100 + world} 0");
+            farm.Execute($"GetCrop Corn {10 + world}");
+            farm.Barn.AddToBarn(corn, 20 + world);
+            farm.Barn.Save.BarnUpgrade = 1 + world;
+            if (world < 2)
+                farm.Fly();
+        }
+
+        ReturnTo(0);
+        ReturnTo(1);
+        farm.Relaunch();
+        AssertIn(2);
+        ReturnTo(1);
+        ReturnTo(0);
+        farm.Relaunch(crash: true);
+        AssertIn(2);
+        ReturnTo(0);
+        farm.Fly();
+        AssertIn(1);
+
+        (int, HugeNumber, int, int, int) Holdings() => (WorldIndex, farm.Game.CurrencyAmount,
+            farm.Game.Inventory.GetValueOrDefault(corn), farm.StockOf("Corn"), farm.Barn.Save.BarnUpgrade);
+
+        void ReturnTo(int world)
+        {
+            farm.OpenMap();
+            farm.TapAndWait($"World{world}");
+            AssertIn(world);
+        }
+
+        void AssertIn(int world)
+        {
+            Assert.Equal((world, (HugeNumber)(100 + world), 10 + world, 20 + world, 1 + world), Holdings());
+            Assert.Equal(Biome.All[world].Grass, Surfaces.Shared.Grass.Color);
+            Assert.True(GameController.IsInNormalGameplay);
+            Assert.Single(Map.Node.GetAllInChildren<MiniMapChart>(includeInactive: true));
+        }
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(6.8f)] // The flight's own end falls within the fade.
+    public void SkippingTheFlightLeadsOneWorldOnWithEverythingPutBack(float secondsIn)
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.GoToSeaplane();
+        farm.TapAndWait("ToolButton", secondsIn);
+        Assert.Equal((true, false), (farm.Player.IsFreeze, farm.Player.VisualRoot.IsActive));
+
+        farm.TapAndWait("TapToSkipButton", 4);
+        var (hud, rig) = (UIController.Instance, CameraRig.Instance);
+        Assert.Equal((1, 2), (WorldIndex, farm.Save.WorldSaves.Count));
+        Assert.True(GameController.IsInNormalGameplay && farm.Player.VisualRoot.IsActive && hud.GameScreen.IsActive);
+        Assert.False(hud.TapToSkipButton.Node.IsActive || hud.PopUpTravel.IsOpened);
+        Assert.Equal((farm.World.PlayerStartPos, Quaternion.Identity), (rig.Node.Position, rig.Node.Rotation));
+        Assert.Equal(-farm.Game.GamePreset.CameraDistance.Value, rig.Camera.Node.LocalPosition.Z);
+    }
+
+    [Theory]
+    [InlineData("start yard", true)]
+    [InlineData("start corn", false)] // There is only sea to its north.
+    public void TheFirstArrivalHoldsThePlayerUntilThePopupWithOrWithoutTheOwl(string start, bool owlComes)
+    {
+        using var farm = Start(Text.Replace("start yard", start));
+        farm.GoToSeaplane();
+        farm.Hands.Tap("ToolButton");
+        farm.Runtime.RunUntil(() => WorldIndex == 1);
+        Assert.True(CameraRig.Instance.Camera.Node.LocalPosition.Z < -39);
+        farm.Run(0.6f);
+        Assert.True(CameraRig.Instance.Camera.Node.LocalPosition.Z < -30);
+        Assert.Equal((owlComes, !owlComes), (farm.Game.CurrentOwl != null, UIController.Instance.PopUpTravel.IsOpened));
+
+        farm.Run(4);
+        Assert.True(farm.Player.IsFreeze);
+        farm.TapAndWait("LetsGo");
+        Assert.Equal((false, null), (farm.Player.IsFreeze, farm.Game.CurrentOwl));
+        Assert.True(farm.ReadSaveFile().EverTraveled);
+    }
+
+    [Fact]
+    public void NothingLeadsToAWorldNotYetReachedOrBeyondTheLast()
+    {
+        using var farm = Start();
+        farm.OpenMap();
+        farm.TapAndWait("World1");
+        Assert.Equal((0, true, 1), (WorldIndex, Map.IsActive, farm.Save.WorldSaves.Count));
+
+        farm.Execute("ChangeWorld 2");
+        farm.Run(1);
+        farm.GoToSeaplane();
+        Assert.True(Hands.CanRead("Coming soon"));
+        farm.TapAndWait("ToolButton");
+        Assert.False(farm.Player.IsFreeze);
+
+        farm.StandOn("walk");
+        farm.Run(1);
+        Assert.False(Hands.CanRead("Coming soon"));
+    }
+}
