@@ -51,10 +51,10 @@ public static class TravelTemplates
     public static Hydravion Seaplane()
     {
         var node = new Node("Seaplane");
-        var place = node.AddChild(Flight.PlaceNode);
-        var plane = place.AddModel(Flight.PlaneNode, SeaplaneModel.Body).Node;
+        var place = node.AddChild(SeaplaneFlight.PlaceNode);
+        var plane = place.AddModel(SeaplaneFlight.PlaneNode, SeaplaneModel.Body).Node;
         var propeller = plane.AddModel("Propeller", SeaplaneModel.Propeller, SeaplaneModel.Nose).Node;
-        var pilot = plane.AddModel(Flight.PilotNode, SeaplaneModel.Pilot, SeaplaneModel.Seat).Node;
+        var pilot = plane.AddModel(SeaplaneFlight.PilotNode, SeaplaneModel.Pilot, SeaplaneModel.Seat).Node;
         foreach (var tip in BothSides(SeaplaneModel.WingTip))
             pilot.AddChild("Vapour", tip - SeaplaneModel.Seat).Add(new Trail { Width = 0.12f, Spacing = 0.3f });
         AddClouds(node);
@@ -67,23 +67,23 @@ public static class TravelTemplates
             Helix = propeller.Add(new Rotator { Axis = Vector3.UnitZ }),
             HelixSpeedIdle = 90,
             HelixSpeedTraveling = 1500,
-            Plane = node.Add(new Animator(Flight.Clips)),
+            Plane = node.Add(new Animator(SeaplaneFlight.Clips)),
             TravelFXs = [.. BothSides(SeaplaneModel.Float).Select(spot => AddSpray(plane, spot))],
-            CameraRoot = place.AddChild(Flight.OrbitNode).AddChild("CameraRoot", cameraSpot),
+            CameraRoot = place.AddChild(SeaplaneFlight.OrbitNode).AddChild("CameraRoot", cameraSpot),
         });
     }
 
     private static Vector3[] BothSides(Vector3 right) => [right, right.WithX(-right.X)];
 
     private static ParticleEmitter AddSpray(Node plane, Vector3 spot) => plane.AddChild("Spray", spot)
-        .Add(new ParticleEmitter(Spray) { Rate = 60, Duration = Flight.Seconds * Flight.TakeOff });
+        .Add(new ParticleEmitter(Spray) { Rate = 60, Duration = SeaplaneFlight.Seconds * SeaplaneFlight.TakeOff });
 
     // They hang to the left and right of the climb by turns, below the camera's path.
     private static void AddClouds(Node mooring)
     {
         for (int i = 0; i < CloudCount; i++)
         {
-            var passing = Flight.PlaceAt(float.Lerp(0.64f, 1, (float)i / (CloudCount - 1)));
+            var passing = SeaplaneFlight.PlaceAt(float.Lerp(0.64f, 1, (float)i / (CloudCount - 1)));
             var aside = new Vector3((i % 2 * 2 - 1) * (7 + Noise.Of(i) * 1.5f), Noise.Of(i, 1) - 1, 0);
             var cloud = mooring.AddSurface("Cloud", SeaplaneModel.Cloud, Material.Default).Node;
             cloud.LocalPosition = passing + aside;

@@ -71,7 +71,7 @@ public static class Archipelago
         public void Fly()
         {
             farm.GoToSeaplane();
-            farm.TapAndWait("ToolButton", Flight.Seconds + 4);
+            farm.TapAndWait("ToolButton", SeaplaneFlight.Seconds + 4);
             if (Hands.CanTap("LetsGo"))
                 farm.TapAndWait("LetsGo");
         }

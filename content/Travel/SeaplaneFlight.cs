@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 /// The seaplane's departure. It swings away from the pier, runs up to speed and climbs through the clouds, while the
 /// camera comes round to see it from the front with the island behind. Times are shares of the whole flight.
 /// </summary>
-public static class Flight
+public static class SeaplaneFlight
 {
     public const float Seconds = 7.5f;
     public const float TakeOff = 0.45f;
