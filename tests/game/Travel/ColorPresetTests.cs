@@ -34,7 +34,7 @@ public sealed class ColorPresetTests : IDisposable
         _farm.Step();
         Assert.Equal(Colors.Bindings.Length, Colors.LeftBarRoot.Children.Count);
 
-        foreach (string target in (string[])["Save", "Water", "Slots/1"])
+        foreach (string target in (string[])["Save", "Water", "1"])
             _farm.TapAndWait(target, 0.2f);
         var picker = Colors.ColorPicker;
         var shown = Color.FromHsv(picker.Hue.Value, picker.Shade.Value.X, picker.Shade.Value.Y);

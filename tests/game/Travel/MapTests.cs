@@ -51,7 +51,7 @@ public sealed class MapTests
     {
         using var farm = Start();
         StepOnDock();
-        Assert.Equal((true, Map.Sections[2].Node.Position.X), (Map.IsActive, CameraX));
+        Assert.Equal((true, Map.Sections[1].Node.Position.X), (Map.IsActive, CameraX));
         Assert.DoesNotContain(Map.Sections, section => section.TravelButton.IsActive);
 
         // The player keeps control, but a drag on the map is not meant for the farmer.

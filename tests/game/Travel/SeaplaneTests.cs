@@ -14,8 +14,7 @@ public sealed class SeaplaneTests
             Assert.Equal((world, (HugeNumber)7, 0, 0, 0), Holdings());
             farm.Execute($"SetCurrency {100 + world} 0");
             farm.Execute($"GetCrop Corn {10 + world}");
-            farm.Barn.AddToBarn(corn, 20 + world);
-            farm.Barn.Save.BarnUpgrade = 1 + world;
+            StockBarn(farm.Barn, corn, amount: 20 + world, level: 1 + world);
             if (world < 2)
                 farm.Fly();
         }
@@ -110,5 +109,13 @@ public sealed class SeaplaneTests
         farm.StandOn("walk");
         farm.Run(1);
         Assert.False(Hands.CanRead("Coming soon"));
+    }
+
+    // A barn only takes what a worker brings, and one who stayed on would go on adding to it.
+    private static void StockBarn(Barn barn, CropData crop, int amount, int level)
+    {
+        (barn.Save.BarnUpgrade, barn.Workers[0].Level) = (level, 0);
+        barn.AddToBarn(crop, amount);
+        barn.Workers[0].Level = BarnSave.NotHired;
     }
 }
