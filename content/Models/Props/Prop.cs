@@ -16,6 +16,9 @@ public sealed class Prop(string name, float width, float depth, Func<Biome, Shap
     /// <summary>Whether it should lean away from those who brush past.</summary>
     public bool Sways { get; init; }
 
+    /// <summary>Whether it lies in the sea beside its parcel. Its origin is at the land's height even so.</summary>
+    public bool IsOffshore { get; init; }
+
     /// <summary>Adds whatever moves, such as sails, to a new instance.</summary>
     public Action<Node>? AddMovingParts { get; init; }
 

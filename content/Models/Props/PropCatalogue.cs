@@ -37,10 +37,61 @@ public static class PropCatalogue
         new("Boulder", 2, 1.7f, WildProps.Boulder),
         new("Stump", 0.8f, 0.8f, _ => WildProps.Stump()),
         new("Pond", 3.4f, 2.8f, WildProps.Pond),
+        new("CherryTree", 0.7f, 0.7f, _ => WildTrees.Cherry()),
+        new("Birch", 0.5f, 0.5f, _ => WildTrees.Birch()),
 
-        // These two float: place them over the sea, at the height of the land.
-        new("LilyPads", 1.4f, 1.4f, biome => Afloat(WildProps.LilyPads(biome))) { IsSolid = false },
-        new("Rowboat", 1.2f, 2.6f, biome => Afloat(Landmarks.Rowboat(biome))) { IsSolid = false },
+        Border("Hedge", Borders.Hedge),
+        Border("Railing", _ => Borders.Railing()),
+        Border("DryWall", Borders.DryWall),
+        Border("Palisade", _ => Borders.Palisade()),
+
+        new("Fountain", 2.2f, 2.2f, GardenProps.Fountain),
+        new("Gazebo", 3, 3, GardenProps.Gazebo),
+        new("Greenhouse", 3.1f, 2.1f, _ => GardenProps.Greenhouse()),
+        new("Dovecote", 0.4f, 0.4f, GardenProps.Dovecote),
+        new("HenHouse", 1.3f, 1.1f, GardenProps.HenHouse),
+        new("WashingLine", 2.5f, 0.3f, _ => GardenProps.WashingLine()) { IsSolid = false },
+        new("Bunting", 3.7f, 0.2f, _ => GardenProps.Bunting()) { IsSolid = false },
+        new("Picnic", 1.6f, 1.6f, _ => GardenProps.Picnic()) { IsSolid = false },
+        new("Wheelbarrow", 1.5f, 0.7f, _ => GardenProps.Wheelbarrow()),
+        new("Pumpkins", 1.2f, 1.2f, _ => GardenProps.Pumpkins()) { IsSolid = false },
+
+        new("Cabin", 3.7f, 2.7f, HighlandProps.Cabin),
+        new("Chapel", 3.6f, 2.4f, HighlandProps.Chapel),
+        new("Keep", 4.6f, 2, HighlandProps.Keep),
+        new("Mine", 3.8f, 2.6f, HighlandProps.Mine),
+        new("StoneCircle", 3.8f, 3.6f, HighlandProps.StoneCircle),
+        new("Menhir", 0.8f, 0.6f, HighlandProps.Menhir),
+        new("Cairn", 0.8f, 0.8f, HighlandProps.Cairn),
+        new("Banner", 0.3f, 0.3f, _ => HighlandProps.Banner()),
+        new("Tent", 2, 1.8f, _ => HighlandProps.Tent()),
+        new("Campfire", 1.2f, 1.2f, HighlandProps.Campfire),
+        new("Toadstools", 1.2f, 1.2f, _ => HighlandProps.Toadstools()) { IsSolid = false, Sways = true },
+
+        new("Hut", 2.5f, 2.5f, _ => TropicalProps.Hut()),
+        new("Temple", 4.4f, 3.6f, TropicalProps.Temple),
+        new("Totem", 0.7f, 0.6f, _ => TropicalProps.Totem()),
+        new("Torch", 0.3f, 0.3f, _ => TropicalProps.Torch()),
+        new("Parasol", 1.2f, 1.8f, TropicalProps.Parasol) { IsSolid = false },
+        new("Sandcastle", 1.2f, 1.2f, TropicalProps.Sandcastle),
+        new("Surfboards", 1.6f, 0.4f, TropicalProps.Surfboards),
+        new("Treasure", 1.1f, 1, _ => TropicalProps.Treasure()),
+        new("Hibiscus", 1.4f, 1.4f, TropicalProps.Hibiscus) { IsSolid = false, Sways = true },
+
+        Offshore("LilyPads", WildProps.LilyPads),
+        Offshore("Rowboat", Landmarks.Rowboat),
+        Offshore("Sailboat", WaterProps.Sailboat),
+        Offshore("Longship", WaterProps.Longship),
+        Offshore("Wreck", WaterProps.Wreck),
+        Offshore("Buoy", _ => WaterProps.Buoy()),
+        Offshore("Ducks", _ => WaterProps.Ducks()),
+        Offshore("Flamingos", _ => WaterProps.Flamingos()),
+        Offshore("Coral", WaterProps.Coral),
+        Offshore("Islet", WaterProps.Islet),
+        Offshore("Skerry", WaterProps.Skerry),
+        Offshore("StiltHut", _ => WaterProps.StiltHut()),
+        Offshore("Crag", HighlandProps.Crag),
+        Offshore("Volcano", TropicalProps.Volcano),
 
         new("Farmhouse", 3.8f, 2.8f, Landmarks.Farmhouse),
         new("Windmill", 2.6f, 2.6f, Landmarks.Windmill) { AddMovingParts = Landmarks.AddSails },
@@ -49,5 +100,14 @@ public static class PropCatalogue
 
     public static Prop? Find(string name) => All.FirstOrDefault(prop => prop.Name == name);
 
-    private static Shape Afloat(Shape shape) => shape.At(y: TerrainModels.SeaLevel + 0.02f);
+    // A border lines the coast, where nobody can pass anyway, and a solid one would snag those who farm beside it.
+    private static Prop Border(string name, Func<Biome, Shape> shape) =>
+        new(name, Borders.Length, 0.4f, shape) { IsSolid = false };
+
+    private static Prop Offshore(string name, Func<Biome, Shape> shape) =>
+        new(name, 1, 1, biome => shape(biome).At(y: TerrainModels.SeaLevel + 0.02f))
+        {
+            IsSolid = false,
+            IsOffshore = true,
+        };
 }
