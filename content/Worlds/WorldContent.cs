@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public static class WorldContent
 {
     /// <summary>The files of data/Worlds, in the order in which the seaplane visits them.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["Meadow"];
+    public static IReadOnlyList<string> Names { get; } = ["Meadow", "Highland", "Tropics"];
 
     private static List<WorldDescription> Descriptions => PerRun<List<WorldDescription>>.Value;
 

@@ -5,6 +5,8 @@ public sealed class Footpath(Words words) : ParcelFeature
 {
     private readonly Sides _sides = words.Sides();
 
+    public bool Covers(Vector3 spot) => Scatter.PathAreas(_sides).Any(area => area.Contains(spot));
+
     public override void Build(ParcelSite site)
     {
         site.Parcel.GroundRoot.Add(new BuiltWhenShown(() => TerrainModels.Path(_sides)));

@@ -58,11 +58,17 @@ public sealed class WorldFile
         {
             "world" => ReadSetting,
             "economy" => ReadEconomyRow,
-            "map" => ReadMapRow,
+            "map" => BeginMap(),
             "section" => BeginSection(),
             "final" => line => ReadParcelLine(line, _plan.FinalStrip, FinalSectionIndex),
             _ => throw new FormatException($"[{heading}] is not a heading"),
         };
+    }
+
+    private Action<string> BeginMap()
+    {
+        _columns = null;
+        return ReadMapRow;
     }
 
     private Action<string> BeginSection()

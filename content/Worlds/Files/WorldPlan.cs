@@ -34,11 +34,14 @@ public sealed class WorldPlan
 
     public ParcelPlan? Find(string label) => Parcels.FirstOrDefault(parcel => parcel.Label == label);
 
-    public ParcelPlan? Beside(ParcelPlan parcel, Sides side)
+    /// <summary>The parcel under a world position, or null over the sea.</summary>
+    public ParcelPlan? At(Vector3 position)
     {
-        var cell = (parcel.Cell.X + (int)side.Outward().X, parcel.Cell.Z + (int)side.Outward().Z);
-        return Parcels.FirstOrDefault(other => other.Cell == cell);
+        var cell = (WorldController.GetIndexComponent(position.X), WorldController.GetIndexComponent(position.Z));
+        return Parcels.FirstOrDefault(parcel => parcel.Cell == cell);
     }
+
+    public ParcelPlan? Beside(ParcelPlan parcel, Sides side) => At(parcel.Center + side.Outward() * Parcel.Size);
 
     public IEnumerable<ParcelPlan> Around(ParcelPlan parcel) =>
         Compass.Clockwise.Select(side => Beside(parcel, side)).OfType<ParcelPlan>();
