@@ -14,7 +14,7 @@ internal static class TitleIsland
     public static void Build(Node island)
     {
         island.AddChild(TerrainModels.Sea(Biome));
-        AddYard(island, -1, 1, Sides.South, ("Barrel", -2.3f, -2.3f)).AddChild(BarnModels.Build());
+        AddYard(island, -1, 1, Sides.South, ("Barrel", -2.3f, -2.3f)).AddChild(Biome.Barn.Build());
         AddYard(island, 1, 1, Sides.None, ("Windmill", 0.3f, 0.8f), ("HayBale", 2, -1.9f), ("Bush", -2, -2.1f));
         AddField(island, 1, -1, CropModels.Wheat);
 

@@ -73,7 +73,7 @@ public static class RevealSet
             scenery.AddModel(name, mesh, new Vector3(x, 0, z)).Node.LocalScale = new Vector3(scale);
         }
 
-        var barn = scenery.AddChild(Garage, Vector3.UnitZ * GarageZ).AddChild(BarnModels.Build());
+        var barn = scenery.AddChild(Garage, Vector3.UnitZ * GarageZ).AddChild(Biome.Barn.Build());
         barn.LocalScale = new Vector3(BarnScale);
         barn.Require("Bags").SetActive(false);
         scenery.AddModel(Truck, RevealModels.Truck);

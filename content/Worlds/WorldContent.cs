@@ -14,13 +14,24 @@ public static class WorldContent
         foreach (var crop in Crops.All)
             Resources.Register(CropData.PathOf(crop.cropName), () => crop);
         foreach (string name in Names)
-            Register(name, File.ReadAllText(Path.Combine(Application.ShippedFolder, "Worlds", FileName(name))));
+        {
+            var plan = WorldFile.Read(FileName(name), ShippedText(name));
+            WholeWorldRules.Check(FileName(name), plan, isReachedByAir: name != Names[0]);
+            Register(name, plan);
+        }
     }
 
+    public static string ShippedText(string name) =>
+        File.ReadAllText(Path.Combine(Application.ShippedFolder, "Worlds", FileName(name)));
+
     /// <summary>Adds a world after the others, or puts it in the place of the one with the same name.</summary>
-    public static void Register(string name, string text)
+    public static void Register(string name, string text) => Register(name, WorldFile.Read(FileName(name), text));
+
+    public static Node BuildController() =>
+        new Node("WorldController").Add(new WorldController { WorldDescs = [.. Descriptions] }).Node;
+
+    private static void Register(string name, WorldPlan plan)
     {
-        var plan = WorldFile.Read(FileName(name), text);
         Resources.Register(WorldDescription.PathOf(name), () => new Template<World>(name, () => WorldSite.Build(plan)));
 
         int index = Descriptions.FindIndex(other => other.ID == name);
@@ -33,9 +44,6 @@ public static class WorldContent
             LockedParcels = plan.Parcels.Count(parcel => !parcel.IsOpen),
         });
     }
-
-    public static Node BuildController() =>
-        new Node("WorldController").Add(new WorldController { WorldDescs = [.. Descriptions] }).Node;
 
     private static string FileName(string name) => $"{name}.world";
 }

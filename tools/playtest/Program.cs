@@ -9,4 +9,5 @@ var command = new ScriptCommand().Create();
 command.Add(new SheetCommand());
 command.Add(bench);
 command.Add(new LaunchBenchmark());
+command.Add(new WorldBenchmark());
 return LaunchOptions.Invoke(command, args);

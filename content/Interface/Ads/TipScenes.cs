@@ -43,7 +43,7 @@ public static class TipScenes
     {
         var islet = Islet(seed: 5);
         var clip = AnimationClip.Loop(LoopSeconds);
-        islet.AddModel("Stall", BuildingModels.Stall, new Vector3(-0.9f, 0, 1.5f));
+        islet.AddModel("Stall", Biome.Stall, new Vector3(-0.9f, 0, 1.5f));
         islet.AddPerson(Villagers.MerchantBody, StandingClips.Dance(), -2, -1.6f, yaw: 165);
         islet.AddPerson(Farmer, StandingClips.Proud(), 2, -1.9f, yaw: 205);
         islet.Put("TallTree", 2.7f, 2.7f);
@@ -88,7 +88,7 @@ public static class TipScenes
     {
         var islet = Islet(seed: 2);
         var clip = AnimationClip.Loop(LoopSeconds);
-        islet.AddModel("Barn", BarnModels.Normal, new Vector3(-0.6f, 0, 1.7f));
+        islet.AddModel("Barn", Biome.Barn.Normal, new Vector3(-0.6f, 0, 1.7f));
         islet.AddPerson(Worker, StandingClips.Dance(), -2.3f, -2, yaw: 165);
         islet.AddPerson(Worker, StandingClips.Dance(), 2.2f, -2, yaw: 200);
         islet.Put("Haystack", 2.8f, 0.9f);

@@ -10,9 +10,6 @@ public static class BuildingModels
 
     public static Vector3 PerchTop { get; } = new(0, 1.68f, 0);
 
-    public static Mesh Stall =>
-        field ??= StallIn(Palette.Red, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
-
     /// <summary>The stall in the fisherman's colours, with the day's catch on ice and a salmon for a sign.</summary>
     public static Mesh FishStall => field ??= Group(
         StallIn(Palette.Blue, OnIce(FishModel.Sardine), OnIce(FishModel.Salmon)),
@@ -42,6 +39,9 @@ public static class BuildingModels
         Lifebuoy().Turn(pitch: -60).At(2.7f, 0.3f, -2.92f),
         FarmProps.Barrel().Scale(0.85f).At(-2.4f, 0.04f, 1.95f),
         Repeat(2, i => Torus(0.3f - i * 0.1f, 0.08f, Palette.Cream, 8, 3).At(-2.1f, 0.1f + i * 0.05f, -2.5f))).ToMesh();
+
+    public static Mesh Stall(Color stripes) =>
+        StallIn(stripes, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
 
     private static Shape Rope() =>
         Tube(3, Palette.Cream, (0, 0.7f, -1.25f, 0.06f), (0, 0.48f, -0.5f, 0.06f), (0, 0.48f, 0.5f, 0.06f),

@@ -33,6 +33,13 @@ public sealed partial class Biome
 
     public required Color Roof { get; init; }
 
+    /// <summary>The stripes of the merchants' stalls.</summary>
+    public required Color Awning { get; init; }
+
+    public Mesh Stall => field ??= BuildingModels.Stall(Awning);
+
+    public required BarnModels Barn { get; init; }
+
     public required IReadOnlyList<Color> Flowers { get; init; }
 
     /// <summary>How far the widest beaches reach from the foot of the coast.</summary>

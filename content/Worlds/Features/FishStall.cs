@@ -5,8 +5,6 @@ public sealed class FishStall() : MerchantStall(Crops.Fish)
 {
     private static Mesh Boards => field ??= Carpentry.Decking(4.8f, 5, 9).At(y: 0.03f).ToMesh();
 
-    protected override Mesh Stall => BuildingModels.FishStall;
-
     public override IEnumerable<string> Check(ParcelPlan parcel, WorldPlan world) =>
         parcel.IsOpen ? ["the fisherman's parcel needs a price"] : [];
 
@@ -16,6 +14,8 @@ public sealed class FishStall() : MerchantStall(Crops.Fish)
         site.Parcel.GroundRoot.AddSurface("Boards", Boards, Material.Default);
         site.KeepClear(Boards.Bounds.Grown(0.1f));
     }
+
+    protected override Mesh StallIn(Biome biome) => BuildingModels.FishStall;
 
     protected override Merchand AddKeeper(ParcelSite site, Node node) => site.Parcel.Fisheman = node.Add(new FishemanPNJ
     {

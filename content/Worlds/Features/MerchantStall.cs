@@ -16,14 +16,13 @@ public class MerchantStall(IReadOnlyList<CropData> crops) : ParcelFeature
 
     public override IEnumerable<CropData> Buys => crops;
 
-    protected virtual Mesh Stall => BuildingModels.Stall;
-
     public override IEnumerable<string> Check(ParcelPlan parcel, WorldPlan world) =>
         crops.Distinct().Count() < FewestCrops ? [$"a merchant buys at least {FewestCrops} crops"] : [];
 
     public override void Build(ParcelSite site)
     {
-        site.Decorate(new Node("Stall").Add(new MeshRenderer(Stall)).Node, StallSpot, 0, StallFootprint);
+        var stall = new Node("Stall").Add(new MeshRenderer(StallIn(site.Biome)));
+        site.Decorate(stall.Node, StallSpot, 0, StallFootprint);
 
         var node = site.Add("Merchant", StallSpot + BuildingModels.StallKeeperSpot, Layers.Interaction);
         node.Add(new SphereCollider { Center = Counter, Radius = Reach, IsTrigger = true });
@@ -36,6 +35,8 @@ public class MerchantStall(IReadOnlyList<CropData> crops) : ParcelFeature
         node.AddChild(body.Node).LocalRotation = Rotations.FromYaw(180);
         return body;
     }
+
+    protected virtual Mesh StallIn(Biome biome) => biome.Stall;
 
     protected virtual Merchand AddKeeper(ParcelSite site, Node node) => node.Add(new Merchand
     {

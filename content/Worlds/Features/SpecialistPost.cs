@@ -9,17 +9,17 @@ public sealed class SpecialistPost(Words words) : ParcelFeature
     private static readonly Vector2 CornerFootprint = new(1.6f, 1.3f);
     private static readonly Vector3 BodySize = new(0.8f, 2, 0.8f);
 
-    private readonly Specialist _who = words.Named("a special character", Specialists.Find);
+    public Specialist Who { get; } = words.Named("a special character", Specialists.Find);
 
     public override bool TakesTheParcel => true;
 
     public override void Build(ParcelSite site)
     {
-        site.Decorate(Model(_who.LeftCorner), Side.Left.Mirror(CornerSpot), 0, CornerFootprint);
-        site.Decorate(Model(_who.RightCorner), CornerSpot, 0, CornerFootprint);
+        site.Decorate(Model(Who.LeftCorner), Side.Left.Mirror(CornerSpot), 0, CornerFootprint);
+        site.Decorate(Model(Who.RightCorner), CornerSpot, 0, CornerFootprint);
 
-        var node = site.Decorate(new Node(_who.Name), default, 0, new Vector2(2.4f), isSolid: false);
-        node.AddSurface("Rug", _who.Rug, Material.Default);
+        var node = site.Decorate(new Node(Who.Name), default, 0, new Vector2(2.4f), isSolid: false);
+        node.AddSurface("Rug", Who.Rug, Material.Default);
         node.Layer = Layers.Detection;
         node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
         node.AddChild(new Node("Earshot") { Layer = Layers.Interaction })
@@ -27,9 +27,9 @@ public sealed class SpecialistPost(Words words) : ParcelFeature
         node.AddChild(new Node("Obstacle") { Layer = Layers.GroundProp })
             .Add(new BoxCollider { Center = Vector3.UnitY * BodySize.Y / 2, Size = BodySize });
 
-        var figure = _who.BuildFigure();
+        var figure = Who.BuildFigure();
         node.AddChild(figure.Node).LocalRotation = Rotations.FromYaw(180);
-        site.Parcel.SpecialPNJ = node.Add(_who.Service(figure));
+        site.Parcel.SpecialPNJ = node.Add(Who.Service(figure));
     }
 
     private static Node Model(Mesh mesh) => new Node("Wares").Add(new MeshRenderer(mesh)).Node;

@@ -32,7 +32,7 @@ internal static class BarnTemplates
     public static Barn AddTo(ParcelSite site, HugeNumber[] hirePrices)
     {
         var node = site.Add("Barn", Doorway);
-        var model = AddWalls(node).AddChild(BarnModels.Build());
+        var model = AddWalls(node).AddChild(site.Biome.Barn.Build());
         model.LocalPosition = HallSpot;
         var hall = Part(model, "Hall");
         Node[] bags = [.. Part(model, "Bags").Children];
@@ -50,8 +50,8 @@ internal static class BarnTemplates
             Bags = bags,
             Doors = hall.Add(new BarnDoors { Left = Part(hall, "LeftDoor"), Right = Part(hall, "RightDoor") }),
             RootMesh = hall.Require<MeshRenderer>(),
-            NormalBarn = BarnModels.Normal,
-            BigBarn = BarnModels.Big,
+            NormalBarn = site.Biome.Barn.Normal,
+            BigBarn = site.Biome.Barn.Big,
             BarnFX = model.AddChild("Stars", Vector3.UnitY * 2.5f).Add(new ParticleEmitter(Stars) { Burst = 28 }),
             BarnPreset = Framing,
             BarnPrices = BarnPrices.Capacity(hirePrices[0]),
