@@ -6,7 +6,6 @@ public sealed partial class MiniMapController
     private const float WhistleVolume = 0.25f;
     private const float TripFadeSeconds = 0.4f;
     private const float SmokeSeconds = 0.8f;
-    private const float DisembarkSlowness = 2;
 
     private static readonly Vector3 LandingSpot = new(-0.8f, 0, 3);
 
@@ -41,8 +40,10 @@ public sealed partial class MiniMapController
     private void Disembark(Parcel dock)
     {
         dock.Node.GetInChildren<Boat>(includeInactive: true)?.PlaySmoke(SmokeSeconds);
-        CameraRig.Instance.SetCameraPreset(MiniMapPreset, DisembarkSlowness);
         SetVisible(false);
+
+        // The map may have closed already, by the back key or as the farmer left the other dock.
+        FrameTheFarmer();
         _isTravelling = false;
     }
 }

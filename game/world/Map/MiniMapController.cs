@@ -99,14 +99,19 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
     private static void Track(string what) => AnalyticsManager.Instance.TrackDesignEvent(
         $"{AnalyticsManager.AreaInWorld("Minimap", Worlds.CurrentWorldIndex)}:{what}");
 
+    private static void FrameTheFarmer()
+    {
+        var preset = Worlds.CurrentWorld.SectionFinal.IsInFinalSection ? Game.FinalSectionPreset : Game.GamePreset;
+        CameraRig.Instance.SetCameraPreset(preset, ClosingSlowness, Ease.InOutQuad);
+    }
+
     private void OnClosed()
     {
         if (_hidesWalkingHint)
             TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
 
         Game.Player.CanMove(true);
-        var preset = Worlds.CurrentWorld.SectionFinal.IsInFinalSection ? Game.FinalSectionPreset : Game.GamePreset;
-        CameraRig.Instance.SetCameraPreset(preset, ClosingSlowness, Ease.InOutQuad);
+        FrameTheFarmer();
     }
 
     private void OnOpened()

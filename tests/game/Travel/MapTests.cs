@@ -76,6 +76,12 @@ public sealed class MapTests
         Assert.True(farm.HasSent("Minimap:Open:-1_-1") && farm.HasSent("Minimap:TravelTo:-3_-1"));
         Assert.Equal(0, UIController.Instance.TravelTransitionImage.Alpha);
 
+        farm.OpenMap();
+        farm.Hands.Tap("Boat2");
+        farm.Hands.Back();
+        farm.Run(2);
+        Assert.Equal(farm.Game.GamePreset.Offset.Value, CameraRig.Instance.Offset.LocalPosition);
+
         void StepOnDock()
         {
             farm.StandOn("quay1", z: -1);

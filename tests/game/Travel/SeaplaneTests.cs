@@ -50,6 +50,21 @@ public sealed class SeaplaneTests
         }
     }
 
+    [Fact]
+    public void ASaleThatIsStillUnderwayPaysTheWorldItWasMadeIn()
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.Save.GetWorldSave(1, autoExtend: true);
+        farm.OpenMap();
+        farm.Execute("GetCrop Corn 5");
+        farm.StandOn("shop", z: -1);
+        farm.Run(0.4f);
+        farm.TapAndWait("World1", 4);
+
+        Assert.Equal([7 + 5 * 2, 7], farm.Save.WorldSaves.Select(world => world.Balance));
+    }
+
     [Theory]
     [InlineData(1.5f)]
     [InlineData(6.8f)] // The flight's own end falls within the fade.
