@@ -40,9 +40,9 @@ internal static class RevealEffects
             .Recolor((point, color) => color.WithAlpha(point == Vector3.Zero ? 1 : 0)).ToMesh(),
         Colors = [Color.Hex(0xFFF2A0)],
         Lifetime = 3,
-        Size = 6.5f,
+        Size = 5,
         SizeOverLife = [0.6f, 1, 1, 1, 1, 1, 1],
-        AlphaOverLife = [0, 0.9f, 0.9f, 0.7f, 0.4f, 0.2f, 0],
+        AlphaOverLife = [0, 0.8f, 0.7f, 0.45f, 0.25f, 0.1f, 0],
         Speed = 0,
         Spin = 14,
     };
@@ -54,7 +54,7 @@ internal static class RevealEffects
     {
         var glory = new Node("Glory");
         glory.AddChild(
-            "Rays").Add(new ParticleEmitter(Halo) { Burst = 1, Rate = 0.7f, IsLooping = true, PlaysOnEnable = true });
+            "Rays").Add(new ParticleEmitter(Halo) { Burst = 1, Rate = 0.5f, IsLooping = true, PlaysOnEnable = true });
         glory.AddChild("Sparkles")
             .Add(new ParticleEmitter(Sparkle) { Burst = 16, Rate = 12, IsLooping = true, PlaysOnEnable = true });
         return glory;

@@ -7,8 +7,9 @@ public static class RevealModels
     internal static readonly Vector3 Muzzle = new(0, 1, 0.3f);
 
     private const float HorizonZ = 30;
-    private const int TuftCount = 110;
+    private const int TuftCount = 190;
 
+    private static readonly Vector3 Clearing = new(0, 0.02f, -2.4f);
     private static readonly Color Haze = Color.Hex(0xDDF4FA);
     private static readonly Color Enamel = Color.Hex(0x39B5D8);
 
@@ -40,7 +41,7 @@ public static class RevealModels
 
     internal static Mesh Yard => field ??= Group(
         Tile(80, 2 * HorizonZ, Palette.Grass),
-        Disc(2.3f, Palette.Sand, 14).Jitter(0.12f).Scale(1, 0, 1.15f).At(0, 0.02f, -2.4f),
+        Disc(2.3f, Palette.Sand, 26).Jitter(0.07f).Scale(1, 0, 1.15f).At(Clearing),
         Tile(2.9f, 6, Palette.Sand).At(0, 0.01f, 2),
         Repeat(TuftCount, Growth)).ToMesh(skyward: 0.5f);
 
@@ -62,7 +63,7 @@ public static class RevealModels
     {
         var random = new Random(index);
         var place = new Vector3(random.Range(-5.5f, 5.5f), 0, random.Range(-7.5f, 4));
-        if (MathF.Abs(place.X) < 2.4f && place.Z > -5.2f)
+        if (Vector3.Distance(place, Clearing) < 2.75f || (MathF.Abs(place.X) < 1.7f && place.Z > Clearing.Z))
             return Group();
 
         var plant = index % 3 == 0

@@ -11,11 +11,13 @@ internal static class StandingClips
         .Hands(Curve.Wave(0.015f, 3, 0.1f, 0.53f), Curve.Wave(0.02f, 3, 0.1f, 0.08f), 0.08f)
         .Blink(0.55f);
 
-    /// <summary>Hands on hips, for being looked at.</summary>
+    /// <summary>A hand on the hip and the scythe held upright, for being looked at.</summary>
     public static AnimationClip Proud() => Breathing(3.6f)
         .Feet(0.05f, splay: 18)
         .Turn(Head, pitch: 10, roll: Curve.Wave(4))
-        .Hands(0.43f, 0.17f, 0.1f)
+        .Hand(Side.Left, 0.43f, 0.17f, 0.1f)
+        .Hand(Side.Right, 0.7f, 0.2f, 0.2f)
+        .Turn(Hand(Side.Right), pitch: -76, yaw: 235)
         .Blink(0.4f);
 
     /// <summary>Leaning on the scythe and tapping a foot.</summary>

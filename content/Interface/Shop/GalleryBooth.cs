@@ -25,7 +25,7 @@ public static class GalleryBooth
 
     internal static Template<SkinHolder> Slot { get; } = new("SkinHolder", BuildSlot);
 
-    private static Mesh Scenery => field ??= Group(Curtain(), Floor(), Bunting(3.1f), Bunting(4.7f)).ToMesh();
+    private static Mesh Scenery => field ??= Group(Curtain(), Floor(), Bunting(3.1f), Bunting(5)).ToMesh();
 
     private static Mesh Beam => field ??= Group(
             Cutout(Light, (-2.1f, 0), (2.1f, 0), (0.1f, 8.6f), (-0.1f, 8.6f)).FadeUp(Light.WithAlpha(0.1f)),
@@ -74,7 +74,7 @@ public static class GalleryBooth
         var padlock = slot.AddWorldSprite("Locker", Sprite.Icon("lock").Outlined, 0.72f, faces: false).Node;
         padlock.LocalPosition = new Vector3(0, 1.05f, -1.4f);
         slot.SetLayerOfTree(Layers.Showcase);
-        return slot.Add(new SkinHolder { Locker = padlock, LockedTint = Color.Hex(0x666A8C) });
+        return slot.Add(new SkinHolder { Locker = padlock, LockedTint = Color.Hex(0x9296B8) });
     }
 
     private static bool IsStripe(Facet facet) =>

@@ -4,6 +4,7 @@ namespace Tillhaven.Content;
 internal static class SkinGallery
 {
     private const float ButtonWidth = 720;
+    private const float PodiumFront = -368;
 
     public static SkinSelector AddTo(Element shop, Node booth)
     {
@@ -11,8 +12,8 @@ internal static class SkinGallery
         var controls = shop.AddElement("Gallery").Filling().Hidden();
         var ribbon =
             controls.AddRibbon("Owner", null, Theme.Gem).At(Anchor.Top, y: -ShopScreen.AwningHeight - Space.Large);
-        var counter = controls.AddPriceTag("Collected", "outfit")
-            .At(Anchor.Top, y: -ShopScreen.AwningHeight - Space.Large - ribbon.Element.Size.Y - Space.Small);
+        var counter = controls.AddPriceTag("Collected", "outfit").CenteredOn(Anchor.Center, y: PodiumFront);
+        counter.Node.Require<Image>().Color = Theme.Ink;
 
         var unlock = controls.AddElement("Unlock").Sized(ButtonWidth, 140)
             .At(Anchor.Bottom, y: ShopScreen.FooterTop + Space.Large).AsButton(new HCButton(), Theme.Confirm);

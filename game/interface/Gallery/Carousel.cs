@@ -14,7 +14,7 @@ public sealed class Carousel(int slots, float spacing)
     private const float CoastingFriction = 0.9f;
 
     /// <summary>In units a frame.</summary>
-    private float _speed;
+    private float _sliderSpeed;
 
     /// <summary>Where the row is: 0 with the first slot in the middle, and below that for the others.</summary>
     public float X { get; private set; }
@@ -24,13 +24,13 @@ public sealed class Carousel(int slots, float spacing)
 
     private float End => -spacing * (slots - 1);
 
-    public void JumpTo(int slot) => (X, _speed) = (-spacing * slot, 0);
+    public void JumpTo(int slot) => (X, _sliderSpeed) = (-spacing * slot, 0);
 
     public void DragTo(float x)
     {
         float excess = ExcessAt(x);
         float next = Clamp(x - excess * MathF.Abs(excess) * Resistance);
-        (_speed, X) = (next - X, next);
+        (_sliderSpeed, X) = (next - X, next);
     }
 
     public void Coast(float seconds)
@@ -39,13 +39,13 @@ public sealed class Carousel(int slots, float spacing)
         if (excess != 0)
             ApplyFriction(OverhangFriction, seconds);
 
-        float next = X + _speed - excess * Scalars.Clamp01(SpringRate * seconds);
-        if (MathF.Abs(_speed) < SnapSpeed)
-            (next, _speed) = ((next - spacing * SlotAt(next)) / 2, 0);
+        float next = X + _sliderSpeed - excess * Scalars.Clamp01(SpringRate * seconds);
+        if (MathF.Abs(_sliderSpeed) < SnapSpeed)
+            (next, _sliderSpeed) = ((next - spacing * SlotAt(next)) / 2, 0);
 
         X = Clamp(next);
         if (X != next)
-            _speed = 0;
+            _sliderSpeed = 0;
         ApplyFriction(CoastingFriction, seconds);
     }
 
@@ -55,6 +55,6 @@ public sealed class Carousel(int slots, float spacing)
 
     private int SlotAt(float x) => Math.Clamp((int)MathF.Round(-x / spacing), 0, slots - 1);
 
-    private void ApplyFriction(float friction, float seconds) =>
-        _speed = Scalars.MoveTowards(_speed, 0, friction * seconds);
+    private void ApplyFriction(float frictionFactor, float seconds) =>
+        _sliderSpeed = Scalars.MoveTowards(_sliderSpeed, 0, frictionFactor * seconds);
 }

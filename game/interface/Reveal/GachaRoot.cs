@@ -12,10 +12,12 @@ public sealed partial class GachaRoot : Component
     private const float FadeSeconds = 0.4f;
     private const float SkipOfferDelay = 1.2f;
     private const float SkipToShare = 0.97f;
+    private const float CloseUpShadowDistance = 18;
 
     private Action? _callback;
     private HumanSkin? _skin;
     private bool _animationSkipped;
+    private float _farmShadowDistance;
 
     public required Node CharacterRoot { get; init; }
 
@@ -84,7 +86,7 @@ public sealed partial class GachaRoot : Component
 
     public void Close()
     {
-        if (_skin == null)
+        if (_skin == null || !CameraRoot.IsActiveSelf)
             return;
 
         PopUpNewSkin.Dismiss();
@@ -133,6 +135,9 @@ public sealed partial class GachaRoot : Component
 
     private void TakeScreen(bool isTaken)
     {
+        if (isTaken)
+            _farmShadowDistance = Lighting.Current.ShadowDistance;
+        Lighting.Current.ShadowDistance = isTaken ? CloseUpShadowDistance : _farmShadowDistance;
         CameraRoot.SetActive(isTaken);
         Game.GameCamera.IsEnabled = !isTaken;
         Hud.ShowFarmDisplay(!isTaken);
