@@ -24,7 +24,7 @@ internal sealed partial class SceneRenderer
     /// <summary>Draws the shadow map, adds it to the view, and gives the features that the view then needs.</summary>
     private ShaderFeatures DrawShadows(Camera camera, Lighting lighting, ref ViewUniforms view)
     {
-        if (lighting.Shadows == ShadowQuality.Off)
+        if (lighting.Shadows == ShadowQuality.Off || !camera.DrawsShadows)
             return ShaderFeatures.None;
 
         var map = ShadowMapForScreen();

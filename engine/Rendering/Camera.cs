@@ -39,6 +39,9 @@ public sealed class Camera : Component
 
     public LayerMask Layers { get; set; } = LayerMask.All;
 
+    /// <summary>A camera that sees only flat pictures can spare itself the shadow map.</summary>
+    public bool DrawsShadows { get; init; } = true;
+
     /// <summary>What lies behind the scene. With an alpha below 1, whatever was drawn before shows through.</summary>
     public Color Background { get; set; } = Color.Black;
 

@@ -3,7 +3,6 @@ namespace Tillhaven.Content;
 /// <summary>The layers of the map, from the bottom up.</summary>
 internal enum MapInk
 {
-    Sea,
     Waves,
     Shallows,
     Shore,

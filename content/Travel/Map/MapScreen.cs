@@ -61,7 +61,7 @@ internal static class MapScreen
             IsOrthographic = true,
             Layers = Layers.MiniMap,
             PictureSize = Vector2.One,
-            Background = Palette.DeepWater,
+            DrawsShadows = false,
         });
 
     private static Element AddWindow(Image panel, Camera camera)

@@ -7,7 +7,7 @@ internal sealed class WorldChart
     private const float SouthMargin = 10;
     private const float LeastHeight = 56;
 
-    /// <summary>The sea goes on so many cells past the land, to fill the window at either end of a drag.</summary>
+    /// <summary>The waves go on so many cells past the land, to fill the window at either end of a drag.</summary>
     private const int CellsBeyond = 8;
 
     /// <summary>From the final strip to the signs on either side of it.</summary>
@@ -47,21 +47,22 @@ internal sealed class WorldChart
             final.MiniMapArrow = DrawSeaplaneSign(first.Center.X);
 
         var sections = _plan.Sections.OrderBy(section => section.Min(parcel => parcel.Cell.X)).Select(AddSection);
-        return _root.Add(new MiniMapChart { Sections = [.. sections], Labels = _labels.Node, Area = _area });
+        return _root.Add(new MiniMapChart
+        {
+            Sections = [.. sections],
+            Labels = _labels.Node,
+            Area = _area,
+            SeaColor = Color.Lerp(_plan.Biome.DeepWater, _plan.Biome.ShallowWater, 0.3f),
+        });
     }
 
     private void DrawSea()
     {
-        var biome = _plan.Biome;
-        var size = _area.Size + new Vector2(2 * CellsBeyond * Parcel.Size);
-        Lay("Sea", null, 1, MapInk.Sea, _area.Center.X, _area.Center.Y).Sized(size.X, size.Y)
-            .Tinted(Color.Lerp(biome.DeepWater, biome.ShallowWater, 0.3f));
-
         foreach (float x in (float[])[_area.Min.X - 2 * Parcel.Size, _area.Max.X + 2 * Parcel.Size])
             Lay("Compass", MapArt.CompassRose, 14, MapInk.Shallows, x, _area.Max.Y - NorthMargin - 2);
 
-        var pen = Color.Lerp(biome.ShallowWater, Palette.White, 0.5f).WithAlpha(0.55f);
-        var sea = Rect.Around(_area.Center, size with { Y = _area.Height });
+        var pen = Color.Lerp(_plan.Biome.ShallowWater, Palette.White, 0.5f).WithAlpha(0.55f);
+        var sea = Rect.Around(_area.Center, _area.Size + Vector2.UnitX * 2 * CellsBeyond * Parcel.Size);
         for (float z = sea.Min.Y + Parcel.Size / 2; z < sea.Max.Y; z += Parcel.Size)
         {
             for (float x = sea.Min.X; x < sea.Max.X; x += Parcel.Size)
@@ -107,6 +108,6 @@ internal sealed class WorldChart
         });
     }
 
-    private Image Lay(string name, Sprite? sprite, float size, MapInk ink, float x, float z) =>
+    private Image Lay(string name, Sprite sprite, float size, MapInk ink, float x, float z) =>
         _root.AddMapSprite(name, sprite, size, ink).With(image => image.Node.LocalPosition = new Vector3(x, 0, z));
 }

@@ -68,8 +68,8 @@ public sealed class MiniMapCell : Component, IUpdatable
         { Animal.Loot: { } loot } => (loot.Icon, GroundColor),
         { Tree: { } tree } => (tree.Data.Icon, GroundColor),
         { SpecialPNJ: { } character } => (character.MinimapPicto, TraderColor),
-        { Merchant: not null } => (CoinSprite, TraderColor),
         { Fisheman: not null } => (FishermanSprite, FishermanColor),
+        { Merchant: not null } => (CoinSprite, TraderColor),
         _ => (null, GroundColor),
     };
 }

@@ -13,4 +13,6 @@ public sealed class MiniMapChart : Component
 
     /// <summary>The x and z that the camera should be able to show. It shows all of its z at once.</summary>
     public required Rect Area { get; init; }
+
+    public required Color SeaColor { get; init; }
 }

@@ -35,8 +35,10 @@ public sealed partial class MiniMapController : IUpdatable
 
     protected override void OnDisable() => _isOverMiniMap = false;
 
-    private void Frame(Rect area)
+    private void Frame(MiniMapChart chart)
     {
+        var area = chart.Area;
+        MiniMapCam.Background = chart.SeaColor;
         Bounds = (area.Min.X, area.Max.X);
         MiniMapCam.OrthographicSize = area.Height / 2;
         MiniMapCam.Node.Parent?.Position = Vector3.UnitZ * (area.Center.Y - CameraZ);

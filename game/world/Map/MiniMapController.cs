@@ -47,7 +47,7 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
         _chart = world.Chart;
         _chart.Node.SetParent(Node);
         _chart.Labels.SetParent(Window.Node, keepWorldPose: false);
-        Frame(_chart.Area);
+        Frame(_chart);
         foreach (var parcel in world.Parcels)
             parcel.MiniMapCell?.Init();
     }

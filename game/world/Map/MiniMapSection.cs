@@ -20,7 +20,8 @@ public sealed class MiniMapSection : Component
     /// <summary>Takes the cell out of its world section, so that it stays on the map while that sleeps.</summary>
     public void AddCell(MiniMapCell cell)
     {
-        if (cell.Parcel.Merchant is { } merchant)
+        // The fisherman keeps a stall too, but the card is about what grows in the section.
+        if (cell.Parcel is { Merchant: { } merchant, Fisheman: null })
         {
             _merchantParcel = cell.Parcel;
             foreach (var (image, crop) in BuysImages.Zip(merchant.Crops))
