@@ -28,7 +28,7 @@ public sealed partial class GameController
 
     // The hint points at the shop's button, so that must be showing.
     private bool CanPointAtShop => IsInitialized && Application.Host.IsOnline && IsInNormalGameplay
-        && !Hud.IsShopping && !Hud.IsPopupOpened && Hud.ShopButton.IsActive;
+        && !Hud.IsShopping && !Hud.IsPopupOpened && !WaitingToTryToPromptCloudSave && Hud.ShopButton.IsActive;
 
     public int GetSkinPrice(int skinUnlockedNb) =>
         Round(Math.Min(SkinMaxPrice, SkinStartPrice + SkinPriceMultiplier * skinUnlockedNb), SkinPriceStep);
