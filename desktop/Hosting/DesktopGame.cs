@@ -12,8 +12,16 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private readonly FramePacer _pacer = new(TimeProvider.System);
     private volatile bool _isSignalled;
 
-    public static void Play(string dataFolder, Settings settings)
+    /// <summary>Returns the exit code of the process.</summary>
+    public static int Play(string dataFolder, Settings settings)
     {
+        using var claim = DataFolderClaim.TryTake(dataFolder);
+        if (claim == null)
+        {
+            Console.Error.WriteLine($"{GameContent.ProductName} is already running on {dataFolder}.");
+            return 1;
+        }
+
         using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };
         using var runtime = new Runtime(Launcher.Describe(options, settings));
@@ -21,6 +29,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         using var audio = new AudioOutput();
         Launcher.Install(settings);
         new DesktopGame(window, runtime, audio).Run();
+        return 0;
     }
 
     private void Run()
@@ -32,6 +41,19 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
 
         window.FitScreen();
         runtime.Start();
+        try
+        {
+            PlayUntilQuit();
+        }
+        finally
+        {
+            // A fault in drawing or sound must not cost what was played since the last save.
+            runtime.Quit();
+        }
+    }
+
+    private void PlayUntilQuit()
+    {
         while (!window.IsCloseRequested && !Application.IsQuitRequested && !_isSignalled)
         {
             window.PumpInput();
@@ -40,8 +62,6 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
             else
                 PlayFrame();
         }
-
-        runtime.Quit();
     }
 
     private void PlayFrame()

@@ -25,6 +25,9 @@ public sealed class WindowTests : IDisposable
         {
             string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
             ReadLogUntil(game, "JSON> Loading save.json");
+            using (var second = _install.StartGame())
+                Assert.Contains("already running", GameInstall.Finish(second).Output);
+
             _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2");
 
             _screen.Do("key --delay 300 grave A d d H C space 7 Return grave");
