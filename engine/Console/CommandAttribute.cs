@@ -11,4 +11,7 @@ public sealed class CommandAttribute(string description = "") : Attribute
 
     /// <summary>The name to type, where it is not the method's.</summary>
     public string? Name { get; init; }
+
+    /// <summary>The name of a method of the same class, whose list of texts completes the first argument.</summary>
+    public string? Choices { get; init; }
 }

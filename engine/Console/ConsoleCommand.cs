@@ -7,10 +7,12 @@ namespace Tillhaven.Engine;
 public sealed class ConsoleCommand
 {
     private readonly MethodInfo _method;
+    private readonly MethodInfo? _choices;
 
     internal ConsoleCommand(object owner, MethodInfo method, CommandAttribute attribute)
     {
         _method = method;
+        _choices = attribute.Choices is { } name ? method.DeclaringType?.GetMethod(name, DevConsole.OwnMethods) : null;
         Owner = owner;
         Name = attribute.Name ?? method.Name;
         Description = attribute.Description;
@@ -26,6 +28,13 @@ public sealed class ConsoleCommand
         .Prepend(Name));
 
     internal object Owner { get; }
+
+    /// <summary>What the first argument may be, as far as that can be listed.</summary>
+    internal IEnumerable<string> ListChoices() => _method.GetParameters() switch
+    {
+        [{ ParameterType: { IsEnum: true } type }, ..] => Enum.GetNames(type),
+        _ => _choices?.Invoke(Owner, null) as IEnumerable<string> ?? [],
+    };
 
     /// <summary>The words as the method's arguments, or null when they do not fit.</summary>
     internal object?[]? Bind(ReadOnlySpan<string> words)

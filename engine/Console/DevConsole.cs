@@ -9,7 +9,7 @@ namespace Tillhaven.Engine;
 /// </summary>
 public static partial class DevConsole
 {
-    private const BindingFlags OwnMethods = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+    internal const BindingFlags OwnMethods = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
         | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     /// <summary>The commands of the owners that are still alive, in the order registered.</summary>
@@ -28,11 +28,13 @@ public static partial class DevConsole
 
     public static void Unregister(object owner) => Owners.Remove(owner);
 
-    /// <summary>The names of the commands that begin with <paramref name="start"/>, in alphabetical order.</summary>
+    /// <summary>
+    /// The ways to finish a line, in alphabetical order: the name of a command, or after that its first argument.
+    /// </summary>
     public static string[] Complete(string start) =>
     [
-        .. Commands.Select(command => command.Name)
-            .Where(name => name.StartsWith(start, StringComparison.OrdinalIgnoreCase))
+        .. Commands.SelectMany(command => BeginningsOf(command, start))
+            .Where(line => line.StartsWith(start, StringComparison.OrdinalIgnoreCase))
             .Distinct()
             .Order(StringComparer.OrdinalIgnoreCase),
     ];
@@ -64,6 +66,11 @@ public static partial class DevConsole
         return hasRun || Complain($"Usage: {string.Join(", or ", named.Select(command => command.Usage).Distinct())}");
     }
 
+    private static IEnumerable<string> BeginningsOf(ConsoleCommand command, string start) =>
+        start.StartsWith($"{command.Name} ", StringComparison.OrdinalIgnoreCase)
+            ? command.ListChoices().Select(choice => $"{command.Name} {choice}")
+            : [command.Name];
+
     private static bool TryInvoke(ConsoleCommand command, object?[] arguments)
     {
         try
@@ -71,6 +78,8 @@ public static partial class DevConsole
             object? result = command.Invoke(arguments);
             if (result is Task task)
                 task.Detach();
+            else if (result is IEnumerable<string> words)
+                Log.Info(string.Join(' ', words));
             else if (result != null)
                 Log.Info($"{result}");
             return true;

@@ -36,7 +36,7 @@ public partial class IdleUI
     public void SpawnFX(Template effect, Element rectangle, bool displayedInBack, float timeToAutodestruct) =>
         SpawnFX(effect, displayedInBack, timeToAutodestruct).Node.Position = rectangle.Node.Position;
 
-    [Command]
+    [Command("Allows the texts that pop up over the screen, or not.")]
     public void TogglePopping(bool on) => _poppingObjectsShouldPop = on;
 
     protected override void OnStart()

@@ -105,11 +105,10 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
     /// <summary>Called once the message about an ad that failed has been closed.</summary>
     public virtual void HandleAfterPopUps() { }
 
-    [Command]
+    [Command("Switches the whole interface off, or on again.")]
     public void ToggleUI() => Canvas.IsEnabled = !Canvas.IsEnabled;
 
-    /// <summary>Tries the message box out: a second one tells how the first was answered.</summary>
-    [Command]
+    [Command("Tries the message box out: a second one tells how the first was answered.")]
     public void OnPopUpInfoButtonClicked(string title, string description, string acceptButton, string declineButton) =>
         ShowMessage(title, description, acceptButton, declineButton, callback: accepted =>
             ShowMessage("Response", "Popup was " + (accepted ? "accepted." : "rejected."), "Ok"));

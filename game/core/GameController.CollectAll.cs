@@ -84,9 +84,10 @@ public sealed partial class GameController
     }
 
     [Command("Lists the crops that this world's merchants buy.")]
-    private static string AllCrops() => string.Join(' ', Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops));
+    private static IEnumerable<string> AllCrops() =>
+        Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops).Select(crop => $"{crop}");
 
-    [Command("Adds one of the crops that AllCrops lists.")]
+    [Command("Adds one of the crops that AllCrops lists.", Choices = nameof(AllCrops))]
     private void GetCrop(string crop, int amount) =>
         AddToInventoryByName(crop.EndsWith("Data", StringComparison.Ordinal) ? crop[..^"Data".Length] : crop, amount);
 

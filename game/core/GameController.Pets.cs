@@ -111,7 +111,9 @@ public sealed partial class GameController
         return pet;
     }
 
-    [Command("Gives a pet for good: Cat, Dog or Parrot.")]
+    private IEnumerable<string> AllPetsID() => PetTemplates.Select(template => template.Name);
+
+    [Command("Gives a pet for good: Cat, Dog or Parrot.", Choices = nameof(AllPetsID))]
     private void SetPet(string ID)
     {
         UnlockPet(ID);

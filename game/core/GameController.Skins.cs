@@ -63,7 +63,8 @@ public sealed partial class GameController
         _waitingToOpenUnlockSkinTuto = false;
     }
 
-    [Command("Plays the reveal of a skin, without unlocking it.", Name = nameof(ShowSkinDiorama))]
+    [Command("Plays the reveal of a skin, without unlocking it.",
+        Name = nameof(ShowSkinDiorama), Choices = nameof(AllSkins))]
     private void PreviewSkin(string skinID = FarmSave.BasePlayerSkinID)
     {
         if (!GachaDiorama.IsPlaying)
@@ -71,7 +72,7 @@ public sealed partial class GameController
     }
 
     [Command("Lists the skins that gems unlock.")]
-    private string AllSkins() => string.Join(' ', HumanSkinsNames);
+    private IEnumerable<string> AllSkins() => HumanSkinsNames;
 
     [Command("Unlocks every skin.")]
     private void UnlockAllSkins()
@@ -80,7 +81,7 @@ public sealed partial class GameController
             GameSave.UnlockSkin(id);
     }
 
-    [Command("Dresses every hired worker in a skin, until the next launch.")]
+    [Command("Dresses every hired worker in a skin, until the next launch.", Choices = nameof(AllSkins))]
     private void SetAllWorkersSkin(string skinID)
     {
         var workers = Worlds.Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);

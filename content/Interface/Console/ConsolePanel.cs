@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// The developer console's panel, which the backquote key opens over everything: the log, and a line to type commands
-/// in. Up and down recall earlier lines, and tab completes a command's name.
+/// in. Up and down recall earlier lines, and tab completes a command's name or its first argument.
 /// </summary>
 public sealed class ConsolePanel : Component, IUpdatable
 {
@@ -84,9 +84,9 @@ public sealed class ConsolePanel : Component, IUpdatable
 
     private void Complete()
     {
-        string[] names = DevConsole.Complete(View.Line.Text.TrimStart());
-        if (names.Length > 0)
-            Type(names is [string only] ? $"{only} " : names.Aggregate(SharedStart));
+        string[] lines = DevConsole.Complete(View.Line.Text.TrimStart());
+        if (lines.Length > 0)
+            Type(lines is [string only] ? $"{only} " : lines.Aggregate(SharedStart));
     }
 
     private void Type(string line)
@@ -97,7 +97,14 @@ public sealed class ConsolePanel : Component, IUpdatable
 
     private void ShowSuggestions()
     {
-        string start = DevConsole.Split(View.Line.Text).FirstOrDefault("");
+        string line = View.Line.Text.TrimStart();
+        if (line.Contains(' ') && DevConsole.Complete(line) is { Length: > 0 } choices)
+        {
+            View.Suggest(choices);
+            return;
+        }
+
+        string start = DevConsole.Split(line).FirstOrDefault("");
         View.Suggest(DevConsole.Commands
             .Where(command => start.Length > 0 && command.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase))
             .Select(command => command.Usage)

@@ -3,24 +3,24 @@ namespace Tillhaven.Game;
 // The developer console's shortcuts.
 public sealed partial class WorldController
 {
-    [Command]
+    [Command("Ripens every field of this world.")]
     public void GrowAllFields() => Fields.ForEach(field => field.CompleteState(Field.State.Water, force: true));
 
-    [Command]
+    [Command("Unlocks every parcel of this world.")]
     public void UnlockAll()
     {
         UnlockWhere(_ => true);
         GameController.Instance.SaveGame();
     }
 
-    [Command]
+    [Command("Unlocks the sections of a list such as 0,2.")]
     public void UnlockSections(int[] sections) => UnlockWhere(parcel => sections.Contains(parcel.SectionIndex));
 
-    [Command]
+    [Command("Unlocks a range of sections.")]
     public void UnlockSectionsFromTo(int from, int to) =>
         UnlockWhere(parcel => parcel.SectionIndex >= from && parcel.SectionIndex <= to);
 
-    [Command]
+    [Command("Prints what each parcel earns in a minute.")]
     public void LogResourceParcelGainPerMinute() => Log.Info(string.Concat(Parcels.Select(parcel =>
         parcel.GetCrop() is { } crop
             ? $"\n{crop.cropName}\t{crop.CropType}\t{parcel.GetAverageGainPerMinute()}"
