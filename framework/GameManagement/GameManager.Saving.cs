@@ -7,6 +7,7 @@ public abstract partial class GameManager<T>
 {
     private GenericGameSave<T>? _save;
     private bool _isReplaced;
+    private bool _isWritingBroken;
 
     /// <summary>The running game's record. It lasts as long as the scene.</summary>
     public static T GameSave => (T)Instance.GetSave().GetSave();
@@ -94,7 +95,18 @@ public abstract partial class GameManager<T>
             return false;
         }
 
-        JSONUtils.SaveJson(save, SaveFile);
-        return true;
+        try
+        {
+            JSONUtils.SaveJson(save, SaveFile);
+            _isWritingBroken = false;
+            return true;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure) && !_isWritingBroken)
+        {
+            // Only once, because closing the message saves too.
+            _isWritingBroken = true;
+            Tell("SaveFailed");
+            throw;
+        }
     }
 }

@@ -40,6 +40,12 @@ public abstract partial class GameManager<T> : GameManagerBase
         Velkor.Analytics.TrackDesignEvent("Session:GameInitialized", 0);
     }
 
+    private static void Tell(string key)
+    {
+        var texts = LocalizationManager.Instance;
+        IdleUI.Instance.ShowMessage(title: "", texts.Localize(key), texts.Localize("Ok"));
+    }
+
     private void DressLoadingScreen(IdleUI ui)
     {
         ui.LoadingBGImage.Color = LoadingBGColor;
@@ -50,11 +56,7 @@ public abstract partial class GameManager<T> : GameManagerBase
 
     private void TellOfSaveTrouble()
     {
-        if (SaveTrouble == SaveTrouble.None)
-            return;
-
-        var texts = LocalizationManager.Instance;
-        string message = SaveTrouble == SaveTrouble.Damaged ? "SaveDamaged" : "SaveUnavailable";
-        IdleUI.Instance.ShowMessage(title: "", texts.Localize(message), texts.Localize("Ok"));
+        if (SaveTrouble != SaveTrouble.None)
+            Tell(SaveTrouble == SaveTrouble.Damaged ? "SaveDamaged" : "SaveUnavailable");
     }
 }

@@ -7,6 +7,10 @@ public partial struct HugeNumber
 {
     private const string PowerSymbols = "kmbtq";
     private const int LetterCount = 26;
+
+    /// <summary>No game gets this far, but a damaged file may hold any exponent.</summary>
+    private const int LongestSuffix = 100;
+
     private const char PreciseSeparator = '#';
 
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
@@ -26,7 +30,7 @@ public partial struct HugeNumber
             return PowerSymbols[(int)exp - 1].ToString();
 
         var (rounds, letter) = Math.DivRem(exp - (ulong)PowerSymbols.Length - 1, LetterCount);
-        return new string((char)('A' + letter), (int)rounds + 1);
+        return new string((char)('A' + letter), (int)Math.Min(rounds + 1, LongestSuffix));
     }
 
     /// <inheritdoc cref="FromString"/>

@@ -40,8 +40,18 @@ public sealed partial class GameController
             return false;
 
         GameSave.HCBalance -= amount;
-        OnHCChange();
-        return true;
+        try
+        {
+            OnHCChange();
+            return true;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            // The purchase stops here, so it must cost nothing.
+            GameSave.HCBalance += amount;
+            Hud.RefreshHC();
+            throw;
+        }
     }
 
     public void OnHCChange()

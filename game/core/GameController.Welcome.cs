@@ -60,10 +60,12 @@ public sealed partial class GameController
 
     private void CompensateHCForOldPlayers()
     {
-        int parcels = GameSave.WorldSaves.Sum(world => world.UnlockedParcels.Count);
-        int amount = Math.Min(HighestCompensation, parcels * UnlockHCGainAmount);
+        int amount = Math.Min(HighestCompensation, LandParcelsUnlocked * UnlockHCGainAmount);
         Log.Info($"Give player {amount} in compensation");
-        AddHC(amount);
+        GameSave.AddHC(amount);
+
+        // A save that fails must not leave the game half started.
+        Guard.Run(OnHCChange);
         AnalyticsManager.Instance.TrackResourceEvent(
             ResourceFlowType.Source, ResourceEventType.Compensation, amount, "Compensation");
     }

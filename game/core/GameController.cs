@@ -34,7 +34,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         if (!IsInitialized)
             return;
 
-        GameSave.PlayTime += Time.Delta;
+        GameSave.AddPlayTime(Time.Delta);
         CountTrialsDown();
         if (IsSchoolDue)
             SpawnNextFishingSpawn();

@@ -41,8 +41,14 @@ public partial class AnimalController
     private AnimalSave SpecificSaveThisAnimalSave => field ??= FindOrAddRecord(Node.Name);
 
     /// <summary>When the produce will be ready, or null for an animal that gives none.</summary>
-    public DateTime? GetETA() =>
-        Loot == null ? null : ReadyToCollect ? Clock.Now : LastCollected.AddSeconds(ProductionSeconds(Loot));
+    public DateTime? GetETA()
+    {
+        // A damaged save may hold a date to which nothing can be added.
+        if (Loot == null || LastCollected.Year == DateTime.MaxValue.Year)
+            return null;
+
+        return ReadyToCollect ? Clock.Now : LastCollected.AddSeconds(ProductionSeconds(Loot));
+    }
 
     public void StartMiniGame() => MiniGame?.Instantiate().StartMiniGame(this, activeHUD: true);
 

@@ -20,6 +20,8 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     private const int EarlyGameParcels = 25;
     private const int EarlyGameHC = 50;
 
+    private float _uncountedPlayTime;
+
     /// <summary>When the last fishing game ended.</summary>
     public DateTime LastFishingDT { get; set; }
 
@@ -166,6 +168,15 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     }
 
     public bool IsSkinUnlocked(string skinID) => UnlockedSkins.Contains(skinID);
+
+    /// <summary>After some hours a frame is too short for a float to count, so what is lost is carried on.</summary>
+    public void AddPlayTime(float seconds)
+    {
+        float before = PlayTime;
+        _uncountedPlayTime += seconds;
+        PlayTime += _uncountedPlayTime;
+        _uncountedPlayTime -= PlayTime - before;
+    }
 
     public void AddHC(int amount) => HCBalance = int.CreateSaturating((long)HCBalance + amount);
 

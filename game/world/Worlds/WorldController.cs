@@ -60,8 +60,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         game.OnWorldLoaded(CurrentWorld);
     }
 
-    /// <summary>Saves, and swaps the world for another at the end of the frame.</summary>
-    [Command]
+    [Command("Saves, and swaps the world for another at the end of the frame.")]
     public void ChangeWorld(int index)
     {
         if (index < 0 || index >= WorldDescs.Length)
@@ -179,7 +178,9 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
     {
         _isChangingWorld = true;
         var game = GameController.Instance;
-        game.SaveGame();
+
+        // A save that fails must not strand the player in mid-flight.
+        Guard.Run(game.SaveGame);
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();
         UIController.Instance.PopupWorker.ClosePopup();

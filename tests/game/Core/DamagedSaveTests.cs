@@ -78,7 +78,8 @@ public sealed class DamagedSaveTests
         "WorldSaves":[{},{},{},{},{},{},{},{},{}]
         """)]
     [InlineData("""
-        "WorldSaves":[{"LastSavedTime":"9999-12-31T23:59:59"}],"LastFreeChestClaim":"9999-12-31T23:59:59",
+        "WorldSaves":[{"LastSavedTime":"9999-12-31T23:59:59","Balance":{"m":1,"e":4000000000000}}],
+        "LastFreeChestClaim":"9999-12-31T23:59:59",
         "LastFishingDT":"9999-12-31T23:59:59","LastSessionEndDT":"9999-12-31T23:59:59","SessionsPlayed":1
         """)]
     public void A_save_with_holes_or_nonsense_in_it_is_played_with_what_it_has(string members)
@@ -110,6 +111,23 @@ public sealed class DamagedSaveTests
         farm.Execute("ResetSave");
         farm.Relaunch();
 
+        Assert.Equal(77, farm.Save.HCBalance);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_announced_once_and_costs_nothing()
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 77);
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+
+        Assert.Throws<UnauthorizedAccessException>(() => farm.Game.TryToRemoveHC(50));
+        Assert.Throws<UnauthorizedAccessException>(farm.Game.SaveGame);
+        farm.Step();
+
+        Assert.True(Hands.CanRead("could not be saved"));
+        Assert.Single(IdleUI.Instance.OpenedPopUps);
+        obstacle.Delete();
+        farm.Relaunch();
         Assert.Equal(77, farm.Save.HCBalance);
     }
 

@@ -22,6 +22,16 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Play_time_still_counts_after_hundreds_of_hours()
+    {
+        using var farm = FarmFixture.FromSave(save => save.PlayTime = 1_000_000);
+
+        farm.Run(2);
+
+        Assert.InRange(farm.Save.PlayTime - 1_000_000, 1.9, 2.2);
+    }
+
+    [Fact]
     public void The_save_of_an_old_version_becomes_the_first_world_once()
     {
         const string legacy = """{"HCBalance":77,"Balance":{"m":5,"e":1},"Crops":[{"Name":"Corn","Amount":9}]}""";
