@@ -5,8 +5,6 @@ public static class FarmScene
 {
     public const string Name = "FarmScene";
 
-    private const string StoreAddress = "https://tillhaven.example/store";
-
     public static void Build(Node root)
     {
         AddServices(root.AddChild("Services"));
@@ -49,7 +47,7 @@ public static class FarmScene
         Player = player,
         Minimap = map,
         LoadingBGColor = Theme.Video,
-        AndroidPlayStoreURL = StoreAddress,
+        AndroidPlayStoreURL = ShippedPages.AddressOf("thanks"),
         PrivacyURL = ShippedPages.AddressOf("privacy"),
 
         GameCamera = camera,

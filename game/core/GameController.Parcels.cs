@@ -1,3 +1,5 @@
+using VornGames.Velkor;
+
 namespace Tillhaven.Game;
 
 // The land that is owned, the parcel to buy next, and the owl's warning against a much dearer one.
@@ -9,6 +11,9 @@ public sealed partial class GameController
     private const double DearestRatioWithoutWarning = 3.2;
 
     private readonly List<Parcel> _unlockableParcels = [];
+
+    /// <summary>The gems that buying a parcel gives.</summary>
+    public int UnlockHCGainAmount { get; init; } = 1;
 
     /// <summary>The parcel that the player should buy next. It stays the last one while none is on offer.</summary>
     public Parcel? CheapestParce { get => field.IfAlive(); private set; }
@@ -23,6 +28,13 @@ public sealed partial class GameController
         GameSave.RequireCurrentWorld().UnlockedParcels.Add(index);
         SaveGame();
         AttributionEventsManager.Instance.LevelAchieved();
+    }
+
+    public void DropUnlockGems(Vector3 origin)
+    {
+        SpawnHCDrop(UnlockHCGainAmount, origin);
+        AnalyticsManager.Instance.TrackResourceEvent(
+            ResourceFlowType.Source, ResourceEventType.Unlock, UnlockHCGainAmount, "Parcel");
     }
 
     public void RefreshParcelCount() => Hud.RefreshParcel(GameSave.RequireCurrentWorld().LandBalance);

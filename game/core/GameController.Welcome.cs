@@ -15,9 +15,6 @@ public sealed partial class GameController
     /// <summary>The seconds of play that tell an old save from a new one.</summary>
     public int CompensationPlayTimeNeeded { get; init; } = 60;
 
-    /// <summary>The gems that an unlocked parcel is worth.</summary>
-    public int UnlockHCGainAmount { get; init; } = 5;
-
     [Command("Shows the recap, if the player has been away and the farm has filled up.")]
     public void TryShowRecapPopUp()
     {

@@ -81,7 +81,7 @@ public sealed partial class Parcel
     {
         var game = GameController.Instance;
         if (WalletAmount >= UnlockPriceWithInflation)
-            Unlock(fromInit: false);
+            CompletePurchase();
         else if (game.CheapestParce is { } cheapest && cheapest.UnlockPrice < UnlockPrice)
             game.PlayerIsBuyingWrongParcel(this, cheapest);
     }

@@ -7,6 +7,7 @@ public sealed partial class Parcel
     private const float LandSeconds = 0.4f;
     private const float ContentDelay = 0.5f;
     private const float TokenDelay = 0.5f;
+    private const float GemDelay = LandDelay + LandSeconds;
     private const float FirstDecorationDelay = 0.35f;
     private const float DecorationInterval = 0.05f;
     private const float LevelTextHeight = 2;
@@ -61,6 +62,12 @@ public sealed partial class Parcel
         else
             Celebrate();
         TellTheNeighborhood();
+    }
+
+    private void CompletePurchase()
+    {
+        Unlock(fromInit: false);
+        Tween.Delay(GemDelay, () => GameController.Instance.DropUnlockGems(Node.Position)).LinkTo(this);
     }
 
     // It all comes back, each in its own way, when the parcel is initialised.

@@ -3,8 +3,8 @@ namespace Tillhaven.Game.Tests;
 public sealed class CompensationTests
 {
     [Theory]
-    [InlineData(61, 3, 15)]
-    [InlineData(61, 500, 2000)]
+    [InlineData(61, 3, 3)]
+    [InlineData(61, 2500, 2000)]
     [InlineData(60, 3, 0)]
     public void An_old_player_is_paid_for_their_land_once_even_across_a_crash(int playTime, int parcels, int gems)
     {

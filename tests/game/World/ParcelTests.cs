@@ -46,6 +46,7 @@ public sealed class ParcelTests : IDisposable
         Assert.Equal(50, _farm.Game.CurrencyAmount.ToLossyDouble(), precision: 6);
         Assert.Equal([plot.Index], _farm.ReadSaveFile().WorldSaves[0].UnlockedParcels);
         Assert.Empty(_farm.ReadSaveFile().WorldSaves[0].ParcelWallets);
+        Assert.Equal(new FarmSave().HCBalance + _farm.Game.UnlockHCGainAmount, _farm.ReadSaveFile().HCBalance);
     }
 
     [Fact]
