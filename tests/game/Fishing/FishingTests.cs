@@ -80,6 +80,8 @@ public sealed class FishingTests : IDisposable
     [Fact]
     public void Videos_buy_throws_until_the_last_rare_fish_is_caught()
     {
+        // With the gems of five videos on top, the hint about outfits would stop the farmer.
+        _farm.Save.HCBalance = 0;
         _farm.Game.RVState = RVStates.HardRVPush;
         _farm.Game.ApplyAdaptativeMonetizationValue();
         var game = _farm.StartFishing();
