@@ -83,7 +83,7 @@ public static class HighlandProps
         Extrude(1.8f, Palette.Teal, (-1, 0), (1, 0), (0, 1.45f)).Grounded()
             .Paint(Palette.Cream, face => face.Normal.Z < -0.9f),
         Cutout(Palette.Ink, (-0.42f, 0), (0.42f, 0), (0, 1.1f)).At(z: -0.91f),
-        Box(0.1f, 0.1f, 2.2f, Palette.Wood).At(y: 1.45f),
+        Box(0.1f, 0.1f, 2, Palette.Wood).At(y: 1.45f),
         Beam((-0.9f, 0.1f), (0.2f, 1.75f), 0.09f, 0.09f, Palette.Wood).At(z: -0.95f).MirrorX());
 
     public static Shape Campfire(Biome biome) => Group(

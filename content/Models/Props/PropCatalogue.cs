@@ -33,6 +33,9 @@ public static class PropCatalogue
         new("Bush", 1.3f, 1, WildProps.Bush) { IsSolid = false, Sways = true },
         new("FlowerBush", 1.3f, 1, WildProps.FlowerBush) { IsSolid = false, Sways = true },
         new("Reeds", 0.7f, 0.7f, WildProps.Reeds) { IsSolid = false, Sways = true },
+        new("Heath", 1.2f, 1.1f, _ => WildProps.Heath()) { IsSolid = false, Sways = true },
+        new("Wildflowers", 1.3f, 1.3f, WildProps.Wildflowers) { IsSolid = false, Sways = true },
+        new("Saplings", 1.2f, 1, WildProps.Saplings) { IsSolid = false, Sways = true },
         new("Rock", 1, 0.8f, WildProps.Rock),
         new("Boulder", 2, 1.7f, WildProps.Boulder),
         new("Stump", 0.8f, 0.8f, _ => WildProps.Stump()),
@@ -72,26 +75,27 @@ public static class PropCatalogue
         new("Temple", 4.4f, 3.6f, TropicalProps.Temple),
         new("Totem", 0.7f, 0.6f, _ => TropicalProps.Totem()),
         new("Torch", 0.3f, 0.3f, _ => TropicalProps.Torch()),
-        new("Parasol", 1.2f, 1.8f, TropicalProps.Parasol) { IsSolid = false },
+        new("Parasol", 1.2f, 1.8f, _ => TropicalProps.Parasol()) { IsSolid = false },
         new("Sandcastle", 1.2f, 1.2f, TropicalProps.Sandcastle),
         new("Surfboards", 1.6f, 0.4f, TropicalProps.Surfboards),
         new("Treasure", 1.1f, 1, _ => TropicalProps.Treasure()),
+        new("Driftwood", 1.4f, 0.9f, TropicalProps.Driftwood) { IsSolid = false },
         new("Hibiscus", 1.4f, 1.4f, TropicalProps.Hibiscus) { IsSolid = false, Sways = true },
 
         Offshore("LilyPads", WildProps.LilyPads),
-        Offshore("Rowboat", Landmarks.Rowboat),
-        Offshore("Sailboat", WaterProps.Sailboat),
-        Offshore("Longship", WaterProps.Longship),
+        Afloat("Rowboat", Landmarks.Rowboat),
+        Afloat("Sailboat", WaterProps.Sailboat),
+        Afloat("Longship", WaterProps.Longship),
         Offshore("Wreck", WaterProps.Wreck),
-        Offshore("Buoy", _ => WaterProps.Buoy()),
-        Offshore("Ducks", _ => WaterProps.Ducks()),
+        Afloat("Buoy", _ => WaterProps.Buoy()),
+        Afloat("Ducks", _ => WaterProps.Ducks()),
         Offshore("Flamingos", _ => WaterProps.Flamingos()),
         Offshore("Coral", WaterProps.Coral),
         Offshore("Islet", WaterProps.Islet),
         Offshore("Skerry", WaterProps.Skerry),
         Offshore("StiltHut", _ => WaterProps.StiltHut()),
         Offshore("Crag", HighlandProps.Crag),
-        Offshore("Volcano", TropicalProps.Volcano),
+        Offshore("Volcano", biome => TropicalProps.Volcano(biome).Scale(1.3f)),
 
         new("Farmhouse", 3.8f, 2.8f, Landmarks.Farmhouse),
         new("Windmill", 2.6f, 2.6f, Landmarks.Windmill) { AddMovingParts = Landmarks.AddSails },
@@ -104,10 +108,14 @@ public static class PropCatalogue
     private static Prop Border(string name, Func<Biome, Shape> shape) =>
         new(name, Borders.Length, 0.4f, shape) { IsSolid = false };
 
-    private static Prop Offshore(string name, Func<Biome, Shape> shape) =>
+    private static Prop Afloat(string name, Func<Biome, Shape> shape) =>
+        Offshore(name, shape, node => node.Add(new Rocking()));
+
+    private static Prop Offshore(string name, Func<Biome, Shape> shape, Action<Node>? addMotion = null) =>
         new(name, 1, 1, biome => shape(biome).At(y: TerrainModels.SeaLevel + 0.02f))
         {
             IsSolid = false,
             IsOffshore = true,
+            AddMovingParts = addMotion,
         };
 }

@@ -29,10 +29,10 @@ public static class TropicalProps
         Lathe(5, Palette.Straw, (0.08f, 1.35f), (0.2f, 1.75f)).Paint(Palette.Ink, face => face.Normal.Y > 0.9f),
         Lathe(4, Palette.Red, (0.08f, 1.75f), (0.17f, 1.92f), (0, 2.35f)).FadeUp(Palette.Yellow).Shade(1.25f));
 
-    public static Shape Parasol(Biome biome) => Group(
+    public static Shape Parasol() => Group(
         Cylinder(0.05f, 1.9f, Palette.White, 4).Turn(pitch: 10).At(z: 0.3f),
         Lathe(10, Palette.White, (1.05f, 1.6f), (0.65f, 1.9f), (0, 2.05f))
-            .Paint(biome.Flowers[0], face => (int)((face.Center.Yaw() + 378) / 36) % 2 == 0)
+            .Paint(Palette.Red, face => (int)((face.Center.Yaw() + 378) / 36) % 2 == 0)
             .Turn(pitch: 10).At(z: 0.3f),
         Repeat(5, i => Tile(0.7f, 0.28f, i % 2 == 0 ? Palette.Blue : Palette.White).At(0, 0.04f, i * 0.28f))
             .Turn(yaw: 15).At(-0.2f, 0, -1));
@@ -79,6 +79,13 @@ public static class TropicalProps
                 (-0.1f, 2.1f + i % 2 * 0.5f, i % 2 * 0.2f - 1.6f, 0.14f))
             .FadeUp(Palette.Yellow).Turn(yaw: (i - 1) * 55)),
         Repeat(3, i => Blob(0.35f + i * 0.13f, Palette.White).At(i * 0.35f, 4.6f + i * 0.55f, 0.3f)));
+
+    public static Shape Driftwood(Biome biome) => Group(
+        Tube(5, Palette.Burlap.Shade(0.85f), (-0.7f, 0.12f, 0.1f, 0.16f), (0, 0.14f, 0.25f, 0.14f),
+            (0.65f, 0.3f, 0.1f, 0.07f)).Speckle(),
+        Blob(0.2f, Palette.WoodDark).Row(2, x: 0.38f).At(-0.25f, 0.16f, -0.2f),
+        Lathe(6, biome.Flowers[^1], (0.16f, 0), (0.24f, 0.15f), (0, 0.6f)).FadeUp(Palette.White).Turn(roll: -75)
+            .At(0.3f, 0.18f, -0.35f));
 
     public static Shape Hibiscus(Biome biome) => Group(
         Leaf(1.1f, 0.5f, biome.Foliage, rise: 35, droop: 60, joints: 2).FadeUp(biome.FoliageTips).Ring(7),

@@ -22,6 +22,21 @@ public static class WildProps
         Repeat(3, i => Group(Spike(0.035f, 1.3f, biome.Grass), Cylinder(0.07f, 0.28f, Palette.WoodDark, 4).At(y: 0.85f))
             .Scale(1 - i * 0.1f).At(z: 0.08f).Turn(pitch: 8, yaw: i * 120 + 30)));
 
+    /// <summary>A cushion of purple spires: heather on a moor, lavender in a garden.</summary>
+    public static Shape Heath() => Group(
+        Dome(0.55f, Palette.LeafDark, 6, 2).NoUnderside().Scale(1.1f, 0.5f, 0.9f),
+        Repeat(13, i => Lathe(3, Palette.Purple, (0, 0), (0.15f, 0.2f), (0, 0.62f)).FadeUp(Palette.Pink)
+            .Turn(pitch: i * 2.5f).At(0, 0.22f - i * 0.014f, MathF.Sqrt(i) * 0.14f).Turn(yaw: i * 137)));
+
+    public static Shape Wildflowers(Biome biome) => Repeat(7, i => Group(
+            Leaf(0.42f, 0.2f, Palette.LeafDark, rise: 30, droop: 25).Ring(3),
+            Undergrowth.Blossom(0.21f, biome.Flowers[i % biome.Flowers.Count]).Turn(pitch: 12)
+                .At(y: 0.42f + Noise.Of(i) * 0.12f))
+        .At(z: MathF.Sqrt(i) * 0.26f).Turn(yaw: i * 137));
+
+    public static Shape Saplings(Biome biome) =>
+        biome.TallTree(biome).Scale(0.42f).At(-0.25f, 0, 0.15f) + biome.TallTree(biome).Scale(0.28f).At(0.4f, 0, -0.2f);
+
     public static Shape Rock(Biome biome) =>
         Undergrowth.Stone(0.45f, biome.Rock, 1) + Undergrowth.Stone(0.22f, biome.Rock, 2).At(0.45f, 0, -0.25f);
 

@@ -10,6 +10,9 @@ public sealed class Words(string phrase)
 {
     private const string PriceSuffixes = "kmbt";
 
+    /// <summary>To the far side of the next cell, which leaves a boat room to clear the beach.</summary>
+    private const float SpotReach = Parcel.Size * 1.5f;
+
     private readonly Queue<string> _words = new(phrase.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
 
     public bool HasMore => _words.Count > 0;
@@ -84,8 +87,8 @@ public sealed class Words(string phrase)
 
     /// <summary>A place on a parcel: x and z, counted from its middle. It may lie a little way out to sea.</summary>
     public Vector3 Spot() =>
-        new(Number("an x near the parcel", -Parcel.Size, Parcel.Size), 0,
-            Number("a z near the parcel", -Parcel.Size, Parcel.Size));
+        new(Number("an x near the parcel", -SpotReach, SpotReach), 0,
+            Number("a z near the parcel", -SpotReach, SpotReach));
 
     /// <summary>One or more of something, up to the end of the phrase.</summary>
     public List<T> Several<T>(Func<Words, T> take)

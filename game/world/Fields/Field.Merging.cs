@@ -6,6 +6,7 @@ public sealed partial class Field
     private const int CellsFromMiddle = NB_FIELD_CELLS_SIDE / 2;
     private const float DropInHeight = 2;
     private const float DropInDelayPerUnit = 0.125f;
+    private const float DropInReach = 18;
 
     private static readonly Parcel.Neighbor[] LinkOrder =
         [Parcel.Neighbor.RIGHT, Parcel.Neighbor.UP, Parcel.Neighbor.LEFT, Parcel.Neighbor.DOWN];
@@ -118,11 +119,12 @@ public sealed partial class Field
             DropIn(cell.Node);
     }
 
-    // The cells land in a wave that spreads from the player.
+    // The cells land in a wave that spreads from the player, and land opened from afar does not wait for it.
     private static void DropIn(Node cell)
     {
         var place = cell.Position;
-        float delay = DropInDelayPerUnit * Vector3.Distance(GameController.Instance.Player.Node.Position, place);
+        float distance = Vector3.Distance(GameController.Instance.Player.Node.Position, place);
+        float delay = DropInDelayPerUnit * Math.Min(distance, DropInReach);
         cell.Position = place + Vector3.UnitY * DropInHeight;
         cell.LocalScale = new Vector3(0.01f);
         cell.TweenPosition(place, 0.3f).After(delay);

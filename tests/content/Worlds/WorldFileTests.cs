@@ -65,6 +65,9 @@ public sealed class WorldFileTests : IDisposable
     [InlineData("field Wheat", "field Rice", "20: \"Rice\" is not a field crop")]
     [InlineData("wheat 90 ", "wheat -90", "20: \"-90\" is not a price")]
     [InlineData("Fence 1 2.5 90", "Fence 1", "17: a z near the parcel is missing")]
+    [InlineData("Fence 1 2.5 90", "Fence 0 2", "17: the Fence stands on the path")]
+    [InlineData("Fence 1 2.5 90", "Fence 5 5", "17: the Fence belongs on land")]
+    [InlineData("Fence 1 2.5 90", "Rowboat 5 0", "17: the Rowboat belongs in the sea")]
     [InlineData("path NW", "path N W", "16: \"W\" is one word too many")]
     [InlineData("path NW", "barn Corn 1 Corn 2 Wheat 3", "16: a barn has 3 workers, each with a crop of their own")]
     [InlineData("path NW", "barn Corn 1 Wheat 2 Turnip 3", "16: the Turnip worker needs fields in this section")]
@@ -93,6 +96,23 @@ public sealed class WorldFileTests : IDisposable
         var failure = Assert.Throws<InvalidDataException>(() => WorldFile.Read("Test.world", text));
 
         Assert.Contains($"Test.world:{report}", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("seaplane, ", "", "the world has no seaplane")]
+    [InlineData("character Cowboy", "character BarnMan", "the world has no Cowboy")]
+    [InlineData(" bike, ", " ", "the world has no bike")]
+    [InlineData(" dock", " sand", "this section has no dock")]
+    [InlineData("merchant Eggplant Tomato", "merchant Corn Tomato", "this section has no merchant for its Eggplant")]
+    [InlineData("start      home", "start      cabin", "the owl needs a parcel just north of the start")]
+    public void A_playable_world_that_lacks_something_is_not_whole(string right, string wrong, string report)
+    {
+        var plan = WorldFile.Read("Test.world", WorldContent.ShippedText("Highland").Replace(right, wrong));
+
+        var failure = Assert.Throws<InvalidDataException>(
+            () => WholeWorldRules.Check("Test.world", plan, isReachedByAir: true));
+
+        Assert.Contains(report, failure.Message);
     }
 
     [Theory]

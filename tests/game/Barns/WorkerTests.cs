@@ -74,6 +74,36 @@ public sealed class WorkerTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_worker_of_a_shipped_world_brings_crops_home_without_getting_stuck(int world)
+    {
+        const int minutes = 4;
+        using var farm = new FarmFixture();
+        farm.Execute($"ChangeWorld {world}");
+        farm.Run(1);
+        farm.Execute("UnlockAll");
+        farm.Run(3);
+
+        // Three sections run at a time.
+        foreach (var sections in farm.World.Sections.Chunk(3))
+        {
+            var stall = sections[sections.Length / 2].Node.GetAllInChildren<Merchand>(includeInactive: true).First();
+            farm.PutPlayerAt(stall.Node.Position - Vector3.UnitZ * 3);
+            farm.Run(3);
+            Barn[] barns = [.. sections.Select(section => section.SectionBarn).OfType<Barn>()];
+            Array.ForEach(barns, barn => barn.MaxOut());
+            WorkerController[] workers = [.. barns.SelectMany(barn => barn.Workers)];
+
+            Watch(farm, workers, minutes * 60 * Time.FramesPerSecond);
+
+            Assert.Equal(sections.Length * BarnSave.WorkerCount, workers.Length);
+            Assert.All(workers, worker => Assert.True(worker.AssociatedBarn.PurseDico[worker.Crop] > 0));
+        }
+    }
+
     private static void Watch(FarmFixture farm, WorkerController[] workers, int frames)
     {
         var places = Array.ConvertAll(workers, worker => worker.Node.Position);
