@@ -33,11 +33,11 @@ public sealed class WindowTests : IDisposable
             _screen.Do("key --delay 300 grave A d d H C space 7 Return grave");
             Assert.True(Eventually(() => SaveContains("\"HCBalance\":37")), "The typed command had no effect.");
 
-            // Escape asks before leaving; "Yes" is on the right, a little below the middle.
+            // Escape asks before leaving; "Yes" is on the right, two thirds of the way down.
             _screen.Do("key Escape sleep 1");
             Assert.False(game.HasExited);
             var (width, height) = SizeOf(window);
-            string clickYes = $"mousemove --window {window} {width * 73 / 100} {height * 56 / 100} click 1";
+            string clickYes = $"mousemove --window {window} {width * 73 / 100} {height * 65 / 100} click 1";
             Assert.True(Eventually(() => _screen.Do(clickYes) == "" && game.WaitForExit(1000)), "It did not quit.");
             Assert.Equal(0, game.ExitCode);
         }
