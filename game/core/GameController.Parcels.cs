@@ -87,8 +87,9 @@ public sealed partial class GameController
 
         Log.Info($"The owl comes because, distance to cheapest ({cheapest.Node.Name}) is {distance}"
             + $"and the price difference is{ratio}");
-        string advice = cheapest.Index.x < current.Index.x ? "OwlMsgWest" : "OwlMsgEast";
-        SummonKaeporaGaebora(LocalizationManager.Instance.Localize(advice), current, callbackOnLand: null);
+        bool isWest = cheapest.Index.x < current.Index.x;
+        string advice = LocalizationManager.Instance.Localize(isWest ? "OwlMsgWest" : "OwlMsgEast");
+        SummonKaeporaGaebora(advice, current, callbackOnLand: null);
     }
 
     private bool IsOwlNear(Parcel parcel) =>

@@ -3,9 +3,9 @@ namespace Tillhaven.Game;
 /// <summary>The wording of the notifications, in the player's language. Each subject has several.</summary>
 public static class ReminderTexts
 {
-    private const int TreeTexts = 3;
-    private const int AnimalTexts = 4;
-    private const int BarnTexts = 6;
+    public const int TreeTexts = 3;
+    public const int AnimalTexts = 4;
+    public const int BarnTexts = 6;
 
     /// <summary>A translation may say the same under every key, so the search for another text must end.</summary>
     private const int MostRedraws = 20;

@@ -25,7 +25,8 @@ public sealed class SaveSummary : Component
         HCText.Text = $"{save.HCBalance}";
 
         long minutes = (long)MathF.Round(save.PlayTime) / TimeSpan.SecondsPerMinute;
-        PlayTimeText.Text = $"{minutes / TimeSpan.MinutesPerHour}h {minutes % TimeSpan.MinutesPerHour}min";
+        PlayTimeText.SetLocText(
+            "PlayTime", $"{minutes / TimeSpan.MinutesPerHour}", $"{minutes % TimeSpan.MinutesPerHour}");
 
         foreach (var (index, picto) in WorldPictos.Index())
         {
