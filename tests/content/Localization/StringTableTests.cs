@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+using Tillhaven.Framework;
+
+namespace Tillhaven.Content.Tests;
+
+/// <summary>The shipped string tables, against the code, against each other and against the fonts.</summary>
+public sealed partial class StringTableTests : IDisposable
+{
+    private readonly TestRuntime _runtime = new();
+
+    public StringTableTests() => StringTables.Register();
+
+    public static TheoryData<SupportedLanguage> Languages =>
+        [.. Enum.GetValues<SupportedLanguage>().Where(language => language != SupportedLanguage.Default)];
+
+    /// <summary>An argument, a reference, or the bar between a notification's title and its text.</summary>
+    [GeneratedRegex(@"\{\d+\}|[{}|]|\$\w+")]
+    private static partial Regex Mark { get; }
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void English_has_the_keys_that_are_used_and_no_others()
+    {
+        var english = Read(SupportedLanguage.English);
+        string[] referenced =
+        [
+            .. from mark in english.Values.SelectMany(MarksOf)
+               where mark.StartsWith('$')
+               select mark[1..],
+        ];
+
+        AssertNone("Missing", KeysInCode.Required.Concat(referenced).Where(key => !english.ContainsKey(key)));
+        AssertNone("Unused", english.Keys.Except(referenced).Where(key => !KeysInCode.Mentions(key)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_table_has_the_keys_and_the_placeholders_of_English(SupportedLanguage language)
+    {
+        var (english, table) = (Read(SupportedLanguage.English), Read(language));
+
+        AssertNone("Missing", english.Keys.Where(key => string.IsNullOrWhiteSpace(table.GetValueOrDefault(key))));
+        AssertNone("Unused", table.Keys.Where(key => !english.ContainsKey(key)));
+        AssertNone("Other marks", table.Keys.Where(key => !MarksOf(table[key]).SequenceEqual(MarksOf(english[key]))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_installed_fonts_have_every_character_of_a_table(SupportedLanguage language)
+    {
+        var label = Canvas.Create("Page").AddLabel("Letter", TextStyle.Body);
+        var characters = string.Concat(Read(language).Values).EnumerateRunes().Distinct().Select(rune => $"{rune}");
+
+        AssertNone("In no font", characters.Where(character => label.With(_ => label.Text = character).LacksGlyphs));
+    }
+
+    /// <summary>A key that stands twice in the table throws.</summary>
+    private static Dictionary<string, string> Read(SupportedLanguage language) => LocalizationManager
+        .ReadEntries(Assert.IsType<string>(Resources.Load<string>(LocalizationManager.LocalizationFileName(language))))
+        .ToDictionary(StringComparer.OrdinalIgnoreCase);
+
+    private static IEnumerable<string> MarksOf(string text) => Mark.Matches(text).Select(mark => mark.Value).Order();
+
+    private static void AssertNone(string fault, IEnumerable<string> culprits)
+    {
+        string listed = string.Join(", ", culprits.Distinct());
+        Assert.True(listed.Length == 0, $"{fault}: {listed}");
+    }
+}
