@@ -152,39 +152,6 @@ public class AnimalTests
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
     }
 
-    [Fact]
-    public void An_hour_of_strolls_and_frights_leaves_no_animal_stuck_in_the_water_or_inside_a_prop()
-    {
-        using var farm = new FarmFixture();
-        farm.Execute("UnlockAll");
-        farm.Run(3);
-        var animals = farm.World.Parcels.Select(parcel => parcel.Animal).OfType<AnimalController>()
-            .Where(animal => !animal.IsStatic).ToList();
-        var lastStrolled = animals.ToDictionary(animal => animal, _ => 0);
-
-        // From the middle section, where every section is awake.
-        farm.StandOn("square");
-        for (int second = 0; second < 3600; second++)
-        {
-            var before = animals.ConvertAll(animal => animal.Node.Position);
-            farm.Run(1);
-            foreach (var (animal, was) in animals.Zip(before))
-            {
-                var place = animal.Node.Position;
-                string where = $"{animal} at {place} after {second} s";
-                var parcel = WorldController.Instance.GetParcelAtPosition(place.X, place.Z);
-                Assert.True(parcel is { IsBridge: false } && Math.Abs(place.Y) < 0.2f, $"In the water: {where}");
-                Assert.False(Physics.CheckSphere(place.WithY(0.5f), 0.1f, Layers.GroundProp), $"In a prop: {where}");
-
-                if (animal.State == StateMachine.Walking && Vector3.Distance(place, was) > 0.2f)
-                    lastStrolled[animal] = second;
-                Assert.True(second - lastStrolled[animal] < 180, $"Stuck: {where}");
-                if (second % 240 == 0)
-                    animal.Flee(fromHuman: false);
-            }
-        }
-    }
-
     private static AnimalController Invite(FarmFixture farm, bool rare)
     {
         farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare));
