@@ -86,9 +86,8 @@ public partial class AnimalController
 
     private void Pay(HugeNumber bonus)
     {
-        var (hud, player) = (UIController.Instance, GameController.Instance.Player.Node);
         FarmSoundManager.Instance.Play("Money");
-        Tween.Delay(Beat, () => hud.SpawnPoppingText($"+{bonus}", player.Position + Vector3.UnitY)).LinkTo(hud);
+        UIController.Instance.PopGainOverPlayer(bonus);
         var coin = CoinDrop ?? throw new InvalidOperationException($"{this} has no coins to pay with.");
         Game.CoinDrop.Shower(coin, Node.Position.WithY(0), bonus);
     }

@@ -24,14 +24,19 @@ public sealed class BarnHUDBar : Component
     {
         bool isLocked = !barn.IsWorkerOfCropTypeUnlocked(crop);
         Picto.Sprite = crop.Icon;
-        LockedRoot.SetActive(isLocked);
-        UnlockedRoot.SetActive(!isLocked);
-        FillBar.Color = isLocked ? LockedColor : Color.Lerp(crop.UpgradeBarColor, Color.White, Lightening);
         FillBar.KillTweens();
-        if (isLocked)
-            FillBar.Fill = 1;
-        else
+        SwitchUnlockStatus(isLocked, crop.UpgradeBarColor);
+        if (!isLocked)
             ShowStock(barn.PurseDico[crop], barn.Capacity);
+    }
+
+    private void SwitchUnlockStatus(bool locked, Color cropColor)
+    {
+        LockedRoot.SetActive(locked);
+        UnlockedRoot.SetActive(!locked);
+        FillBar.Color = locked ? LockedColor : Color.Lerp(cropColor, Color.White, Lightening);
+        if (locked)
+            FillBar.Fill = 1;
     }
 
     private void ShowStock(int stock, int capacity)

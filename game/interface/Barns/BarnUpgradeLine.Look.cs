@@ -6,6 +6,7 @@ public sealed partial class BarnUpgradeLine : IUpdatable
     private const float LipShade = 0.72f;
 
     private bool _adLoaded;
+    private Color _priceColor;
 
     public required Label CostText { get; init; }
 
@@ -51,6 +52,8 @@ public sealed partial class BarnUpgradeLine : IUpdatable
 
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
+    private Color RegularColor => Cost > Game.CurrencyAmount ? GrayedButtonColor : _priceColor;
+
     /// <summary>Shows a step that costs <see cref="Cost"/>.</summary>
     public void Refresh(string levelString, int upgradeLvl, bool isMaxed, bool canBeEnabled)
     {
@@ -58,8 +61,8 @@ public sealed partial class BarnUpgradeLine : IUpdatable
         RefreshBase(levelString, isMaxed, canBeEnabled);
         PlayIcon.Node.SetActive(false);
         CostText.Text = Cost.ToString(1, noDecimalunderThousand: true);
-        var color = upgradeLvl == BarnSave.NotHired ? UnlockColor : UpgradeColor;
-        ColorButton(Cost > Game.CurrencyAmount ? GrayedButtonColor : color);
+        _priceColor = upgradeLvl == BarnSave.NotHired ? UnlockColor : UpgradeColor;
+        ColorButton(RegularColor);
     }
 
     /// <summary>Shows a step that costs a video.</summary>
@@ -72,7 +75,10 @@ public sealed partial class BarnUpgradeLine : IUpdatable
 
     public void Update()
     {
-        if (_type != BehaviourType.Regular && !_adLoaded)
+        // The coins of a sale may still be coming in, and a video may still be loading.
+        if (_type == BehaviourType.Regular && UpgradeButton.ActiveColor != RegularColor)
+            ColorButton(RegularColor);
+        else if (_type != BehaviourType.Regular && !_adLoaded)
             RefreshAdButtonVisuals();
     }
 

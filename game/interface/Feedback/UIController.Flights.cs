@@ -76,6 +76,14 @@ public sealed partial class UIController
     public void FlyHC(Vector3 startPosWorld, Sprite sprite, float scale, float duration, float delay) =>
         FlySprite(startPosWorld, HCRoot, sprite, scale, duration, delay);
 
+    /// <summary>Pops a gain of coins over the farmer's head, a beat from now.</summary>
+    public void PopGainOverPlayer(HugeNumber gain)
+    {
+        const float beat = 0.2f;
+        var player = GameController.Instance.Player.Node;
+        Tween.Delay(beat, () => SpawnPoppingText($"+{gain}", player.Position + Vector3.UnitY)).LinkTo(this);
+    }
+
     /// <summary>Pops an amount of coins.</summary>
     public void SpawnPoppingText(string amount, Vector3 position) => GrabGainText()?.Init(amount, position);
 

@@ -5,7 +5,6 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
 {
     private const float ItemsPerSpeedStep = 1000;
     private const float TopSpeed = 6;
-    private const float TextDelay = 0.2f;
     private const float RestSeconds = 1.5f;
 
     public override bool HasWork => GameController.Instance.GetInventoryTotalCount() > 0;
@@ -40,11 +39,9 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
         BeBusyFor(RestSeconds);
     }
 
-    private void SpawnAmountText(HugeNumber amount)
+    private static void SpawnAmountText(HugeNumber amount)
     {
-        var player = GameController.Instance.Player.Node;
-        Tween.Delay(TextDelay, () => UIController.Instance.SpawnPoppingText(
-            $"+{amount.ToString(1, false)}", player.Position + Vector3.UnitY)).LinkTo(this);
+        UIController.Instance.PopGainOverPlayer(amount);
         GameController.Instance.GetPet(PetController.Cat)?.Celebrate();
     }
 }

@@ -78,9 +78,6 @@ public class BonusItemDrop : Drop, ITriggerListener
         rig.SetDistance(4.5f, 0.3f, Ease.InOutQuad, true);
         rig.SetXRotation(46, 0.3f, Ease.InOutQuad, true);
         rig.SetYRotation(25, 0.75f, Ease.InOutQuad, true);
-
-        // Aimed below the find, which then shows above the offer.
-        rig.SetHeight(-0.7f, 0.3f, Ease.InOutQuad, true);
         rig.SetOffset(Vector3.Zero, 0.3f, Ease.InOutQuad, true);
 
         // Aimed below it, so that it stands clear of the popup.

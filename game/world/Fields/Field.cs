@@ -112,13 +112,13 @@ public sealed partial class Field : Component, IUpdatable
         return closest;
     }
 
-    /// <summary>The middle of the owned cells.</summary>
+    /// <summary>The middle of the owned cells, on the ground even while some are still dropping in.</summary>
     public Vector3 GetSignPosition()
     {
         var sum = Vector3.Zero;
         foreach (var cell in FieldCells)
             sum += cell.Node.Position;
-        return FieldCells.Count > 0 ? sum / FieldCells.Count : Node.Position;
+        return FieldCells.Count > 0 ? (sum / FieldCells.Count).WithY(0) : Node.Position;
     }
 
     public void ShowFieldSign()

@@ -72,7 +72,9 @@ public sealed partial class FieldCell
 
         // Squaring the draw favours the first templates of the list.
         var template = templates[(int)MathF.Round(draw * draw * (templates.Count - 1))];
-        var drop = template.Instantiate(PlantRoot.Position, Quaternion.Identity);
+
+        // It waits long enough for the player to sail away, so it must go when the world does.
+        var drop = template.Instantiate(PlantRoot.Position, Quaternion.Identity, World.Node);
         drop.Init(Crop, bonusDrop: false);
         game.TriggerHaptics(HapticKind.ImpactMedium);
         Hop.To(drop.Node, Hop.DryLandingAround(PlantRoot.Position));

@@ -98,10 +98,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
         if (_soldAmount <= 0)
             return;
 
-        string total = $"+{_soldAmount}";
-        var player = GameController.Instance.Player.Node;
-        Tween.Delay(0.2f, () => UIController.Instance.SpawnPoppingText(total, player.Position + Vector3.UnitY))
-            .LinkTo(player);
+        UIController.Instance.PopGainOverPlayer(_soldAmount);
         FarmSoundManager.Instance.PlayOnce("Money", minDelay: 1);
         GameController.Instance.GetPet(PetController.Cat)?.Celebrate();
         _soldAmount = 0;

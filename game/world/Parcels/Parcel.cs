@@ -182,6 +182,9 @@ public sealed partial class Parcel : Component, IDetectable, ILateUpdatable
         // The crop has gone up a level, and so has its price.
         UIController.Instance.ReorderInventory();
         UIController.Instance.RefreshGains();
+
+        // A field that has grown has a new middle, over which its sign comes back.
+        WorldController.Instance.RefreshFieldSigns();
     }
 
     private void InitBridge()

@@ -3,7 +3,7 @@ namespace Tillhaven.Game;
 // The developer console's shortcuts.
 public sealed partial class WorldController
 {
-    [Command("Ripens every field of this world.")]
+    [Command("Moves every field of this world on a step: sown, then ripe, then harvested.")]
     public void GrowAllFields() => Fields.ForEach(field => field.CompleteState(Field.State.Water, force: true));
 
     [Command("Unlocks every parcel of this world.")]

@@ -14,7 +14,11 @@ public sealed class HiringTests
 
         hands.Tap("Worker1/Buy");
         Assert.False(barn.Workers[0].IsHired);
+        var line = UIController.Instance.PopupWorker.Lines[0];
+        Assert.Equal(line.GrayedButtonColor, line.UpgradeButton.ActiveColor);
         farm.Execute("SetCurrency 400");
+        farm.Step();
+        Assert.Equal(line.UnlockColor, line.UpgradeButton.ActiveColor);
         hands.Tap("Worker1/Buy");
         Assert.Equal(340, farm.Game.CurrencyAmount);
         Assert.True(farm.HasSent("Upgrade:BuyFirstWorker"));

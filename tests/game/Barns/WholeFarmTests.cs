@@ -27,6 +27,7 @@ public sealed class WholeFarmTests : IDisposable
         int fruits = _farm.World.Parcels.Sum(parcel => parcel.Tree?.Fruits.Length ?? 0);
         Assert.True(game.AreTreesReady() && game.AreAnimalsReady());
 
+        Assert.True(WorldController.Instance.GetOfflineGain() > 0);
         Assert.Equal(1, game.CollectAllBarns(_farm.Player.Node));
         game.CollectAllTrees(_farm.Player.Node);
         game.CollectAllAnimals(_farm.Player.Node);
@@ -36,6 +37,7 @@ public sealed class WholeFarmTests : IDisposable
             (100, fruits, FarmFixture.Crop("Milk").DropAmount.Max),
             (_farm.Carried("Corn"), _farm.Carried("Apple"), _farm.Carried("Milk")));
         Assert.False(game.AreBarnsCollectible() || game.AreTreesReady() || game.AreAnimalsReady());
+        Assert.Equal(0, WorldController.Instance.GetOfflineGain());
     }
 
     [Fact]

@@ -59,6 +59,32 @@ public sealed class FieldTests : IDisposable
         Assert.Distinct(owner.FieldCells.Select(cell => cell.Node.Position));
     }
 
+    [Fact]
+    public void The_console_moves_every_cell_of_a_merged_field_on_by_one_step()
+    {
+        _farm.Open("gap");
+        var field = _farm.Field("gap");
+
+        foreach (var state in (Field.State[])[Field.State.Water, Field.State.Harvest, Field.State.Seed])
+        {
+            _farm.Execute("GrowAllFields");
+            Assert.Equal((state, field.FieldCells.Count), (field.FieldState, field.GetIncompleteCells()));
+        }
+    }
+
+    [Fact]
+    public void The_sign_moves_to_the_middle_of_a_field_that_has_grown()
+    {
+        var field = _farm.Field("left");
+        _farm.PutPlayerAt(field.Node.Position - Vector3.UnitZ * 5);
+        _farm.Run(1);
+        _farm.Open("early");
+        _farm.Run(1);
+
+        float middle = _farm.Game.GameCamera.WorldToScreen(field.GetSignPosition() + Vector3.UnitY).X;
+        Assert.Contains(Scenes.FindAll<FieldSign>(), sign => Math.Abs(sign.Node.Position.X - middle) < 15);
+    }
+
     private void Work(Field field, System.Range cells) =>
         field.FieldCells[cells].ForEach(cell => cell.Upgrade(_farm.Player));
 }

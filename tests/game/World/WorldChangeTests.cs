@@ -21,6 +21,24 @@ public sealed class WorldChangeTests : IDisposable
     }
 
     [Fact]
+    public void A_rare_find_stays_behind_with_its_world()
+    {
+        _farm.StandOn("left");
+        _farm.Game.DropBonusMultiplier = 30;
+        for (int step = 0; step < Field.STATE_COUNT; step++)
+        {
+            _farm.Step();
+            _farm.Execute("GrowAllFields");
+        }
+
+        var find = Assert.Single(Scenes.FindAll<BonusItemDrop>());
+        _farm.Execute("ChangeWorld 1");
+        _farm.Step(3);
+
+        Assert.True(find.IsDestroyed);
+    }
+
+    [Fact]
     public void A_new_world_starts_with_its_far_sections_asleep_and_its_signs_showing()
     {
         _farm.Open("step1");
