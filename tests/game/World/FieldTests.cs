@@ -76,13 +76,16 @@ public sealed class FieldTests : IDisposable
     public void The_sign_moves_to_the_middle_of_a_field_that_has_grown()
     {
         var field = _farm.Field("left");
-        _farm.PutPlayerAt(field.Node.Position - Vector3.UnitZ * 5);
+        _farm.StandOn("home");
         _farm.Run(1);
         _farm.Open("early");
         _farm.Run(1);
 
-        float middle = _farm.Game.GameCamera.WorldToScreen(field.GetSignPosition() + Vector3.UnitY).X;
-        Assert.Contains(Scenes.FindAll<FieldSign>(), sign => Math.Abs(sign.Node.Position.X - middle) < 15);
+        Assert.Contains(Scenes.FindAll<FieldSign>(), sign =>
+        {
+            var middle = field.GetSignPosition() + Vector3.UnitY * sign.FieldYOffset;
+            return Vector3.Distance(sign.Node.Position, _farm.Game.GameCamera.WorldToScreen(middle).WithZ(0)) < 2;
+        });
     }
 
     private void Work(Field field, System.Range cells) =>

@@ -24,8 +24,7 @@ public sealed class WorldChangeTests : IDisposable
     public void A_rare_find_stays_behind_with_its_world()
     {
         _farm.StandOn("left");
-        _farm.Game.DropBonusMultiplier = 30;
-        for (int step = 0; step < Field.STATE_COUNT; step++)
+        for (int step = 0; step < 100 && !Scenes.FindAll<BonusItemDrop>().Any(); step++)
         {
             _farm.Step();
             _farm.Execute("GrowAllFields");
