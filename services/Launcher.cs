@@ -15,6 +15,9 @@ public static class Launcher
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GameContent.ProductName);
 
+    /// <summary>The cloud that this user's installs share. It lies beside the game's data, and outlives it.</summary>
+    public static string UserCloudPath => Path.Combine($"{UserDataFolder}Cloud", LocalCloud.FileName);
+
     /// <summary>Adds what makes a runtime Tillhaven's to its options.</summary>
     public static RuntimeOptions Describe(RuntimeOptions options, Settings settings) => options with
     {
@@ -30,6 +33,8 @@ public static class Launcher
         Application.Host.IsOnline = settings.Online;
         InternetTime.ReputableSites = settings.TimeUrls;
         NotificationManager.Center = PerRun<StoredNotificationCenter>.Value;
+        AccountManager.Platform =
+            new LocalCloud(settings.CloudPath ?? Path.Combine(Application.DataFolder, LocalCloud.FileName));
         GameContent.Install(hasSplash);
         var mediation = new HouseMediation(settings);
         Kit.Install(new KitOptions

@@ -16,6 +16,7 @@ public static class FarmScene
         var arrow = TutorialHints.BuildArrow();
         var hud = Hud.Build(arrow, root.AddChild(GalleryBooth.Build()), out var minimap);
         var game = root.AddChild("GameController").Add(NewController(rig.Camera, player, minimap));
+        AddCloud(game.Node);
         root.AddChild(game.RainPS.Node);
         root.AddChild(WorldContent.BuildController());
         root.AddChild(player.Node);
@@ -27,6 +28,7 @@ public static class FarmScene
         root.AddChild(game.GachaDiorama.Node);
         root.AddChild(hud.Node);
         root.AddChild(CharacterTemplates.Joystick(player));
+        root.AddChild(CreativeCameraPanel.Build(rig));
     }
 
     private static void AddServices(Node services)
@@ -40,6 +42,17 @@ public static class FarmScene
         services.Add(new NotificationManager());
         services.Add(new AdsManager());
         services.Add(new AdsEventListener());
+    }
+
+    private static void AddCloud(Node game)
+    {
+        game.Add(new AccountManager());
+        game.Add(new CloudSaveManager
+        {
+            ArbitragePopup = SaveChoicePopup.Template,
+            CatSprite = Sprite.Icon("cat"),
+            DogSprite = Sprite.Icon("dog"),
+        });
     }
 
     private static GameController NewController(Camera camera, PlayerController player, MiniMapController map) => new()

@@ -27,6 +27,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         using var runtime = new Runtime(Launcher.Describe(options, settings));
         Log.Written += entry => Console.WriteLine(entry);
         using var audio = new AudioOutput();
+
+        // Only here: a test or a script that names no cloud gets one of its own.
+        settings.CloudPath ??= Launcher.UserCloudPath;
         Launcher.Install(settings);
         new DesktopGame(window, runtime, audio).Run();
         return 0;

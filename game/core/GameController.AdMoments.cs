@@ -11,9 +11,6 @@ public sealed partial class GameController
 
     public float RareDropIntervalMinutes { get; init; } = 1;
 
-    /// <summary>Whether the offer of a cloud save is about to open, which nothing may get in front of.</summary>
-    public bool WaitingToTryToPromptCloudSave { get; set; }
-
     /// <summary>Called when the player has just finished something, such as a field or a sale.</summary>
     public void CheckAdEvents()
     {

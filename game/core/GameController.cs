@@ -1,3 +1,5 @@
+using CreativeCamera;
+
 namespace Tillhaven.Game;
 
 /// <summary>
@@ -38,7 +40,8 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         CountTrialsDown();
         if (IsSchoolDue)
             SpawnNextFishingSpawn();
-        ComputeFOV();
+        if (!CreativeCameraManager.IsEnabled)
+            ComputeFOV();
     }
 
     public override void SaveGame()

@@ -43,6 +43,6 @@ public sealed class Settings
 
     public AdOutcome AdOutcome { get; set; }
 
-    /// <summary>The file that stands for the cloud. Unset, it lies in the user's data folder.</summary>
+    /// <summary>The file that stands for the cloud. Unset, it lies in the data folder.</summary>
     public string? CloudPath { get; set; }
 }

@@ -20,6 +20,8 @@ internal static class SettingsPopup
         var consent = AddEntry(body, "PrivacySettings", "shield", Theme.Video);
         var account =
             body.AddElement("CopyId").Sized(EntryWidth, 96).AsBareButton(new CustomButton(), ThemeSprites.Well);
+        var deletion = body.AddTextButton("DeleteAccount", "DeleteAccount", TextStyle.Body.At(38).In(Theme.Close))
+            .Wide(EntryWidth);
         var pets = AddSwitch(switches, "Pets", "pawprint");
 
         var settings = frame.Node.Add(new PopUpSettings
@@ -31,6 +33,7 @@ internal static class SettingsPopup
             PassiveBonusText = pets.Button.Face.AddCaption("PetsStillHelp", TextStyle.Note.At(30)).Wide(420)
                 .Aligned(Anchor.Left).At(Anchor.BottomLeft, TextLeft, Space.Small),
             PrivacySettingsRoot = consent.Node,
+            DeleteAccountButton = deletion.Node,
             IDText = AddAccountLine(account.Face),
             CopiedToClipBoardText = account.AddCaption("Copied", TextStyle.Tag.On(Theme.Confirm)).Wide(300)
                 .Aligned(Anchor.Right).At(Anchor.TopRight, -Space.Medium, Space.Medium),
@@ -39,6 +42,7 @@ internal static class SettingsPopup
         frame.CloseButton.OnClick(settings.OnCloseButtonClicked);
         policy.OnClick(settings.GoToPrivacyPolicyURL);
         consent.OnClick(settings.GoToGDPRSettings);
+        deletion.OnClick(settings.OnDeleteAccountButtonClicked);
         account.OnClick(settings.CopyIDToClipBoard);
 
         var corner = layers.SettingsCorner;

@@ -35,7 +35,7 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
     /// <summary>What shows while the field is empty.</summary>
     public Node? Placeholder { get; init; }
 
-    public int MaxLength { get; init; } = 500;
+    public int MaxLength { get; set; } = 500;
 
     public string Text
     {

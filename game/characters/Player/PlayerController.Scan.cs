@@ -1,3 +1,5 @@
+using CreativeCamera;
+
 namespace Tillhaven.Game;
 
 // Each frame the farmer touches what is in reach, works with the tool in hand, and has the HUD propose the next one.
@@ -24,6 +26,8 @@ public sealed partial class PlayerController
     public override void Update()
     {
         if (GameController.Current is not { IsInMiniGame: false } || IsFreeze || SkinInstance is not { } skin)
+            return;
+        if (CreativeCameraManager.IsEnabled)
             return;
 
         base.Update();

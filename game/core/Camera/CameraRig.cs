@@ -1,3 +1,5 @@
+using CreativeCamera;
+
 namespace Tillhaven.Game;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Tillhaven.Game;
 public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, ICameraTweakable
 {
     private bool _isFreeze;
+    private Vector3 _cameraSeat;
     private Tween _xrotTween;
     private Tween _yrotTween;
     private Tween _heightTween;
@@ -51,7 +54,7 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void SetCameraPreset(
         CameraPreset preset, float durationMultiplier = 1, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true)
     {
-        if (_isFreeze)
+        if (_isFreeze || CreativeCameraManager.IsEnabled)
             return;
 
         var (yaw, pitch, height, distance, offset) = preset;
@@ -71,8 +74,11 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void SetHeight(float height, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
         Slide(ref _heightTween, YRotation, new Vector3(0, height, 0), new Pace(duration, ease, ignoreTimeScale));
 
-    public void SetDistance(float distance, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
-        Slide(ref _distTween, Camera.Node, new Vector3(0, 0, -distance), new Pace(duration, ease, ignoreTimeScale));
+    public void SetDistance(float distance, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true)
+    {
+        _cameraSeat = new Vector3(0, 0, -distance);
+        Slide(ref _distTween, Camera.Node, _cameraSeat, new Pace(duration, ease, ignoreTimeScale));
+    }
 
     public void SetOffset(Vector3 offset, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
         Slide(ref _offsetTween, Offset, offset, new Pace(duration, ease, ignoreTimeScale));
@@ -93,12 +99,16 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
         YRotation.LocalAngles = angles.WithY(MoveAngleToward(angles.Y, angle, angularSpeed, relative));
     }
 
-    /// <summary>There is nothing to undo: the rig takes up following by itself.</summary>
-    public void ResetCamera() { }
+    /// <summary>Puts the camera back on its arm after a free flight, which no preset would do.</summary>
+    public void ResetCamera()
+    {
+        (Camera.Node.LocalPosition, Camera.Node.LocalRotation) = (_cameraSeat, Quaternion.Identity);
+        GameController.Current?.ComputeFOV();
+    }
 
     public void LateUpdate()
     {
-        if (Target.IsAlive())
+        if (Target.IsAlive() && !CreativeCameraManager.IsEnabled)
             Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
     }
 

@@ -31,6 +31,7 @@ public sealed partial class SkinSelector
         Game.TriggerHaptics(HapticKind.SelectionChange);
         Grant(id, owner);
         Game.SaveGame();
+        Game.CloudSaveManager.TryToSaveToCloud();
 
         FarmSoundManager.Instance.MuteMusic();
         Tween.Delay(SuspenseDelay, static () => FarmSoundManager.Instance.Play("GachaMusic", volume: SuspenseVolume))

@@ -25,6 +25,8 @@ public sealed class PopUpSettings : PopUp
     /// <summary>The entry that reopens the consent form.</summary>
     public required Node PrivacySettingsRoot { get; init; }
 
+    public required Node DeleteAccountButton { get; init; }
+
     public required Label IDText { get; init; }
 
     public required Label CopiedToClipBoardText { get; init; }
@@ -72,6 +74,11 @@ public sealed class PopUpSettings : PopUp
 
     public void UpdateIDText(string id) => IDText.Text = id;
 
+    /// <summary>Signing in and out is never offered here; deleting an account is, while there is one.</summary>
+    public void RefreshLoginButtons() => DeleteAccountButton.SetActive(Save.IsPlayerLoggedIn);
+
+    public void OnDeleteAccountButtonClicked() => AccountManager.Instance.LogOutAndRemoveAccount();
+
     protected override void OnStart()
     {
         SoundButton.Button.OnButtonClicked += OnSoundButtonClicked;
@@ -86,6 +93,7 @@ public sealed class PopUpSettings : PopUp
         base.OnEnable();
         RefreshButtonsColors(instant: true);
         Game.Player.ReleaseStick();
+        RefreshLoginButtons();
         RefreshVersionCode();
         CopiedToClipBoardText.KillTweens();
         CopiedToClipBoardText.Alpha = 0;

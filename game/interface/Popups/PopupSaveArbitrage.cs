@@ -20,7 +20,7 @@ public sealed class PopupSaveArbitrage : PopUp
         var (texts, remote) = (LocalizationManager.Instance, remoteSave.GameSave);
         MessageText.Text = $"{texts.Localize("CloudSaveMsg")}\n<color=red>{texts.Localize("OtherBeLost")}</color>";
         LocalSaveSummary.Init(texts.Localize("LocalSave"), Environment.MachineName, localSave.GameSave);
-        RemoteSaveSummary.Init(remote.LoginPlatform.ToString(), remote.LoginDisplayName ?? "", remote);
+        RemoteSaveSummary.Init(texts.Localize($"{remote.LoginPlatform}"), remote.LoginDisplayName ?? "", remote);
     }
 
     public void OnChooseButtonClicked(bool keepLocal) => OnChoiceWasMade?.Invoke(keepLocal);

@@ -86,6 +86,12 @@ public sealed partial class Hands(Action stepFrame)
         Tap(reachable.ScreenRect.Center);
     }
 
+    public void TurnWheel(float notches)
+    {
+        Input.PostWheel(notches);
+        stepFrame();
+    }
+
     public void Back()
     {
         Input.PostKey(Key.Back);

@@ -111,6 +111,12 @@ public sealed class ScriptPlayer(Session session)
             case ["Tap", .. { Length: > 0 } words]:
                 _hands.Tap(string.Join(' ', words));
                 break;
+            case ["Wheel", var notches]:
+                _hands.TurnWheel(Number(notches));
+                break;
+            case ["TimeScale", var scale]:
+                Time.Scale = Number(scale);
+                break;
             case ["Back"]:
                 _hands.Back();
                 break;

@@ -1,4 +1,4 @@
-namespace Tillhaven.Game;
+namespace CreativeCamera;
 
 /// <summary>A camera that the free camera may borrow.</summary>
 public interface ICameraTweakable

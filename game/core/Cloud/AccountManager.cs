@@ -1,0 +1,180 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// Signs the player in to the cloud through a social network, signs them out, and deletes their account.
+/// </summary>
+public sealed class AccountManager : Singleton<AccountManager>
+{
+    private const string NoId = "N/A";
+
+    private ICloudPlatform? _cloud;
+    private bool _isLogging;
+
+    /// <summary>The service to use, which is plugged in before the first scene.</summary>
+    public static ICloudPlatform? Platform
+    {
+        get => PerRun<Socket>.Value.Platform;
+        set => PerRun<Socket>.Value.Platform = value;
+    }
+
+    private static GameController Game => GameController.Instance;
+
+    private static FarmSave Save => GameController.GameSave;
+
+    private static UIController Hud => UIController.Instance;
+
+    private static LocalizationManager Texts => LocalizationManager.Instance;
+
+    public void LoginWithSocialNetwork()
+    {
+        if (_cloud == null || _isLogging)
+            return;
+
+        Hud.PopUpSettings.UpdateIDText("Loading...");
+        LogIn(_cloud).Detach();
+    }
+
+    /// <summary>No platform offers this sign-in, so it ends as a failed login.</summary>
+    public void LoginWithApple(string idToken)
+    {
+        if (!_isLogging)
+            OnUserLoginFailed();
+    }
+
+    public void LogOut()
+    {
+        _cloud?.Auth.SignOut();
+        (Save.IsPlayerLoggedIn, Save.LoginUserID) = (false, null);
+        Game.SaveGame();
+        Hud.PopUpSettings.UpdateIDText(NoId);
+        Hud.PopUpSettings.RefreshLoginButtons();
+    }
+
+    /// <summary>Asks first. The farm on this device stays.</summary>
+    public void LogOutAndRemoveAccount() => Hud.ShowMessage(
+        Texts.Localize("DeleteAccount"),
+        Texts.Localize("DeleteAccountWarning"),
+        Texts.Localize("Delete"),
+        Texts.Localize("Cancel"),
+        Hud.LogInSprite,
+        isConfirmed =>
+        {
+            if (isConfirmed)
+                RemoveAccount().Detach();
+        });
+
+    protected override void OnStart() => Connect().Detach();
+
+    private static bool IsCloudFailure(Exception failure) => failure is CloudException or OperationCanceledException;
+
+    private static async Task<CloudUser?> LoginWithCredential(ICloudAuth auth, Credential credential)
+    {
+        try
+        {
+            return await auth.SignInAsync(credential);
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The sign-in did not succeed: {failure.Message}");
+            return null;
+        }
+    }
+
+    private static void OnUserLoggedIn(CloudUser user, LoggingType type)
+    {
+        if (Save.LoginUserID is { Length: > 0 } linkedId && linkedId != user.UserId)
+        {
+            string text = $"{Texts.Localize("LinkedToAnotherAccount")}\n<color=blue>{Save.LoginDisplayName}</color>";
+            Hud.ShowMessage("", text, Texts.Localize("Okay"), image: Hud.AnimalsSprite);
+            return;
+        }
+
+        Log.Info($"User signed in successfully: {user.DisplayName} ({user.UserId}) using {type}");
+        Hud.PopUpSettings.UpdateIDText(user.UserId);
+        (Save.IsPlayerLoggedIn, Save.LoginPlatform) = (true, type);
+        Game.SaveGame();
+        Game.CloudSaveManager.SynchFromCloud();
+        Hud.PopUpSettings.RefreshLoginButtons();
+    }
+
+    private static void OnUserLoginFailed() => Hud.PopUpSettings.UpdateIDText(NoId);
+
+    private async Task Connect()
+    {
+        if (Platform is not { } platform)
+            return;
+
+        var dependencyStatus = await platform.CheckDependenciesAsync();
+        if (dependencyStatus != CloudStatus.Available)
+        {
+            Log.Error($"The cloud cannot be used: {dependencyStatus}");
+        }
+        else if (!IsDestroyed)
+        {
+            Log.Info("The cloud is initialised.");
+            _cloud = platform;
+            Game.CloudSaveManager.OnCloudInitialized(platform);
+        }
+    }
+
+    private async Task LogIn(ICloudPlatform cloud)
+    {
+        CloudUser? user = null;
+        _isLogging = true;
+        try
+        {
+            if (await cloud.SocialLogin.LogInAsync("public_profile") is { } credential)
+                user = await LoginWithCredential(cloud.Auth, credential);
+        }
+        finally
+        {
+            _isLogging = false;
+        }
+
+        if (IsDestroyed)
+            return;
+
+        if (user == null)
+            OnUserLoginFailed();
+        else
+            OnUserLoggedIn(user, LoggingType.SocialNetwork);
+    }
+
+    private async Task RemoveAccount()
+    {
+        bool isGone = _cloud?.Auth.CurrentUser == null || await TryDeleteInCloud(_cloud.Auth);
+        if (IsDestroyed)
+            return;
+
+        if (!isGone)
+        {
+            // The player stays signed in, or they could not try again.
+            Hud.ShowLocMessage("AccountNotDeleted", "Ok");
+            return;
+        }
+
+        (Save.LoginPlatform, Save.LoginDisplayName) = (LoggingType.None, null);
+        LogOut();
+    }
+
+    private static async Task<bool> TryDeleteInCloud(ICloudAuth auth)
+    {
+        try
+        {
+            // Without the account, nobody would have the right to delete its document.
+            await Game.CloudSaveManager.DeleteDataInCloud();
+            await auth.DeleteUserAsync();
+            return true;
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The account could not be deleted: {failure.Message}");
+            return false;
+        }
+    }
+
+    private sealed class Socket
+    {
+        public ICloudPlatform? Platform;
+    }
+}

@@ -1,0 +1,144 @@
+namespace Tillhaven.Game;
+
+// The decision between this device's save and the cloud's.
+public sealed partial class CloudSaveManager
+{
+    private const string KeptLocalEvent = "CloudSave:Sync:Arbitrage:KeepLocal";
+    private const string KeptRemoteEvent = "CloudSave:Sync:KeepRemote";
+
+    private bool _isReading;
+    private bool _isRestoring;
+    private PopupSaveArbitrage? _choice;
+
+    public required Template<PopupSaveArbitrage> ArbitragePopup { get; init; }
+
+    /// <summary>Whether the cloud's copy may yet win, so that nothing must be written over it.</summary>
+    private bool IsDeciding => _isReading || _isRestoring || _choice.IsAlive();
+
+    public void SynchFromCloud()
+    {
+        if (ReadyCloud is not { } cloud || _isReading || _isRestoring)
+            return;
+
+        if (cloud.Auth.CurrentUser is { } user)
+            Synchronize(cloud.Database, user).Detach();
+        else
+            Log.Warning("No Auth");
+    }
+
+    private static void Link(FarmSave save, CloudUser user) =>
+        (save.SynchedToCloud, save.LoginUserID, save.LoginDisplayName) = (true, user.UserId, user.DisplayName);
+
+    private async Task Synchronize(ICloudDatabase db, CloudUser user)
+    {
+        CloudDocument? document;
+        DismissChoice();
+        _isReading = true;
+        try
+        {
+            document = await ReadShowingBusy(db, CloudDocument.Users, user);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Error("SynchFromCloud was canceled.");
+            Track("CloudSave:Load:Cancel");
+            return;
+        }
+        catch (CloudException failure)
+        {
+            Log.Error($"SynchFromCloud encountered an error: {failure.Message}");
+            Track("CloudSave:Load:Fail");
+            return;
+        }
+        finally
+        {
+            _isReading = false;
+        }
+
+        Track("CloudSave:Load:Success");
+        if (IsStillPlaying(user))
+            Reconcile(document, user);
+    }
+
+    private void Reconcile(CloudDocument? document, CloudUser user)
+    {
+        if (document == null || !document.Remove(BlobField, out object? stored))
+        {
+            Log.Info("No Save Data.");
+            KeepLocalSave(user);
+            return;
+        }
+
+        Log.Info(JSONUtils.ToJson(document));
+        if (stored is not byte[] blob || SaveBlob.Read(blob) is not { } remote)
+        {
+            Log.Error("[Cloud Save] The cloud's copy is no save, so nothing changes.");
+            return;
+        }
+
+        Decide(remote, user);
+        Log.Info("Sync complete.");
+    }
+
+    private void Decide(GenericGameSave<FarmSave> remote, CloudUser user)
+    {
+        if (Save.IsEarlyGame && !remote.GameSave.IsEarlyGame)
+        {
+            Log.Info("Enforce Remote Save");
+            OverrideLocalSave(remote, user, KeptRemoteEvent);
+        }
+        else if (Save.LoginUserID != remote.GameSave.LoginUserID)
+        {
+            AskPlayer(remote, user);
+        }
+        else if (Save.PlayTime > remote.GameSave.PlayTime)
+        {
+            KeepLocalSave(user);
+        }
+        else
+        {
+            OverrideLocalSave(remote, user, KeptRemoteEvent);
+        }
+    }
+
+    private void AskPlayer(GenericGameSave<FarmSave> remote, CloudUser user)
+    {
+        _choice = ArbitragePopup.Instantiate(Hud.PopUpRoot);
+        _choice.Init(Game.Save, remote);
+        _choice.OnChoiceWasMade += keepLocal =>
+        {
+            DismissChoice();
+            if (!IsStillPlaying(user))
+                return;
+
+            if (keepLocal)
+                KeepLocalSave(user);
+            else
+                OverrideLocalSave(remote, user, "CloudSave:Sync:Arbitrage:KeepRemote");
+        };
+    }
+
+    private void DismissChoice()
+    {
+        _choice.IfAlive()?.Node.Destroy();
+        _choice = null;
+    }
+
+    private void KeepLocalSave(CloudUser user)
+    {
+        nameof(KeepLocalSave).LogColored("red");
+        Link(Save, user);
+        Game.SaveGame();
+        TryToSaveToCloud();
+        Track(KeptLocalEvent);
+    }
+
+    private void OverrideLocalSave(GenericGameSave<FarmSave> remote, CloudUser user, string designEvent)
+    {
+        nameof(OverrideLocalSave).LogColored("red");
+        Link(remote.GameSave, user);
+        _isRestoring = true;
+        Hud.ShowLocMessage("SaveLoaded", "ok", _ => Game.ReplaceSave(remote));
+        Track(designEvent);
+    }
+}

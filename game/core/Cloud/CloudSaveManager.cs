@@ -1,0 +1,132 @@
+namespace Tillhaven.Game;
+
+/// <summary>
+/// Keeps a copy of the save in the cloud for a player who is signed in. It does nothing until
+/// <see cref="OnCloudInitialized"/>, and no failure of the cloud changes the save on this device.
+/// </summary>
+public sealed partial class CloudSaveManager : Component
+{
+    private const string BlobField = "SaveBlobData";
+    private const double LazyIntervalMinutes = 10;
+
+    private ICloudPlatform? _cloud;
+
+    private static GameController Game => GameController.Instance;
+
+    private static FarmSave Save => GameController.GameSave;
+
+    private static UIController Hud => UIController.Instance;
+
+    private ICloudPlatform? ReadyCloud => WorldController.WorldIsInitialized ? _cloud : null;
+
+    public void OnCloudInitialized(ICloudPlatform cloud) => _cloud = cloud;
+
+    /// <summary>Uploads the save, if it has been reconciled with the account that is signed in.</summary>
+    public void TryToSaveToCloud()
+    {
+        if (ReadyCloud is not { } cloud)
+            return;
+
+        Log.Info("[Cloud Save] Try to save to cloud");
+        if (!Save.SynchedToCloud || IsDeciding || cloud.Auth.CurrentUser is not { UserId: var id })
+            return;
+
+        if (id == Save.LoginUserID)
+            Upload(cloud.Database, id, Game.Save).Detach();
+        else
+            Log.Warning($"[Cloud Save] Invalid user for cloud save {id}");
+    }
+
+    public void TryToSaveToCloudLazy()
+    {
+        if (!GameManagerBase.IsGameInitialized)
+            return;
+
+        double minutes = (Clock.Now - Save.LastCloudSavedTime).TotalMinutes;
+        if (minutes <= LazyIntervalMinutes)
+        {
+            Log.Info($"[Cloud Save] Last save too recent {minutes:0.#}");
+            return;
+        }
+
+        Log.Info("[Cloud Save] Try lazy save");
+        TryToSaveToCloud();
+    }
+
+    /// <summary>Deletes the copy of the user who is signed in, if anyone is.</summary>
+    public Task DeleteDataInCloud() =>
+        _cloud?.Auth.CurrentUser is { } user
+            ? _cloud.Database.DeleteAsync(CloudDocument.Users, user.UserId)
+            : Task.CompletedTask;
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused && _cloud?.Auth.CurrentUser != null)
+            TryToSaveToCloudLazy();
+    }
+
+    // An answer may arrive between two scenes.
+    private static void Track(string designEvent, float value = 0) =>
+        AnalyticsManager.Current?.TrackDesignEvent(designEvent, value);
+
+    private static async Task Upload(ICloudDatabase db, string userId, GenericGameSave<FarmSave> save)
+    {
+        try
+        {
+            await db.WriteAsync(CloudDocument.Users, userId, Pack(save));
+            Log.Info("[Cloud Save] Cloud save complete.");
+            save.GameSave.LastCloudSavedTime = Clock.Now;
+            Track("CloudSave:Save:Success");
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Warning("[Cloud Save] Cloud save cancelled.");
+            Track("CloudSave:Save:Cancel");
+        }
+        catch (CloudException failure)
+        {
+            Log.Error("[Cloud Save] Cloud save failed.");
+            Log.Error(failure);
+            Track("CloudSave:Save:Fail");
+        }
+    }
+
+    private static CloudDocument Pack(GenericGameSave<FarmSave> save)
+    {
+        string json = JSONUtils.ToJson(save);
+        Log.Info($"[Cloud Save] Json {json.Length} chars");
+        byte[] blob = SaveBlob.Compress(json);
+        Log.Info($"[Cloud Save] JsonCompressed {blob.Length} chars");
+        Track("CloudSave:Size", blob.Length);
+
+        var farm = save.GameSave;
+        return new CloudDocument
+        {
+            [BlobField] = blob,
+            ["Size"] = blob.Length,
+            ["Updated"] = CloudDocument.ServerTimestamp,
+            ["PlayTime"] = (double)farm.PlayTime,
+            ["HC"] = farm.HCBalance,
+            ["World"] = farm.WorldSaves.Count,
+            ["Skins"] = farm.UnlockedSkins.Count,
+        };
+    }
+
+    private static async Task<CloudDocument?> ReadShowingBusy(ICloudDatabase db, string collection, CloudUser user)
+    {
+        var indicator = Hud.AsyncRoot;
+        indicator.SetActive(true);
+        try
+        {
+            return await db.ReadAsync(collection, user.UserId);
+        }
+        finally
+        {
+            indicator.IfAlive()?.SetActive(false);
+        }
+    }
+
+    /// <summary>Whether the game and the account that a request was made for are still the ones being played.</summary>
+    private bool IsStillPlaying(CloudUser user) =>
+        !IsDestroyed && GameManagerBase.IsGameInitialized && _cloud?.Auth.CurrentUser == user;
+}

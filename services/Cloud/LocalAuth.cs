@@ -1,0 +1,67 @@
+namespace Tillhaven.Services;
+
+/// <summary>
+/// Sessions in the <see cref="CloudFile"/>. There is no token to keep: the file notes which install is signed in to
+/// which account, and the preferences only say who that is, so that a launch need not open the file.
+/// </summary>
+internal sealed class LocalAuth(CloudFile file) : ICloudAuth
+{
+    private const string IdKey = "Cloud.UserId";
+    private const string NameKey = "Cloud.DisplayName";
+
+    public CloudUser? CurrentUser =>
+        Preferences.Has(IdKey) ? new CloudUser(Preferences.GetString(IdKey), Preferences.GetString(NameKey)) : null;
+
+    private static string Install =>
+        CloudTables.Digest($"{Environment.MachineName}\n{Path.GetFullPath(Application.DataFolder)}");
+
+    public async Task<CloudUser> SignInAsync(Credential credential)
+    {
+        var user = await file.Request(tables => tables.OpenSession(Install, credential.AccessToken));
+        Preferences.Set(IdKey, user.UserId);
+        Preferences.Set(NameKey, user.DisplayName);
+        Preferences.SaveIfChanged();
+        return user;
+    }
+
+    public void SignOut()
+    {
+        if (CurrentUser == null)
+            return;
+
+        Preferences.Delete(IdKey);
+        Preferences.Delete(NameKey);
+        Preferences.SaveIfChanged();
+        CloseSession().Detach();
+    }
+
+    public Task DeleteUserAsync()
+    {
+        string id = CurrentUser?.UserId ?? "";
+        return RequestAs(id, tables => tables.DeleteAccount(id));
+    }
+
+    /// <summary>Makes a request that is refused unless this install is signed in to that account.</summary>
+    public Task<T> RequestAs<T>(string account, Func<CloudTables, T> work) =>
+        file.Request(tables => work(Admit(tables, account)));
+
+    /// <inheritdoc cref="RequestAs{T}"/>
+    public Task RequestAs(string account, Action<CloudTables> work) =>
+        file.Request(tables => work(Admit(tables, account)));
+
+    private static CloudTables Admit(CloudTables tables, string account) => tables.HasSession(Install, account)
+        ? tables
+        : throw new CloudException("Permission denied: this install is not signed in to that account.");
+
+    private async Task CloseSession()
+    {
+        try
+        {
+            await file.Request(tables => tables.CloseSession(Install));
+        }
+        catch (CloudException failure)
+        {
+            Log.Warning($"The cloud was not told of the sign-out: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,203 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private const int CloudGems = 41;
+    private const int LocalGems = 42;
+    private const float Early = 100;
+    private const float Late = 9000;
+    private const string Restored = "loaded from the cloud";
+
+    private readonly SharedCloud _cloud = new();
+
+    private static ICloudPlatform Platform => Assert.IsAssignableFrom<ICloudPlatform>(AccountManager.Platform);
+
+    [Theory]
+    [InlineData(Early, false, null, "CloudSave:Sync:KeepRemote")]
+    [InlineData(Late - 100, true, null, "CloudSave:Sync:KeepRemote")]
+    [InlineData(Late + 100, true, null, "CloudSave:Sync:Arbitrage:KeepLocal")]
+    [InlineData(Late + 100, false, "Local/Keep", "CloudSave:Sync:Arbitrage:KeepLocal")]
+    [InlineData(Late + 100, false, "Remote/Keep", "CloudSave:Sync:Arbitrage:KeepRemote")]
+    public void ASecondInstallDecidesBetweenTheSaves(float playTime, bool isLinked, string? choice, string outcome)
+    {
+        string? id = UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, playTime, isLinked ? id : null);
+        Do(farm, "SignIn Ada");
+        if (choice != null)
+            Tap(farm, choice);
+
+        bool takesRemote = outcome.EndsWith("Remote");
+        Assert.True(farm.HasSent(outcome));
+        Assert.Equal(takesRemote, Hands.CanRead(Restored));
+        if (takesRemote)
+        {
+            // Neither save is touched until the message is closed.
+            Do(farm, "CloudSave");
+            Assert.Equal(LocalGems, farm.ReadSaveFile().HCBalance);
+            Tap(farm, "Accept");
+        }
+
+        farm.Relaunch(crash: true);
+        int winner = takesRemote ? CloudGems : LocalGems;
+        Assert.Equal((winner, id, true), (farm.Save.HCBalance, farm.Save.LoginUserID, farm.Save.SynchedToCloud));
+        Assert.Equal((long)winner, _cloud.Gems);
+    }
+
+    [Fact]
+    public void ABlobThatIsNoSaveChangesNothing()
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems);
+        string save = JSONUtils.ToJson(farm.Game.Save);
+        object[] blobs =
+        [
+            "text", new byte[] { 1, 2, 3 }, SaveBlob.Compress("{}"), SaveBlob.Compress("null"),
+            SaveBlob.Compress(save)[..^40], SaveBlob.Compress(save + new string(' ', SaveBlob.MostBytes)),
+        ];
+        foreach (object blob in blobs)
+        {
+            _cloud.Sql("UPDATE fields SET value = $value WHERE name = 'SaveBlobData'", blob);
+            Do(farm, "SignIn Ada");
+            Assert.False(UIController.Instance.IsPopupOpened || farm.Save.SynchedToCloud);
+        }
+
+        Assert.Equal(blobs.Length, farm.Runtime.Logged.Count(entry => entry.Message.Contains("copy is no save")));
+        Assert.Equal((long)CloudGems, _cloud.Gems);
+    }
+
+    [Fact]
+    public void TheDialogNamesPicksOrCancelsAndALinkedSaveRefusesAnotherAccount()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Assert.False(File.Exists(_cloud.FilePath));
+        AccountManager.Instance.LoginWithApple("token");
+        Do(farm, "SignIn");
+        farm.Hands.Back();
+        farm.Run(0.1f);
+        Assert.False(farm.Save.IsPlayerLoggedIn || UIController.Instance.IsPopupOpened);
+
+        Do(farm, "SignIn");
+        Tap(farm, "Window/Name");
+        Input.PostText("O'Hara");
+        Tap(farm, "Confirm");
+        Assert.Equal("O'Hara", farm.Save.LoginDisplayName);
+
+        Do(farm, "SignIn Bea");
+        Assert.True(Hands.CanRead("linked to another account"));
+        Tap(farm, "Accept");
+        Do(farm, "CloudSave");
+        Assert.True(farm.Runtime.HasLogged("Invalid user for cloud save"));
+        string other = farm.Save.LoginUserID ?? "";
+        Assert.Throws<CloudException>(() => farm.Runtime.Finish(Platform.Database.ReadAsync("Users", other)));
+        string own = Platform.Auth.CurrentUser?.UserId ?? "";
+        Assert.Throws<CloudException>(() => farm.Runtime.Finish(Platform.Database.WriteAsync("Inbox", own, [])));
+
+        Do(farm, "SignOut");
+        Do(farm, "SignIn");
+        Tap(farm, "Bea");
+        Assert.Equal("Bea", farm.Save.LoginDisplayName);
+    }
+
+    [Fact]
+    public void AGiftIsGrantedOnceWithAMessageAtATime()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5 true");
+        DevConsole.Execute("CheckInbox");
+        Do(farm, "CheckInbox");
+        Assert.True(Hands.CanRead("5 gems") && !Hands.CanRead("a gift"));
+        Tap(farm, "Accept");
+        Assert.True(Hands.CanRead("a gift"));
+
+        farm.Relaunch(crash: true);
+        Do(farm, "CheckInbox");
+        Assert.Equal((LocalGems + 5, "Cat"), (farm.Save.HCBalance, farm.Game.Pet1?.ID));
+        Assert.Equal(LocalGems + 5L, _cloud.Gems);
+
+        Do(farm, "SendGift 1");
+        Do(farm, "CheckInbox");
+        Assert.Equal(LocalGems + 6, farm.Save.HCBalance);
+    }
+
+    [Fact]
+    public void AGiftNeedsANumberOrAPetButNoStamp()
+    {
+        Assert.True(Gift.From(new() { ["HC"] = "many", ["Stamp"] = "a" }).IsEmpty);
+        Assert.Equal(new Gift(7, Cat: false, Dog: true, "Empty"), Gift.From(new() { ["HC"] = "7", ["Dog"] = 0 }));
+    }
+
+    [Fact]
+    public void ADeletedAccountLeavesNothingButTheFarm()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        AccountManager.Instance.LogOutAndRemoveAccount();
+        Tap(farm, "Accept");
+        Assert.False(File.Exists(_cloud.FilePath));
+
+        Do(farm, "SignIn Adalbert");
+        Do(farm, "SendGift 5");
+        Tap(farm, "Settings");
+        Tap(farm, "DeleteAccount");
+        Tap(farm, "Decline");
+        Assert.NotNull(_cloud.Gems);
+
+        Tap(farm, "DeleteAccount");
+        Tap(farm, "Accept");
+        Assert.Null(_cloud.Sql("SELECT 1 FROM accounts UNION SELECT 1 FROM sessions UNION SELECT 1 FROM fields"));
+        Assert.DoesNotContain("Adalbert", File.ReadAllText(_cloud.FilePath));
+        Assert.DoesNotContain("Adalbert", File.ReadAllText(farm.PathOf(Preferences.FileName)));
+        Assert.True(farm.ReadSaveFile() is
+        { HCBalance: LocalGems, IsPlayerLoggedIn: false, LoginUserID: null, LoginDisplayName: null });
+    }
+
+    [Fact]
+    public void ALockedOrBrokenStoreLosesNothingAndAPauseCatchesUp()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        farm.Save.HCBalance = 45;
+        farm.Runtime.Away(TimeSpan.FromMinutes(11));
+        using (_cloud.Lock())
+            Do(farm, "CloudSave");
+
+        Assert.True(farm.HasSent("CloudSave:Save:Fail"));
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        farm.Run(0.5f);
+        Assert.Equal(45L, _cloud.Gems);
+
+        File.WriteAllText(_cloud.FilePath, "This is no database, but it is long enough to be taken for one.");
+        Do(farm, "CloudSynch");
+        Do(farm, "CheckInbox");
+        AccountManager.Instance.LogOutAndRemoveAccount();
+        Tap(farm, "Accept");
+        Assert.True(farm.HasSent("CloudSave:Load:Fail") && farm.HasSent("Inbox:Check:Fail"));
+        Assert.True(Hands.CanRead("could not be deleted") && !UIController.Instance.AsyncRoot.IsActive);
+        Assert.True(farm.ReadSaveFile() is { HCBalance: 45, IsPlayerLoggedIn: true });
+    }
+
+    public void Dispose() => _cloud.Dispose();
+
+    private static void Do(FarmFixture farm, string command)
+    {
+        farm.Step();
+        farm.Execute(command);
+        farm.Run(0.5f);
+    }
+
+    private static void Tap(FarmFixture farm, string target)
+    {
+        farm.Run(0.4f);
+        farm.Hands.Tap(target);
+        farm.Run(0.5f);
+    }
+
+    private string? UploadFromFirstInstall()
+    {
+        using var first = _cloud.Install(CloudGems, Late);
+        Do(first, "SignIn Ada");
+        Assert.True(first.HasSent("CloudSave:Save:Success"));
+        return first.Save.LoginUserID;
+    }
+}

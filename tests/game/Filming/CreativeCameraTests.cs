@@ -1,0 +1,167 @@
+using CreativeCamera;
+
+namespace Tillhaven.Game.Tests;
+
+public sealed class CreativeCameraTests : IDisposable
+{
+    private static readonly Vector2 OverScene = new(0.5f, 0.6f);
+
+    private readonly FarmFixture _farm = new();
+    private readonly Hands _hands;
+
+    public CreativeCameraTests()
+    {
+        _hands = _farm.Hands;
+        _farm.Run(3);
+        _farm.Execute("EnableCreativeCamera true");
+        _farm.Step(2);
+    }
+
+    private static CreativeCameraManager Tool => CreativeCameraManager.Instance;
+
+    private Camera Camera => _farm.Game.GameCamera;
+
+    private Node Eye => Camera.Node;
+
+    [Fact]
+    public void TheControlsFlyTheCameraAndSwitchingOffPutsItBack()
+    {
+        var (seat, view, farmer) = (Eye.Position, Eye.Rotation, _farm.Player.Node.Position);
+        var focus = Eye.Position - Eye.Forward * (Eye.Position.Y / Eye.Forward.Y);
+        Hold("YawLeft", 1);
+        Hold("PitchUp", 0.4f);
+        Assert.Equal(45, Eye.Angles.Y, 1f);
+        Assert.Equal(50 - 18, Eye.Angles.X, 1f);
+        AssertNear(new Vector3(0.5f, 0.5f, 0), Camera.WorldToViewport(focus).WithZ(0));
+
+        _hands.Press(Screen.Size * OverScene);
+        _hands.MoveTo(Screen.Size * OverScene + new Vector2(80, 0), 0.3f);
+        _hands.Release();
+        Assert.True(Camera.WorldToViewport(focus).X > 0.55f);
+        float angle = Camera.FieldOfView;
+        _hands.TurnWheel(5);
+        Assert.Equal(angle - 5, Camera.FieldOfView, 0.01f);
+        _hands.TurnWheel(500);
+        Assert.Equal(1, Camera.FieldOfView);
+
+        _hands.Press(RectOf("Stick").Center);
+        _hands.MoveTo(Input.Pointer + new Vector2(300, 0));
+        _farm.Step();
+        var before = Eye.Position;
+        _farm.Step(3);
+        AssertNear(before + new Vector3(3, 0, 0), Eye.Position);
+
+        _farm.Execute("EnableCreativeCamera false");
+        _hands.Release();
+        AssertNear(seat, Eye.Position);
+        AssertNear(farmer, _farm.Player.Node.Position);
+        Assert.Equal((view, angle, Vector2.Zero), (Eye.Rotation, Camera.FieldOfView, Tool.VirtualThumbstick.Value));
+    }
+
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(0, 4)]
+    [InlineData(1, 0)]
+    public void AShotGlidesBetweenItsPoints(float timeScale, int seconds)
+    {
+        Time.Scale = timeScale;
+        var start = Eye.Position;
+        _hands.Tap("SetStart");
+        Hold("YawRight", 1);
+        _hands.MoveTo(Screen.Size * OverScene);
+        _hands.TurnWheel(20);
+        var (end, heading, angle) = (Eye.Position, Eye.Forward, Camera.FieldOfView);
+        _hands.Tap("SetEnd");
+        Type("Duration/Number", $"{seconds}");
+        _hands.Tap("Play");
+
+        _hands.Wait(2.9f);
+        AssertNear(start, Eye.Position);
+        Assert.Equal(-600, Tool.CreativeRoot.AnchoredPosition.Y, 0.1f);
+        _hands.Wait(0.15f + seconds / 2f);
+        Assert.InRange(Vector3.Distance(Eye.Position, seconds == 0 ? end : (start + end) / 2), 0, 0.6f);
+        _hands.Wait(seconds / 2f + 2.8f);
+        AssertNear(end, Eye.Position);
+        AssertNear(heading, Eye.Forward);
+        Assert.Equal(angle, Camera.FieldOfView, 0.01f);
+        Assert.False(Hands.CanTap("Play"));
+
+        _hands.Wait(2.3f);
+        _hands.Tap("GoToStart");
+        AssertNear(start, Eye.Position);
+    }
+
+    [Fact]
+    public void MissingPointsAndBadDurationsOnlyWarn()
+    {
+        _hands.Tap("SetStart");
+        Hold("Backward", 0.1f);
+        var position = Eye.Position;
+        _hands.Tap("GoToEnd");
+        _hands.Tap("Play");
+        _hands.Tap("SetEnd");
+        Type("Duration/Number", "2.5");
+        _hands.Tap("Play");
+        _hands.Wait(1);
+
+        Assert.Equal(position, Eye.Position);
+        Assert.All(["end point is not set", "Check if all points", "no whole number"],
+            warning => Assert.True(_farm.Runtime.HasLogged(warning)));
+    }
+
+    [Fact]
+    public void TheSettingsAreSlidTypedAndPicked()
+    {
+        var yaw = Tool.CreativeCameraSettings.YawSensitivity;
+        _hands.Tap("SettingsTab");
+        _farm.Step();
+        Assert.False(Hands.CanTap("Play"));
+        var slider = RectOf("Turn/Slider");
+        _hands.Press(slider.Center);
+        Assert.Equal(60, yaw.Value);
+        _hands.MoveTo(slider.Max + new Vector2(20, 200), 0.2f);
+        _hands.Release();
+        Assert.Equal(120, yaw.Value);
+
+        Type("Turn/Number", "7.5");
+        Input.PostText("x");
+        _hands.Tap("Ease");
+        _farm.Step();
+        Assert.Equal((7.5f, Ease.InOutQuad), (yaw.Value, Tool.CameraSettings.Ease));
+        _hands.MoveTo(RectOf("Options").Center);
+        _hands.TurnWheel(-100);
+        _hands.Wait(1);
+        _hands.Tap("OutFlash");
+        _farm.Step();
+        Assert.Equal(Ease.OutFlash, Tool.CameraSettings.Ease);
+        Assert.True(Hands.CanTap("ResetCamera"));
+    }
+
+    public void Dispose() => _farm.Dispose();
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
+
+    private static Rect RectOf(string path) =>
+        VisibleElement.All().Last(shown => $"{shown.Element.Node}".EndsWith($"/{path}")).ScreenRect;
+
+    private void Hold(string button, float seconds)
+    {
+        _hands.Press(RectOf(button).Center);
+        _hands.Wait(seconds);
+        _hands.Release();
+    }
+
+    private void Type(string field, string text)
+    {
+        _hands.Tap(field);
+        while (TextField.Focused is { Text.Length: > 0 })
+        {
+            Input.PostKey(Key.Backspace);
+            _farm.Step();
+        }
+
+        Input.PostText(text);
+        _farm.Step();
+    }
+}

@@ -1,0 +1,27 @@
+namespace CreativeCamera;
+
+/// <summary>The knob of the thumbstick, which is red while it is held.</summary>
+public sealed class Stick : Component, IPointerHandler
+{
+    private static readonly Color Held = new(1, 0, 0);
+
+    public event Action? StickDown;
+
+    public event Action? StickUp;
+
+    public required Image Image { get; init; }
+
+    public void OnPointerDown()
+    {
+        StickDown?.Invoke();
+        Image.Color = Held;
+    }
+
+    public void OnPointerUp()
+    {
+        StickUp?.Invoke();
+        Image.Color = Color.White;
+    }
+
+    protected override void OnDisable() => Image.Color = Color.White;
+}
