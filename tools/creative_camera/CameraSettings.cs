@@ -4,7 +4,7 @@ namespace CreativeCamera;
 public sealed class CameraSettings
 {
     /// <summary>The name of the <see cref="ICameraTweakable"/> component that resets the game's camera.</summary>
-    public string? CameraType { get; init; }
+    public string? CameraType { get; set; }
 
     /// <summary>In units a second.</summary>
     public float ForwardBackwardSensitivity { get; init; } = 90;

@@ -47,7 +47,7 @@ public sealed class CreativeCameraManager : Singleton<CreativeCameraManager>
     {
         base.OnCreate();
         CreativeRoot.Node.SetActive(false);
-        TabsManager.TabButtonClicked += OnTabClicked;
+        TabsManager.OnTabButtonClicked += OnTabClicked;
         CreativeCameraSettings.Init(CameraSettings);
         DevConsole.Register(this);
     }

@@ -20,17 +20,17 @@ internal static class FlightControls
         var pad = row.Node.Add(new VirtualThumbstick { Stick = AddStick(row), Radius = (Height - KnobSize) / 2 });
 
         var turn = AddPair(row, "Turn");
-        AddHold(turn, "YawLeft", Left, isDown => pad.LeftYawButtonIsDown = isDown);
-        AddHold(turn, "YawRight", Right, isDown => pad.RightYawButtonIsDown = isDown);
+        AddHold(turn, "YawLeft", Left, pad.LeftYawButtonDown);
+        AddHold(turn, "YawRight", Right, pad.RightYawButtonDown);
         var tilt = AddPair(row, "Tilt");
-        AddHold(tilt, "PitchUp", Up, isDown => pad.UpPitchButtonIsDown = isDown);
-        AddHold(tilt, "PitchDown", Down, isDown => pad.DownPitchButtonIsDown = isDown);
+        AddHold(tilt, "PitchUp", Up, pad.UpPitchButtonDown);
+        AddHold(tilt, "PitchDown", Down, pad.DownPitchButtonDown);
         var dolly = AddPair(row, "Dolly");
-        AddHold(dolly, "Forward", Up, isDown => pad.ForwardButtonIsDown = isDown);
-        AddHold(dolly, "Backward", Down, isDown => pad.BackwardButtonIsDown = isDown);
+        AddHold(dolly, "Forward", Up, pad.ForwardButtonDown);
+        AddHold(dolly, "Backward", Down, pad.BackwardButtonDown);
         var lift = AddPair(row, "Lift");
-        AddHold(lift, "MoveUp", Up, isDown => pad.MoveUpButtonIsDown = isDown);
-        AddHold(lift, "MoveDown", Down, isDown => pad.MoveDownButtonIsDown = isDown);
+        AddHold(lift, "MoveUp", Up, pad.MoveUpButtonDown);
+        AddHold(lift, "MoveDown", Down, pad.MoveDownButtonDown);
         return pad;
     }
 

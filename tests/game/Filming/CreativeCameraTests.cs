@@ -92,7 +92,7 @@ public sealed class CreativeCameraTests : IDisposable
     }
 
     [Fact]
-    public void MissingPointsAndBadDurationsOnlyWarn()
+    public void MissingPointsBadDurationsAndAnUnknownCameraTypeOnlyWarn()
     {
         _hands.Tap("SetStart");
         Hold("Backward", 0.1f);
@@ -103,9 +103,11 @@ public sealed class CreativeCameraTests : IDisposable
         Type("Duration/Number", "2.5");
         _hands.Tap("Play");
         _hands.Wait(1);
+        Tool.CameraSettings.CameraType = "Tripod";
+        Tool.ResetCreativeCamera();
 
         Assert.Equal(position, Eye.Position);
-        Assert.All(["end point is not set", "Check if all points", "no whole number"],
+        Assert.All(["end point is not set", "Check if all points", "no whole number", "Tripod"],
             warning => Assert.True(_farm.Runtime.HasLogged(warning)));
     }
 
@@ -155,13 +157,9 @@ public sealed class CreativeCameraTests : IDisposable
     private void Type(string field, string text)
     {
         _hands.Tap(field);
-        while (TextField.Focused is { Text.Length: > 0 })
-        {
-            Input.PostKey(Key.Backspace);
-            _farm.Step();
-        }
-
+        Key[] keys = [Key.End, Key.Backspace, Key.Backspace, Key.Backspace];
+        Array.ForEach(keys, Input.PostKey);
         Input.PostText(text);
-        _farm.Step();
+        _farm.Step(keys.Length + 1);
     }
 }

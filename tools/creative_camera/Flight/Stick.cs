@@ -5,21 +5,21 @@ public sealed class Stick : Component, IPointerHandler
 {
     private static readonly Color Held = new(1, 0, 0);
 
-    public event Action? StickDown;
+    public event Action? OnStickDown;
 
-    public event Action? StickUp;
+    public event Action? OnStickUp;
 
     public required Image Image { get; init; }
 
     public void OnPointerDown()
     {
-        StickDown?.Invoke();
+        OnStickDown?.Invoke();
         Image.Color = Held;
     }
 
     public void OnPointerUp()
     {
-        StickUp?.Invoke();
+        OnStickUp?.Invoke();
         Image.Color = Color.White;
     }
 

@@ -14,21 +14,37 @@ public sealed class VirtualThumbstick : Component, IUpdatable
     /// <summary>From -1 to 1 on each axis.</summary>
     public Vector2 Value { get; private set; }
 
-    public bool LeftYawButtonIsDown { get; set; }
+    public bool LeftYawButtonIsDown { get; private set; }
 
-    public bool RightYawButtonIsDown { get; set; }
+    public bool RightYawButtonIsDown { get; private set; }
 
-    public bool UpPitchButtonIsDown { get; set; }
+    public bool UpPitchButtonIsDown { get; private set; }
 
-    public bool DownPitchButtonIsDown { get; set; }
+    public bool DownPitchButtonIsDown { get; private set; }
 
-    public bool ForwardButtonIsDown { get; set; }
+    public bool ForwardButtonIsDown { get; private set; }
 
-    public bool BackwardButtonIsDown { get; set; }
+    public bool BackwardButtonIsDown { get; private set; }
 
-    public bool MoveUpButtonIsDown { get; set; }
+    public bool MoveUpButtonIsDown { get; private set; }
 
-    public bool MoveDownButtonIsDown { get; set; }
+    public bool MoveDownButtonIsDown { get; private set; }
+
+    public void LeftYawButtonDown(bool isDown) => LeftYawButtonIsDown = isDown;
+
+    public void RightYawButtonDown(bool isDown) => RightYawButtonIsDown = isDown;
+
+    public void UpPitchButtonDown(bool isDown) => UpPitchButtonIsDown = isDown;
+
+    public void DownPitchButtonDown(bool isDown) => DownPitchButtonIsDown = isDown;
+
+    public void ForwardButtonDown(bool isDown) => ForwardButtonIsDown = isDown;
+
+    public void BackwardButtonDown(bool isDown) => BackwardButtonIsDown = isDown;
+
+    public void MoveUpButtonDown(bool isDown) => MoveUpButtonIsDown = isDown;
+
+    public void MoveDownButtonDown(bool isDown) => MoveDownButtonIsDown = isDown;
 
     public void Update()
     {
@@ -42,8 +58,8 @@ public sealed class VirtualThumbstick : Component, IUpdatable
 
     protected override void OnCreate()
     {
-        Stick.StickDown += () => _down = true;
-        Stick.StickUp += LetGoOfStick;
+        Stick.OnStickDown += () => _down = true;
+        Stick.OnStickUp += LetGoOfStick;
     }
 
     // What is hidden never hears of its release.

@@ -6,7 +6,7 @@ public sealed class TabsManager : Component
     private static readonly Color Active = Color.Black.WithAlpha(0.55f);
     private static readonly Color Inactive = Color.Black.WithAlpha(0.35f);
 
-    public event Action<Tab>? TabButtonClicked;
+    public event Action<Tab>? OnTabButtonClicked;
 
     /// <summary>One for each <see cref="Tab"/>, with an image on its node.</summary>
     public required IReadOnlyList<Button> TabsButtons { get; init; }
@@ -21,7 +21,7 @@ public sealed class TabsManager : Component
 
     private void ButtonClicked(int tabIdx)
     {
-        TabButtonClicked?.Invoke((Tab)tabIdx);
+        OnTabButtonClicked?.Invoke((Tab)tabIdx);
         ActivateTabButton(TabsButtons[tabIdx]);
     }
 
