@@ -39,6 +39,7 @@ build_if_changed() {
 
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.next"
-  log=$(dotnet build "$ROOT/$project" -c Release -v quiet 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
+  # The projects form a chain, so more build processes would only add their start-up time.
+  log=$(dotnet build "$ROOT/$project" -c Release -m:1 -v quiet 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
   mv -f "$stamp.next" "$stamp"
 }
