@@ -43,7 +43,7 @@ public sealed partial class WorkerController : HumanController
     public float GetFillPerMinute =>
         Scalars.LerpClamped(Game.WorkerFillSpeedMin, Game.WorkerFillSpeedMax, (float)Level / Game.WorkersNbUpgrades);
 
-    /// <summary>Whether the shared speech bubble is this worker's. It never hides that of another.</summary>
+    /// <summary>Whether the shared speech bubble is this worker's. It never takes or hides that of another.</summary>
     public bool IsShowingBubble
     {
         get => UIController.Current?.Bubble.Target == Node;
@@ -52,10 +52,10 @@ public sealed partial class WorkerController : HumanController
             if (value == IsShowingBubble || UIController.Current is not { Bubble: var bubble })
                 return;
 
-            if (value)
-                bubble.Active(LocalizationManager.Instance.Localize("MyBarnIsFull"), Node);
-            else
+            if (!value)
                 bubble.Desactive();
+            else if (bubble.Target == null)
+                bubble.Active(LocalizationManager.Instance.Localize("MyBarnIsFull"), Node);
         }
     }
 

@@ -23,6 +23,23 @@ public sealed class WorkerTests
     }
 
     [Fact]
+    public void A_waiting_worker_does_not_talk_over_a_merchant()
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 100);
+        var (worker, stall) = (farm.Barn.Workers[0], farm.World.Merchants[0].Node);
+        farm.Run(30);
+        worker.Node.Position = stall.Position + Vector3.UnitX * 4;
+
+        farm.PutPlayerAt(stall.Position - Vector3.UnitZ);
+        farm.Run(1);
+        Assert.Equal(stall, UIController.Instance.Bubble.Target);
+
+        farm.PutPlayerAt(worker.Node.Position + Vector3.UnitX);
+        farm.Run(2);
+        Assert.True(worker.IsShowingBubble);
+    }
+
+    [Fact]
     public void A_worker_with_no_way_back_unloads_on_the_spot()
     {
         using var farm = BarnIsland.WithCornWorker();
