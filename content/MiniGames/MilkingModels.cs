@@ -3,6 +3,8 @@ namespace Tillhaven.Content;
 /// <summary>The cow as it is seen from the milking stool, and the things around it.</summary>
 public static class MilkingModels
 {
+    public const float BeddingRadius = 2.3f;
+
     /// <summary>The level in a bucket that its milk rises from.</summary>
     public const float BucketFloor = 0.23f;
 
@@ -57,7 +59,7 @@ public static class MilkingModels
     public static Mesh Milk => field ??=
         Lathe(14, Palette.White, (0.8f, 0.4f), (0.8f, 0.5f), (0.5f, 0.56f), (0, 0.58f)).ToMesh(skyward: 1);
 
-    public static Mesh Bedding => field ??= CloseUps.StrawBed(2.3f, 560);
+    public static Mesh Bedding => field ??= CloseUps.StrawBed(BeddingRadius, 560);
 
     /// <summary>What stands about, before and behind the cow, where it never hides the udder.</summary>
     public static Mesh Dairy => field ??=

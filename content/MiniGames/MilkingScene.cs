@@ -68,6 +68,7 @@ internal static class MilkingScene
             MilkJet = AddJet(root),
             CameraFocus = root.AddChild("CameraFocus", Vector3.UnitY * 1.25f),
             LightRoot = KeyLight.AddTo(root, pitch: 24, yaw: 20),
+            BeddingRadius = MilkingModels.BeddingRadius,
             Poof = CloseUps.Poof,
         });
     }

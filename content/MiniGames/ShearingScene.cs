@@ -10,13 +10,14 @@ internal static class ShearingScene
 
     private const float HeadScale = 0.8f;
     private const float NoseRoom = 0.12f;
+    private const float BeddingRadius = 1.15f;
 
     /// <summary>The wool's mesh is this many times too small, which sets the width of the clipper's track.</summary>
     private const float WoolScale = 60;
 
     private static readonly Mesh Wool = Fleece.Build().Shrunk(WoolScale);
     private static readonly Mesh Reach = Fleece.Coat.ToShape(8, 6).Warp(Swell).ToMesh().Shrunk(WoolScale);
-    private static readonly Mesh Bedding = CloseUps.StrawBed(1.15f, 220);
+    private static readonly Mesh Bedding = CloseUps.StrawBed(BeddingRadius, 220);
     private static readonly Mesh Basket = WeaveBasket().ToMesh(skyward: 0.3f);
     private static readonly Anatomy Sheep = RefineSheep(Livestock.Sheep);
 
@@ -70,13 +71,14 @@ internal static class ShearingScene
         {
             TrackingID = "Sheep",
             LightRoot = KeyLight.AddTo(root, pitch: 58, yaw: 45),
+            BeddingRadius = BeddingRadius,
             Poof = CloseUps.Poof,
             SheepWoolCutter = wool.Node.Add(new SheepWoolCutter
             {
                 Paintable = wool,
                 SheepAnimator = sheep.Add(new Animator(Clips)),
                 Systems = [tufts, AddEffect(tufts.Node, Fluff)],
-                MaxRates = [2.2f, 3],
+                maxRates = [2.2f, 3],
             }),
         });
     }

@@ -8,9 +8,6 @@ public static class CameraPresets
     /// <summary>From the south and well above, with two to three parcels across the window.</summary>
     public static CameraPreset Game { get; } = new(yaw: 0, pitch: 50, height: 0.5f, distance: 19);
 
-    /// <summary>Close on a sheep, from where the player can see its flank.</summary>
-    public static CameraPreset MiniGame { get; } = new(yaw: 0, pitch: 28, height: 0.8f, distance: 6.5f);
-
     /// <summary>Low beside a cow, level with the udder.</summary>
     public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 6, height: 0, distance: 3.3f);
 

@@ -65,7 +65,6 @@ public static class FarmScene
 
         GameCamera = camera,
         GamePreset = CameraPresets.Game,
-        MiniGamePreset = CameraPresets.MiniGame,
         MiniGameCowPreset = CameraPresets.MiniGameCow,
         MiniGameTreePreset = CameraPresets.MiniGameTree,
         RainAnglePreset = CameraPresets.RainAngle,

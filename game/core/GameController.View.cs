@@ -12,8 +12,6 @@ public sealed partial class GameController
 
     public required CameraRig.CameraPreset GamePreset { get; init; }
 
-    public required CameraRig.CameraPreset MiniGamePreset { get; init; }
-
     public required CameraRig.CameraPreset MiniGameCowPreset { get; init; }
 
     public required CameraRig.CameraPreset MiniGameTreePreset { get; init; }

@@ -15,17 +15,18 @@ public abstract class AnimalMiniGame : MiniGame
     private const float LongestSilence = 10;
 
     private readonly List<Collider> _toHide = [];
+    private readonly List<MeshRenderer> _hiddenSoil = [];
     private AnimalController? _animal;
     private Tween _callTween;
 
     /// <summary>Carries the light of the close-up.</summary>
     public required Node LightRoot { get; init; }
 
+    /// <summary>How far the straw under the close-up reaches.</summary>
+    public required float BeddingRadius { get; init; }
+
     /// <summary>A puff that covers the change from the close-up back to the animal.</summary>
     public required Template Poof { get; init; }
-
-    /// <summary>The sounds that the animal makes now and then.</summary>
-    protected abstract string[] Calls { get; }
 
     public override void StartMiniGame(IMiniGameOwner owner, bool activeHUD)
     {
@@ -42,7 +43,6 @@ public abstract class AnimalMiniGame : MiniGame
         HideObjectsInMiniGame();
         MakeAnimalsFlee();
 
-        Call();
         Hud.CloseMiniGameButton.Node.SetActive(true);
     }
 
@@ -61,11 +61,12 @@ public abstract class AnimalMiniGame : MiniGame
         Node.Destroy();
     }
 
-    private void Call()
+    /// <summary>Plays one of the animal's sounds, and runs <paramref name="again"/> after a silence.</summary>
+    protected void Call(string[] sounds, Action again)
     {
         FarmSoundManager.Instance
-            .PlayOnce(Dice.Effects.Pick(Calls), volume: CallVolume, minDelay: 1, alias: _animal?.AnimalScream);
-        _callTween = Tween.Delay(Dice.Effects.Range(ShortestSilence, LongestSilence), Call).LinkTo(this);
+            .PlayOnce(Dice.Effects.Pick(sounds), volume: CallVolume, minDelay: 1, alias: _animal?.AnimalScream);
+        _callTween = Tween.Delay(Dice.Effects.Range(ShortestSilence, LongestSilence), again).LinkTo(this);
     }
 
     private void MakeAnimalsFlee()
@@ -81,11 +82,27 @@ public abstract class AnimalMiniGame : MiniGame
         Physics.OverlapSphere(Node.Position, HideRadius, Layers.CropMove | Layers.GroundProp, _toHide);
         foreach (var collider in _toHide)
             collider.Node.SetActive(false);
+        HideSoil();
+    }
+
+    // Its ridges would poke through the straw. The cells stay in play, since a worker may be waiting for one.
+    private void HideSoil()
+    {
+        List<Collider> near = [];
+        Physics.OverlapSphere(Node.Position, BeddingRadius, Layers.Detection, near);
+        foreach (var collider in near)
+        {
+            if (collider.Node.Get<FieldCell>() is { } cell)
+                _hiddenSoil.Add(cell.FieldRoot);
+        }
+
+        _hiddenSoil.ForEach(soil => soil.IsEnabled = false);
     }
 
     private void ShowObjectsInMiniGame()
     {
         foreach (var collider in _toHide)
             collider.IfAlive()?.Node.SetActive(true);
+        _hiddenSoil.ForEach(soil => soil.IfAlive()?.IsEnabled = true);
     }
 }

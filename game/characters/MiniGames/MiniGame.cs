@@ -92,7 +92,7 @@ public abstract class MiniGame : Component, IUpdatable
         Game.GameCamera.Layers |= Layers.LockedParcel;
         LinkedObject?.MiniGameOngoing = false;
 
-        Track(IsCompleted ? "Completed" : "Closed");
+        TrackMiniGameEnd();
         if (!IsCompleted)
             return;
 
@@ -107,6 +107,8 @@ public abstract class MiniGame : Component, IUpdatable
         if (IsOngoing && Time.Elapsed > LastTimeAction + patience && TutoManager.Instance.CurrentTutoState != gesture)
             TutoManager.Instance.ShowTutoHand(gesture);
     }
+
+    private void TrackMiniGameEnd() => Track(IsCompleted ? "Completed" : "Closed");
 
     private void Track(string what)
     {

@@ -69,9 +69,6 @@ public abstract partial class PetController : Component, IUpdatable
 
     private Action ResumeRoaming => field ??= () => SetState(State.Roaming);
 
-    /// <summary>A bonus factor as the whole percentage that it adds.</summary>
-    public static string PercentOf(float multiplier) => $"{(int)MathF.Round((multiplier - 1) * 100)}";
-
     /// <summary>Gives it an owner. Until then it stays where it is.</summary>
     public void Init(PlayerController hooman)
     {
@@ -121,7 +118,7 @@ public abstract partial class PetController : Component, IUpdatable
 
         var game = GameController.Instance;
         float bonus = ID switch { Cat => game.CatCoinMultiplier, Dog => game.DogBarnMultiplier, _ => 1 };
-        string text = LocalizationManager.Instance.Format(BonusTextLocID, PercentOf(bonus));
+        string text = LocalizationManager.Instance.Format(BonusTextLocID, PopupPetsSpot.GeTPercentMultipliertext(bonus));
         UIController.Instance.SpawnPoppingText(text, Node.Position + Vector3.UnitY, BonusTextColor, 0.7f, false);
         Perform(State.Celebrating, AnimalAnimation.Spin, 2 * CELEBRATE_ANIM_DURATION);
     }

@@ -30,6 +30,9 @@ public sealed class PopupPetsSpot : TrialSpotPopup
 
     public required Label DogRentButtonText { get; init; }
 
+    /// <summary>A bonus factor as the whole percentage that it adds.</summary>
+    public static string GeTPercentMultipliertext(float mul) => $"{(int)MathF.Round((mul - 1) * 100)}";
+
     public override void Open(TrialSpot spot)
     {
         base.Open(spot);
@@ -37,8 +40,8 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         DogRentButton.Init(Game.DogRentalPrice, () => RentAnimal(AnimalOrder.Dog, Game.DogRentalPrice));
         CatRentButtonText.Text = Texts.Format("AdoptMeForX", $"{Game.CatRentalHours}");
         DogRentButtonText.Text = Texts.Format("AdoptMeForX", $"{Game.DogRentalHours}");
-        CatTitle.Text = Texts.Format("CatBonusMsg", PetController.PercentOf(Game.CatCoinMultiplier));
-        DogTitle.Text = Texts.Format("DogBonusMsg", PetController.PercentOf(Game.DogBarnMultiplier));
+        CatTitle.Text = Texts.Format("CatBonusMsg", GeTPercentMultipliertext(Game.CatCoinMultiplier));
+        DogTitle.Text = Texts.Format("DogBonusMsg", GeTPercentMultipliertext(Game.DogBarnMultiplier));
 
         bool isShop = spot.WasTried;
         RentButtons.SetActive(isShop);

@@ -128,8 +128,10 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
             CameraRig.Instance.SpeedLimit = DockingSpeed;
         }
 
-        public void RestoreSoon() => _restoring =
-            Tween.Delay(
-                UndockingSeconds, () => CameraRig.Instance.SpeedLimit = _saveCamLimit).LinkTo(CameraRig.Instance);
+        public void RestoreSoon()
+        {
+            var rig = CameraRig.Instance;
+            _restoring = Tween.Delay(UndockingSeconds, () => rig.SpeedLimit = _saveCamLimit).LinkTo(rig);
+        }
     }
 }

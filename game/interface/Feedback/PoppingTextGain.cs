@@ -31,8 +31,8 @@ public sealed class PoppingTextGain : Component
     public void Init(CropData data, Vector3 worldSpacePosition)
     {
         string key = WorldController.Instance.GetCropLevel(data) == 1 ? "New!" : "LevelUp!";
-        Init(
-            data.OutlinedIcon, LocalizationManager.Instance.Localize(key), Color.Black, worldSpacePosition, UsualScale);
+        string text = LocalizationManager.Instance.Localize(key);
+        Init(data.OutlinedIcon, text, Color.Black, worldSpacePosition, UsualScale);
     }
 
     public void Init(Sprite? picto, string text, Color textColor, Vector3 worldSpacePosition, float scale)

@@ -124,13 +124,15 @@ public sealed partial class SkinSelector : Component, IUpdatable, IPointerHandle
 
     private void PopulateSkinRoot(string defaultSkin)
     {
-        _holders[0].SetSkin(defaultSkin);
+        ReloadFirstSkin(defaultSkin);
         foreach (var (holder, id) in _holders.Skip(1).Zip(Game.HumanSkinsNames))
         {
             holder.SetSkin(id);
             holder.Locked = !Save.IsSkinUnlocked(id);
         }
     }
+
+    private void ReloadFirstSkin(string defaultSkin) => _holders[0].SetSkin(defaultSkin);
 
     private void Select(SkinHolder holder)
     {

@@ -1,6 +1,6 @@
 namespace Tillhaven.Game;
 
-// The curtain behind which the farmer changes places.
+// The curtain behind which the farmer changes places, or the screen changes hands.
 public sealed partial class UIController
 {
     private Tween _curtainFade;

@@ -65,9 +65,8 @@ public sealed partial class UIController : IdleUI
         string description, string acceptButton, string? declineButton, Sprite? sprite, Action<bool>? callback)
     {
         var texts = LocalizationManager.Instance;
-        ShowMessage(
-            "", texts.Localize(
-                description), texts.Localize(acceptButton), texts.Localize(declineButton), sprite, callback);
+        var (accept, decline) = (texts.Localize(acceptButton), texts.Localize(declineButton));
+        ShowMessage("", texts.Localize(description), accept, decline, sprite, callback);
     }
 
     public override void Update()

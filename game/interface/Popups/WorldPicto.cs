@@ -16,12 +16,16 @@ public sealed class WorldPicto : Component
 
     public required Label CurrencyText { get; init; }
 
+    /// <summary>A world that has not been reached is a silhouette on grey.</summary>
+    public static (Color Background, Color Picto) ColorsOf(Color worldColor, bool unlocked) =>
+        unlocked ? (worldColor, Color.White) : (Grey, Silhouette);
+
     public void Init(int index, bool unlocked, int percent, HugeNumber currency)
     {
         var world = WorldController.Instance.WorldDescs[index];
         LockImage.Node.SetActive(!unlocked);
         Picto.Sprite = world.Picto;
-        (Background.Color, Picto.Color) = unlocked ? (world.WorldColor, Color.White) : (Grey, Silhouette);
+        (Background.Color, Picto.Color) = ColorsOf(world.WorldColor, unlocked);
         PercentText.Text = $"{percent}%";
         CurrencyText.Text = currency.ToString();
     }

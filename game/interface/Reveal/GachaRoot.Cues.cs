@@ -16,7 +16,7 @@ public sealed partial class GachaRoot
 
     public void ResetScene()
     {
-        _skin?.Animator.Play(HumanAnimation.IdleCar);
+        CharacterAnim?.Play(HumanAnimation.IdleCar);
         CharacterStaff?.SetActive(false);
     }
 
@@ -36,8 +36,8 @@ public sealed partial class GachaRoot
 
     public void CharacterJumpOff()
     {
-        _skin?.Animator.SetTrigger(HumanAnimation.JumpOff);
-        After(DanceSeconds, () => _skin?.Animator.SetTrigger(HumanAnimation.StopDance));
+        CharacterAnim?.SetTrigger(HumanAnimation.JumpOff);
+        After(DanceSeconds, () => CharacterAnim?.SetTrigger(HumanAnimation.StopDance));
     }
 
     public void SpawnDust()

@@ -40,6 +40,8 @@ public sealed partial class GachaRoot : Component
 
     private static PopUpNewSkin PopUpNewSkin => Hud.PopUpNewSkin;
 
+    private Animator? CharacterAnim => _skin?.Animator;
+
     private Node? CharacterStaff => _skin?.ObjectsOf(Field.State.Harvest).Objs[0];
 
     /// <param name="callback">Runs once the farm is back.</param>
@@ -62,7 +64,7 @@ public sealed partial class GachaRoot : Component
 
         After(SkipOfferDelay, () => PopUpNewSkin.SkipRoot.SetActive(!_animationSkipped));
         HoldPlayer();
-        FadeThrough(() =>
+        Hud.FadeThrough(FadeSeconds, () =>
         {
             Hud.ShopPanel.Close();
             HoldPlayer();
@@ -81,7 +83,7 @@ public sealed partial class GachaRoot : Component
         ShowPopUpNewSkin();
         CharacterStaff?.SetActive(true);
         SceneAnim.Play(Show, SkipToShare);
-        _skin.Animator.Play(HumanAnimation.IdleStand);
+        CharacterAnim?.Play(HumanAnimation.IdleStand);
     }
 
     public void Close()
@@ -92,7 +94,7 @@ public sealed partial class GachaRoot : Component
         PopUpNewSkin.Dismiss();
         ReleaseFigure();
         ShowFarm(true);
-        FadeThrough(() =>
+        Hud.FadeThrough(FadeSeconds, () =>
         {
             Game.Player.UnFreeze();
             TakeScreen(false);
@@ -106,19 +108,6 @@ public sealed partial class GachaRoot : Component
     {
         if (!Game.Player.IsFreeze)
             Game.Player.FreezePlayer();
-    }
-
-    private void FadeThrough(Action whileCovered)
-    {
-        var cover = Hud.TravelTransitionImage;
-        cover.KillTweens();
-        cover.Element.BlocksPointer = true;
-        cover.TweenAlpha(1, FadeSeconds).From(0).LinkTo(this).OnComplete(() =>
-        {
-            cover.Element.BlocksPointer = false;
-            cover.TweenAlpha(0, FadeSeconds);
-            whileCovered();
-        });
     }
 
     private void ShowFarm(bool isShown)

@@ -54,12 +54,18 @@ public sealed partial class TutoManager
             AimAtResource(plug.TutoTree.Parcel);
         else if (Game.CurrencyAmount >= price)
             AimAt(isHireDue ? barn.Parcel : target);
-        else if (Game.GetInventoryTotalCount() == 0 && FindBestResourceParcel(plug) is { } best)
-            AimAtResource(best);
+        else if (Game.GetInventoryTotalCount() == 0)
+            SetBestResourceParcel(plug);
         else if (_lastResource is { } last && TutoArrow.Target == last.Node && HasMoreToGather(last))
             AimAtResource(last);
         else
             AimAt(plug.MerchantParcel);
+    }
+
+    private void SetBestResourceParcel(TutoPlug plug)
+    {
+        if (FindBestResourceParcel(plug) is { } best)
+            AimAtResource(best);
     }
 
     private void AimAt(Parcel parcel)

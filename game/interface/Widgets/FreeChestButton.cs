@@ -59,7 +59,7 @@ public sealed class FreeChestButton : Component, IUpdatable
         ChestRoot.TweenScale(CrouchScale, CrouchSeconds).Ease(Ease.OutSine).OnComplete(SpringOpen);
         FarmSoundManager.Instance.Play("OpenChest");
         for (int i = 0; i < CoinCount; i++)
-            FlyUICoin();
+            FlyUICoin(CoinScale, CoinSeconds, CoinDelay);
 
         float minutes = Dice.Range(Game.UnicornGainMinutesMin, Game.UnicornGainMinutesMax);
         var reward = (WorldController.Instance.GetUnlockedGainPerMinute() * minutes).Rounded;
@@ -106,14 +106,16 @@ public sealed class FreeChestButton : Component, IUpdatable
         ChestClosed.SetActive(!isOpen);
     }
 
+    private void FlyUICoin(float scale, float duration, float delay) =>
+        FlyUISprite(UIController.Instance.CoinSprite, scale, duration, delay);
+
     // They fly over the whole display, where no list that holds the chest can clip them.
-    private void FlyUICoin()
+    private void FlyUISprite(Sprite sprite, float scale, float duration, float delay)
     {
-        var hud = UIController.Instance;
-        var coin = FlySpriteTemplate.Instantiate(hud.SpritesRoot);
-        coin.Init(hud.CoinSprite, ChestRoot.Position, new Vector3(CoinScale));
+        var coin = FlySpriteTemplate.Instantiate(UIController.Instance.SpritesRoot);
+        coin.Init(sprite, ChestRoot.Position, new Vector3(scale));
         var start = coin.Element.AnchoredPosition + Dice.Effects.InsideUnitCircle() * CoinScatter;
         var flight = new Flight(start, coin.Element.ScreenToAnchored(EndPos.Position.AsVector2()));
-        coin.Fly(flight with { OnComplete = coin.Node.Destroy }, CoinSeconds, CoinDelay).Ease(Ease.InQuad);
+        coin.Fly(flight with { OnComplete = coin.Node.Destroy }, duration, delay).Ease(Ease.InQuad);
     }
 }

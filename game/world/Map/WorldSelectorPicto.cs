@@ -5,9 +5,6 @@ public sealed class WorldSelectorPicto : Component
 {
     private const float FadeSeconds = 0.2f;
 
-    private static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color Silhouette = Color.Black.WithAlpha(0.36f);
-
     private bool _initialized;
     private Color _mainColor;
 
@@ -57,6 +54,6 @@ public sealed class WorldSelectorPicto : Component
         bool isUnlocked = IsUnlocked;
         SelectedOutline.Node.SetActive(IsCurrentWorld);
         LockImage.Node.SetActive(!isUnlocked);
-        (Background.Color, Picto.Color) = isUnlocked ? (_mainColor, Color.White) : (LockedColor, Silhouette);
+        (Background.Color, Picto.Color) = WorldPicto.ColorsOf(_mainColor, isUnlocked);
     }
 }

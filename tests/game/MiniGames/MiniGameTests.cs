@@ -78,6 +78,20 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_soil_under_a_close_up_is_hidden_until_it_ends()
+    {
+        using var farm = Ranch.Start();
+        var soil = farm.Parcel("corn").Node.GetAllInChildren<FieldCell>()[0].FieldRoot;
+        var cow = farm.Animal("cow");
+        cow.Node.Position = soil.Node.Position;
+
+        MiniGameTemplates.Cow.Instantiate().StartMiniGame(cow, activeHUD: true);
+        Assert.False(soil.IsEnabled);
+        farm.Game.CloseMiniGame();
+        Assert.True(soil.IsEnabled);
+    }
+
+    [Fact]
     public void The_tree_game_cannot_be_closed()
     {
         using var farm = Ranch.Start();

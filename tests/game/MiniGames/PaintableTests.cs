@@ -21,8 +21,8 @@ public class PaintableTests
 
         wool.Fill(Color.White, 2);
         Assert.Equal(0, Stroke());
-        wool.RemovePaint(Vector3.Zero, 1, Color.White, 1);
-        Assert.Equal([0, 0.25f, 1], renderer.Mesh.Colors.Select(color => color.R));
+        wool.Init();
+        Assert.Equal([0, 0, 0], renderer.Mesh.Colors.Select(color => color.R));
         Assert.All(shared.Colors, color => Assert.Equal(Color.White, color));
 
         float Stroke() => wool.Paint(Vector3.UnitY, 1, Color.White, 0.15f);

@@ -90,6 +90,22 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void ASkinWonOnADockDoesNotBringTheMapBackOverTheShop()
+    {
+        using var farm = Start();
+        farm.Save.HCBalance = 200;
+        farm.PutPlayerAt(farm.Parcel("quay1").Node.Position - Vector3.UnitZ);
+        farm.Run(0.5f);
+        Assert.True(Map.IsActive);
+
+        farm.TapInTurn("CloseMap", "Shop", "SkinsTab", "Unlock");
+        farm.Run(8);
+        farm.TapAndWait("Great");
+
+        Assert.Equal((true, false), (UIController.Instance.ShopPanel.IsOpened, Map.IsActive));
+    }
+
+    [Fact]
     public void ClosingItOnTheFinalStripGivesThatFramingBack()
     {
         using var farm = Start();

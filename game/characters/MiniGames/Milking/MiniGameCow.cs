@@ -17,6 +17,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private const float SecondsToFinishUdder = 0.1f;
 
     private static readonly float[] UdderCamAngles = [-75, -120, -235, -290];
+    private static readonly string[] Moos = ["Moo0", "Moo1", "Moo2"];
     private static readonly string[] Squirts = ["MilkJet0", "MilkJet1", "MilkJet2", "MilkJet3"];
 
     private int _currentUdder;
@@ -31,7 +32,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
 
     public int UddersToBeMilked { get; init; } = 4;
 
-    public int NbSquishPerUdder { get; init; } = 2;
+    public int nbSquishPerUdder { get; init; } = 2;
 
     public required ParticleEmitter MilkJet { get; init; }
 
@@ -47,11 +48,11 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
 
     public override string MiniGameSentence => LocalizationManager.Instance.Localize("MiniGameCowMsg");
 
-    public override float Progress => (float)_progressCounter / (NbSquishPerUdder * UddersToBeMilked);
+    public override float Progress => (float)_progressCounter / (nbSquishPerUdder * UddersToBeMilked);
 
-    protected override string[] Calls { get; } = ["Moo0", "Moo1", "Moo2"];
+    private int UdderCount => Udders.Length;
 
-    private Udder CurrentUdder => Udders[_currentUdder % Udders.Length];
+    private Udder CurrentUdder => Udders[_currentUdder % UdderCount];
 
     public override void StartMiniGame(IMiniGameOwner owner, bool activeHUD)
     {
@@ -64,6 +65,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
         Rig.SetFreeze(true);
         RefreshCameraAngle();
         ChangeMilkBucket();
+        Moo();
     }
 
     public override void Update()
@@ -76,12 +78,16 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
             _lastInputY = Input.Pointer.Y;
         if (Input.WasPointerReleased)
             ReleaseUdders();
-        if (Input.IsPointerDown && _squishCounter < NbSquishPerUdder)
+        if (Input.IsPointerDown && _squishCounter < nbSquishPerUdder)
             Pull();
         ManageTuto(TutoManager.TutoState.Vertical);
     }
 
     public void LateUpdate() => LightRoot.Rotation = Rig.YRotation.Rotation;
+
+    private static void SquirtSound() => FarmSoundManager.Instance.Play(Dice.Effects.Pick(Squirts), volume: 0.8f);
+
+    private void Moo() => Call(Moos, Moo);
 
     private void Pull()
     {
@@ -107,14 +113,14 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
         _hasSquirted = true;
         HideTuto();
 
-        FarmSoundManager.Instance.Play(Dice.Effects.Pick(Squirts), volume: 0.8f);
+        SquirtSound();
         MilkJet.Node.Position = CurrentUdder.UdderVisual.Node.Position;
         MilkJet.Play();
         Game.TriggerHaptics(HapticKind.ImpactMedium);
-        RefreshCurrentMilkBucket((float)_squishCounter / NbSquishPerUdder);
+        RefreshCurrentMilkBucket((float)_squishCounter / nbSquishPerUdder);
         Bounce(SlightBounce);
 
-        if (_squishCounter == NbSquishPerUdder)
+        if (_squishCounter == nbSquishPerUdder)
             Tween.Delay(SecondsToFinishUdder, FinishUdder).LinkTo(this);
     }
 
@@ -137,7 +143,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     }
 
     private void RefreshCameraAngle() =>
-        Rig.SetYRotation(Node.Forward.Yaw() + UdderCamAngles[_currentUdder % Udders.Length], 0.75f, Ease.InOutQuad);
+        Rig.SetYRotation(Node.Forward.Yaw() + UdderCamAngles[_currentUdder % UdderCount], 0.75f, Ease.InOutQuad);
 
     private void RefreshUdders(float ratio)
     {

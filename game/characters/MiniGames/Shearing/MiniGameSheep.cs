@@ -3,6 +3,8 @@ namespace Tillhaven.Game;
 /// <summary>The game of shearing a sheep, which is won when enough of its wool has been rubbed away.</summary>
 public sealed class MiniGameSheep : AnimalMiniGame
 {
+    private static readonly string[] Bleats = ["Sheep0", "Sheep1", "Sheep2"];
+
     private float _prevProgress;
 
     public required SheepWoolCutter SheepWoolCutter { get; init; }
@@ -14,13 +16,12 @@ public sealed class MiniGameSheep : AnimalMiniGame
 
     public override float Progress => Scalars.Clamp01(SheepWoolCutter.Progress / MinProgressToComplete);
 
-    protected override string[] Calls { get; } = ["Sheep0", "Sheep1", "Sheep2"];
-
     public override void StartMiniGame(IMiniGameOwner owner, bool activeHUD)
     {
         base.StartMiniGame(owner, activeHUD);
         LightRoot.Rotation = Quaternion.Identity;
         SheepWoolCutter.Init();
+        BEEEE();
     }
 
     public override void Update()
@@ -50,4 +51,6 @@ public sealed class MiniGameSheep : AnimalMiniGame
         Rig.SetYRotation(0, duration: 0);
         Rig.SetXRotation(Game.GamePreset.VerticalRotation.Value, duration: 0);
     }
+
+    private void BEEEE() => Call(Bleats, BEEEE);
 }

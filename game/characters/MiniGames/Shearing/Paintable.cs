@@ -7,8 +7,6 @@ namespace Tillhaven.Game;
 public sealed class Paintable : Component
 {
     private const float PaintedRed = 0.5f;
-    private const int SmoothSteps = 10;
-    private const float SmoothStepSeconds = 0.05f;
 
     /// <summary>The share of the vertices that are at least half red.</summary>
     public float Completion
@@ -36,28 +34,11 @@ public sealed class Paintable : Component
     public float Paint(Vector3 center, float radius, Color color, float intensity) =>
         Dab(Node.PointToLocal(center), radius, color.ToVector() * intensity);
 
-    /// <summary>Takes a dab away, around a point of the mesh's own space.</summary>
-    public void RemovePaint(Vector3 center, float radius, Color color, float intensity) =>
-        Dab(center, radius, color.ToVector() * -intensity);
-
     public void Fill(Color color, float intensity) =>
         Dab(Vector3.Zero, float.PositiveInfinity, color.ToVector() * intensity);
 
-    public void Remove(Color color, float intensity) => Fill(color, -intensity);
-
-    /// <summary>A routine that fills it over half a second.</summary>
-    public IEnumerator<Wait> SmoothFill(Color color) => FillInSteps(color, 1f / SmoothSteps);
-
-    public IEnumerator<Wait> SmoothRemove(Color color) => FillInSteps(color, -1f / SmoothSteps);
-
-    private IEnumerator<Wait> FillInSteps(Color color, float intensity)
-    {
-        for (int step = 0; step < SmoothSteps; step++)
-        {
-            Fill(color, intensity);
-            yield return Wait.RealSeconds(SmoothStepSeconds);
-        }
-    }
+    private static Color ClampColor(Vector4 color) =>
+        new(Math.Min(1, color.X), Math.Min(1, color.Y), Math.Min(1, color.Z), Math.Min(1, color.W));
 
     private float Dab(Vector3 center, float radius, Vector4 paint)
     {
@@ -69,9 +50,9 @@ public sealed class Paintable : Component
             if (strength <= 0)
                 continue;
 
-            var painted = Vector4.Clamp(colors[i].ToVector() + paint * strength, Vector4.Zero, Vector4.One);
-            gained += painted.X - colors[i].R;
-            colors[i] = new Color(painted.X, painted.Y, painted.Z, painted.W);
+            var painted = ClampColor(colors[i].ToVector() + paint * strength);
+            gained += painted.R - colors[i].R;
+            colors[i] = painted;
         }
 
         Mesh.MarkChanged();

@@ -38,7 +38,7 @@ public sealed class SheepWoolCutter : Component, IUpdatable
     public required ParticleEmitter[] Systems { get; init; }
 
     /// <summary>The particles a second that each effect sends out for a unit of wool cut in a stroke.</summary>
-    public required float[] MaxRates { get; init; }
+    public required float[] maxRates { get; init; }
 
     /// <summary>The least wool that a stroke must cut for any to fly.</summary>
     public float FXThreshold { get; init; } = 0.3f;
@@ -107,7 +107,7 @@ public sealed class SheepWoolCutter : Component, IUpdatable
     private void SetParticleEmissionValue(float ratio)
     {
         for (int i = 0; i < Systems.Length; i++)
-            Systems[i].Rate = MaxRates[i] * ratio;
+            Systems[i].Rate = maxRates[i] * ratio;
     }
 
     private void Buzz()
