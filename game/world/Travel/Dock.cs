@@ -10,7 +10,8 @@ public sealed class Dock : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!Heeds(other))
+        // The reveal of a skin takes the farmer away and puts them back, which is no arrival.
+        if (!Heeds(other) || UIController.Instance.IsShopping)
             return;
 
         Map.FocusOnSection = true;
