@@ -25,7 +25,7 @@ public static class MiniGameTemplates
     public static Template<MiniGame> Tree { get; } = new("MiniGameTree", () =>
     {
         var root = new Node("MiniGameTree");
-        var leaves = root.AddChild("Leaves", Vector3.UnitY * 2.5f).Add(new ParticleEmitter(FallingLeaves)
+        var leaves = root.AddChild("Leaves", Vector3.UnitY * 3).Add(new ParticleEmitter(FallingLeaves)
         {
             IsLooping = true,
             PlaysOnEnable = true,

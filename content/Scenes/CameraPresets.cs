@@ -12,7 +12,7 @@ public static class CameraPresets
     public static CameraPreset MiniGameCow { get; } = new(yaw: 0, pitch: 6, height: 0, distance: 3.3f);
 
     /// <summary>Across a corner of the parcel, so that it looks between whatever stands on the next ones.</summary>
-    public static CameraPreset MiniGameTree { get; } = new(yaw: -45, pitch: 27, height: 2.3f, distance: 9.5f);
+    public static CameraPreset MiniGameTree { get; } = new(yaw: -45, pitch: 23, height: 2.6f, distance: 9.8f);
 
     /// <summary>Low and close on the farmer, who stands above the popup.</summary>
     public static CameraPreset RainAngle { get; } = new(yaw: 10, pitch: 36, height: 0.2f, distance: 14, seconds: 1.5f);

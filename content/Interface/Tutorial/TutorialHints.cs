@@ -56,8 +56,7 @@ internal static class TutorialHints
             VisualRoot = visual,
             ArrowRoot = model,
             VisibilityTester = root.AddChild("Aim"),
-            PointingHeightMin = 1.9f,
-            PointingHeightMax = 2.7f,
+            PointingHeightMin = 2.25f,
             TargetingDistance = 3.2f,
             AnimationSpeed = 4,
         });

@@ -4,7 +4,9 @@ namespace Tillhaven.Content;
 public sealed class FruitTreeModel
 {
     private const int FruitCount = 12;
-    private const float CrownHeight = 2.1f;
+
+    /// <summary>High enough for the farmer to stand under it and shake.</summary>
+    private const float CrownHeight = 2.55f;
 
     public required string Name { get; init; }
 
@@ -22,7 +24,7 @@ public sealed class FruitTreeModel
 
     public static Mesh Trunk => field ??= Group(
         Foliage.Trunk(0.27f, CrownHeight + 0.4f),
-        Tube(5, Palette.Wood, (0, 0.9f, 0, 0.15f), (0.55f, 1.4f, 0, 0.12f), (0.7f, 2.5f, 0, 0.08f)).MirrorX()).ToMesh();
+        Tube(5, Palette.Wood, (0, 1.7f, 0, 0.15f), (0.5f, 2.2f, 0, 0.12f), (0.7f, 2.9f, 0, 0.08f)).MirrorX()).ToMesh();
 
     public Mesh Crown => field ??= Leaves.ToMesh();
 

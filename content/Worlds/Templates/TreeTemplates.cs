@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 public static class TreeTemplates
 {
     private const float Reach = 0.7f;
-    private const float SignHeight = 4.2f;
+    private const float SignHeight = 4.65f;
 
     private static readonly Vector3 TrunkSize = new(0.5f, 2, 0.5f);
 
