@@ -118,7 +118,8 @@ public abstract partial class PetController : Component, IUpdatable
 
         var game = GameController.Instance;
         float bonus = ID switch { Cat => game.CatCoinMultiplier, Dog => game.DogBarnMultiplier, _ => 1 };
-        string text = LocalizationManager.Instance.Format(BonusTextLocID, PopupPetsSpot.GeTPercentMultipliertext(bonus));
+        string percent = PopupPetsSpot.GeTPercentMultipliertext(bonus);
+        string text = LocalizationManager.Instance.Format(BonusTextLocID, percent);
         UIController.Instance.SpawnPoppingText(text, Node.Position + Vector3.UnitY, BonusTextColor, 0.7f, false);
         Perform(State.Celebrating, AnimalAnimation.Spin, 2 * CELEBRATE_ANIM_DURATION);
     }
