@@ -24,17 +24,29 @@ public sealed partial class Hands
     }
 
     /// <summary>Steers to within some distance of a point, and says whether the farmer got there.</summary>
-    public bool TryWalkTo(Vector3 goal, float within = ArrivalRadius)
+    /// <param name="giveUp">Ends the walk early.</param>
+    public bool TryWalkTo(Vector3 goal, float within = ArrivalRadius, Func<bool>? giveUp = null)
     {
-        for (int attempt = 0; attempt < MostAttempts; attempt++)
+        giveUp ??= () => false;
+        for (int attempt = 0; attempt < MostAttempts && !giveUp(); attempt++)
         {
             if (Route.Find(Player.Node.Position, goal, within) is not { } way)
                 return false;
-            if (way.Count == 0 || Follow(way))
+            if (way.Count == 0 || Follow(way, giveUp))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>Heads straight for a point that may move, for as long as there is one.</summary>
+    public void Steer(Func<Vector3?> aim, float mostSeconds)
+    {
+        var origin = FindBareSpot();
+        Press(origin);
+        for (int i = FramesIn(mostSeconds); i > 0 && aim() is { } point; i--)
+            PushStickToward(point, origin);
+        Release();
     }
 
     // A button may lie at the centre, and a press on it would not reach the joystick.
@@ -42,26 +54,31 @@ public sealed partial class Hands
         .Select(step => Centre - Vector2.UnitY * (step * StickPixels / 2))
         .FirstOrDefault(spot => Pointer.HitAt(spot) == null, Centre);
 
-    private bool Follow(List<Vector3> way)
+    private bool Follow(List<Vector3> way, Func<bool> giveUp)
     {
         var origin = FindBareSpot();
         Press(origin);
-        bool hasArrived = way.TrueForAll(waypoint => Reach(waypoint, origin));
+        bool hasArrived = way.TrueForAll(waypoint => Reach(waypoint, origin, giveUp));
         Release();
         return hasArrived;
     }
 
-    private bool Reach(Vector3 waypoint, Vector2 origin)
+    private bool Reach(Vector3 waypoint, Vector2 origin, Func<bool> giveUp)
     {
-        for (int frame = 0; frame < MostFramesPerWaypoint; frame++)
+        for (int frame = 0; frame < MostFramesPerWaypoint && !giveUp(); frame++)
         {
             if (Route.Gap(Player.Node.Position, waypoint) <= WaypointRadius)
                 return true;
 
-            var heading = Player.Node.DirectionToLocal(waypoint - Player.Node.Position);
-            MoveTo(origin + new Vector2(heading.X, heading.Z).Normalized() * StickPixels);
+            PushStickToward(waypoint, origin);
         }
 
         return false;
+    }
+
+    private void PushStickToward(Vector3 point, Vector2 origin)
+    {
+        var heading = Player.Node.DirectionToLocal(point - Player.Node.Position);
+        MoveTo(origin + new Vector2(heading.X, heading.Z).Normalized() * StickPixels);
     }
 }

@@ -11,6 +11,10 @@ public static class Route
     // Leaning on the distance still to go gives a slightly longer way for a much shorter search.
     private const float Greed = 1.5f;
 
+    // A farmer who brushes past land that is for sale pays toward it.
+    private const float LockedLandMargin = 0.9f;
+    private const float LockedLandToll = 3;
+
     private static readonly (int X, int Z)[] Directions =
         [(1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
@@ -30,7 +34,8 @@ public static class Route
                 if (reached.ContainsKey(next) || !CanStep(PointOf(cell), PointOf(next)))
                     continue;
 
-                float cost = reached[cell].Cost + Gap(PointOf(cell), PointOf(next));
+                float cost = reached[cell].Cost + Gap(PointOf(cell), PointOf(next))
+                    + (IsBesideLockedLand(PointOf(next)) ? LockedLandToll : 0);
                 reached[next] = (cell, cost);
                 open.Enqueue(next, cost + Greed * Gap(PointOf(next), goal));
             }
@@ -52,6 +57,18 @@ public static class Route
 
     /// <summary>The distance over the ground.</summary>
     public static float Gap(Vector3 from, Vector3 to) => (to - from).WithY(0).Length();
+
+    private static bool IsBesideLockedLand(Vector3 point)
+    {
+        foreach (var (x, z) in Directions)
+        {
+            var near = point + new Vector3(x, 0, z) * LockedLandMargin;
+            if (WorldController.Instance.GetParcelAtPosition(near.X, near.Z) is { IsLocked: true })
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool CanStep(Vector3 from, Vector3 to) => Gap(Footing.Step(from, to - from), to) < Tolerance;
 }

@@ -136,6 +136,9 @@ public sealed class ScriptPlayer(Session session)
             case ["Measure", var seconds]:
                 Measure(Seconds(seconds));
                 break;
+            case ["Autoplay", var seconds]:
+                new Autoplayer(_hands, Console.WriteLine).Play(Seconds(seconds), until: () => session.IsOver);
+                break;
             default:
                 Execute(line);
                 break;

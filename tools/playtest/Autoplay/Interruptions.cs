@@ -1,0 +1,66 @@
+using Tillhaven.Framework;
+using Tillhaven.Game;
+
+namespace Tillhaven.Playtest;
+
+/// <summary>Whatever takes the farm out of the player's hands: popups, ads, the map, mini-games and scenes.</summary>
+public sealed class Interruptions(Hands hands)
+{
+    private const float ReactionSeconds = 0.6f;
+    private const float LongestSeconds = 120;
+    private const float LongestRoundSeconds = 30;
+    private const float StrokeSeconds = 0.35f;
+
+    public static bool IsPending =>
+        !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd;
+
+    private static GameController Game => GameController.Instance;
+
+    /// <summary>Says no to every offer, wins any mini-game, and tells whether there was anything to do.</summary>
+    public bool Dismiss()
+    {
+        if (!IsPending)
+            return false;
+
+        for (double end = Time.UnscaledElapsed + LongestSeconds; IsPending && Time.UnscaledElapsed < end;)
+        {
+            hands.Wait(ReactionSeconds);
+            Answer();
+        }
+
+        return true;
+    }
+
+    private void Answer()
+    {
+        if (AdsManager.Instance.IsInAd)
+            CloseAd();
+        else if (Game.CurrentMinigame is { IsOngoing: true } game && !UIController.Instance.IsPopupOpened)
+            Win(game);
+        else if (IsPending)
+            hands.Back();
+    }
+
+    private void CloseAd()
+    {
+        if (Hands.CanTap("CloseAd"))
+            hands.Tap("CloseAd");
+    }
+
+    // Milking goes up and down; shaking goes from side to side, and so does shearing, row by row.
+    private void Win(MiniGame game)
+    {
+        var middle = Screen.Size / 2;
+        hands.Press(middle);
+        for (int stroke = 0; game.IsOngoing && stroke < LongestRoundSeconds / StrokeSeconds; stroke++)
+        {
+            int way = stroke % 2 * 2 - 1;
+            var offset = game is MiniGameCow ? new Vector2(0, 90 * way) : new(150 * way, stroke % 5 * 45 - 90);
+            hands.MoveTo(middle + offset, StrokeSeconds);
+        }
+
+        hands.Release();
+        if (game.IsOngoing)
+            hands.Back();
+    }
+}

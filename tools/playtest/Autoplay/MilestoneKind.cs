@@ -1,0 +1,14 @@
+namespace Tillhaven.Playtest;
+
+public enum MilestoneKind
+{
+    Parcel,
+    Worker,
+    Upgrade,
+
+    /// <summary>The boarding of a world's seaplane.</summary>
+    Seaplane,
+
+    /// <summary>The seaplane of the last world, which goes nowhere.</summary>
+    End,
+}
