@@ -12,8 +12,7 @@ public static class Farm
     public static IEnumerable<Barn> Barns => OpenLand.Select(parcel => parcel.Barn).OfType<Barn>()
         .Where(barn => barn.Parcel.Neighbors[(int)Parcel.Neighbor.DOWN] is { IsLocked: false });
 
-    public static IEnumerable<Merchand> Merchants =>
-        OpenLand.Select(parcel => parcel.Merchant ?? parcel.Fisheman).OfType<Merchand>();
+    public static IEnumerable<Merchand> Merchants => OpenLand.Select(parcel => parcel.Merchant).OfType<Merchand>();
 
     private static WorldController Worlds => WorldController.Instance;
 

@@ -32,7 +32,6 @@ public sealed class Farmer(Hands hands)
         {
             if (hands.TryWalkTo(goal, within, () => isThere() || MustStop()) || isThere())
                 return true;
-Console.WriteLine($"DEBUG walk {Time.UnscaledElapsed:0.0} {Position} to {goal} {Route.Find(Position,goal,within)?.Count} {Interruptions.IsPending} {UIController.Instance.OpenedPopUps.FirstOrDefault()}");
             if (IsDone() || !Interruptions.Dismiss())
                 return false;
         }

@@ -16,6 +16,12 @@ public sealed class Interruptions(Hands hands)
 
     private static GameController Game => GameController.Instance;
 
+    // The first visit to the pets cannot end without one, and the dog earns the less.
+    private static ShopCard? CompulsoryGift =>
+        UIController.Instance.OpenedPopUps is [PopupPetsSpot popup, ..] && !popup.CanClose()
+            ? popup.Buttons[(int)PopupPetsSpot.AnimalOrder.Dog]
+            : null;
+
     /// <summary>Says no to every offer, wins any mini-game, and tells whether there was anything to do.</summary>
     public bool Dismiss()
     {
@@ -37,6 +43,8 @@ public sealed class Interruptions(Hands hands)
             CloseAd();
         else if (Game.CurrentMinigame is { IsOngoing: true } game && !UIController.Instance.IsPopupOpened)
             Win(game);
+        else if (CompulsoryGift is { } card)
+            hands.Tap(card.Button.Node.Element.ScreenRect.Center);
         else if (IsPending)
             hands.Back();
     }

@@ -30,10 +30,9 @@ public sealed class FieldChore(Field plot) : Chore(plot.Node)
         for (int stride = 0; stride < MostStrides && plot.FieldState == work && !farmer.IsDone(); stride++)
         {
             farmer.Interruptions.Dismiss();
-            if (NextCell(work) is { } cell && !farmer.WalkTo(cell, IsOnTheField ? WithinSight / 2 : 0.5f, CanWork))
+            if (NextCell(work) is { } cell && !farmer.WalkTo(Inward(cell), within: 0.5f, CanWork))
                 return false;
 
-if (stride is 12 or 13) Console.WriteLine($"DEBUG {Time.UnscaledElapsed:0} {work} {plot.GetIncompleteCells()} {NextCell(work)} at {Farmer.Position} {Player.FieldTool} {IsOnTheField} {Farmer.ActionButton}");
             if (IsOnTheField && !Player.IsWorking)
                 farmer.TapAction();
             farmer.Steer(() => CanWork() && Player.IsWorking ? Aim(work) : null, StrideSeconds);
@@ -45,6 +44,12 @@ if (stride is 12 or 13) Console.WriteLine($"DEBUG {Time.UnscaledElapsed:0} {work
 
         bool CanWork() => IsOnTheField && NextCell(work) is { } cell && Route.Gap(Farmer.Position, cell) < WithinSight;
     }
+
+    // At its very edge, the farmer may count as standing on the field next door.
+    private static Vector3 Inward(Vector3 cell) =>
+        WorldController.Instance.GetParcelAtPosition(cell.X, cell.Z) is { } parcel
+            ? Vector3.Lerp(cell, parcel.Node.Position, 0.5f)
+            : cell;
 
     // The tool works ahead of the farmer, who must pass a cell that is underfoot and come back for it.
     private Vector3? Aim(Field.State work) =>

@@ -8,6 +8,8 @@ public sealed class Sale(Merchand merchant) : Chore(merchant.Node)
     /// <summary>From the last batch until its coins are counted.</summary>
     private const float PayingSeconds = 2.7f;
 
+    private static readonly Vector3 ToCustomer = new(0, 0, -2.5f);
+
     public override double Worth =>
         Farm.WorthOf(GameController.Instance.Inventory.Where(stock => merchant.Crops.Contains(stock.Key)));
 
@@ -17,10 +19,14 @@ public sealed class Sale(Merchand merchant) : Chore(merchant.Node)
 
     public override bool Run(Farmer farmer, Journal journal)
     {
-        if (!farmer.WalkInto(Place, from: 2, until: () => !merchant.CanSellToThisMerchand()))
+        if (farmer.WalkTo(Place.Position + ToCustomer, within: 0.6f, IsSoldOut))
+            farmer.Push(Place, IsSoldOut);
+        if (!IsSoldOut())
             return false;
 
         farmer.Hands.Wait(PayingSeconds);
         return true;
     }
+
+    private bool IsSoldOut() => !merchant.CanSellToThisMerchand();
 }
