@@ -10,7 +10,7 @@ namespace Tillhaven.Playtest;
 public sealed class Autoplayer
 {
     private const double LongestWaitForAPurchase = 20 * 60;
-    private const double RetrySeconds = 45;
+    private const double RetrySeconds = 20;
 
     /// <summary>A load is worth the walk to a merchant once it pays this share of the next purchase.</summary>
     private const double WorthwhileLoad = 0.5;
@@ -52,7 +52,7 @@ public sealed class Autoplayer
         {
 Console.WriteLine($"DEBUG fail {Time.UnscaledElapsed:0} {errand.GetType().Name} {errand.Place.Name} {errand.Place.Position} at {Farmer.Position} {Interruptions.IsPending}");
             _failedAt[errand.Place] = Time.UnscaledElapsed;
-            _hands.Wait(0.1f);
+            _farmer.Shuffle();
         }
     }
 

@@ -8,6 +8,10 @@ public sealed class Farmer(Hands hands)
     private const int MostInterruptions = 12;
     private const float LastStepsSeconds = 6;
     private const float ReactionSeconds = 0.4f;
+    private const float ShuffleSeconds = 0.1f;
+    private const float ShuffleTurn = 137;
+
+    private int _shuffles;
 
     public static PlayerController Player => GameController.Instance.Player;
 
@@ -37,6 +41,13 @@ public sealed class Farmer(Hands hands)
         }
 
         return false;
+    }
+
+    /// <summary>Takes a step aside, another way each time. A way that was not found may show from there.</summary>
+    public void Shuffle()
+    {
+        var aside = Position + Rotations.FromYaw(_shuffles++ * ShuffleTurn).Turn(Vector3.UnitZ);
+        hands.Steer(() => aside, ShuffleSeconds);
     }
 
     /// <summary>Walks near to something and then straight at it, until that has the effect wanted.</summary>
