@@ -59,8 +59,15 @@ public sealed class Farmer(Hands hands)
     }
 
     /// <summary>Heads straight for something, until that has the effect wanted.</summary>
-    public void Push(Node target, Func<bool> until) =>
-        Steer(() => until() ? null : target.Position, LastStepsSeconds);
+    public void Push(Node target, Func<bool> until)
+    {
+        for (int i = 0; i < MostInterruptions; i++)
+        {
+            Steer(() => until() ? null : target.Position, LastStepsSeconds);
+            if (until() || !Interruptions.Dismiss())
+                return;
+        }
+    }
 
     /// <inheritdoc cref="Hands.Steer"/>
     public void Steer(Func<Vector3?> aim, float mostSeconds) =>

@@ -11,9 +11,9 @@ public static class Route
     // Leaning on the distance still to go gives a slightly longer way for a much shorter search.
     private const float Greed = 1.5f;
 
-    // A farmer who brushes past land that is for sale pays toward it.
-    private const float LockedLandMargin = 0.9f;
-    private const float LockedLandToll = 3;
+    // A farmer who hugs the edges catches on corners, and pays toward any land for sale that is brushed.
+    private const float Elbowroom = 0.4f;
+    private const float CrampedToll = 3;
 
     private static readonly (int X, int Z)[] Directions =
         [(1, 0), (0, 1), (-1, 0), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
@@ -35,7 +35,7 @@ public static class Route
                     continue;
 
                 float cost = reached[cell].Cost + Gap(PointOf(cell), PointOf(next))
-                    + (IsBesideLockedLand(PointOf(next)) ? LockedLandToll : 0);
+                    + (IsCramped(PointOf(next)) ? CrampedToll : 0);
                 reached[next] = (cell, cost);
                 open.Enqueue(next, cost + Greed * Gap(PointOf(next), goal));
             }
@@ -58,12 +58,11 @@ public static class Route
     /// <summary>The distance over the ground.</summary>
     public static float Gap(Vector3 from, Vector3 to) => (to - from).WithY(0).Length();
 
-    private static bool IsBesideLockedLand(Vector3 point)
+    private static bool IsCramped(Vector3 point)
     {
-        foreach (var (x, z) in Directions)
+        foreach (var (x, z) in Directions.AsSpan(..4))
         {
-            var near = point + new Vector3(x, 0, z) * LockedLandMargin;
-            if (WorldController.Instance.GetParcelAtPosition(near.X, near.Z) is { IsLocked: true })
+            if (!CanStep(point, point + new Vector3(x, 0, z) * Elbowroom))
                 return true;
         }
 
