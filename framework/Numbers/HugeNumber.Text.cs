@@ -13,6 +13,9 @@ public partial struct HugeNumber
 
     private const char PreciseSeparator = '#';
 
+    /// <summary>In doubles 2.3 × 100 falls just short of 230, and must not read as 229.9.</summary>
+    private const double RoundingSlack = 1e-9;
+
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
     /// <summary>Reads what <see cref="ToPreciseString"/> wrote.</summary>
@@ -46,7 +49,7 @@ public partial struct HugeNumber
             return ((long)Math.Round(Mantis)).ToString(Invariant);
 
         double scale = MathF.Pow(10, decimals);
-        return (Math.Floor(Mantis * scale) / scale).ToString(Invariant) + ExponentString(Exponent);
+        return (Math.Floor(Mantis * scale + RoundingSlack) / scale).ToString(Invariant) + ExponentString(Exponent);
     }
 
     /// <summary>With up to <paramref name="powers"/> more groups of digits written out: "12,345k".</summary>

@@ -7,7 +7,9 @@ public sealed class SpecialistPost(Words words) : ParcelFeature
 
     private static readonly Vector3 CornerSpot = new(1.8f, 0, 1.6f);
     private static readonly Vector2 CornerFootprint = new(1.6f, 1.3f);
-    private static readonly Vector3 BodySize = new(0.8f, 2, 0.8f);
+
+    // Slim, since the way north passes between the character and a corner.
+    private static readonly Vector3 BodySize = new(0.5f, 2, 0.5f);
 
     public Specialist Who { get; } = words.Named("a special character", Specialists.Find);
 

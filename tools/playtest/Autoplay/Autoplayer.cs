@@ -50,7 +50,6 @@ public sealed class Autoplayer
         }
         else if (!errand.Run(_farmer, _journal))
         {
-Console.WriteLine($"DEBUG fail {Time.UnscaledElapsed:0} {errand.GetType().Name} {errand.Place.Name} {errand.Place.Position} at {Farmer.Position} {Interruptions.IsPending}");
             _failedAt[errand.Place] = Time.UnscaledElapsed;
             _farmer.Shuffle();
         }

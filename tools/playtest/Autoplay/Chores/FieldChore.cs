@@ -6,7 +6,7 @@ namespace Tillhaven.Playtest;
 public sealed class FieldChore(Field plot) : Chore(plot.Node)
 {
     private const float SecondsPerCell = 0.18f;
-    private const float StrideSeconds = 3;
+    private const float StrideSeconds = 1.5f;
     private const float ToolReach = 1;
     private const float Underfoot = 0.9f;
     private const float WithinSight = 3;
@@ -35,7 +35,11 @@ public sealed class FieldChore(Field plot) : Chore(plot.Node)
 
             if (IsOnTheField && !Player.IsWorking)
                 farmer.TapAction();
+
+            int left = plot.GetIncompleteCells();
             farmer.Steer(() => CanWork() && Player.IsWorking ? Aim(work) : null, StrideSeconds);
+            if (plot.GetIncompleteCells() == left)
+                farmer.WalkTo(Inward(Farmer.Position), within: 0.4f);
         }
 
         if (work == Field.State.Harvest)
@@ -45,11 +49,11 @@ public sealed class FieldChore(Field plot) : Chore(plot.Node)
         bool CanWork() => IsOnTheField && NextCell(work) is { } cell && Route.Gap(Farmer.Position, cell) < WithinSight;
     }
 
-    // At its very edge, the farmer may count as standing on the field next door.
-    private static Vector3 Inward(Vector3 cell) =>
-        WorldController.Instance.GetParcelAtPosition(cell.X, cell.Z) is { } parcel
-            ? Vector3.Lerp(cell, parcel.Node.Position, 0.5f)
-            : cell;
+    // At its very edge, the farmer may count as being on the field next door, or have no room to turn.
+    private static Vector3 Inward(Vector3 point) =>
+        WorldController.Instance.GetParcelAtPosition(point.X, point.Z) is { } parcel
+            ? Vector3.Lerp(point, parcel.Node.Position, 0.5f)
+            : point;
 
     // The tool works ahead of the farmer, who must pass a cell that is underfoot and come back for it.
     private Vector3? Aim(Field.State work) =>
