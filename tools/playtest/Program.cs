@@ -7,6 +7,7 @@ bench.SetAction(_ => Console.WriteLine(EngineBenchmark.Run()));
 
 var command = new ScriptCommand().Create();
 command.Add(new SheetCommand());
+command.Add(new EconomyCommand());
 command.Add(bench);
 command.Add(new LaunchBenchmark());
 command.Add(new WorldBenchmark());

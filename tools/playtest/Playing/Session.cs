@@ -23,7 +23,7 @@ public sealed class Session : IDisposable
         _clock = new FakeTimeProvider(options.Now.ToUniversalTime());
         var basics = new RuntimeOptions { DataFolder = options.DataFolder, Clock = _clock, Seed = options.Seed };
         _runtime = new Runtime(Launcher.Describe(basics, options.Settings));
-        Log.Written += Print;
+        Log.Written += entry => Print(entry, options.IsQuiet);
 
         Screen.Resize(options.Size.Width, options.Size.Height);
         if (options.HasWindow)
@@ -92,9 +92,10 @@ public sealed class Session : IDisposable
         Background.Settle();
     }
 
-    private void Print(LogEntry entry)
+    private void Print(LogEntry entry, bool isQuiet)
     {
-        Console.WriteLine(entry);
+        if (!isQuiet || entry.Kind != LogKind.Info)
+            Console.WriteLine(entry);
         if (entry.Kind == LogKind.Unhandled)
             Interlocked.Increment(ref _unhandled);
     }

@@ -20,4 +20,7 @@ public sealed record SessionOptions
     public bool HasSplash { get; init; } = true;
 
     public bool IsRealTime { get; init; }
+
+    /// <summary>Whether only the warnings and errors of the log are printed.</summary>
+    public bool IsQuiet { get; init; }
 }
