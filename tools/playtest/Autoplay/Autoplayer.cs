@@ -20,6 +20,7 @@ public sealed class Autoplayer
     private readonly Journal _journal;
     private readonly Dictionary<Node, double> _failedAt = [];
 
+    /// <param name="hands">What it plays with.</param>
     /// <param name="report">Told of each milestone as it is reached.</param>
     public Autoplayer(Hands hands, Action<Milestone> report) =>
         (_hands, _farmer, _journal) = (hands, new Farmer(hands), new Journal(report));

@@ -22,7 +22,7 @@ public sealed class Flight(Parcel mooring) : Errand(mooring.Node)
         if (!farmer.TapAction())
             return false;
 
-        journal.Note(Worlds.IsLastWorld ? MilestoneKind.End : MilestoneKind.Seaplane, Worlds.CurrentWorld.Node.Name);
+        journal.Note(Worlds.IsLastWorld ? MilestoneKind.End : MilestoneKind.Seaplane, Place.Name);
         return journal.IsGameFinished
             || farmer.Hands.WaitUntil(() => Worlds.CurrentWorldIndex != world, LongestFlightSeconds);
     }

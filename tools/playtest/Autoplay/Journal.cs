@@ -1,3 +1,4 @@
+using Tillhaven.Framework;
 using Tillhaven.Game;
 
 namespace Tillhaven.Playtest;
@@ -12,7 +13,7 @@ public sealed class Journal(Action<Milestone> report)
 
     public bool IsGameFinished { get; private set; }
 
-    public void Note(MilestoneKind kind, string name, double price = 0)
+    public void Note(MilestoneKind kind, string name, HugeNumber? price = null)
     {
         var worlds = WorldController.Instance;
         _lastEntry = Time.UnscaledElapsed;

@@ -60,7 +60,7 @@ public sealed class BarnVisit(Barn barn, Farmer farmer, Journal journal)
             return false;
 
         farmer.Hands.Tap($"{name}/Buy");
-        journal.Note(kind, $"{barn.Parcel.Node.Name}/{name}", price.ToLossyDouble());
+        journal.Note(kind, $"{barn.Parcel.Node.Name}/{name}", price);
         farmer.Hands.Wait(ReadingSeconds);
         return true;
     }

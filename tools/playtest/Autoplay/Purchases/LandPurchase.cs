@@ -29,7 +29,7 @@ public sealed class LandPurchase(Parcel parcel)
             return parcel.WalletAmount > paidBefore;
 
         farmer.Hands.Wait(OpeningSeconds);
-        journal.Note(MilestoneKind.Parcel, Place.Name, parcel.UnlockPriceWithInflation.ToLossyDouble());
+        journal.Note(MilestoneKind.Parcel, Place.Name, parcel.UnlockPriceWithInflation);
         return true;
     }
 
