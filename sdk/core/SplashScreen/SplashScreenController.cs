@@ -19,12 +19,17 @@ public sealed class SplashScreenController(SplashScreenAnimator animator) : Comp
 
     private static SceneLoad LoadNextScene() => Scenes.Load(Scenes.ActiveIndex + 1);
 
-    private static void Track(string name) => Analytics.CustomEvent(
-        name, new Dictionary<string, object?> { ["time"] = Clock.Now.ToString(CultureInfo.InvariantCulture) });
+    // The splash starts before the kit has found its back ends, and until then an event would reach nobody.
+    private static async Task Track(string name)
+    {
+        string time = Clock.Now.ToString(CultureInfo.InvariantCulture);
+        await VornBridgeServices.Collected;
+        Analytics.CustomEvent(name, new Dictionary<string, object?> { ["time"] = time });
+    }
 
     private void OnAnimationStarted()
     {
-        Track("splash_screen_started");
+        Track("splash_screen_started").Detach();
         if (!PreloadNextScene)
             return;
 
@@ -36,7 +41,7 @@ public sealed class SplashScreenController(SplashScreenAnimator animator) : Comp
     {
         try
         {
-            Guard.Run(Track, "splash_screen_ended");
+            Track("splash_screen_ended").Detach();
             _nextScene ??= LoadNextScene();
             _nextScene.MayOpen = true;
 

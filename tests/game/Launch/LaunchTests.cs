@@ -85,7 +85,9 @@ public sealed class LaunchTests
         Assert.All(byService, service => Assert.Equal("consent", $"{service.First()["kind"]}"));
         Assert.Equal(isTailored, (bool?)byService["attribution"].First()["IsAdPersonalizationGranted"]);
         Assert.Equal(isTailored, (bool?)byService["social"].First()["IsAdvertiserTrackingEnabled"]);
-        Assert.Contains(byService["analytics"], line => $"{line["name"]}" == "splash_screen_ended");
+        Assert.Equal(
+            ["splash_screen_started", "splash_screen_ended", "privacy_flow_completed"],
+            byService["analytics"].Skip(1).Take(3).Select(line => $"{line["name"]}"));
     }
 
     [Fact]

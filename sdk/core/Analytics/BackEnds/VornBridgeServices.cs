@@ -20,14 +20,16 @@ internal static class VornBridgeServices
 
     public static int ServiceCount => Attributions.Count + Analytics.Count;
 
+    /// <summary>Ends once the back ends have been found.</summary>
+    public static Task Collected => Current.ServicesCollected.Task;
+
     private static State Current => PerRun<State>.Value;
 
     public static void CollectServiceImplementations()
     {
-        if (Current.ServicesCollected)
+        if (Collected.IsCompleted)
             return;
 
-        Current.ServicesCollected = true;
         var types = Contracts.SelectMany(contract => ReflectionUtility.GetImplementingTypes(contract));
         foreach (var type in types.Except(Wrappers))
         {
@@ -36,6 +38,8 @@ internal static class VornBridgeServices
             else
                 LoggerFactory.Create(typeof(VornBridgeServices)).LogError($"Error creating instance of '{type.Name}'");
         }
+
+        Current.ServicesCollected.SetResult();
     }
 
     public static void Inject(object service)
@@ -65,7 +69,7 @@ internal static class VornBridgeServices
     {
         public readonly List<AnalyticsBase> Analytics = [];
         public readonly List<IAttributionWithInitializationCallback> Attributions = [];
+        public readonly TaskCompletionSource ServicesCollected = new();
         public CustomerSupportImplementation? CustomerSupport;
-        public bool ServicesCollected;
     }
 }
