@@ -50,6 +50,26 @@ public sealed class ConsentTests : IDisposable
         Assert.Single(Received("analytics"), line => $"{line["name"]}" == "privacy_flow_completed");
     }
 
+    [Fact]
+    public void The_record_keeps_the_tags_and_members_that_stored_files_have()
+    {
+        Launch();
+        Answer("Accept");
+
+        var policies = JsonNode.Parse(File.ReadAllText(RecordPath))?["Policies"]?.AsArray().OfType<JsonObject>() ?? [];
+        Assert.Equal(
+            [
+                "Vorn.Sdk.Adjust.AdjustAttributionPolicy, Vorn.Sdk.Adjust: 3",
+                "Vorn.Sdk.MediationMax.Facebook.FacebookAppTrackingPolicy, Vorn.Sdk.MediationMax.Facebook: 0",
+                "Vorn.Sdk.MediationMax.MaxSdkPolicy, Vorn.Sdk.MediationMax: 2",
+                "VornGames.Velkor.FacebookAnalyticsPolicy, VornGames.Analytics.Facebook: 3",
+                "VornGames.Velkor.FirebaseAnalyticsPolicy, VornGames.Firebase: 2",
+                "VornGames.Velkor.IdentifiersPolicy, VornGames.Velkor.Core: 1",
+                "VornGames.Velkor.Privacy.ConsentCollectorPolicy, VornGames.Velkor.Core: 2",
+            ],
+            policies.Select(policy => $"{policy["$type"]}: {policy.Count - 1}").Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("Accept", "Refuse", false)]
     [InlineData("Refuse", "Accept", true)]
