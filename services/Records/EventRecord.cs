@@ -30,8 +30,9 @@ public sealed class EventRecord : IDisposable
         }
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
-            if (!Interlocked.Exchange(ref _hasFailed, true))
+            if (!_hasFailed)
                 Log.Warning($"Events cannot be recorded: {failure.Message}");
+            _hasFailed = true;
         }
     }
 

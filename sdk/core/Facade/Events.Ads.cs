@@ -1,6 +1,7 @@
 namespace VornGames.Velkor;
 
-// The outcomes of ads. They stay silent until the kit is initialised.
+// The outcomes of ads. They stay silent until the kit is initialised. The ad services pass on no clicks, failed
+// interstitial loads or banner screens, so those events are never raised: AdsAnalytics hears such news first hand.
 public static partial class Events
 {
     public static event Action<bool, AdInfo> onRewardedVideoAvailabilityChangedEvent

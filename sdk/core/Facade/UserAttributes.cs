@@ -20,8 +20,9 @@ internal sealed class UserAttributes(Func<IReadOnlyDictionary<string, object?>, 
             foreach (var (key, value) in attributes)
                 _pending[key] = value;
 
-            if (!Interlocked.Exchange(ref _isSendScheduled, true))
+            if (!_isSendScheduled)
                 MainThread.Post(() => SendWhenDue().Detach());
+            _isSendScheduled = true;
         }
     }
 
