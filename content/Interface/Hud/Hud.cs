@@ -77,6 +77,7 @@ public static class Hud
             PopupWorker = WorkerPopup.AddTo(layers.PopUps),
 
             Sign = SignTemplates.Sign,
+            SpeechRoot = layers.Speech.Node,
             Bubble = SpeechBubble.AddTo(layers.Speech),
             FlySpriteTemplate = FeedbackTemplates.FlySprite,
             MarchandGainTemplate = FeedbackTemplates.GainText,

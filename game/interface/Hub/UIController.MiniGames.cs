@@ -19,6 +19,9 @@ public sealed partial class UIController
 
     public required CustomButton CloseMiniGameButton { get; init; }
 
+    /// <summary>Holds the speech bubble, in which a worker may be talking while the game is played.</summary>
+    public required Node SpeechRoot { get; init; }
+
     /// <summary>Clears the screen for the start of a mini-game.</summary>
     public void HideAll()
     {
@@ -28,6 +31,7 @@ public sealed partial class UIController
         CloseMiniGameButton.Node.SetActive(false);
         SignRoot.SetActive(false);
         BarnHUDRoot.SetActive(false);
+        SpeechRoot.SetActive(false);
     }
 
     public void ShowMiniGameScreen()
@@ -42,6 +46,7 @@ public sealed partial class UIController
         MiniGameProgressBar.SetActive(true);
         SignRoot.SetActive(true);
         BarnHUDRoot.SetActive(true);
+        SpeechRoot.SetActive(true);
         MiniGameScreen.SetActive(false);
         MiniMapController.Current?.CloseInstant();
     }
