@@ -38,6 +38,7 @@ internal static class UnderwaterModels
     public static Mesh Backdrop => field ??= Group(
         Panel(2 * HalfWidth, Sea - Bed + 1, Deep.Shade(0.85f)).FadeUp(Bright).At(0, (Sea + Bed - 1) / 2, Back),
         Panel(2 * HalfWidth, 13, Color.Hex(0xE4FAFF)).FadeUp(Color.Hex(0x58B9F5)).At(0, Sea + 6.5f, SkyDepth),
+        Panel(2 * HalfWidth, 8, Color.Hex(0x58B9F5)).At(0, Sea + 17, SkyDepth),
         Repeat(5, i => Dome(2.2f, Color.Hex(0x9FDDB4).Shade(1 - i % 2 * 0.08f), 14, 4)
             .Scale(1, 0.95f + Noise.Of(i, 3) * 0.3f, 0.02f).At(i * 2.9f - 6.2f, Sea, SkyDepth - 0.1f - i % 2 * 0.1f)))
         .ToMesh();

@@ -6,6 +6,9 @@ public sealed class HouseBanner : Component, IUpdatable
     private const float SecondsPerTip = 20;
     private const float IconSize = 116;
 
+    /// <summary>Kept free for the mark "Ad", which is a long word in some languages.</summary>
+    private const float MarkRoom = 184;
+
     private int _tipIndex;
     private float _secondsShown;
 
@@ -44,7 +47,7 @@ public sealed class HouseBanner : Component, IUpdatable
             Ad = ad,
             Icon = card.AddImage("TipIcon", null).Sized(IconSize).At(Anchor.Left, Space.Medium, 3),
             Text = card.AddLabel("BannerTip", TextStyle.Body.At(38)).Wrapped().Aligned(Anchor.Left)
-                .Filling(new Insets(IconSize + 2 * Space.Medium, Space.Small, 120, Space.Medium)),
+                .Filling(new Insets(IconSize + 2 * Space.Medium, Space.Small, MarkRoom, Space.Medium)),
         });
         ad.Node.Add(new Button()).Clicked += banner.OnClicked;
         return banner;

@@ -21,8 +21,8 @@ internal static class RainPopup
         story.Node.Add(new Animator(Drifting) { IsUnscaled = true });
         var message = story.AddLabel("Message", TextStyle.Body).Sized(540, PictureSize).Wrapped();
 
-        var grow = body.AddButton("LetsGrow", "LetsGrow", Theme.Confirm).Wide(560);
-        var gems = grow.AddPriceTag("Gems", "gem").CenteredOn(Anchor.TopRight, -Space.Small, -Space.Tiny);
+        var grow = body.AddButton("LetsGrow", "LetsGrow", Theme.Confirm).Wide(640);
+        var gems = grow.AddPriceTag("Gems", "gem").CenteredOn(Anchor.TopRight, -Space.Tiny, 0);
         var popup = frame.Node.Add(new PopupRain { Message = message, HCGainText = gems.Amount });
         grow.OnClick(popup.OnLetsGrowButtonClicked);
         return popup;

@@ -31,7 +31,7 @@ internal static class SettingsPopup
             HapticsButton = AddSwitch(switches, "Haptics", "haptics"),
             PetsButton = pets.With(_ => pets.Node.SiblingIndex = int.MaxValue),
             PassiveBonusText = pets.Button.Face.AddCaption("PetsStillHelp", TextStyle.Note.At(30)).Wide(420)
-                .Aligned(Anchor.Left).At(Anchor.BottomLeft, TextLeft, Space.Small),
+                .Aligned(Anchor.Left).At(Anchor.BottomLeft, TextLeft, Space.Tiny + 2),
             PrivacySettingsRoot = consent.Node,
             DeleteAccountButton = deletion.Node,
             IDText = AddAccountLine(account.Face),

@@ -90,8 +90,8 @@ internal sealed class ShopScreen
             .AsBareButton(new CustomButton())
             .OnClick(() => UIController.Instance.ShopPanel.ChangePanel(panel));
         tab.AddLabel($"{key}Label", TextStyle.Number.At(48)).Localized(key)
-            .Filling(new Insets(TabWidth / 2, 0, Space.Medium, 0));
-        return tab.AddIcon(icon).CenteredOn(new Vector2(0.27f, 0.5f));
+            .Filling(new Insets(TabWidth * 0.42f, 0, Space.Small, 0));
+        return tab.AddIcon(icon).CenteredOn(new Vector2(0.23f, 0.5f));
     }
 
     private static Image AddOfflineCover(Element root)
