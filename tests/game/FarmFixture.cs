@@ -11,8 +11,13 @@ public sealed partial class FarmFixture : IDisposable
 
     /// <param name="prepare">Runs before the first launch, to put files in place or change settings.</param>
     /// <param name="adjust">Changes what the runtime takes from outside.</param>
-    public FarmFixture(Action<FarmFixture>? prepare = null, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
+    /// <param name="locale">The device's, which chooses the language.</param>
+    public FarmFixture(
+        Action<FarmFixture>? prepare = null,
+        Func<RuntimeOptions, RuntimeOptions>? adjust = null,
+        string locale = "en-US")
     {
+        Settings.Locale = locale;
         Runtime = new TestRuntime(options => Launcher.Describe(adjust?.Invoke(options) ?? options, Settings));
         try
         {
@@ -30,7 +35,7 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>Steps the frames, moves the clock and holds the log.</summary>
     public TestRuntime Runtime { get; }
 
-    public Settings Settings { get; } = new() { Locale = "en-US", ConsentAnswer = ConsentAnswer.Accept };
+    public Settings Settings { get; } = new() { ConsentAnswer = ConsentAnswer.Accept };
 
     /// <summary>Every event that has reached the kit, in all launches.</summary>
     public List<AnalyticsEvent> Tracked { get; } = [];

@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>Reads every screen in every language.</summary>
+public sealed partial class ScreenTextTests
+{
+    /// <summary>A text that has to shrink below this share of its size wants fewer words or more room.</summary>
+    private const float LeastScale = 0.6f;
+
+    /// <summary>The labels of names and codes, which are the same in every language.</summary>
+    private static readonly string[] Verbatim = ["Version", "Id", "SaveType", "SaveInfo"];
+
+    /// <summary>Two words run together, or joined by an underscore, as only a key is written.</summary>
+    [GeneratedRegex(@"\p{Ll}\p{Lu}\p{Ll}|\p{L}_\p{L}|[{}$]")]
+    private static partial Regex KeyPattern { get; }
+
+    /// <summary>Any but the game's name and the exit box's answer, which is never translated.</summary>
+    [GeneratedRegex(@"\b(?!Tillhaven|Yes)[A-Za-z]{3,}\b")]
+    private static partial Regex LatinWord { get; }
+
+    [Theory]
+    [InlineData("en-US", SupportedLanguage.English)]
+    [InlineData("fr-FR", SupportedLanguage.French)]
+    [InlineData("de-DE", SupportedLanguage.German)]
+    [InlineData("it-IT", SupportedLanguage.Italian)]
+    [InlineData("es-ES", SupportedLanguage.Spanish)]
+    [InlineData("es-MX", SupportedLanguage.Spanish_MX)]
+    [InlineData("ja-JP", SupportedLanguage.Japanese)]
+    [InlineData("ko-KR", SupportedLanguage.Korean)]
+    [InlineData("pt-PT", SupportedLanguage.Portuguese)]
+    [InlineData("pt-BR", SupportedLanguage.Portuguese_BR)]
+    [InlineData("ru-RU", SupportedLanguage.Russian)]
+    [InlineData("tr-TR", SupportedLanguage.Turkish)]
+    [InlineData("vi-VN", SupportedLanguage.Vietnamese)]
+    [InlineData("zh-CN", SupportedLanguage.ChineseSimplified)]
+    [InlineData("zh-TW", SupportedLanguage.ChineseTraditional)]
+    public void Every_text_is_translated_and_fits(string locale, SupportedLanguage language)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
+        Assert.Equal(language, LocalizationManager.Instance.DeviceLanguage);
+
+        var faults = new SortedSet<string>();
+        new ScreenTour(farm, _ => faults.UnionWith(
+            from label in ShownLabels()
+            let fault = FaultOf(label)
+            where fault != null
+            select $"{label.Node.Parent?.Name}/{label.Node.Name} {fault}: {label.PlainText}")).Run();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static IEnumerable<Label> ShownLabels()
+    {
+        var shown = new List<ShownElement>();
+        ShownElement.CollectScreen(shown);
+        foreach (var sign in WorldCanvas.All)
+            ShownElement.Collect(sign.Node, shown);
+
+        return shown.Select(each => each.Element.Node.Get<Label>()).OfType<Label>().Where(label => label.IsRunning);
+    }
+
+    private static string? FaultOf(Label label) => label switch
+    {
+        { Overflows: true } => "overflows",
+        { LacksGlyphs: true } => "lacks glyphs",
+        _ when label.FittedFontSize < label.FontSize * LeastScale => "is tiny",
+        _ when !Verbatim.Contains(label.Node.Name) && IsUntranslated(label.PlainText) => "is not translated",
+        _ => null,
+    };
+
+    // Russian stands guard for all: it has no use for Latin words, so any that show did not come from its table.
+    private static bool IsUntranslated(string text) => KeyPattern.IsMatch(text)
+        || LocalizationManager.Instance.DeviceLanguage == SupportedLanguage.Russian && LatinWord.IsMatch(text);
+}
