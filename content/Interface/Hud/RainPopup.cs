@@ -14,7 +14,6 @@ internal static class RainPopup
         frame.CloseButton.Hidden();
         frame.Dimmer.Alpha = 0;
         var body = frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium);
-        body.Spacing = Space.Medium;
 
         var story = body.AddRow("Story", Space.Medium).Tall(PictureSize);
         story.AddIcon("rain", PictureSize);
