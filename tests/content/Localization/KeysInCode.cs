@@ -17,6 +17,7 @@ public static partial class KeysInCode
         .. Numbered("NotifAnimal", ReminderTexts.AnimalTexts),
         .. Numbered("NotifBarn", ReminderTexts.BarnTexts),
         "Consent_Accept", "Consent_Refuse",
+        nameof(LoggingType.SocialNetwork),
         "RecapBarns", "RecapTrees", "RecapAnimals",
         "CaughtSmallFish", "CaughtMediumFish", "CaughtRareFish",
     ];

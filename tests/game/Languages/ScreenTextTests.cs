@@ -9,7 +9,7 @@ public sealed partial class ScreenTextTests
     private const float LeastScale = 0.6f;
 
     /// <summary>The labels of names and codes, which are the same in every language.</summary>
-    private static readonly string[] Verbatim = ["Version", "Id", "SaveType", "SaveInfo"];
+    private static readonly string[] Verbatim = ["Version", "Id", "SaveInfo"];
 
     /// <summary>Two words run together, or joined by an underscore, as only a key is written.</summary>
     [GeneratedRegex(@"\p{Ll}\p{Lu}\p{Ll}|\p{L}_\p{L}|[{}$]")]

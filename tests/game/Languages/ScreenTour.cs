@@ -184,7 +184,8 @@ public sealed class ScreenTour(FarmFixture farm, Action<string> look)
         }
 
         var save = new GenericGameSave<FarmSave>();
-        (save.GameSave.PlayTime, save.GameSave.LoginPlatform) = (888 * 3600 + 58 * 60, LoggingType.Google);
+        save.GameSave.PlayTime = (float)new TimeSpan(hours: 888, minutes: 58, seconds: 0).TotalSeconds;
+        save.GameSave.LoginPlatform = LoggingType.SocialNetwork;
         SaveChoicePopup.Template.Instantiate(Hud.PopUpRoot).Init(save, save);
         SeeAndLeave("save-choice");
     }
