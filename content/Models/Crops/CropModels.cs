@@ -3,11 +3,6 @@ namespace Tillhaven.Content;
 /// <summary>Every field crop. No two share a shape or a colour, at either stage.</summary>
 public static partial class CropModels
 {
-    public static IReadOnlyList<CropModel> All =>
-        [Corn, Wheat, Turnip, Tomato, Pumpkin, Sunflower, Eggplant, Grape, Weed, SugarCane, Pineapple];
-
-    public static CropModel? Named(string name) => All.FirstOrDefault(crop => crop.Name == name);
-
     /// <summary>Copies spread as leaves are on a stem, so that none hides another.</summary>
     private static Shape Spiral(int count, Func<int, Shape> make) => Repeat(count, i => make(i).Turn(yaw: i * 137.5f));
 

@@ -10,7 +10,6 @@ public static class WholeWorldRules
     private const int SectionCount = 7;
 
     private const int FewestParcels = 90;
-    private const int MostParcels = 110;
 
     /// <exception cref="InvalidDataException">The world falls short.</exception>
     public static void Check(string fileName, WorldPlan world, bool isReachedByAir)
@@ -33,8 +32,8 @@ public static class WholeWorldRules
     {
         if (world.Sections.Count != SectionCount)
             yield return $"a world has {SectionCount} sections";
-        if (world.Sections.Sum(section => section.Count) is < FewestParcels or > MostParcels)
-            yield return $"the sections hold {FewestParcels} to {MostParcels} parcels in all";
+        if (world.Sections.Sum(section => section.Count) < FewestParcels)
+            yield return $"the sections hold at least {FewestParcels} parcels in all";
         if (world.FinalStrip.Count(parcel => !parcel.IsOpen) < SectionCount)
             yield return $"[final] has at least {SectionCount} parcels to buy";
     }

@@ -6,10 +6,9 @@ public sealed class SceneryTests
     private const int MostTrianglesInAProp = 800;
 
     [Fact]
-    public void CropsKeepToTheirBudget() => Assert.All(CropModels.All.Select(crop => crop.Name), name =>
+    public void CropsKeepToTheirBudget() => Assert.All(typeof(CropModels).GetProperties(), property =>
     {
-        var crop = CropModels.Named(name);
-        Assert.NotNull(crop);
+        var crop = Assert.IsType<CropModel>(property.GetValue(null));
         Assert.InRange(crop.Sprout.TriangleCount, 1, crop.Ripe.TriangleCount);
         Assert.InRange(crop.Ripe.TriangleCount, 1, MostTrianglesInACell);
     });
