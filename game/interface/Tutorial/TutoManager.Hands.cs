@@ -1,3 +1,5 @@
+using CreativeCamera;
+
 namespace Tillhaven.Game;
 
 // The two hints, which outlast the tutorial: a hand that shows a gesture, and one that points at a button.
@@ -55,9 +57,10 @@ public sealed partial class TutoManager : ILateUpdatable
     /// <summary>The hands lie over everything, so each steps aside while what it asks for cannot be done.</summary>
     public void LateUpdate()
     {
-        TutoHandRoot.Node.SetActive(CurrentTutoState != TutoState.None && !Hud.IsPopupOpened);
+        bool isFilming = CreativeCameraManager.IsEnabled;
+        TutoHandRoot.Node.SetActive(CurrentTutoState != TutoState.None && !Hud.IsPopupOpened && !isFilming);
 
-        var button = _pointedAt is { IsActive: true } && IsUncovered(_pointedAt) ? _pointedAt : null;
+        var button = !isFilming && _pointedAt is { IsActive: true } && IsUncovered(_pointedAt) ? _pointedAt : null;
         Hand.SetActive(button != null);
         if (button != null)
             Hand.Position = new Vector3(button.Element.ScreenRect.Center, 0);

@@ -24,6 +24,19 @@ public sealed class CreativeCameraTests : IDisposable
     private Node Eye => Camera.Node;
 
     [Fact]
+    public void TheHintHandKeepsOutOfThePicture()
+    {
+        var hand = TutoManager.Instance.TutoHandRoot.Node;
+        TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
+        _farm.Step();
+        Assert.False(hand.IsActive);
+
+        _farm.Execute("EnableCreativeCamera false");
+        _farm.Step();
+        Assert.True(hand.IsActive);
+    }
+
+    [Fact]
     public void TheControlsFlyTheCameraAndSwitchingOffPutsItBack()
     {
         var (seat, view, farmer) = (Eye.Position, Eye.Rotation, _farm.Player.Node.Position);
