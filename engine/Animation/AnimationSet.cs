@@ -31,6 +31,8 @@ public sealed class AnimationSet
     /// <summary>The seconds over which any cut is eased: a plain play, a change of weight, a trigger.</summary>
     public float Easing { get; init; }
 
+    public IEnumerable<AnimationState> States => _states.Values;
+
     internal AnimationState[] FirstStates { get; }
 
     /// <summary>Everything that any clip keys. A pose is one value for each.</summary>

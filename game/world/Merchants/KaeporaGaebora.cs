@@ -3,8 +3,8 @@ namespace Tillhaven.Game;
 /// <summary>The guide owl. It flies in with a hint, stays while the player is near, and flies off again.</summary>
 public sealed class KaeporaGaebora : Component, IUpdatable
 {
-    private const string Flying = "Swim/Fly";
-    private const string Perched = "Idle C";
+    public const string Flying = "Swim/Fly";
+    public const string Perched = "Idle C";
     private const float FlyDuration = 3;
     private const float FleeDuration = 2.5f;
     private const float CalmSpeed = 0.4f;

@@ -5,9 +5,8 @@ namespace Tillhaven.Content.Tests;
 /// <summary>The keys of the string tables, as the game's source code names them.</summary>
 public static partial class KeysInCode
 {
-    private static readonly string[] Projects = ["framework", "game", "content", "services"];
     private static readonly string[] TimeUnits = ["day", "hour", "min", "sec"];
-    private static readonly string Source = ReadSource();
+    private static readonly string Source = SourceCode.Of("framework", "game", "content", "services");
 
     /// <summary>Keys that the code puts together from pieces, where no search finds them.</summary>
     private static readonly string[] Composed =
@@ -44,17 +43,4 @@ public static partial class KeysInCode
 
     private static IEnumerable<string> Numbered(string stem, int count) =>
         Enumerable.Range(1, count).Select(number => $"{stem}{number}");
-
-    private static string ReadSource()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root.GetFiles("*.slnx").Length == 0)
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-
-        return string.Concat(
-            from project in Projects
-            from file in Directory.EnumerateFiles(
-                Path.Combine(root.FullName, project), "*.cs", SearchOption.AllDirectories)
-            select File.ReadAllText(file));
-    }
 }
