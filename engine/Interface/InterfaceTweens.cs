@@ -19,14 +19,8 @@ public static class InterfaceTweens
 
     private static readonly TweenChannel<Image> Fill = TweenChannel<Image>.OfNumber(i => i.Fill, (i, v) => i.Fill = v);
 
-    private static readonly TweenChannel<Node> Position =
-        TweenChannel<Node>.OfVector2(n => n.Element.AnchoredPosition, (n, v) => n.Element.AnchoredPosition = v);
-
     private static readonly TweenChannel<Node> PositionX = PositionAlong(0);
     private static readonly TweenChannel<Node> PositionY = PositionAlong(1);
-
-    private static readonly TweenChannel<Node> SizeDelta =
-        TweenChannel<Node>.OfVector2(n => n.Element.SizeDelta, (n, v) => n.Element.SizeDelta = v);
 
     extension(Graphic graphic)
     {
@@ -39,14 +33,9 @@ public static class InterfaceTweens
 
     extension(Element element)
     {
-        public Tween TweenAnchoredPosition(Vector2 end, float seconds) => Position.To(element.Node, end, seconds);
-
         public Tween TweenAnchoredX(float end, float seconds) => PositionX.To(element.Node, end, seconds);
 
         public Tween TweenAnchoredY(float end, float seconds) => PositionY.To(element.Node, end, seconds);
-
-        /// <summary>Tweens <see cref="Element.SizeDelta"/>.</summary>
-        public Tween TweenSize(Vector2 end, float seconds) => SizeDelta.To(element.Node, end, seconds);
     }
 
     public static Tween TweenAlpha(this ElementGroup group, float end, float seconds) =>

@@ -16,6 +16,15 @@ public static class Perlin
             Vector2.Dot(Gradient(column + right, row + up), within - new Vector2(right, up));
     }
 
+    /// <summary>Around 0: so many layers of noise, each twice as quick in time and half as strong.</summary>
+    public static float Layered(float time, float seed, int octaves)
+    {
+        float sum = 0;
+        for (int octave = 0; octave < octaves; octave++)
+            sum += (At(time * (1 << octave), seed) - 0.5f) / (1 << octave);
+        return sum;
+    }
+
     private static float Fade(float t) => t * t * t * (t * (6 * t - 15) + 10);
 
     private static Vector2 Gradient(int column, int row)

@@ -30,8 +30,6 @@ public static class Preferences
 
     public static void Delete(string key) => Current.Write(key, null);
 
-    public static void DeleteAll() => Current.Clear();
-
     /// <summary>Writes pending changes now, for a value that must survive a crash later in this frame.</summary>
     public static void SaveIfChanged() => Current.Save();
 
@@ -64,15 +62,6 @@ public static class Preferences
                     _values.Remove(key);
                 else
                     _values[key] = value;
-            }
-        }
-
-        public void Clear()
-        {
-            lock (_gate)
-            {
-                _values.Clear();
-                _isChanged = true;
             }
         }
 

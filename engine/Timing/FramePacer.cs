@@ -12,8 +12,6 @@ public sealed class FramePacer(TimeProvider clock)
     private long _lastStamp = clock.GetTimestamp();
     private double _owedSteps;
 
-    public TimeSpan UntilNextStep => UntilDue(steps: 1);
-
     /// <summary>How long a loop that draws may sleep, going by <see cref="Screen.DrawRate"/>.</summary>
     public TimeSpan UntilNextDraw => UntilDue(Time.FramesPerSecond / Screen.DrawRate);
 

@@ -11,10 +11,6 @@ public static class NodeTweens
     private static readonly TweenChannel<Node> Scale = Vector(n => n.LocalScale, (n, v) => n.LocalScale = v);
     private static readonly TweenChannel<Node>[] PositionAxes = Axes(Position);
     private static readonly TweenChannel<Node>[] LocalAxes = Axes(Local);
-    private static readonly TweenChannel<Node>[] ScaleAxes = Axes(Scale);
-
-    private static readonly TweenChannel<Node> Angles =
-        TweenChannel<Node>.OfVector3(n => n.Angles, (n, v) => n.Angles = v, isAngular: true);
 
     private static readonly TweenChannel<Node> LocalAngles =
         TweenChannel<Node>.OfVector3(n => n.LocalAngles, (n, v) => n.LocalAngles = v, isAngular: true);
@@ -45,21 +41,12 @@ public static class NodeTweens
 
         public Tween TweenScale(float end, float seconds) => Scale.To(node, end, seconds);
 
-        public Tween TweenScaleX(float end, float seconds) => ScaleAxes[0].To(node, end, seconds);
-
-        public Tween TweenScaleY(float end, float seconds) => ScaleAxes[1].To(node, end, seconds);
-
-        public Tween TweenScaleZ(float end, float seconds) => ScaleAxes[2].To(node, end, seconds);
-
         public Tween TweenRotation(Quaternion end, float seconds) => Rotation.To(node, end.AsVector4(), seconds);
 
         public Tween TweenLocalRotation(Quaternion end, float seconds) =>
             LocalRotation.To(node, end.AsVector4(), seconds);
 
         /// <summary>Turns pitch, yaw and roll each the shorter way, or any distance when made relative.</summary>
-        public Tween TweenAngles(Vector3 end, float seconds) => Angles.To(node, end, seconds);
-
-        /// <inheritdoc cref="TweenAngles"/>
         public Tween TweenLocalAngles(Vector3 end, float seconds) => LocalAngles.To(node, end, seconds);
 
         /// <summary>Turns about the parent's vertical.</summary>
@@ -80,20 +67,9 @@ public static class NodeTweens
             Vector3 punch, float seconds, int vibrato = DefaultVibrato, float elasticity = 1) =>
             Punch(Scale, node, punch, seconds, vibrato, elasticity);
 
-        public Tween TweenPunchPosition(
-            Vector3 punch, float seconds, int vibrato = DefaultVibrato, float elasticity = 1) =>
-            Punch(Local, node, punch, seconds, vibrato, elasticity);
-
         public Tween TweenPunchRotation(
             Vector3 punch, float seconds, int vibrato = DefaultVibrato, float elasticity = 1) =>
             Punch(LocalAngles, node, punch, seconds, vibrato, elasticity);
-
-        public Tween TweenShakePosition(
-            Vector3 strength,
-            float seconds,
-            int vibrato = DefaultVibrato,
-            float randomness = DefaultRandomness,
-            bool fade = true) => Shake(Local, node, strength, seconds, vibrato, randomness, fade);
 
         public Tween TweenShakeRotation(
             Vector3 strength,

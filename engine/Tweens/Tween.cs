@@ -123,12 +123,6 @@ public readonly partial struct Tween
         return this;
     }
 
-    public Tween OnUpdate(Action? action)
-    {
-        Live?.Updated = action;
-        return this;
-    }
-
     /// <summary>Called at the end, unless the tween is killed without completing.</summary>
     public Tween OnComplete(Action? action)
     {

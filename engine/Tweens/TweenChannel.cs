@@ -23,9 +23,6 @@ public class TweenChannel<T>(Func<T, Vector4> read, Action<T, Vector4> write) : 
     public static TweenChannel<T> OfNumber(Func<T, float> read, Action<T, float> write) =>
         new(subject => new Vector4(read(subject)), (subject, value) => write(subject, value.X));
 
-    public static TweenChannel<T> OfVector2(Func<T, Vector2> read, Action<T, Vector2> write) =>
-        new(subject => read(subject).AsVector4(), (subject, value) => write(subject, value.AsVector2()));
-
     public static TweenChannel<T> OfVector3(Func<T, Vector3> read, Action<T, Vector3> write, bool isAngular = false) =>
         new(subject => read(subject).AsVector4(), (subject, value) => write(subject, value.AsVector3()))
         {

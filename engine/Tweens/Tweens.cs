@@ -19,17 +19,6 @@ public static class Tweens
         }
     }
 
-    public static bool IsTweening(object target)
-    {
-        foreach (var motion in Current.Playing)
-        {
-            if (motion is { IsAlive: true } && ReferenceEquals(motion.Target, target))
-                return true;
-        }
-
-        return false;
-    }
-
     internal static T Begin<T>(object? target, float seconds)
         where T : Motion, new()
     {

@@ -28,9 +28,6 @@ public static class PanelWidgets
 
         public Image AddPill(string name, Color color) => parent.AddImage(name, ThemeSprites.Pill, color);
 
-        /// <summary>A thin line between the items of a column.</summary>
-        public Image AddDivider() => parent.AddPill("Divider", Theme.Well).Tall(6).Across(Anchor.Center, 0, Space.Huge);
-
         /// <summary>Darkens everything behind it, and stops the pointer.</summary>
         public Image AddDimmer() => parent.AddImage("Dimmer", null, Theme.Dim).Filling().Solid();
 

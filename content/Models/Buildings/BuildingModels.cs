@@ -8,19 +8,11 @@ public static class BuildingModels
     /// <summary>Behind the counter, and far enough before the awning for the camera to see a face.</summary>
     public static Vector3 StallKeeperSpot { get; } = new(0, 0, 0.15f);
 
-    public static Vector3 PerchTop { get; } = new(0, 1.68f, 0);
-
     /// <summary>The stall in the fisherman's colours, with the day's catch on ice and a salmon for a sign.</summary>
     public static Mesh FishStall => field ??= Group(
         StallIn(Palette.Blue, OnIce(FishModel.Sardine), OnIce(FishModel.Salmon)),
         FishModel.Salmon.Whole.Scale(1.25f).Turn(yaw: 90).Turn(pitch: 35).At(0.15f, 3.75f, 1.1f),
         Lifebuoy().Scale(0.8f).Turn(pitch: -80).At(0, 0.36f, -1.2f)).ToMesh(skyward: 0.3f);
-
-    public static Mesh Perch => field ??= Group(
-        Foliage.Trunk(0.12f, 1.6f),
-        Rod(new Vector3(-0.6f, 1.6f, 0), new Vector3(0.6f, 1.6f, 0), 0.09f, Palette.Wood, 6),
-        Beam((0, 1.1f), (0.4f, 1.56f), 0.07f, 0.07f, Palette.WoodDark).MirrorX(),
-        Leaf(0.35f, 0.2f, Palette.Leaf, joints: 2).Ring(2).Turn(yaw: 60).At(0.58f, 1.65f)).ToMesh();
 
     /// <summary>A railed deck that spans a parcel along z.</summary>
     public static Mesh Bridge => field ??= Group(

@@ -41,8 +41,6 @@ internal abstract class Motion
 
     public Action? Started { get; set; }
 
-    public Action? Updated { get; set; }
-
     public Action? Completed { get; set; }
 
     public bool IsAlive =>
@@ -78,7 +76,6 @@ internal abstract class Motion
             return false;
 
         ShowCycle(cycle, isOver ? 1 : (float)Math.Max(0, (played - Slack) / Duration - cycle));
-        Guard.Run(Updated);
         return isOver && IsAlive;
     }
 
@@ -109,7 +106,7 @@ internal abstract class Motion
         (_hasBegun, _cycle, Elapsed, Duration, Delay) = (false, 0, 0, 0, 0);
         (Ease, Overshoot, Loops, LoopKind) = (Ease.OutQuad, Easing.DefaultOvershoot, 1, LoopKind.Restart);
         (IsUnscaled, IsPaused, IsNested, IsEnded) = (false, false, false, false);
-        (Target, Link, Started, Updated, Completed) = (null, null, null, null, null);
+        (Target, Link, Started, Completed) = (null, null, null, null);
     }
 
     /// <summary>Reads the start values, once the delay is over.</summary>

@@ -33,11 +33,5 @@ public sealed class BeeController : Component, IUpdatable
 
     protected override void OnEnable() => Trail.Clear();
 
-    private static float Wander(float time, float seed)
-    {
-        float sum = 0;
-        for (int octave = 0; octave < Octaves; octave++)
-            sum += (Perlin.At(time * (1 << octave), seed) - 0.5f) / (1 << octave);
-        return sum;
-    }
+    private static float Wander(float time, float seed) => Perlin.Layered(time, seed, Octaves);
 }

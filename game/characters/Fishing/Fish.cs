@@ -112,13 +112,7 @@ public sealed class Fish : Component, IUpdatable
         Node.Position = position;
     }
 
-    private static float Fbm(float time, float seed)
-    {
-        float sum = 0;
-        for (int octave = 0; octave < Octaves; octave++)
-            sum += (Perlin.At(time * (1 << octave), seed) - 0.5f) / (1 << octave);
-        return sum;
-    }
+    private static float Fbm(float time, float seed) => Perlin.Layered(time, seed, Octaves);
 
     private Vector3 Wander(Vector3 times)
     {
