@@ -51,7 +51,8 @@ internal static class Music
             .. Score.Accompany(MorningChords, "4 - - - - - - -", step, Pad),
             .. Enumerable.Range(0, 15 * 4).Select(beat => Shaker(beat % 2 == 1).At((beat * 2 + 1) * step)),
             .. LastChord("C3 G3 C4 E4 G4", 15 * bar),
-        ]) { CycleSeconds = 16 * bar, HasRoom = true, Loudness = Loudness };
+        ])
+        { CycleSeconds = 16 * bar, HasRoom = true, Loudness = Loudness };
     }
 
     private static Recipe Evening()
@@ -65,7 +66,8 @@ internal static class Music
             .. Score.Accompany(EveningChords, ". 3 4 5 4 3", step, Strings),
             .. Score.Accompany(EveningChords, "5 - - - - -", step, Pad),
             .. LastChord("F2 A3 C4 F4 A4", 15 * bar),
-        ]) { CycleSeconds = 16 * bar, HasRoom = true, Loudness = Loudness };
+        ])
+        { CycleSeconds = 16 * bar, HasRoom = true, Loudness = Loudness };
     }
 
     /// <summary>The build-up to a new skin. It counts as an effect, because the music is muted for it.</summary>
@@ -74,7 +76,8 @@ internal static class Music
         .. Score.Accompany("C5 E5 G5 | D5 F5 A5 | E5 G5 B5 | F5 A5 C6 | G5 B5 D6", "1 2 3 2 1 2 3 2", 0.085f, Mallet),
         .. Score.Play("C3 D3 E3 F3 G3", 0.68f, Bass),
         Hiss((900, 3200), 3.5f).Tremolo(17, 0.8f).Swell(3.2f, 0.2f).Gain(0.5f),
-    ]) { HasRoom = true, Loudness = 1.5f };
+    ])
+    { HasRoom = true, Loudness = 1.5f };
 
     private static Voice[] LastChord(string notes, float at) =>
         Score.Play(notes, 0.05f, (pitch, _) => Strike(pitch, 1.6f, Timbre.Pluck).Gain(0.4f).At(at));

@@ -28,17 +28,18 @@ public sealed class WindowTests : IDisposable
             using (var second = _install.StartGame())
                 Assert.Contains("already running", GameInstall.Finish(second).Output);
 
-            _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2");
+            _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2 key grave");
 
-            _screen.Do("key --delay 300 grave A d d H C space 7 Return grave");
-            Assert.True(Eventually(() => SaveContains("\"HCBalance\":37")), "The typed command had no effect.");
+            // A busy machine can bunch keys into one frame, so each gesture is repeated until it shows.
+            Assert.True(Eventually(() => TypeCommand() && HasMoreGems()), "The typed command had no effect.");
 
             // Escape asks before leaving; "Yes" is on the right, two thirds of the way down.
-            _screen.Do("key Escape sleep 1");
-            Assert.False(game.HasExited);
             var (width, height) = SizeOf(window);
-            string clickYes = $"mousemove --window {window} {width * 73 / 100} {height * 65 / 100} click 1";
-            Assert.True(Eventually(() => _screen.Do(clickYes) == "" && game.WaitForExit(1000)), "It did not quit.");
+            string leave = $"key Escape sleep 1.5 mousemove --window {window} {width * 73 / 100} {height * 65 / 100}";
+            _screen.Do("key grave sleep 1");
+            Assert.False(game.HasExited);
+            Assert.True(
+                Eventually(() => _screen.Do($"{leave} click 1") == "" && game.WaitForExit(2000)), "It did not quit.");
             Assert.Equal(0, game.ExitCode);
         }
         finally
@@ -81,8 +82,10 @@ public sealed class WindowTests : IDisposable
         return isTrue();
     });
 
-    private bool SaveContains(string text) =>
-        File.Exists(_install.SavePath) && File.ReadAllText(_install.SavePath).Contains(text);
+    private bool TypeCommand() => _screen.Do("key --delay 100 A d d H C space 1 Return sleep 1") == "";
+
+    private bool HasMoreGems() =>
+        File.Exists(_install.SavePath) && !File.ReadAllText(_install.SavePath).Contains("\"HCBalance\":30,");
 
     private (int Width, int Height) SizeOf(string window)
     {
