@@ -15,7 +15,6 @@ public static class NodeTweens
     private static readonly TweenChannel<Node> LocalAngles =
         TweenChannel<Node>.OfVector3(n => n.LocalAngles, (n, v) => n.LocalAngles = v, isAngular: true);
 
-    private static readonly TweenChannel<Node> LocalYaw = Axes(LocalAngles)[1];
     private static readonly TurnChannel Rotation = new(n => n.Rotation, (n, q) => n.Rotation = q);
     private static readonly TurnChannel LocalRotation = new(n => n.LocalRotation, (n, q) => n.LocalRotation = q);
 
@@ -48,9 +47,6 @@ public static class NodeTweens
 
         /// <summary>Turns pitch, yaw and roll each the shorter way, or any distance when made relative.</summary>
         public Tween TweenLocalAngles(Vector3 end, float seconds) => LocalAngles.To(node, end, seconds);
-
-        /// <summary>Turns about the parent's vertical.</summary>
-        public Tween TweenYaw(float end, float seconds) => LocalYaw.To(node, end, seconds);
 
         /// <summary>
         /// Moves through world points. The place where it starts is waypoint 0, and is put before the given
@@ -105,10 +101,7 @@ public static class NodeTweens
     [
         .. Enumerable.Range(0, 3).Select(axis => new TweenChannel<Node>(
             node => new Vector4(whole.Read(node)[axis]),
-            (node, value) => whole.Write(node, whole.Read(node).WithElement(axis, value.X)))
-        {
-            IsAngular = whole.IsAngular,
-        }),
+            (node, value) => whole.Write(node, whole.Read(node).WithElement(axis, value.X)))),
     ];
 
     private sealed class TurnChannel(Func<Node, Quaternion> read, Action<Node, Quaternion> write)

@@ -42,6 +42,4 @@ public readonly partial struct Tween
     }
 
     public Tween AppendCallback(Action action) => Append(Delay(0, action));
-
-    public Tween InsertCallback(float atSeconds, Action action) => Insert(atSeconds, Delay(0, action));
 }

@@ -72,7 +72,7 @@ public sealed class TweenTests : IDisposable
             .AppendCallback(() => seen.Add($"at {_node.Position.X},{_node.Position.Y}"))
             .AppendInterval(1)
             .Append(_node.TweenX(3, 1).Relative())
-            .InsertCallback(0.2f, () => seen.Add("early"))
+            .Insert(0.2f, Tween.Delay(0, () => seen.Add("early")))
             .OnComplete(() => seen.Add($"ended at {_node.Position.X}"));
 
         if (isCompleted)
@@ -116,7 +116,7 @@ public sealed class TweenTests : IDisposable
     {
         _node.TweenPunchScale(Vector3.One, 1);
         _node.TweenY(7, 1).From();
-        _node.TweenYaw(340, 1).Ease(Ease.Linear);
+        _node.TweenLocalAngles(new Vector3(0, 340, 0), 1).Ease(Ease.Linear);
         Assert.Equal(7, _node.Position.Y);
 
         _run.Run(0.5f);
