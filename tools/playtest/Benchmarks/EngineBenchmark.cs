@@ -29,8 +29,8 @@ public sealed class EngineBenchmark : Component, IUpdatable
             if (frame < 0)
                 continue;
 
-            measurement.Add("step_ms", milliseconds);
-            measurement.Add("bytes_per_frame", bytes);
+            measurement.Add(Measurement.StepTime, milliseconds);
+            measurement.Add(Measurement.Bytes, bytes);
         }
 
         return measurement;

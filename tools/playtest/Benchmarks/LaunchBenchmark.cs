@@ -1,55 +1,28 @@
-using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json.Nodes;
-using Tillhaven.Framework;
 
 namespace Tillhaven.Playtest;
 
 /// <summary>
-/// Times a first launch up to the first playable frame, less the start of .NET itself. It leaves the splash out, so
-/// the work that would hide behind the splash is counted too.
+/// Times a first launch, from the start of the process until the first playable frame is on the screen. It leaves
+/// the splash out, so the work that would hide behind the splash is counted too.
 /// </summary>
-public sealed class LaunchBenchmark : Command
+public static class LaunchBenchmark
 {
-    public LaunchBenchmark()
-        : base("launch", "Measures the time from launch to the first playable frame, without the splash.")
+    public static JsonObject Run()
     {
-        var window = new Option<bool>("--window") { Description = "Draw the game in a window." };
-        Add(window);
-        SetAction(parsed => Console.WriteLine(Run(parsed.GetValue(window))));
-    }
-
-    private static string Run(bool hasWindow)
-    {
-        var watch = Stopwatch.StartNew();
-        var folder = Directory.CreateTempSubdirectory("tillhaven-launch-");
-        try
+        using var farm = new BenchFarm(hasWindow: true, isRealTime: true);
+        farm.Window.DrawMeasured();
+        var now = TimeProvider.System.GetUtcNow();
+        using var process = Process.GetCurrentProcess();
+        return new JsonObject
         {
-            using var session = new Session(new SessionOptions
-            {
-                DataFolder = folder.FullName,
-                Now = TimeProvider.System.GetUtcNow(),
-                Settings = new() { ConsentRequired = false },
-                HasWindow = hasWindow,
-                HasSplash = false,
-                IsRealTime = true,
-            });
-            return Measure(session, watch).ToJsonString();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
-    private static JsonObject Measure(Session session, Stopwatch watch)
-    {
-        var report = new JsonObject { ["first_scene_ms"] = watch.ElapsedMilliseconds };
-        while (!GameManagerBase.IsGameInitialized)
-            session.Step();
-
-        session.Window?.Draw();
-        report["playable_ms"] = watch.ElapsedMilliseconds;
-        return report;
+            ["playable_ms"] = (int)(now - process.StartTime).TotalMilliseconds,
+            ["processor_ms"] = (int)process.TotalProcessorTime.TotalMilliseconds,
+            ["compiling_ms"] = (int)JitInfo.GetCompilationTime().TotalMilliseconds,
+            ["compiled_methods"] = JitInfo.GetCompiledMethodCount(),
+            ["resident_mb"] = BenchFarm.ResidentMegabytes,
+        };
     }
 }

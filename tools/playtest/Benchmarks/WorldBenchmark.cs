@@ -1,7 +1,5 @@
-using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Tillhaven.Framework;
 using Tillhaven.Game;
 
 namespace Tillhaven.Playtest;
@@ -9,7 +7,7 @@ namespace Tillhaven.Playtest;
 /// <summary>
 /// Shows, for each world, that sleeping land costs next to nothing, and how long the change to it holds the game up.
 /// </summary>
-public sealed class WorldBenchmark : Command
+public static class WorldBenchmark
 {
     /// <summary>The third from the west, so that sections sleep on both sides of the three that are awake.</summary>
     private const int PlayersSection = 2;
@@ -20,35 +18,14 @@ public sealed class WorldBenchmark : Command
     /// <summary>A change takes two frames, and the new land is dressed at the end of the next.</summary>
     private const int ChangeFrames = 4;
 
-    public WorldBenchmark()
-        : base("worlds", "Measures a step in each world, part open and all open, and the change to it.") =>
-        SetAction(_ => Run());
-
     private static WorldController Worlds => WorldController.Instance;
 
-    private static void Run()
+    public static IEnumerable<JsonObject> Run()
     {
-        var folder = Directory.CreateTempSubdirectory("tillhaven-worlds-");
-        try
-        {
-            using var session = new Session(new SessionOptions
-            {
-                DataFolder = folder.FullName,
-                Now = TimeProvider.System.GetUtcNow(),
-                Settings = new() { ConsentRequired = false },
-                HasSplash = false,
-            });
-            while (!GameManagerBase.IsGameInitialized)
-                session.Step();
-
-            TutoManager.Instance.SkipTutorial();
-            foreach (int world in Enumerable.Range(0, Worlds.WorldDescs.Length))
-                Console.WriteLine(Measure(session, world).ToJsonString());
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var farm = new BenchFarm();
+        TutoManager.Instance.SkipTutorial();
+        for (int world = 0; world < Worlds.WorldDescs.Length; world++)
+            yield return Measure(farm.Session, world);
     }
 
     private static JsonObject Measure(Session session, int world)

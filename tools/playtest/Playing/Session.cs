@@ -37,6 +37,9 @@ public sealed class Session : IDisposable
 
     public GameWindow? Window { get; }
 
+    /// <summary>Whether <see cref="Step"/> draws to the window, if there is one.</summary>
+    public bool IsDrawing { get; set; } = true;
+
     /// <summary>Whether an exception has reached the engine.</summary>
     public bool HasFailed => _unhandled > 0;
 
@@ -47,7 +50,7 @@ public sealed class Session : IDisposable
     {
         Prepare();
         _runtime.Step();
-        if (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate)
+        if (IsDrawing && (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate))
             Window?.Draw();
     }
 

@@ -160,18 +160,7 @@ public sealed class ScriptPlayer(Session session)
     {
         var measurement = new Measurement();
         for (int i = Math.Max(1, Hands.FramesIn(seconds)); i > 0; i--)
-        {
-            var (milliseconds, bytes) = session.StepMeasured();
-            measurement.Add("step_ms", milliseconds);
-            measurement.Add("bytes_per_frame", bytes);
-            if (session.Window?.DrawMeasured() is not { } draw)
-                continue;
-
-            measurement.Add("draw_ms", draw.Milliseconds);
-            measurement.Add("triangles", draw.Triangles);
-            measurement.Add("draw_calls", draw.DrawCalls);
-        }
-
-        Console.WriteLine(measurement);
+            measurement.AddStep(session);
+        Console.WriteLine(measurement.ToJson().ToJsonString());
     }
 }
