@@ -29,9 +29,19 @@ install_missing() {
     >/dev/null </dev/null || echo "They could not be installed; going on without them." >&2
 }
 
-# Builds a project for release when any source is newer than its last build. Prints nothing unless that fails.
-build_if_changed() {
-  local project=$1 stamp="$ROOT/artifacts/$(basename "$1").built" log
+# Builds a project for release. The projects form a chain, so more processes would only add their start-up time.
+build() { dotnet build "$ROOT/$1" -c Release -m:1 -v quiet; }
+
+# Builds a project into artifacts/precompiled, as machine code, which starts sooner and does not stutter at first.
+# The compiler for that is a download, so it does without where there is none to be had.
+precompile() {
+  local publish=(dotnet publish "$ROOT/$1" -c Release -m:1 -v quiet -o "$ROOT/artifacts/precompiled/$1")
+  "${publish[@]}" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
+}
+
+# Runs 'build' or 'precompile' on a project if any source is newer than the last time. Silent unless that fails.
+if_changed() {
+  local action=$1 project=$2 stamp="$ROOT/artifacts/$(basename "$2").$1" log
   if [ -f "$stamp" ] && [ -z "$(find "$ROOT" \( -name .git -o -name artifacts -o -name docs -o -name tests \) -prune \
     -o ! -path "$ROOT" -newer "$stamp" -print -quit)" ]; then
     return 0
@@ -39,7 +49,7 @@ build_if_changed() {
 
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.next"
-  # The projects form a chain, so more build processes would only add their start-up time.
-  log=$(dotnet build "$ROOT/$project" -c Release -m:1 -v quiet 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
+  [ ! -t 2 ] || echo "Building..." >&2
+  log=$("$action" "$project" 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
   mv -f "$stamp.next" "$stamp"
 }

@@ -5,7 +5,7 @@ namespace Tillhaven.Desktop;
 /// <summary>Draws what a camera sees: the shadow map, then all that is solid, then all that is transparent.</summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
-    private const int DrawsBetweenSweeps = 600;
+    private const int FramesBetweenSweeps = 600;
 
     // The water's pattern jumps once in this long, rather than grow coarse as the time loses its small digits.
     private const double SecondsToWrap = 3600;
@@ -18,7 +18,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly GpuGeometry _ribbons;
     private readonly GeometryBuffer _buffer = new();
     private SceneIndex _index;
-    private int _draws;
+    private long _sweepPeriod;
 
     public SceneRenderer(Gpu gpu)
     {
@@ -40,8 +40,9 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         _index.SettleIfDue();
-        if (++_draws % DrawsBetweenSweeps == 0)
+        if (_sweepPeriod != Time.Frame / FramesBetweenSweeps)
         {
+            _sweepPeriod = Time.Frame / FramesBetweenSweeps;
             _index.Sweep();
             _meshes.Sweep();
         }

@@ -9,6 +9,7 @@ public sealed class BenchFarm : IDisposable
 {
     private const float LongestLaunchSeconds = 60;
     private const float SettlingSeconds = 2;
+    private const int FramesPerDraw = 90;
 
     /// <summary>Fixed, so that every run plays the same game.</summary>
     private static readonly DateTimeOffset Launch = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
@@ -27,6 +28,8 @@ public sealed class BenchFarm : IDisposable
             IsRealTime = isRealTime,
             IsQuiet = true,
         });
+        if (!isRealTime)
+            Session.FramesPerDraw = FramesPerDraw;
         Hands = new Hands(Session.Step);
         if (!Hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds))
             throw new StepFailedException("The farm was not reached.");

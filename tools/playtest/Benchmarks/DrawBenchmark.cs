@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Tillhaven.Playtest;
 
-/// <summary>What the busiest view costs to draw, alone and with more on top, against a <see cref="BareScene"/>.</summary>
+/// <summary>What the busiest view costs to draw, with and without screens, against a <see cref="BareScene"/>.</summary>
 public static class DrawBenchmark
 {
     private const float WarmUpSeconds = 3;
@@ -32,7 +32,6 @@ public static class DrawBenchmark
     private static (List<JsonObject> Views, Vector2 Size) MeasureGame(Measurement harvest)
     {
         using var farm = new BenchFarm(hasWindow: true);
-        farm.Session.IsDrawing = false;
         var field = farm.GoToBusiestField();
         BenchFarm.Harvest(field, WarmUpSeconds, () => new Measurement().AddStep(farm.Session));
         BenchFarm.Harvest(field, HarvestSeconds, () => harvest.AddStep(farm.Session));

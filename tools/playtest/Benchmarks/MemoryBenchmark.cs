@@ -38,6 +38,7 @@ public static class MemoryBenchmark
     {
         ["after"] = after,
         ["resident_mb"] = BenchFarm.ResidentMegabytes,
+        ["heap_mb"] = BenchFarm.Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes),
         ["live_mb"] = BenchFarm.Megabytes(GC.GetTotalMemory(forceFullCollection: true)),
     };
 }

@@ -8,9 +8,6 @@ namespace Tillhaven.Playtest;
 /// <summary>The real game on a clock that moves only with its frames, with or without a window.</summary>
 public sealed class Session : IDisposable
 {
-    // Someone may be watching a fast run, but drawing every frame would make it a slow one.
-    private const int FramesPerDraw = 20;
-
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.UnscaledDelta);
 
     private readonly FakeTimeProvider _clock;
@@ -37,8 +34,8 @@ public sealed class Session : IDisposable
 
     public GameWindow? Window { get; }
 
-    /// <summary>Whether <see cref="Step"/> draws to the window, if there is one.</summary>
-    public bool IsDrawing { get; set; } = true;
+    /// <summary>Someone may be watching a fast run, but drawing every frame would make it a slow one.</summary>
+    public int FramesPerDraw { get; set; } = 20;
 
     /// <summary>Whether an exception has reached the engine.</summary>
     public bool HasFailed => _unhandled > 0;
@@ -50,7 +47,7 @@ public sealed class Session : IDisposable
     {
         Prepare();
         _runtime.Step();
-        if (IsDrawing && (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate))
+        if (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate)
             Window?.Draw();
     }
 
