@@ -31,6 +31,21 @@ public sealed class LaunchOptions
         return 2;
     }
 
+    /// <summary>Makes the folder if it is missing. If that fails, says why in one line.</summary>
+    public static bool TryCreateDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure) || failure is ArgumentException)
+        {
+            Console.Error.WriteLine($"The data folder \"{folder}\" cannot be created: {failure.Message}");
+            return false;
+        }
+    }
+
     public void AddTo(Command command)
     {
         command.Add(DataFolder);

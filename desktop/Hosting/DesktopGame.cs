@@ -15,6 +15,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     /// <summary>Returns the exit code of the process.</summary>
     public static int Play(string dataFolder, Settings settings)
     {
+        if (!LaunchOptions.TryCreateDataFolder(dataFolder))
+            return 1;
+
         using var claim = DataFolderClaim.TryTake(dataFolder);
         if (claim == null)
         {

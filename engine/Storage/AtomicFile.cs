@@ -10,7 +10,7 @@ public static class AtomicFile
 
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        string draft = path + ".tmp";
+        string draft = DraftOf(path);
         try
         {
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
@@ -27,6 +27,9 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>Where the new content is written before it takes the file's place.</summary>
+    public static string DraftOf(string path) => path + ".tmp";
 
     /// <summary>Whether an exception is the file system saying no, as opposed to a mistake in the code.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -31,10 +31,23 @@ public sealed class GameInstall : IDisposable
     }
 
     /// <summary>Starts the playtest, which then waits for its script on standard input.</summary>
-    public Process StartPlaytest(params string[] options) =>
-        Start("Tillhaven.Playtest.dll", ["-", .. options.Contains("--now") ? options : [.. options, "--now", Morning]]);
+    public Process StartPlaytest(params string[] options) => StartOnFolder(
+        "Tillhaven.Playtest.dll", ["-", .. options.Contains("--now") ? options : [.. options, "--now", Morning]]);
 
-    public Process StartGame(params string[] options) => Start("Tillhaven.dll", options);
+    public Process StartGame(params string[] options) => StartOnFolder("Tillhaven.dll", options);
+
+    public Process Start(string program, params string[] options)
+    {
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, program), .. options];
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null, ["TILLHAVEN_Locale"] = "en-US" },
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
 
     /// <summary>Gives the process its input and waits for its end.</summary>
     public static (int ExitCode, string Output) Finish(Process process, string input = "")
@@ -51,16 +64,6 @@ public sealed class GameInstall : IDisposable
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 
-    private Process Start(string program, string[] options)
-    {
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, program), .. options, "--data-dir", DataFolder];
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null, ["TILLHAVEN_Locale"] = "en-US" },
-        };
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
-    }
+    private Process StartOnFolder(string program, string[] options) =>
+        Start(program, [.. options, "--data-dir", DataFolder]);
 }

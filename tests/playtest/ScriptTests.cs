@@ -38,6 +38,17 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_created_is_one_line()
+    {
+        File.WriteAllText(_install.SavePath, "");
+        using var game = _install.Start("Tillhaven.dll", "--data-dir", Path.Combine(_install.SavePath, "inside"));
+        var (exitCode, output) = GameInstall.Finish(game);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot be created", Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {
         using var game = _install.StartGame();

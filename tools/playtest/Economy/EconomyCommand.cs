@@ -49,7 +49,7 @@ public sealed class EconomyCommand : Command
                 Now = Launch,
                 Seed = seed,
                 Settings = new() { ConsentRequired = false },
-                IsQuiet = true,
+                Listener = SessionOptions.PrintProblems,
             });
             var hands = new Hands(session.Step);
             hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Extensions.Time.Testing;
 using Tillhaven.Desktop;
 using Tillhaven.Services;
 
@@ -10,17 +9,18 @@ public sealed class Session : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.UnscaledDelta);
 
-    private readonly FakeTimeProvider _clock;
+    private readonly SessionClock _clock;
     private readonly Runtime _runtime;
     private readonly Stopwatch? _realTime;
     private int _unhandled;
 
     public Session(SessionOptions options)
     {
-        _clock = new FakeTimeProvider(options.Now.ToUniversalTime());
+        _clock = new SessionClock(options.Now);
         var basics = new RuntimeOptions { DataFolder = options.DataFolder, Clock = _clock, Seed = options.Seed };
         _runtime = new Runtime(Launcher.Describe(basics, options.Settings));
-        Log.Written += entry => Print(entry, options.IsQuiet);
+        Log.Written += options.Listener;
+        Log.Written += CountUnhandled;
 
         Screen.Resize(options.Size.Width, options.Size.Height);
         if (options.HasWindow)
@@ -69,6 +69,9 @@ public sealed class Session : IDisposable
         _runtime.Resume();
     }
 
+    /// <inheritdoc cref="SessionClock.Shift"/>
+    public void ShiftClock(TimeSpan by) => _clock.Shift(by);
+
     public void Quit() => _runtime.Quit();
 
     public void Dispose()
@@ -92,10 +95,8 @@ public sealed class Session : IDisposable
         Background.Settle();
     }
 
-    private void Print(LogEntry entry, bool isQuiet)
+    private void CountUnhandled(LogEntry entry)
     {
-        if (!isQuiet || entry.Kind != LogKind.Info)
-            Console.WriteLine(entry);
         if (entry.Kind == LogKind.Unhandled)
             Interlocked.Increment(ref _unhandled);
     }

@@ -21,6 +21,13 @@ public sealed record SessionOptions
 
     public bool IsRealTime { get; init; }
 
-    /// <summary>Whether only the warnings and errors of the log are printed.</summary>
-    public bool IsQuiet { get; init; }
+    /// <summary>Where the log goes. It may be called on any thread.</summary>
+    public Action<LogEntry> Listener { get; init; } = entry => Console.WriteLine(entry);
+
+    /// <summary>A listener that prints only the warnings and the errors.</summary>
+    public static void PrintProblems(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Info)
+            Console.WriteLine(entry);
+    }
 }

@@ -59,6 +59,9 @@ public sealed class ScriptCommand
             return 2;
         }
 
+        if (parsed.GetValue(_launch.DataFolder) is { } folder && !LaunchOptions.TryCreateDataFolder(folder))
+            return 2;
+
         // A script never touches the player's own save unless it is pointed at it.
         var scratch = Directory.CreateTempSubdirectory("tillhaven-playtest-");
         try

@@ -84,7 +84,7 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         });
 
         // A crash during an earlier two-step save may have left its draft behind.
-        DeleteFile(target + ".tmp", TargetDirectory.None);
+        DeleteFile(AtomicFile.DraftOf(target), TargetDirectory.None);
     }
 
     public Task WriteTextFileAsync(
