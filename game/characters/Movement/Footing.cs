@@ -35,11 +35,15 @@ public static class Footing
     private static Vector3 KeepOffClosedSides(Parcel parcel, Vector3 from, Vector3 to)
     {
         var centre = parcel.Node.Position;
-        return to with
-        {
-            X = Math.Clamp(to.X, centre.X - Room(Parcel.Neighbor.LEFT), centre.X + Room(Parcel.Neighbor.RIGHT)),
-            Z = Math.Clamp(to.Z, centre.Z - Room(Parcel.Neighbor.DOWN), centre.Z + Room(Parcel.Neighbor.UP)),
-        };
+        var least = centre - new Vector3(Room(Parcel.Neighbor.LEFT), 0, Room(Parcel.Neighbor.DOWN));
+        var most = centre + new Vector3(Room(Parcel.Neighbor.RIGHT), 0, Room(Parcel.Neighbor.UP));
+        var kept = Vector3.Clamp(to, least, most).WithY(to.Y);
+        bool hasStrayed = Vector3.Clamp(from, least, most).WithY(from.Y) != from;
+
+        // A slide can end beyond a side. Pulling the body back into the prop that it slid along would hold it for good.
+        return hasStrayed && IsBlocked(kept)
+            ? Vector3.Clamp(to, Vector3.Min(least, from), Vector3.Max(most, from)).WithY(to.Y)
+            : kept;
 
         float Room(Parcel.Neighbor side) =>
             parcel.IsSideBlocked(side, from) ? parcel.Padding[(int)side] : float.PositiveInfinity;
