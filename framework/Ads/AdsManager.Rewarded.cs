@@ -55,9 +55,7 @@ public sealed partial class AdsManager
         TrackFirstWatch(placement);
         TrackMilestones(++Save.RewardedAdSeen, (Clock.UtcNow - Save.InstallTime).TotalHours);
         Log.Info("Rewarded not ready anymore");
-
-        // A save that fails must not cost the player the reward.
-        Guard.Run(Game.SaveGame);
+        Game.SaveInPassing();
     }
 
     private void TrackFirstWatch(string placement)

@@ -43,6 +43,9 @@ public abstract partial class GameManagerBase : Singleton<GameManagerBase>
     /// <summary>Writes the whole save before it returns. A failure keeps the old file and goes to the caller.</summary>
     public abstract void SaveGame();
 
+    /// <summary>Saves in the middle of something that must not be left half done. A failure is only logged.</summary>
+    public void SaveInPassing() => Guard.Run(SaveGame);
+
     public bool ShouldISBeDisplayed(string placement) => (_ISRegex ??= new Regex(ISRegexPattern)).IsMatch(placement);
 
     /// <summary>Records that the player has joined their test panel, once they have one.</summary>

@@ -144,7 +144,7 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
             if (!accepted)
                 return;
 
-            GameManagerBase.Instance.SaveGame();
+            GameManagerBase.Instance.SaveInPassing();
             Application.RequestQuit();
         });
     }

@@ -73,6 +73,10 @@ public static class JSONUtils
     // mean the same: the text does not fit.
     private static T? Parse<T>(string json)
     {
+        // A power cut can leave a file full of zeros, which the reader would take for an empty one.
+        if (json.StartsWith('\0'))
+            throw new JsonSerializationException("The text has been zeroed.");
+
         try
         {
             return JsonConvert.DeserializeObject<T>(json);

@@ -26,7 +26,7 @@ public sealed partial class GameController
     public void UnlockParcel(ParcelPosition index)
     {
         GameSave.RequireCurrentWorld().UnlockedParcels.Add(index);
-        SaveGame();
+        SaveInPassing();
         AttributionEventsManager.Instance.LevelAchieved();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class GameController
         if (SkinsWon == 0)
         {
             GameSave.LastUnlockSkinTutoShown = Clock.Now;
-            SaveGame();
+            SaveInPassing();
             Hud.ShowUnlockSkinTuto();
         }
 

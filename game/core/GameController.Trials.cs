@@ -63,7 +63,7 @@ public sealed partial class GameController
         // Only a timer that has been seen running reports its end.
         GameSave.IsAnimalTrialActive(id);
         AnalyticsManager.Instance.TrackDesignEvent($"PetShop:{deal}:{id}", GameSave.PlayTime);
-        SaveGame();
+        SaveInPassing();
     }
 
     private void StartBikeTimer(float hours, string deal)
@@ -71,7 +71,7 @@ public sealed partial class GameController
         GameSave.BikeTrialCheckin = Clock.Now;
         GameSave.BikeTrialRemainingSeconds = TimeSpan.FromHours(hours).TotalSeconds;
         AnalyticsManager.Instance.TrackDesignEvent($"BikeTrial:{deal}", GameSave.PlayTime);
-        SaveGame();
+        SaveInPassing();
     }
 
     private void WatchTrials()
@@ -136,6 +136,6 @@ public sealed partial class GameController
         GameSave.AnimalTrials.Clear();
         Array.ForEach(running, OnAnimalTrialEnded);
         GameSave.EverTriedAnimalTrial = false;
-        SaveGame();
+        SaveInPassing();
     }
 }

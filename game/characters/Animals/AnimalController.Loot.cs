@@ -68,7 +68,7 @@ public partial class AnimalController
         if (!IsPassingByAnimal)
         {
             SpecificSaveThisAnimalSave.LastCollectTime = LastCollected;
-            GameController.Instance.SaveGame();
+            GameController.Instance.SaveInPassing();
         }
 
         Tween.Delay(delay, HandOver).LinkTo(this);

@@ -94,7 +94,7 @@ public sealed partial class MiniGameFishing : MiniGame
     {
         Game.CleanLastFishingSpot();
         GameController.GameSave.LastFishingDT = Clock.Now;
-        Game.SaveGame();
+        Game.SaveInPassing();
     }
 
     private static void Track(string what, int value = 0)

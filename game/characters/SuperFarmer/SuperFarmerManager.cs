@@ -44,6 +44,6 @@ public sealed class SuperFarmerManager(IReadOnlyList<int> durations)
 
         Save.AddSuperFarmerTime(minutes);
         UIController.Instance.TweenSFBars(RemainingTimePerFrac);
-        game.SaveGame();
+        game.SaveInPassing();
     }
 }

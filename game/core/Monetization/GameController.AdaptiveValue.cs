@@ -26,7 +26,7 @@ public sealed partial class GameController
             Save.IVnoRV = 0;
             Save.RVState = Math.Clamp((int)value, 0, HighestRVState);
             ReportFirstEntry();
-            SaveGame();
+            SaveInPassing();
         }
     }
 

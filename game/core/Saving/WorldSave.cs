@@ -68,9 +68,10 @@ public sealed class WorldSave
 
     public void RemoveWalletForParcel(ParcelPosition index) => ParcelWallets.RemoveAll(index.Equals);
 
-    /// <summary>Makes good the nulls and short arrays that a file may hold.</summary>
+    /// <summary>Makes good the nulls, short arrays and debts that a file may hold.</summary>
     internal void Repair()
     {
+        Balance = Balance < 0 ? 0 : Balance;
         Crops = SaveRepair.WithoutNulls(Crops);
         Trees = SaveRepair.WithoutNulls(Trees);
         Animals = SaveRepair.WithoutNulls(Animals);

@@ -30,7 +30,7 @@ public sealed partial class SkinSelector
         analytics.TrackResourceEvent(ResourceFlowType.Sink, ResourceEventType.Gacha, UnockHCprice, "UnlockRandomSkin");
         Game.TriggerHaptics(HapticKind.SelectionChange);
         Grant(id, owner);
-        Game.SaveGame();
+        Game.SaveInPassing();
         Game.CloudSaveManager.TryToSaveToCloud();
 
         FarmSoundManager.Instance.MuteMusic();

@@ -47,7 +47,7 @@ public sealed class PopUpSettings : PopUp
 
     public void OnCloseButtonClicked()
     {
-        Game.SaveGame();
+        Game.SaveInPassing();
         Close();
     }
 
@@ -157,7 +157,7 @@ public sealed class PopUpSettings : PopUp
     // Saving brings the record's test panel and ad state up to date.
     private void RefreshVersionCode()
     {
-        Game.SaveGame();
+        Game.SaveInPassing();
         VersionInfo.Text = DescribeVersion(Game.Save, Game.ReportedABTestPanel, Config.VariantId.Value);
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class ToolBox : Singleton<ToolBox>
             return;
 
         completed.Add(index);
-        GameController.Instance.SaveGame();
+        GameController.Instance.SaveInPassing();
         AnalyticsManager.Instance.TrackDesignEvent($"World:Unlock:{index}");
     }
 

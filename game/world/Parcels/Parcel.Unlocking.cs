@@ -100,7 +100,7 @@ public sealed partial class Parcel
     {
         IsInUnlockAnim = true;
         UnlockTracking.Report(this);
-        GameController.Instance.SaveGame();
+        GameController.Instance.SaveInPassing();
         FarmSoundManager.Instance.Play(Barn != null ? "BarnUnlock" : IsBridge ? "BridgeUnlock" : "ParcelUnlock");
         GameController.Instance.TriggerHaptics(HapticKind.ImpactMedium);
         HideSign(0.2f, Ease.InQuad);

@@ -92,7 +92,7 @@ public sealed partial class Tree
     {
         FruitsRatio = Fillratio;
         UpdateSave();
-        GameController.Instance.SaveGame();
+        GameController.Instance.SaveInPassing();
         ToolBox.Instance.HideTools();
         foreach (var (order, fruit) in _droppedFruits.Index())
             fruit.Collect(order * SecondsBetweenPickups, 1);

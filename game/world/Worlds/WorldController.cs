@@ -178,9 +178,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
     {
         _isChangingWorld = true;
         var game = GameController.Instance;
-
-        // A save that fails must not strand the player in mid-flight.
-        Guard.Run(game.SaveGame);
+        game.SaveInPassing();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();
         UIController.Instance.PopupWorker.ClosePopup();

@@ -17,6 +17,7 @@ public sealed class DamagedSaveTests
     [InlineData("""{"GameSave":{"WorldSaves":[{"Balance":{"m":1,"e":-1}}]}}""")]
     [InlineData("""{"InstallTime":"soon"}""")]
     [InlineData("[1,2,3]")]
+    [InlineData("\0\0\0\0")]
     [InlineData("\u0001\u0002 not a save")]
     public void An_unreadable_save_is_kept_aside_and_the_player_is_told(string text)
     {
@@ -129,6 +130,14 @@ public sealed class DamagedSaveTests
         obstacle.Delete();
         farm.Relaunch();
         Assert.Equal(77, farm.Save.HCBalance);
+    }
+
+    [Fact]
+    public void A_debt_in_the_save_is_forgiven()
+    {
+        using var farm = FarmFixture.FromSave(save => (save.HCBalance, save.WorldSaves[0].Balance) = (-1, -5));
+
+        Assert.Equal((0, 0), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
     }
 
     [Fact]
