@@ -22,6 +22,8 @@ public static class Health
 
     private static UIController Hud => UIController.Instance;
 
+    private static bool IsOnPier => WorldController.Instance.CurrentWorld.SectionFinal.IsInFinalSection;
+
     public static void CheckBalances()
     {
         Require(Game.CurrencyAmount >= 0 && double.IsFinite(Game.CurrencyAmount.Mantis), "The coins are below zero.");
@@ -86,7 +88,7 @@ public static class Health
         Require(Time.Scale == 1, "Time stands still.");
         Require(Hud.GameScreen.IsActive && Hud.ButtonRoot.IsActive, "The display stays hidden.");
         Require(Hud.ToolBox.Node.IsActive, "The tools stay hidden.");
-        Require(Hud.SignRoot.IsActive && Hud.BarnHUDRoot.IsActive, "The signs stay hidden.");
+        Require(Hud.BarnHUDRoot.IsActive && (Hud.SignRoot.IsActive || IsOnPier), "The signs stay hidden.");
         Require(!Hud.MiniGameScreen.IsActive, "A mini-game's screen stays up.");
         Require(Game.Player.VisualRoot.IsActive, "The farmer stays hidden.");
         Require(hands.WaitUntil(IsFarmerInView, LongestGlanceSeconds) || !IsFree, "The camera stays away.");
