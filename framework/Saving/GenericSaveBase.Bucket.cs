@@ -8,6 +8,8 @@ public abstract partial class GenericSaveBase
     /// <summary>The ads shown in one half day, counted by placement.</summary>
     public sealed class Bucket(DateTime startTime)
     {
+        private const int MostAds = 100_000;
+
         public Dictionary<string, int> IVPlacement { get; set; } = [];
 
         public Dictionary<string, int> RVPlacement { get; set; } = [];
@@ -38,8 +40,12 @@ public abstract partial class GenericSaveBase
         [OnDeserialized]
         private void Repair(StreamingContext context)
         {
-            IVPlacement ??= [];
-            RVPlacement ??= [];
+            IVPlacement = Believable(IVPlacement);
+            RVPlacement = Believable(RVPlacement);
         }
+
+        // The counts get added up, which must not overflow.
+        private static Dictionary<string, int> Believable(Dictionary<string, int>? stored) =>
+            stored?.ToDictionary(count => count.Key, count => Math.Clamp(count.Value, 0, MostAds)) ?? [];
     }
 }

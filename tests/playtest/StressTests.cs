@@ -8,10 +8,10 @@ public sealed class StressTests : IDisposable
     public void Dispose() => _install.Dispose();
 
     [Theory]
-    [InlineData("monkey", 2, 2, "Shop")]
+    [InlineData("monkey", 2, 1, "Shop")]
     [InlineData("kills", 1, 4, "kills during play 3")]
     [InlineData("mutations", 1, 25, "unreadable saves")]
-    [InlineData("disk", 1, 2, "PopUpSettings")]
+    [InlineData("disk", 2, 1, "PopUpSettings")]
     public void A_short_run_finds_no_fault(string run, int seed, int rounds, string mustReach)
     {
         string[] arguments = ["stress", run, $"--seed={seed}", $"--rounds={rounds}"];

@@ -133,6 +133,14 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void Counts_of_ads_too_large_to_add_up_do_not_stop_the_start()
+    {
+        using var farm = FarmFixture.FromFile("""{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}]}""");
+
+        Assert.True(IdleUI.Instance.IsInitialized);
+    }
+
+    [Fact]
     public void A_debt_in_the_save_is_forgiven()
     {
         using var farm = FarmFixture.FromSave(save => (save.HCBalance, save.WorldSaves[0].Balance) = (-1, -5));

@@ -55,12 +55,14 @@ public static class MutationRun
         _ => dice.Pick([.. game.Files.Where(file => Path.GetFileName(file) != StressedGame.SaveFile)]),
     };
 
+    private static bool IsBlank(byte[] save) => save.Length == 0 || save.SequenceEqual("null"u8);
+
     private static void PlayRound(StressedGame game, Random dice, StressReport report)
     {
         byte[] save = File.ReadAllBytes(game.SavePath);
         game.Launch();
         bool isUnread = GameController.Instance.SaveTrouble != SaveTrouble.None
-            || (save.Length > 0 && Mutator.ReadJson(save) == null && !GameController.GameSave.TutoFinished);
+            || (!IsBlank(save) && Mutator.ReadJson(save) == null && !GameController.GameSave.TutoFinished);
 
         if (dice.Next(RoundsPerMonkey) == 0)
             new Monkey(game, dice).Play(frames: 1);
