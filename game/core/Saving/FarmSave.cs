@@ -199,6 +199,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
         LandsCompleted ??= [];
         GIPlacementTriggered ??= [];
         SuperFarmerSave ??= new SuperFarmerSave();
+        SuperFarmerSave.Repair();
         PlayerSkinID ??= BasePlayerSkinID;
         Pet1 ??= NoPet;
         Pet2 ??= NoPet;

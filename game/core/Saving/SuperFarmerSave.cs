@@ -3,6 +3,8 @@ namespace Tillhaven.Game;
 /// <summary>The last spell of super-farmer mode.</summary>
 public sealed class SuperFarmerSave
 {
+    private const double MostMinutesLeft = 365 * 24 * 60;
+
     /// <summary>In UTC.</summary>
     public DateTime SuperFarmerStartTime { get; set; }
 
@@ -23,5 +25,13 @@ public sealed class SuperFarmerSave
             SuperFarmerDuration += minutes;
         else
             (SuperFarmerStartTime, SuperFarmerDuration) = (Clock.UtcNow, minutes);
+    }
+
+    /// <summary>Ends a spell whose end, in a damaged file, lies too far off to reckon with.</summary>
+    internal void Repair()
+    {
+        double minutesLeft = (SuperFarmerStartTime - Clock.UtcNow).TotalMinutes + SuperFarmerDuration;
+        if (!(minutesLeft < MostMinutesLeft) || SuperFarmerDuration < 0)
+            (SuperFarmerStartTime, SuperFarmerDuration) = (default, 0);
     }
 }

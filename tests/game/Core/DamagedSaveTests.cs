@@ -141,6 +141,14 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void Golden_tools_that_would_outlast_the_calendar_are_taken_back()
+    {
+        using var farm = FarmFixture.FromSave(save => save.SuperFarmerSave.SuperFarmerStartTime = DateTime.MaxValue);
+
+        Assert.False(farm.Player.IsSuperFarmer);
+    }
+
+    [Fact]
     public void A_debt_in_the_save_is_forgiven()
     {
         using var farm = FarmFixture.FromSave(save => (save.HCBalance, save.WorldSaves[0].Balance) = (-1, -5));

@@ -73,6 +73,8 @@ public static class Health
         // The first visit to the pets cannot end without one.
         if (Hands.CanTap("Pick me!"))
             hands.Tap("Pick me!");
+        else if (Hud.OpenedPopUps is [PopupPetsSpot, _, ..] && Hands.CanTap("Close"))
+            hands.Tap("Close");
         else if (Hands.CanTap("CloseAd"))
             hands.Tap("CloseAd");
         else if (Game.CurrentMinigame is { } game && !Hud.CloseMiniGameButton.Node.IsActive && !Hud.IsPopupOpened)
