@@ -20,7 +20,7 @@ public static class Footing
     {
         var world = WorldController.Instance;
         var to = from + move;
-        if (world.GetParcelAtPosition(from.X, from.Z) is { } parcel)
+        if (world.GetParcelAtPosition(from.X, from.Z) is { } parcel && !IsBehindAProp(parcel, from))
             to = KeepOffClosedSides(parcel, from, to);
 
         return world.GetParcelAtPosition(to.X, to.Z) is { IsLocked: false } ? AvoidObstacles(from, to) : from;
@@ -32,18 +32,18 @@ public static class Footing
     public static float? GroundHeightAt(Vector3 place) =>
         Physics.Raycast(new Ray(place.WithY(5), -Vector3.UnitY), 100, Layers.Ground, out var hit) ? hit.Point.Y : null;
 
+    // A slide can end beyond a closed side. Pulling the body back into the prop that it slid along would trap it.
+    private static bool IsBehindAProp(Parcel parcel, Vector3 place) =>
+        KeepOffClosedSides(parcel, place, place) is var kept && kept != place && IsBlocked(kept);
+
     private static Vector3 KeepOffClosedSides(Parcel parcel, Vector3 from, Vector3 to)
     {
         var centre = parcel.Node.Position;
-        var least = centre - new Vector3(Room(Parcel.Neighbor.LEFT), 0, Room(Parcel.Neighbor.DOWN));
-        var most = centre + new Vector3(Room(Parcel.Neighbor.RIGHT), 0, Room(Parcel.Neighbor.UP));
-        var kept = Vector3.Clamp(to, least, most).WithY(to.Y);
-        bool hasStrayed = Vector3.Clamp(from, least, most).WithY(from.Y) != from;
-
-        // A slide can end beyond a side. Pulling the body back into the prop that it slid along would hold it for good.
-        return hasStrayed && IsBlocked(kept)
-            ? Vector3.Clamp(to, Vector3.Min(least, from), Vector3.Max(most, from)).WithY(to.Y)
-            : kept;
+        return to with
+        {
+            X = Math.Clamp(to.X, centre.X - Room(Parcel.Neighbor.LEFT), centre.X + Room(Parcel.Neighbor.RIGHT)),
+            Z = Math.Clamp(to.Z, centre.Z - Room(Parcel.Neighbor.DOWN), centre.Z + Room(Parcel.Neighbor.UP)),
+        };
 
         float Room(Parcel.Neighbor side) =>
             parcel.IsSideBlocked(side, from) ? parcel.Padding[(int)side] : float.PositiveInfinity;

@@ -48,6 +48,9 @@ public sealed class WorldSave
             Crops.Add(new CropSave(name, amount));
     }
 
+    public void AddCrop(string name, int amount) =>
+        SetCropAmount(name, int.CreateSaturating((long)amount + (Crops.Find(crop => crop.Name == name)?.Amount ?? 0)));
+
     public BarnSave? GetBarnSave(string id, bool create = false)
     {
         var barn = Barns.FindLast(candidate => candidate.ID == id);

@@ -8,6 +8,7 @@ public class Drop : Component
     private const float PullHeight = 2;
 
     private CropData? _type;
+    private WorldSave? _home;
 
     /// <summary>Where the item's icon starts its flight.</summary>
     public required Node DropCenter { get; init; }
@@ -29,7 +30,8 @@ public class Drop : Component
 
     /// <param name="type">The crop that the item is of.</param>
     /// <param name="bonusDrop">Whether the item comes on top of the normal yield.</param>
-    public virtual void Init(CropData type, bool bonusDrop) => _type = type;
+    public virtual void Init(CropData type, bool bonusDrop) =>
+        (_type, _home) = (type, GameController.GameSave.CurrentWorld);
 
     /// <summary>Puts <paramref name="value"/> items into the inventory after a wait, and removes the drop.</summary>
     public virtual void Collect(float delay, int value)
@@ -64,6 +66,14 @@ public class Drop : Component
 
     private void Bag(CropData crop, int amount)
     {
+        // The farmer has travelled on meanwhile, to a world that may not even know the crop.
+        if (_home != null && _home != GameController.GameSave.CurrentWorld)
+        {
+            _home.AddCrop(crop.cropName, amount);
+            Destroy();
+            return;
+        }
+
         GameController.Instance.AddToInventory(crop, amount, hideZEroItems: false);
         GameController.Instance.UpdateCropsSave();
         bool tweenScale = crop.DropSpriteScale != 1;
