@@ -9,7 +9,6 @@ public sealed class Interruptions(Hands hands)
     private const float ReactionSeconds = 0.6f;
     private const float LongestSeconds = 120;
     private const float LongestRoundSeconds = 30;
-    private const float StrokeSeconds = 0.35f;
 
     public static bool IsPending =>
         !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd;
@@ -55,19 +54,9 @@ public sealed class Interruptions(Hands hands)
             hands.Tap("CloseAd");
     }
 
-    // Milking goes up and down; shaking goes from side to side, and so does shearing, row by row.
     private void Win(MiniGame game)
     {
-        var middle = Screen.Size / 2;
-        hands.Press(middle);
-        for (int stroke = 0; game.IsOngoing && stroke < LongestRoundSeconds / StrokeSeconds; stroke++)
-        {
-            int way = stroke % 2 * 2 - 1;
-            var offset = game is MiniGameCow ? new Vector2(0, 90 * way) : new(150 * way, stroke % 5 * 45 - 90);
-            hands.MoveTo(middle + offset, StrokeSeconds);
-        }
-
-        hands.Release();
+        hands.Play(game, LongestRoundSeconds);
         if (game.IsOngoing)
             hands.Back();
     }
