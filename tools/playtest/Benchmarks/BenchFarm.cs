@@ -26,7 +26,7 @@ public sealed class BenchFarm : IDisposable
             HasWindow = hasWindow,
             HasSplash = false,
             IsRealTime = isRealTime,
-            IsQuiet = true,
+            Listener = SessionOptions.PrintProblems,
         });
         if (!isRealTime)
             Session.FramesPerDraw = FramesPerDraw;
