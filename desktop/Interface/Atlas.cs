@@ -19,6 +19,7 @@ internal sealed unsafe class Atlas : IDisposable
     private const int FirstSide = 2048;
     private const int LastSide = 4096;
     private const int ShelfStep = 8;
+    private const float MostHeadroom = 1.5f;
     private const int CrowdedWithinFrames = 60;
 
     // A clear border, so that filtering never reaches a neighbour.
@@ -68,10 +69,16 @@ internal sealed unsafe class Atlas : IDisposable
     private (int X, int Y) Reserve(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var shelf = _shelves.Find(shelf => shelf.Height == height && shelf.Used + width <= _texture.Width);
+        bool hasRoomForAShelf = _shelves.Sum(shelf => shelf.Height) + height <= _texture.Height;
+
+        // A shelf for each height would use the texture up while most of it is still bare.
+        float tallest = hasRoomForAShelf ? height * MostHeadroom : _texture.Height;
+        var shelf = _shelves
+            .Where(shelf => shelf.Height >= height && shelf.Height <= tallest && shelf.Used + width <= _texture.Width)
+            .MinBy(shelf => shelf.Height);
         if (shelf == null)
         {
-            if (_shelves.Sum(shelf => shelf.Height) + height > _texture.Height)
+            if (!hasRoomForAShelf)
                 Empty();
 
             _shelves.Add(shelf = new Shelf(_shelves.Sum(shelf => shelf.Height), height));

@@ -22,6 +22,8 @@ internal static unsafe class NativeWindow
     /// <summary>Without a size it fits the monitor. If it cannot open, the process ends with a message.</summary>
     public static void Open(string title, WindowLayout? size, bool waitsForDisplay)
     {
+        // The first drawing is slow, as it starts the vector libraries, and so is opening a window: do both at once.
+        var icon = Task.Run(DrawIcon);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
 
@@ -33,7 +35,7 @@ internal static unsafe class NativeWindow
         Raylib.InitWindow((size ?? Usual).Width, (size ?? Usual).Height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
-        SetIcon();
+        SetIcon(icon.Result);
         if (size == null)
             ShowFittedToMonitor();
     }
@@ -53,13 +55,19 @@ internal static unsafe class NativeWindow
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void SetIcon()
+    private static SKBitmap DrawIcon()
     {
         using var svg = new SKSvg();
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.DrawPicture(svg.FromSvg(EmbeddedFiles.Read("Icon.svg")));
+        return bitmap;
+    }
+
+    private static void SetIcon(SKBitmap icon)
+    {
+        using var bitmap = icon;
         Raylib.SetWindowIcon(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),
