@@ -78,6 +78,11 @@ public sealed partial class PlayerController : HumanController
     public void UnFreeze()
     {
         Init();
+
+        // A scene may end behind the shop, which frees the farmer itself when it closes.
+        if (Hud.ShopPanel.IsOpened)
+            return;
+
         (IsFreeze, IsAllowedToMove, _down) = (false, true, false);
         SkinInstance?.ShowSlashes(false);
         SkinInstance?.ShowTool(Field.State.Null);
