@@ -93,6 +93,7 @@ public static class Hud
             UnlockSkinTuto = SkinOnboarding.AddTo(layers.Screens),
 
             PopUpInfoTemplate = MessageBox.Template,
+            WarningTemplate = MessageBox.Warning,
             AnimalsSprite = Sprite.Icon("barn"),
             LogInSprite = Sprite.Icon("cloud"),
 

@@ -5,9 +5,12 @@ internal static class MessageBox
 {
     private const float AnswerWidth = 360;
 
-    public static Template<PopUpInfo> Template { get; } = new("MessageBox", Build);
+    public static Template<PopUpInfo> Template { get; } = new("MessageBox", () => Build(Theme.Confirm, Theme.Close));
 
-    private static PopUpInfo Build()
+    /// <summary>For a question whose yes destroys something, and is therefore the red answer.</summary>
+    public static Template<PopUpInfo> Warning { get; } = new("WarningBox", () => Build(Theme.Close, Theme.Confirm));
+
+    private static PopUpInfo Build(Color accept, Color decline)
     {
         var frame = Element.Create("Message").AsPopup(titleKey: null);
         frame.CloseButton.Hidden();
@@ -26,8 +29,8 @@ internal static class MessageBox
             TitleText = frame.Title,
             Image = picture,
             DescriptionText = text,
-            DeclineButton = AddAnswer("Decline", Theme.Close),
-            AcceptButton = AddAnswer("Accept", Theme.Confirm),
+            DeclineButton = AddAnswer("Decline", decline),
+            AcceptButton = AddAnswer("Accept", accept),
         });
     }
 }

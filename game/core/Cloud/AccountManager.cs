@@ -51,17 +51,8 @@ public sealed class AccountManager : Singleton<AccountManager>
     }
 
     /// <summary>Asks first. The farm on this device stays.</summary>
-    public void LogOutAndRemoveAccount() => Hud.ShowMessage(
-        Texts.Localize("DeleteAccount"),
-        Texts.Localize("DeleteAccountWarning"),
-        Texts.Localize("Delete"),
-        Texts.Localize("Cancel"),
-        Hud.LogInSprite,
-        isConfirmed =>
-        {
-            if (isConfirmed)
-                RemoveAccount().Detach();
-        });
+    public void LogOutAndRemoveAccount() => Hud.ShowLocWarning(
+        "DeleteAccount", "DeleteAccountWarning", "Delete", Hud.LogInSprite, () => RemoveAccount().Detach());
 
     protected override void OnStart() => Connect().Detach();
 

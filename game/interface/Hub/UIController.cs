@@ -18,6 +18,9 @@ public sealed partial class UIController : IdleUI
         ?? Scenes.Find<UIController>(includeInactive: true)
         ?? throw new InvalidOperationException("The scene has no head-up display.");
 
+    /// <summary>The message box whose yes is the red answer.</summary>
+    public required Template<PopUpInfo> WarningTemplate { get; init; }
+
     /// <summary>Fades the whole display.</summary>
     public required ElementGroup CanvasGroup { get; init; }
 
@@ -67,6 +70,21 @@ public sealed partial class UIController : IdleUI
         var texts = LocalizationManager.Instance;
         var (accept, decline) = (texts.Localize(acceptButton), texts.Localize(declineButton));
         ShowMessage("", texts.Localize(description), accept, decline, sprite, callback);
+    }
+
+    /// <summary>Asks before something is destroyed. The texts are keys.</summary>
+    public void ShowLocWarning(string title, string description, string acceptButton, Sprite? sprite, Action onAccepted)
+    {
+        var texts = LocalizationManager.Instance;
+        var (accept, decline) = (texts.Localize(acceptButton), texts.Localize("Cancel"));
+        WarningTemplate.Instantiate(PopUpInfoRoot)
+            .Open(texts.Localize(title), texts.Localize(description), accept, decline, sprite, OnAnswered);
+
+        void OnAnswered(bool isAccepted)
+        {
+            if (isAccepted)
+                onAccepted();
+        }
     }
 
     public override void Update()
