@@ -1,26 +1,52 @@
 namespace Tillhaven.Content;
 
 /// <summary>
-/// Slides a speech card sideways to keep it on the screen, as far as its tail can still reach the speaker.
+/// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, and hangs
+/// below a speaker who has no room overhead.
 /// </summary>
 internal sealed class BubbleShift : Component, ILateUpdatable
 {
-    private const float TailMargin = 70;
+    /// <summary>Keeps the tail clear of the card's round corners.</summary>
+    private const float TailMargin = 60;
+
+    /// <summary>How far past the edge of the screen a speaker can stand and still be partly seen.</summary>
+    private const float SpeakerReach = 100;
+
+    /// <summary>The band at the top of the screen in which the counters would cover the words.</summary>
+    private const float CountersHeight = 120;
+
+    private static readonly Quaternion UpsideDown = Rotations.FromAngles(0, 0, 180);
 
     public required Element Tail { get; init; }
 
     public void LateUpdate()
     {
-        if (Node.Parent is not { } speaker)
+        var bubble = UIController.Instance.Bubble;
+        if (bubble.Target.IfAlive() is not { } speaker)
             return;
 
+        var camera = GameController.Instance.GameCamera;
+        var feet = bubble.Node.PointToLocal(camera.WorldToScreen(speaker.Position).WithZ(0));
+        var bottomLeft = bubble.Node.PointToLocal(Vector3.Zero);
+        var topRight = bubble.Node.PointToLocal(Screen.Size.AsVector3());
+
+        // A speaker who has left the screen draws the card out after them.
+        float left = MathF.Min(bottomLeft.X, feet.X + SpeakerReach) + Space.Small;
+        float right = MathF.Max(topRight.X, feet.X - SpeakerReach) - Space.Small;
+        bool hangsBelow = Node.Element.Size.Y > topRight.Y - CountersHeight;
+        Place(hangsBelow ? new Vector2(feet.X, feet.Y) : Vector2.Zero, left, right, hangsBelow);
+    }
+
+    private void Place(Vector2 aim, float left, float right, bool hangsBelow)
+    {
         var card = Node.Element;
         float half = card.Size.X / 2;
-        float left = speaker.PointToLocal(Vector3.Zero).X + Space.Small;
-        float right = speaker.PointToLocal(Screen.Size.AsVector3()).X - Space.Small;
-        float wanted = MathF.Max(0, left + half) + MathF.Min(0, right - half);
-        float shift = Math.Clamp(wanted, TailMargin - half, half - TailMargin);
-        card.AnchoredPosition = card.AnchoredPosition with { X = shift };
-        Tail.AnchoredPosition = Tail.AnchoredPosition with { X = -shift };
+        float x = MathF.Max(left + half, MathF.Min(right - half, aim.X));
+        card.AnchoredPosition = new Vector2(x, hangsBelow ? aim.Y - Tail.Size.Y - card.Size.Y : aim.Y);
+
+        float tailX = Math.Clamp(aim.X - x, TailMargin - half, half - TailMargin);
+        float tailOut = Tail.Size.Y / 4;
+        Tail.AnchoredPosition = new Vector2(tailX, hangsBelow ? card.Size.Y + tailOut : -tailOut);
+        Tail.Node.LocalRotation = hangsBelow ? UpsideDown : Quaternion.Identity;
     }
 }
