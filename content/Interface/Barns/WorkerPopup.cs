@@ -59,6 +59,8 @@ internal static class WorkerPopup
             SkinButtonRoot = skin.Node,
             UpgradeButton = button,
             ButtonText = caption,
+            OfflineText = button.Face.AddLabel("Offline", TextStyle.Tag).Filling(new Insets(Space.Small, Space.Tiny))
+                .Wrapped().Localized("InternetNeeded"),
             PriceRoot = price.Node,
             CostText = price.Amount,
             PlayIcon = button.Face.AddImage("Video", Sprite.Icon("video").Outlined).Sized(68).At(Anchor.Bottom, y: 4),

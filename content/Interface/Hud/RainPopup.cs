@@ -15,7 +15,7 @@ internal static class RainPopup
         frame.Dimmer.Alpha = 0;
         var body = frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium);
 
-        var story = body.AddRow("Story", Space.Medium).Tall(PictureSize);
+        var story = body.AddRow("Story", Space.Medium).Tall(PictureSize + Space.Large);
         story.AddIcon("rain", PictureSize);
         story.Node.Add(new Animator(Drifting) { IsUnscaled = true });
         var message = story.AddLabel("Message", TextStyle.Body).Sized(540, PictureSize).Wrapped();

@@ -14,6 +14,9 @@ public sealed partial class BarnUpgradeLine : IUpdatable
 
     public required Label ButtonText { get; init; }
 
+    /// <summary>Has the whole button to itself while a video is out of reach.</summary>
+    public required Label OfflineText { get; init; }
+
     public required Label MaxedText { get; init; }
 
     /// <summary>What the line does for each of its crops: one on a worker's line, three on the capacity's.</summary>
@@ -60,6 +63,7 @@ public sealed partial class BarnUpgradeLine : IUpdatable
         _type = BehaviourType.Regular;
         RefreshBase(levelString, isMaxed, canBeEnabled);
         PlayIcon.Node.SetActive(false);
+        ShowOffline(false);
         CostText.Text = Cost.ToString(1, noDecimalunderThousand: true);
         _priceColor = upgradeLvl == BarnSave.NotHired ? UnlockColor : UpgradeColor;
         ColorButton(RegularColor);
@@ -99,12 +103,19 @@ public sealed partial class BarnUpgradeLine : IUpdatable
         _adLoaded = isOnline && AdsManager.Current is { IsRewardedAdAvailable: true };
         var colors = _adLoaded ? AdGateColors : AdGateNoAdColors;
         ColorButton(isOnline ? colors.Background : GrayedButtonColor);
-        ButtonText.Text = Texts.Localize(isOnline ? "Free" : "InternetNeeded");
+        ButtonText.Text = Texts.Localize("Free");
+        ShowOffline(!isOnline);
         PlayIcon.Node.SetActive(isOnline);
         PlayIcon.Color = colors.PlayButton;
         HCGainRoot.SetActive(_adLoaded);
         if (_adLoaded)
             HCGainText.Text = $"+{Game.RVHCGainAmount}";
+    }
+
+    private void ShowOffline(bool isOffline)
+    {
+        OfflineText.Node.SetActive(isOffline);
+        ButtonText.Node.SetActive(!isOffline);
     }
 
     private void ColorButton(Color color)
