@@ -54,6 +54,7 @@ public sealed partial class GameController
         foreach (var trees in FruitTrees.Where(tree => tree.TheoricalNbFruits > 0).GroupBy(tree => tree.Data))
         {
             int count = trees.Sum(tree => tree.DropAllFruits());
+            PromiseCrops(trees.Key, count);
             int main = Math.Min(count, MainFruitDrops);
             int rest = count > main ? count % MainFruitDrops : 0;
             for (int i = 0; i < main; i++)
@@ -77,6 +78,7 @@ public sealed partial class GameController
         {
             var drop = crop.Drop.Instantiate(world.Node);
             drop.Init(crop, bonusDrop: false);
+            drop.IsPromised = true;
             SpawnDrop(drop.Node, () => drop.Collect(FruitRestSeconds, worth), source.Position);
             if (isHeard)
                 Sounds.PlayOnce("CropPlop", volume: 0.6f, pitch: Dice.Effects.Range(0.8f, 1.2f), minDelay: 0.1f);

@@ -6,6 +6,9 @@ public sealed partial class GameController
     private const int PreparedSpriteDrops = 50;
     private const int PreparedGainTexts = 10;
 
+    /// <summary>The worth of the gems that have been thrown and have not yet reached their counter.</summary>
+    private int _gemsUnderway;
+
     public required Template<SpriteDrop> SpriteDropTemplate { get; init; }
 
     /// <summary>The gem.</summary>
@@ -28,6 +31,7 @@ public sealed partial class GameController
     /// <summary>Throws gems that land around the player, each worth <paramref name="dropValue"/>.</summary>
     public void SpawnHCDrop(int amount, Vector3 startPos, int dropValue = 1)
     {
+        _gemsUnderway += amount * dropValue;
         for (int i = 0; i < amount; i++)
         {
             var gem = HCDrop.Instantiate(startPos, Quaternion.Identity, Node);
@@ -36,6 +40,13 @@ public sealed partial class GameController
                 .OnStart(static () => Sounds.PlayOnce("ItemDropPlop"))
                 .OnComplete(() => gem.AddToHCBalance(dropValue));
         }
+    }
+
+    /// <summary>Credits a thrown gem as it reaches its counter.</summary>
+    public void ReceiveGem(int value)
+    {
+        _gemsUnderway -= value;
+        AddHC(value);
     }
 
     private static InvalidOperationException NoPoolsYet() => new("The pools are made when the game starts.");

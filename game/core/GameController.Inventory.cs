@@ -3,7 +3,7 @@ namespace Tillhaven.Game;
 // The crops that the player carries, and their way to and from the save.
 public sealed partial class GameController
 {
-    /// <summary>What has left a barn and not yet arrived. The save counts it as carried.</summary>
+    /// <summary>What has left a barn, a tree or an animal and not yet arrived. The save counts it as carried.</summary>
     private readonly Dictionary<CropData, int> _cropsUnderway = [];
 
     public Dictionary<CropData, int> Inventory { get; } = [];
@@ -28,16 +28,26 @@ public sealed partial class GameController
     /// <summary>Adds to the inventory after a wait, but to the save at once, so that leaving loses nothing.</summary>
     public void DeliverCrops(CropData crop, int amount, float delay)
     {
+        PromiseCrops(crop, amount);
+        Tween.Delay(delay, () => ReceiveCrops(crop, amount)).LinkTo(Worlds.CurrentWorld);
+    }
+
+    /// <summary>Puts into the save what <see cref="ReceiveCrops"/> will bring to the inventory.</summary>
+    public void PromiseCrops(CropData crop, int amount)
+    {
         _cropsUnderway[crop] = _cropsUnderway.GetValueOrDefault(crop) + amount;
         UpdateCropsSave();
-        Tween.Delay(delay, Arrive).LinkTo(Worlds.CurrentWorld);
+    }
 
-        void Arrive()
-        {
-            _cropsUnderway[crop] -= amount;
-            AddToInventory(crop, amount);
-            UpdateCropsSave();
-        }
+    /// <summary>Takes in promised crops, unless they were promised in a world that has been left since.</summary>
+    public void ReceiveCrops(CropData crop, int amount)
+    {
+        if (!_cropsUnderway.TryGetValue(crop, out int underway) || underway < amount)
+            return;
+
+        _cropsUnderway[crop] = underway - amount;
+        AddToInventory(crop, amount);
+        UpdateCropsSave();
     }
 
     public int GetInventoryTotalCount()

@@ -91,6 +91,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         EndSession();
+        GameSave.AddHC(_gemsUnderway);
         SaveGame();
     }
 

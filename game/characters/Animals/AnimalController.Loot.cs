@@ -65,6 +65,7 @@ public partial class AnimalController
     {
         LastCollected = Clock.Now;
         _lastTimeReadyChecked = double.MinValue;
+        int count = PromiseLoot(forceMax);
         if (!IsPassingByAnimal)
         {
             SpecificSaveThisAnimalSave.LastCollectTime = LastCollected;
@@ -77,8 +78,8 @@ public partial class AnimalController
         {
             if (CashBonus > 0)
                 CollectAdUX();
-            else if (Loot is { DropAmount: var amount })
-                Throw(Loot, forceMax ? amount.Max : amount.GetRandom(), (fromTransform.IfAlive() ?? Node).Position);
+            else if (Loot != null)
+                Throw(Loot, count, (fromTransform.IfAlive() ?? Node).Position);
         }
     }
 
@@ -97,11 +98,22 @@ public partial class AnimalController
     private static void PlayPlop() =>
         FarmSoundManager.Instance.Play("CropPlop", instance: true, pitch: Dice.Effects.Range(0.8f, 1.2f));
 
+    private int PromiseLoot(bool forceMax)
+    {
+        if (CashBonus > 0 || Loot == null)
+            return 0;
+
+        int count = forceMax ? Loot.DropAmount.Max : Loot.DropAmount.GetRandom();
+        GameController.Instance.PromiseCrops(Loot, count);
+        return count;
+    }
+
     private void Throw(CropData crop, int count, Vector3 origin)
     {
         for (int i = 0; i < count; i++)
         {
             var drop = Drop.Spawn(crop, origin);
+            drop.IsPromised = true;
             GameController.Instance.SpawnDrop(drop.Node, () => drop.Collect(Game.CoinDrop.UsualDelay, 1), origin);
             Tween.Delay(i * PlopInterval, PlayPlop).LinkTo(this);
         }

@@ -13,6 +13,9 @@ public class Drop : Component
     /// <summary>Where the item's icon starts its flight.</summary>
     public required Node DropCenter { get; init; }
 
+    /// <summary>Whether the save counts it already, through <see cref="GameController.PromiseCrops"/>.</summary>
+    public bool IsPromised { get; set; }
+
     /// <summary>One item of <paramref name="crop"/>: a flat one from the pool where that is allowed.</summary>
     public static Drop Spawn(CropData crop, Vector3 position, bool bonusDrop = false)
     {
@@ -31,7 +34,7 @@ public class Drop : Component
     /// <param name="type">The crop that the item is of.</param>
     /// <param name="bonusDrop">Whether the item comes on top of the normal yield.</param>
     public virtual void Init(CropData type, bool bonusDrop) =>
-        (_type, _home) = (type, GameController.GameSave.CurrentWorld);
+        (_type, _home, IsPromised) = (type, GameController.GameSave.CurrentWorld, false);
 
     /// <summary>Puts <paramref name="value"/> items into the inventory after a wait, and removes the drop.</summary>
     public virtual void Collect(float delay, int value)
@@ -69,13 +72,17 @@ public class Drop : Component
         // The farmer has travelled on meanwhile, to a world that may not even know the crop.
         if (_home != null && _home != GameController.GameSave.CurrentWorld)
         {
-            _home.AddCrop(crop.cropName, amount);
+            if (!IsPromised)
+                _home.AddCrop(crop.cropName, amount);
             Destroy();
             return;
         }
 
-        GameController.Instance.AddToInventory(crop, amount, hideZEroItems: false);
-        GameController.Instance.UpdateCropsSave();
+        var game = GameController.Instance;
+        if (!IsPromised)
+            game.PromiseCrops(crop, amount);
+        game.ReceiveCrops(crop, amount);
+
         bool tweenScale = crop.DropSpriteScale != 1;
         UIController.Instance.FlyCrop(crop, DropCenter.Position, FlightSeconds, 0, true, tweenScale, PlayArrival);
         StartRoutine(DestroyAtEndOfFrame());

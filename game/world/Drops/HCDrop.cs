@@ -16,7 +16,7 @@ public sealed class HCDrop : Drop
         void Credit()
         {
             FarmSoundManager.Instance.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: 0.001f);
-            GameController.Instance.AddHC(spriteValue);
+            GameController.Instance.ReceiveGem(spriteValue);
         }
     }
 }

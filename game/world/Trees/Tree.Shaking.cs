@@ -130,6 +130,8 @@ public sealed partial class Tree
         var model = HideFruit().Model;
         var fruit = Data.Drop.Instantiate(model.Position, model.Rotation, Parcel.Node);
         fruit.Init(Data, bonusDrop: false);
+        fruit.IsPromised = true;
+        GameController.Instance.PromiseCrops(Data, 1);
         _droppedFruits.Add(fruit);
         FruitFall.Start(fruit.Node, RandomBounceDirection, ResetFruitRotWhenDrop);
         UpdateSave();

@@ -86,6 +86,37 @@ public sealed class EconomyTests
         Assert.Equal(wealth, farm.Game.CurrencyAmount);
     }
 
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1.4f, false)]
+    [InlineData(5, false)]
+    [InlineData(0.1f, true)]
+    [InlineData(1.4f, true)]
+    public void Leaving_while_produce_and_gems_are_in_the_air_neither_loses_nor_doubles_them(float wait, bool byTravel)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text);
+        farm.Execute("ResetMiniGamesCountdown");
+        farm.Run(2);
+        var (apple, wool) = (FarmFixture.Crop("Apple"), FarmFixture.Crop("Wool"));
+        int apples = Assert.IsType<Tree>(farm.Parcel("tree").Tree).TheoricalNbFruits;
+        int gems = farm.Save.HCBalance;
+        Assert.NotEqual(0, apples);
+
+        farm.Game.CollectAllTrees(farm.Player.Node);
+        farm.Game.CollectAllAnimals(farm.Player.Node);
+        farm.Game.SpawnHCDrop(3, farm.Player.Node.Position);
+        farm.Run(wait);
+        if (byTravel)
+            farm.Execute("ChangeWorld 0");
+        else
+            farm.Relaunch();
+        farm.Run(5);
+
+        Assert.Equal(apples, farm.Game.Inventory[apple]);
+        Assert.Equal(wool.DropAmount.Max, farm.Game.Inventory[wool]);
+        Assert.Equal(gems + 3, farm.Save.HCBalance);
+    }
+
     [Fact]
     public void A_crop_that_comes_back_just_after_selling_out_keeps_its_cell()
     {
