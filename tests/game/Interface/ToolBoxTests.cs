@@ -30,6 +30,20 @@ public sealed class ToolBoxTests : IDisposable
         Assert.Equal(expected, Shown);
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(0.25f, "+1.5<size=30>min</size>")]
+    [InlineData(1, "+3<size=30>min</size>")]
+    public void The_golden_tool_tells_what_it_adds_to_a_running_spell(float minutesLeft, string expected)
+    {
+        if (minutesLeft > 0)
+            _farm.Save.SuperFarmerSave.AddSuperFarmerTime(minutesLeft);
+        ProposeField(pastThreshold: -2);
+
+        var time = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single().TimeText;
+        Assert.Equal((true, expected), (time.Node.IsActive, time.Text));
+    }
+
     [Fact]
     public void The_golden_tool_is_free_once_and_then_drops_no_gems()
     {
