@@ -130,7 +130,10 @@ public sealed class WorldFileTests : IDisposable
             .Select(collider => collider.Node.GetInParents<IDetectable>())
             .ToList();
         Assert.Distinct(touched);
-        Assert.All(world.Parcels.Concat<IDetectable>(world.Merchants), target => Assert.Contains(target, touched));
+        var barns = world.Parcels.Select(parcel => parcel.Barn).OfType<Barn>();
+        Assert.All(
+            world.Parcels.Concat<IDetectable>(world.Merchants).Concat(barns),
+            target => Assert.Contains(target, touched));
 
         Assert.Distinct(world.Parcels
             .SelectMany(parcel => new Component?[] { parcel.Field, parcel.Tree, parcel.Animal, parcel.Barn })
