@@ -9,12 +9,19 @@ public sealed class ConsentScriptTests : IDisposable
 
     private readonly GameInstall _install = new();
 
-    private string Record =>
-        File.ReadAllText(Path.Combine(_install.DataFolder, "Vorn", "Privacy", "privacy-data-cache.json"));
+    private string RecordPath => Path.Combine(_install.DataFolder, "Vorn", "Privacy", "privacy-data-cache.json");
+
+    private string Record => File.ReadAllText(RecordPath);
 
     private string? Purposes =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(_install.DataFolder, "preferences.json")))
             ?["IABTCF_PurposeConsents"]?.GetValue<string>();
+
+    private IEnumerable<JsonNode> ConsentsTold =>
+        File.ReadLines(Path.Combine(_install.DataFolder, "records", "events.jsonl"))
+        .Select(line => JsonNode.Parse(line))
+        .OfType<JsonNode>()
+        .Where(line => $"{line["kind"]}" == "consent");
 
     public void Dispose() => _install.Dispose();
 
@@ -29,7 +36,28 @@ public sealed class ConsentScriptTests : IDisposable
         _install.Play("Wait 1", inProtectedRegion);
 
         Assert.Equal("00000000000", Purposes);
-        Assert.Contains(Denied, Record);
+        AssertFollowed(Denied, isTailored: false);
+    }
+
+    [Fact]
+    public void An_answer_holds_at_every_launch_until_the_player_changes_it_and_outlives_a_damaged_record()
+    {
+        string[] required = ["--set", "ConsentRequired=true"];
+        string[] fromLaunch = ["--from-launch", .. required];
+        _install.Play("Wait 10\nTap Accept\nWait 3", fromLaunch);
+        AssertFollowed(Granted, isTailored: true);
+
+        Assert.DoesNotContain("Your privacy", _install.Play("Wait 10\nTexts", fromLaunch));
+        AssertFollowed(Granted, isTailored: true);
+
+        _install.Play("Tap Settings\nWait 0.5\nTap PrivacySettings\nWait 0.5\nTap Refuse\nWait 1", required);
+        AssertFollowed(Denied, isTailored: false);
+
+        string whole = Record;
+        File.WriteAllText(RecordPath, whole[..(whole.Length / 2)]);
+        Assert.DoesNotContain("Your privacy", _install.Play("Wait 10\nTexts", fromLaunch));
+        Assert.Equal(whole, Record);
+        AssertFollowed(Denied, isTailored: false);
     }
 
     [Theory]
@@ -44,5 +72,14 @@ public sealed class ConsentScriptTests : IDisposable
 
         Assert.Equal(purposes, Purposes);
         Assert.Contains(stored, Record);
+    }
+
+    /// <summary>The stored policies, and the last word that the attribution and social back ends had.</summary>
+    private void AssertFollowed(string stored, bool isTailored)
+    {
+        Assert.Contains(stored, Record);
+        var told = ConsentsTold.ToLookup(line => $"{line["service"]}");
+        Assert.Equal(isTailored, (bool?)told["attribution"].Last()["IsAdPersonalizationGranted"]);
+        Assert.Equal(isTailored, (bool?)told["social"].Last()["IsAdvertiserTrackingEnabled"]);
     }
 }

@@ -11,12 +11,21 @@ public sealed class LaunchTests
     public void The_scenes_follow_each_other_and_only_the_first_splash_is_the_long_one()
     {
         List<string> opened = [];
+        double privacyOpenedAt = 0;
         using var farm = new FarmFixture(farm =>
         {
             farm.HasSplash = true;
             Scenes.Opened += opened.Add;
+
+            // The privacy scene is built while the logo plays, but must not open before the logo is over.
+            Scenes.Opened += name =>
+            {
+                if (name == PrivacyScene.Name)
+                    privacyOpenedAt = Time.UnscaledElapsed;
+            };
         });
         Assert.Equal([SplashScene.Name, PrivacyScene.Name, LoadingScene.Name, FarmScene.Name], opened);
+        Assert.InRange(privacyOpenedAt, 2.6, 3);
         Assert.True(Velkor.Initialization.IsInitialized);
         Assert.InRange(Time.UnscaledElapsed, 2.6, 3);
         Assert.Equal(0, Preferences.GetInt(LoadingScreen.UseGdprKey, -1));
