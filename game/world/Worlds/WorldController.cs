@@ -197,5 +197,10 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         MiniMapController.Instance.ClearMap();
         _isChangingWorld = false;
         LoadWorld(index);
+
+        // By the next frame the old world's nodes are gone. Left to itself, the collector keeps the memory that
+        // they held and the heap grows with every change; a world change is a pause anyway, so give it back now.
+        yield return Wait.Frame;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
