@@ -52,14 +52,16 @@ public sealed class TreeTests : IDisposable
         Assert.Equal(8 / 12f, _farm.ReadSaveFile().WorldSaves[0].Trees.Single().LastCheckinRatio);
     }
 
-    [Fact]
-    public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch()
+    [Theory]
+    [InlineData(2.1f)]
+    [InlineData(0.5f)]
+    public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch(float secondsOfGrowth)
     {
         Apple.DropAllFruits();
         _farm.WaitForVideo();
         _farm.Approach("apple");
         _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
-        _farm.Run(2.1f);
+        _farm.Run(secondsOfGrowth);
         _farm.Relaunch();
 
         Assert.Equal(12, Apple.CurrentFruitNumber);
