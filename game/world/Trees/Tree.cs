@@ -85,14 +85,14 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
         UpdateFruits(instant: false);
     }
 
-    /// <summary>Fills the tree before the player's eyes, fruit by fruit.</summary>
+    /// <summary>Fills the tree before the player's eyes, fruit by fruit, from the fruit that it already has.</summary>
     public void GrowFruitAnimation()
     {
         IsInGrowingAnimation = true;
 
         // The video has paid for a full tree, which a quit before the last fruit has grown must not take back.
         WriteSave(1, Clock.Now);
-        Tween.Value(_lastCheckinRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
+        Tween.Value(FruitsRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
             .Ease(Ease.InQuad)
             .OnComplete(FinishGrowing)
             .LinkTo(this);
