@@ -6,7 +6,9 @@ public sealed partial class GameController
     private const float SaleFlightSeconds = 0.6f;
     private const float EmptyCellSeconds = 0.2f;
 
-    /// <summary>The gains of the batches whose crops are gone and whose coins are still in the air.</summary>
+    /// <summary>
+    /// The gains of the batches whose crops are gone, and the prizes of videos, whose coins are still in the air.
+    /// </summary>
     private readonly List<HugeNumber> _unpaidSales = [];
 
     /// <summary>
@@ -27,7 +29,7 @@ public sealed partial class GameController
             return 0;
 
         var gain = TakeBatch(crop, speedMultiplier);
-        _unpaidSales.Add(gain);
+        OweCoins(gain);
         SendToBuyer(crop, fromTransform.Position, callback, gain);
         if (fromTransform == merchand.Node)
         {
@@ -39,7 +41,10 @@ public sealed partial class GameController
         return gain;
     }
 
-    /// <summary>Credits the gain of a batch, unless it was sold in a world that has been left since.</summary>
+    /// <summary>Counts coins that are on their way as the player's, until <see cref="PaySale"/> credits them.</summary>
+    public void OweCoins(HugeNumber gain) => _unpaidSales.Add(gain);
+
+    /// <summary>Credits coins that were owed, unless they were owed in a world that has been left since.</summary>
     public void PaySale(HugeNumber gain)
     {
         if (_unpaidSales.Remove(gain))

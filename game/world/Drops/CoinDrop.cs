@@ -12,16 +12,21 @@ public class CoinDrop : Component
     private const float PayDelay = 0.4f;
     private const int CoinsInShower = 20;
 
-    /// <summary>Whether it brings the gain of a sale, which the game already owes the player.</summary>
-    public bool IsFromSale { get; set; }
+    /// <summary>Whether the save already counts what it brings, which the game owes the player.</summary>
+    public bool IsOwed { get; set; }
 
-    /// <summary>Pays <paramref name="amount"/> as a burst of coins around <paramref name="origin"/>.</summary>
+    /// <summary>
+    /// Pays <paramref name="amount"/> as a burst of coins around <paramref name="origin"/>. A quit while they are in
+    /// the air loses none of it.
+    /// </summary>
     public static void Shower(Template<CoinDrop> template, Vector3 origin, HugeNumber amount)
     {
         var share = amount / CoinsInShower;
         for (int i = 0; i < CoinsInShower; i++)
         {
             var coin = template.Instantiate();
+            coin.IsOwed = true;
+            GameController.Instance.OweCoins(share);
             GameController.Instance.SpawnDrop(coin.Node, () => coin.Collect(share, UsualDelay), origin);
         }
     }
@@ -38,7 +43,7 @@ public class CoinDrop : Component
 
     private void Pay(HugeNumber value)
     {
-        if (IsFromSale)
+        if (IsOwed)
             GameController.Instance.PaySale(value);
         else
             GameController.Instance.AddMoney(value);

@@ -213,7 +213,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
         _triggeredSellHaptics = true;
 
         var coin = CoinDrop.Instantiate(origin, Quaternion.Identity);
-        coin.IsFromSale = true;
+        coin.IsOwed = true;
         Hop.To(coin.Node, origin + Hop.Scatter(1, 2).WithY(Hop.RestHeight))
             .OnComplete(() => coin.Collect(value, Game.CoinDrop.UsualDelay));
     }

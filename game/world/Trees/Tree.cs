@@ -85,11 +85,14 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
         UpdateFruits(instant: false);
     }
 
-    /// <summary>Fills the tree before the player's eyes, fruit by fruit.</summary>
+    /// <summary>Fills the tree before the player's eyes, fruit by fruit, from the fruit that it already has.</summary>
     public void GrowFruitAnimation()
     {
         IsInGrowingAnimation = true;
-        Tween.Value(_lastCheckinRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
+
+        // The video has paid for a full tree, which a quit before the last fruit has grown must not take back.
+        WriteSave(1, Clock.Now);
+        Tween.Value(FruitsRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
             .Ease(Ease.InQuad)
             .OnComplete(FinishGrowing)
             .LinkTo(this);
@@ -111,12 +114,14 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
         UpdateSave();
     }
 
-    private void UpdateSave()
+    private void UpdateSave() => WriteSave(_lastCheckinRatio, _lastCheckinTime);
+
+    private void WriteSave(float ratio, DateTime time)
     {
         if (Record is { } record)
-            (record.LastCheckinTime, record.LastCheckinRatio) = (_lastCheckinTime, _lastCheckinRatio);
+            (record.LastCheckinTime, record.LastCheckinRatio) = (time, ratio);
         else
-            WorldController.Instance.Save.Trees.Add(new TreeSave(Node.Name, _lastCheckinRatio, _lastCheckinTime));
+            WorldController.Instance.Save.Trees.Add(new TreeSave(Node.Name, ratio, time));
     }
 
     private void ShowFieldSign()

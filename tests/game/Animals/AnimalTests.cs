@@ -81,6 +81,24 @@ public class AnimalTests
         Assert.Equal(0, PassingByAnimalCount);
     }
 
+    [Theory]
+    [InlineData("visitor")]
+    [InlineData("find")]
+    public void Coins_won_with_a_video_and_still_in_the_air_survive_a_quit(string offer)
+    {
+        using var farm = Ranch.Start();
+        var before = farm.Game.CurrencyAmount;
+        var (offerer, bonus) = offer == "visitor" ? InviteWithBonus(farm) : DropFind(farm);
+        farm.Chase(offerer, until: () => farm.Player.IsFreeze);
+        farm.WatchVideo(() => farm.Hands.Tap("Watch"), AdOutcome.Reward);
+        farm.Run(0.5f);
+
+        farm.Relaunch();
+        farm.Run(4);
+
+        Assert.Equal((before + bonus).Rounded, farm.Game.CurrencyAmount.Rounded);
+    }
+
     [Fact]
     public void A_visitor_that_goes_down_with_its_world_is_no_longer_counted()
     {
@@ -150,6 +168,20 @@ public class AnimalTests
 
         // Not every frame: it pivots on its feet where it turns.
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
+    }
+
+    private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
+    {
+        var visitor = Invite(farm, rare: false);
+        return (visitor.Node, visitor.CashBonus);
+    }
+
+    private static (Node, HugeNumber) DropFind(FarmFixture farm)
+    {
+        var find = farm.Game.RareDrops[0].Instantiate(farm.Parcel("lawn").Node.Position, Quaternion.Identity);
+        farm.Run(1);
+        var income = WorldController.Instance.GetUnlockedGainPerMinute();
+        return (find.Node, (income * find.GainMinutes * farm.Game.BonusDropMultiplier).Rounded);
     }
 
     private static AnimalController Invite(FarmFixture farm, bool rare)

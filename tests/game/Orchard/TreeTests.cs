@@ -52,17 +52,39 @@ public sealed class TreeTests : IDisposable
         Assert.Equal(8 / 12f, _farm.ReadSaveFile().WorldSaves[0].Trees.Single().LastCheckinRatio);
     }
 
-    [Fact]
-    public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch()
+    [Theory]
+    [InlineData(2.1f)]
+    [InlineData(0.5f)]
+    public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch(float secondsOfGrowth)
     {
         Apple.DropAllFruits();
         _farm.WaitForVideo();
         _farm.Approach("apple");
         _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
-        _farm.Run(2.1f);
+        _farm.Run(secondsOfGrowth);
         _farm.Relaunch();
 
         Assert.Equal(12, Apple.CurrentFruitNumber);
+    }
+
+    [Fact]
+    public void A_tree_filled_for_a_video_keeps_the_fruit_that_it_had()
+    {
+        Apple.DropAllFruits();
+        _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(60));
+        _farm.WaitForVideo();
+        _farm.Approach("apple");
+        int before = Apple.CurrentFruitNumber;
+
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        int fewest = int.MaxValue;
+        for (int frame = 0; frame < Hands.FramesIn(2.1f); frame++)
+        {
+            _farm.Step();
+            fewest = Math.Min(fewest, Apple.CurrentFruitNumber);
+        }
+
+        Assert.Equal((6, 6, 12), (before, fewest, Apple.CurrentFruitNumber));
     }
 
     private void Shake(float inches)
