@@ -4,6 +4,7 @@ namespace Tillhaven.Framework;
 public class PopUpInfo : PopUp
 {
     private Action<bool>? _callback;
+    private bool _isAnswered;
 
     public Label? TitleText { get; init; }
 
@@ -40,7 +41,12 @@ public class PopUpInfo : PopUp
 
     public virtual void ClosePopup(bool accepted)
     {
+        // A tap and the back key can both answer in one frame, while the box still stands: the first answer holds.
+        if (_isAnswered)
+            return;
+
         // Destruction waits for the end of the frame. Asking first means that a failing callback traps nobody.
+        _isAnswered = true;
         Node.Destroy();
         _callback?.Invoke(accepted);
     }

@@ -74,7 +74,8 @@ public sealed class WorldSave
     /// <summary>Makes good the nulls, short arrays and debts that a file may hold.</summary>
     internal void Repair()
     {
-        Balance = Balance < 0 ? 0 : Balance;
+        // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0.
+        Balance = Balance.Mantis > 0 ? Balance : 0;
         Crops = SaveRepair.WithoutNulls(Crops);
         Trees = SaveRepair.WithoutNulls(Trees);
         Animals = SaveRepair.WithoutNulls(Animals);

@@ -42,6 +42,21 @@ public sealed class IdleUITests : IDisposable
     }
 
     [Fact]
+    public void A_message_answered_twice_in_one_frame_keeps_the_first_answer()
+    {
+        List<bool> answers = [];
+        _ui.ShowMessage("", "Sell the cow?", "Yes", "No", callback: answers.Add);
+        var box = (PopUpInfo)_ui.OpenedPopUps[0];
+
+        box.ClosePopup(true);
+        box.CloseWithBackButton();
+        _runtime.Step();
+
+        Assert.Equal([true], answers);
+        Assert.False(_ui.IsPopupOpened);
+    }
+
+    [Fact]
     public void A_button_saves_only_after_a_handler_and_is_deaf_while_greyed()
     {
         var button = AddButton(_ui.Element, 0);

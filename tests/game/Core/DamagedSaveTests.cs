@@ -148,12 +148,16 @@ public sealed class DamagedSaveTests
         Assert.False(farm.Player.IsSuperFarmer);
     }
 
-    [Fact]
-    public void A_debt_in_the_save_is_forgiven()
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(-5, 1)]
+    public void A_debt_in_the_save_is_forgiven(double mantissa, ulong exponent)
     {
-        using var farm = FarmFixture.FromSave(save => (save.HCBalance, save.WorldSaves[0].Balance) = (-1, -5));
+        using var farm = FarmFixture.FromSave(save =>
+            (save.HCBalance, save.WorldSaves[0].Balance) = (-1, new HugeNumber(mantissa, exponent)));
 
         Assert.Equal((0, 0), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
+        Assert.Equal(0, farm.Game.SpendMoney(1));
     }
 
     [Fact]

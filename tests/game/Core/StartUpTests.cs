@@ -60,6 +60,18 @@ public sealed class StartUpTests
     }
 
     [Theory]
+    [InlineData(2, 1)]
+    [InlineData(9, 2)]
+    public void The_last_world_reached_is_loaded_while_there_is_such_a_world(int worldsReached, int loaded)
+    {
+        using var farm = FarmFixture.FromSave(save => save.GetWorldSave(worldsReached - 1, autoExtend: true));
+
+        Assert.Equal(loaded, WorldController.Instance.CurrentWorldIndex);
+        farm.Relaunch();
+        Assert.Equal((loaded, worldsReached), (WorldController.Instance.CurrentWorldIndex, farm.Save.WorldSaves.Count));
+    }
+
+    [Theory]
     [InlineData(2999, 8, "Device:LowEnd", 30)]
     [InlineData(3000, 3, "Device:LowEnd", 30)]
     [InlineData(3000, 4, "Device:HighEnd", 60)]
