@@ -39,7 +39,31 @@ public sealed partial class ScreenTextTests
     {
         using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
         Assert.Equal(language, LocalizationManager.Instance.DeviceLanguage);
+        AssertEveryTextFits(farm);
+    }
 
+    /// <summary>The longest and the tallest scripts, in a phone that is taller and in a window that is wide.</summary>
+    [Theory]
+    [InlineData("de-DE", 540, 1170)]
+    [InlineData("ru-RU", 540, 1170)]
+    [InlineData("vi-VN", 540, 1170)]
+    [InlineData("ja-JP", 540, 1170)]
+    [InlineData("de-DE", 1280, 720)]
+    [InlineData("ru-RU", 1280, 720)]
+    [InlineData("vi-VN", 1280, 720)]
+    [InlineData("ko-KR", 1280, 720)]
+    [InlineData("zh-CN", 1280, 720)]
+    [InlineData("zh-TW", 540, 1170)]
+    public void Every_text_fits_windows_of_other_shapes(string locale, int width, int height)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
+        Screen.Resize(width, height);
+        farm.Step(2);
+        AssertEveryTextFits(farm);
+    }
+
+    private static void AssertEveryTextFits(FarmFixture farm)
+    {
         var faults = new SortedSet<string>();
         new ScreenTour(farm, _ => faults.UnionWith(
             from label in ShownLabels()
