@@ -39,13 +39,38 @@ public sealed partial class ScreenTextTests
     {
         using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
         Assert.Equal(language, LocalizationManager.Instance.DeviceLanguage);
+        AssertEveryTextFits(farm);
+    }
 
+    /// <summary>The longest and the tallest scripts, in a phone that is taller and in a window that is wide.</summary>
+    [Theory]
+    [InlineData("de-DE", 540, 1170)]
+    [InlineData("ru-RU", 540, 1170)]
+    [InlineData("vi-VN", 540, 1170)]
+    [InlineData("ja-JP", 540, 1170)]
+    [InlineData("de-DE", 1280, 720)]
+    [InlineData("ru-RU", 1280, 720)]
+    [InlineData("vi-VN", 1280, 720)]
+    [InlineData("ko-KR", 1280, 720)]
+    [InlineData("zh-CN", 1280, 720)]
+    [InlineData("zh-TW", 540, 1170)]
+    public void Every_text_fits_windows_of_other_shapes(string locale, int width, int height)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
+        Screen.Resize(width, height);
+        farm.Step(2);
+        AssertEveryTextFits(farm);
+    }
+
+    private static void AssertEveryTextFits(FarmFixture farm)
+    {
         var faults = new SortedSet<string>();
         new ScreenTour(farm, _ => faults.UnionWith(
-            from label in ShownLabels()
-            let fault = FaultOf(label)
-            where fault != null
-            select $"{label.Node.Parent?.Name}/{label.Node.Name} {fault}: {label.PlainText}")).Run();
+            (from label in ShownLabels()
+             let fault = FaultOf(label)
+             where fault != null
+             select $"{label.Node.Parent?.Name}/{label.Node.Name} {fault}: {label.PlainText}")
+            .Concat(Overlaps()))).Run();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -59,6 +84,41 @@ public sealed partial class ScreenTextTests
 
         return shown.Select(each => each.Element.Node.Get<Label>()).OfType<Label>().Where(label => label.IsRunning);
     }
+
+    /// <summary>Two texts drawn over each other, with nothing solid drawn between them.</summary>
+    private static IEnumerable<string> Overlaps()
+    {
+        var shown = new List<ShownElement>();
+        ShownElement.CollectScreen(shown);
+        var drawn = shown.Where(each => each.Alpha > 0.05f).ToList();
+        for (int front = 0; front < drawn.Count; front++)
+        {
+            if (TextOf(drawn[front]) is not { } upper)
+                continue;
+
+            for (int back = 0; back < front; back++)
+            {
+                if (TextOf(drawn[back]) is not { } lower)
+                    continue;
+
+                var common = upper.Rect.Intersect(lower.Rect);
+                if (common.IsEmpty || drawn[(back + 1)..front].Exists(between => Hides(between, common)))
+                    continue;
+
+                yield return $"{lower.Label.Node.Parent?.Name}/{lower.Label.Node.Name} is under "
+                    + $"{upper.Label.Node.Parent?.Name}/{upper.Label.Node.Name}: {lower.Label.PlainText}";
+            }
+        }
+    }
+
+    private static (Label Label, Rect Rect)? TextOf(ShownElement shown) =>
+        shown.Element.Node.Get<Label>() is { IsRunning: true, Color.A: > 0.05f } label && label.PlainText.Trim() != ""
+            ? (label, label.TextRect.Transformed(label.Node.LocalToWorld).Intersect(shown.Clip))
+            : null;
+
+    private static bool Hides(ShownElement shown, Rect rect) =>
+        shown.Element.Node.Get<Image>() is { IsRunning: true, Color.A: > 0.9f }
+        && shown.Alpha > 0.9f && shown.Element.ScreenRect.Intersect(rect) == rect;
 
     private static string? FaultOf(Label label) => label switch
     {
