@@ -42,8 +42,6 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, ILateUpdat
 
     public bool PlaysOnEnable { get; init; }
 
-    public bool IgnoresTimeScale { get; init; }
-
     public EffectEnding Ending { get; init; }
 
     /// <summary>No particle is born while this many live.</summary>
@@ -81,7 +79,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, ILateUpdat
 
     public void LateUpdate()
     {
-        float seconds = IgnoresTimeScale ? Time.UnscaledDelta : Time.Delta;
+        float seconds = Time.Delta;
         if (_count > 0)
             Advance(seconds);
         if (IsPlaying)

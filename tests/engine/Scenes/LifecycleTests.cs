@@ -28,6 +28,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Start_hooks_run_by_stage_around_the_opening_of_the_first_scene()
+    {
+        foreach (var stage in Enumerable.Reverse(Enum.GetValues<StartStage>()))
+            StartHooks.Add(stage, () => _calls.Add($"{stage}"));
+        Scenes.Register("First", root => Probed(root, "a"));
+
+        _run.Runtime.Start();
+        _run.Step();
+
+        Assert.Equal(
+            "Load,BeforeSplash,BeforeFirstScene,a create,a enable,AfterFirstScene,a start,a update", TakeCalls());
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         var parent = Probed(Scenes.Root, "parent");

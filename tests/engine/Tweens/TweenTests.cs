@@ -42,6 +42,24 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_zero_delay_fires_before_the_next_update_or_in_the_frame_of_the_tween_that_asks_for_it()
+    {
+        var seen = new List<string>();
+        Scenes.Root.AddChild("ticker").Add(new Ticker(() =>
+        {
+            seen.Add($"update {Time.Frame}");
+            if (Time.Frame == 1)
+                Tween.Delay(0, () => seen.Add($"asked by an update {Time.Frame}"));
+        }));
+        _node.TweenX(1, 2 * Time.UnscaledDelta)
+            .OnComplete(() => Tween.Delay(0, () => seen.Add($"asked by a tween {Time.Frame}")));
+
+        _run.Step(3);
+
+        Assert.Equal(["update 1", "asked by an update 2", "asked by a tween 2", "update 2", "update 3"], seen);
+    }
+
+    [Fact]
     public void A_link_outlasts_hiding_but_not_destruction_and_an_old_handle_is_harmless()
     {
         var owner = Scenes.Root.AddChild("owner");
@@ -123,5 +141,10 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(350, _node.Angles.Y, 0.1f);
         _run.Run(0.5f);
         Assert.Equal((Vector3.One, 0f), (_node.LocalScale, _node.Position.Y));
+    }
+
+    private sealed class Ticker(Action tick) : Component, IUpdatable
+    {
+        public void Update() => tick();
     }
 }
