@@ -17,6 +17,7 @@ public sealed class ConfigService(
     private readonly ConfigHandleSource _handleSource = new();
     private readonly List<IPatchSource> _patchSources = [.. patchSources];
     private readonly ConfigCatalog _catalog = new(catalogProvider, ConfigSerializerSettings.Create(downloaderProvider));
+    private bool _isRequestWaiting;
 
     public event Action? CatalogUpdated;
 
@@ -56,6 +57,17 @@ public sealed class ConfigService(
 
     public async Task UpdateCatalog()
     {
+        // A source may change after its patch was read. Its request comes too early to run, so it is taken up after.
+        do
+        {
+            _isRequestWaiting = false;
+            await ApplyPatches();
+        }
+        while (_isRequestWaiting && _catalog.DidPatchesChange());
+    }
+
+    private async Task ApplyPatches()
+    {
         var result = await _catalog.UpdateAsync();
         foreach (string id in result.ModifiedConfigIds)
         {
@@ -83,7 +95,9 @@ public sealed class ConfigService(
             if (!IsInitialized)
                 throw new InvalidOperationException("ConfigService is not initialized.");
 
-            if (!_catalog.IsCatalogUpdateInProgress && _catalog.DidPatchesChange())
+            if (_catalog.IsCatalogUpdateInProgress)
+                _isRequestWaiting = true;
+            else if (_catalog.DidPatchesChange())
                 await UpdateCatalog();
         }
         catch (Exception exception)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Vorn.Sdk.Configuration;
 using Vorn.Sdk.Metrics;
+using VornGames.Velkor;
 
 namespace Vorn.Sdk.OpenTelemetry;
 
@@ -13,6 +14,7 @@ public sealed class OpenTelemetryMetricsOutput(
     : IMetricsOutput
 {
     private const float ShortestIntervalSeconds = 0.1f;
+    private const StringComparison IgnoringCase = StringComparison.OrdinalIgnoreCase;
     private static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(5);
 
     private readonly IConfigHandle<OpenTelemetryMetricsConfig> _config = configHandle.AdoptingUpdates();
@@ -136,13 +138,24 @@ public sealed class OpenTelemetryMetricsOutput(
             _pendingMetricsData.Enqueue(MetricsData.Of(_globalLabels, measured));
     }
 
+    /// <summary>
+    /// The credentials, when the endpoint is the relay that the deployment names. A live value may move the endpoint,
+    /// and must not take the password along to a host that nobody here chose.
+    /// </summary>
+    private static IHttpAuthentication? CredentialsFor(OpenTelemetryMetricsConfig config) =>
+        Kit.Options.MetricsEndpoint is { } relay
+        && Uri.TryCreate(config.Endpoint, UriKind.Absolute, out var endpoint)
+        && Uri.Compare(relay, endpoint, UriComponents.SchemeAndServer, UriFormat.Unescaped, IgnoringCase) == 0
+            ? config.Credentials
+            : null;
+
     private async Task SinkToRelay(MetricsData document)
     {
         try
         {
             var config = _config.Config;
             await HttpRequestBuilder.Post(config.Endpoint)
-                .AddAuthorization(config.Credentials)
+                .AddAuthorization(CredentialsFor(config))
                 .SetJsonRequestBody(document, MetricsData.WriterSettings)
                 .SetSingleRequestTimeout(SendTimeout)
                 .UseHttpClient("sdk.vorn_open_telemetry")

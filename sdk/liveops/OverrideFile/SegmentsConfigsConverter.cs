@@ -22,7 +22,10 @@ internal static class SegmentsConfigsConverter
     {
         OrderedDictionary<string, JToken> values = [];
         foreach (var entry in entries)
-            values[entry.Key ?? throw new InvalidDataException("An overridden value has no key.")] = ToValue(entry);
+        {
+            string key = entry.Key ?? throw new InvalidDataException("An overridden value has no key.");
+            values[key] = FiniteNumbers.Check(ToValue(entry), $"The overridden value '{key}'");
+        }
 
         return values;
     }

@@ -19,7 +19,9 @@ public sealed class ConfigGroup(string? id, string? hash, string? type, JToken? 
     public IReadOnlyDictionary<string, JToken> Variables { get; } = config switch
     {
         null or { Type: JTokenType.Null } => [],
-        JObject members => members.Properties().ToDictionary(member => member.Name, member => member.Value),
+        JObject members => FiniteNumbers.Check(members, $"The configuration of group '{id}'")
+            .Properties()
+            .ToDictionary(member => member.Name, member => member.Value),
         _ => throw new InvalidDataException($"The configuration of group '{id}' is not an object."),
     };
 

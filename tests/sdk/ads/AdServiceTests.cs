@@ -125,13 +125,25 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal((position, red), (style.Position, style.BackgroundColor.R));
     }
 
-    private static AdWaterfall<RewardedWaterfallConfig> Waterfall(Action<string> onFailedLoad) => new(
-        unit =>
-        {
-            onFailedLoad(unit);
-            return Task.FromResult(false);
-        },
-        TestCatalog.Service($$"""{ "sdk-ads-rewarded-waterfall": {{Units}} }""").GetHandle<RewardedWaterfallConfig>());
+    [Fact]
+    public void A_waterfall_steps_over_the_holes_that_a_live_list_of_units_may_have()
+    {
+        var tried = new List<string>();
+        var waterfall = Waterfall(tried.Add, units: """{ "Ads": [null, { "AdUnitId": "low" }, null] }""");
+
+        Assert.Null(_run.Finish(waterfall.LoadAd(default)));
+        Assert.Equal(["low"], tried.Distinct());
+    }
+
+    private static AdWaterfall<RewardedWaterfallConfig> Waterfall(Action<string> onFailedLoad, string units = Units) =>
+        new(
+            unit =>
+            {
+                onFailedLoad(unit);
+                return Task.FromResult(false);
+            },
+            TestCatalog.Service($$"""{ "sdk-ads-rewarded-waterfall": {{units}} }""")
+                .GetHandle<RewardedWaterfallConfig>());
 
     private Adverts Start(string policies = "{}")
     {

@@ -34,6 +34,12 @@ public sealed class ConfigSerializationTests : IDisposable
     [InlineData("Set", "[3]", "[3]")]
     [InlineData("Map", """{"b": 2}""", """{"b":2}""")]
     [InlineData("Nested", """{"EnableFileInfo": false}""", """{"LogLevelsWithStackTrace":12,"EnableFileInfo":false}""")]
+    [InlineData("Nested", "null", """{"LogLevelsWithStackTrace":12,"EnableFileInfo":true}""")]
+    [InlineData(
+        "Options",
+        """[null, {"EnableFileInfo": false}, null]""",
+        """[{"LogLevelsWithStackTrace":12,"EnableFileInfo":false}]""")]
+    [InlineData("Options", "{}", "[]")]
     [InlineData("Number", "\"many\"", "7")]
     [InlineData("Number", "null", "7")]
     [InlineData("Number", "99999999999", "7")]
@@ -135,6 +141,7 @@ public sealed class ConfigSerializationTests : IDisposable
         public HashSet<int> Set = [1, 2];
         public Dictionary<string, int> Map = new() { ["a"] = 1 };
         public StackTraceOptions Nested = new();
+        public StackTraceOptions[] Options = [];
         public int Number = 7;
         public string? Text;
         public Type? Type;

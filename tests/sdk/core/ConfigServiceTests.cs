@@ -95,6 +95,25 @@ public sealed class ConfigServiceTests : IDisposable
     }
 
     [Fact]
+    public void ASourceThatChangesDuringAnUpdateIsReadAgainAfterIt()
+    {
+        var source = new Source(0);
+        var service = TestCatalog.Service("", source);
+        _runtime.Finish(service.Initialize());
+        var handle = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
+        var gate = new TaskCompletionSource<Patch>();
+        source.HoldNextRead(gate.Task);
+
+        source.Operations = [Merge(Expandable, Days, "1")];
+        service.RequestCatalogUpdate();
+        var earlier = new Patch(source.PatchGuid, source.Operations);
+        source.Operations = [Merge(Expandable, Days, "2")];
+        service.RequestCatalogUpdate();
+        gate.SetResult(earlier);
+        _runtime.RunUntil(() => handle.Config.ExternCacheRetentionDays == 2, mostSeconds: 1);
+    }
+
+    [Fact]
     public void ADamagedCatalogLeavesTheDefaultsAndOnlyConfigTypesAreServed()
     {
         var service = TestCatalog.Service("[1, 2]");
@@ -114,6 +133,8 @@ public sealed class ConfigServiceTests : IDisposable
 
     private sealed class Source(int priority, params IPatchOperation[] initial) : IPatchSource
     {
+        private Task<Patch>? _nextRead;
+
         /// <summary>Null makes reading the patch fail.</summary>
         public IPatchOperation[]? Operations
         {
@@ -125,8 +146,11 @@ public sealed class ConfigServiceTests : IDisposable
 
         public Guid PatchGuid { get; private set; } = Guid.NewGuid();
 
-        public Task<Patch> ReadPatchAsync() =>
-            Task.FromResult(new Patch(PatchGuid, Operations ?? throw new IOException()));
+        public Task<Patch> ReadPatchAsync() => Interlocked.Exchange(ref _nextRead, null)
+            ?? Task.FromResult(new Patch(PatchGuid, Operations ?? throw new IOException()));
+
+        /// <summary>Has the next read give this patch, whenever it ends. The reads after it are as usual.</summary>
+        public void HoldNextRead(Task<Patch> patch) => _nextRead = patch;
 
         public void Initialize()
         {

@@ -23,6 +23,14 @@ public sealed class BadAnswerTests : IDisposable
         ["groups of a wrong type"] = (_ => Reply.Json("""{"config_groups": 5}"""), "Error: .*deserialization error"),
         ["a null group"] = (_ => Reply.Json("""{"config_groups": [null]}"""), "Error: .*group is null"),
         ["variables of a wrong type"] = (_ => General("h2", "[1]"), "Error: .*'general' is not an object"),
+        ["a number that is none"] = (
+            _ => General("h2", """{"COINS": 99, "RATE": {"of": [NaN]}}"""), "Error: .*'general' holds a number"),
+        ["an endless number in the file"] = (
+            backend => General(
+                "h2",
+                NewValues,
+                backend.Offer(Write([Segment(5, Group("g", [Double("K", double.PositiveInfinity)]))]))),
+            "Error: .*'K' holds a number that is not finite"),
         ["a bad bit array"] = (
             _ => General("h2", NewValues, """ "segmentation": {"test_segment_bit_array": "A"} """),
             "Error: Config error: FormatException"),

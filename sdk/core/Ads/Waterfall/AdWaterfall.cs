@@ -46,10 +46,12 @@ public sealed class AdWaterfall<T>(Func<string, Task<bool>> adLoader, IConfigHan
 
     private async Task<AdPlacementConfig?> GetFirstAdConfigThatLoads(T config, CancellationToken token)
     {
-        if (config.Ads is not [.., var last])
+        // The units may come from the network, which can leave holes in the list.
+        AdPlacementConfig[] ads = [.. config.Ads?.OfType<AdPlacementConfig>() ?? []];
+        if (ads is not [.., var last])
             return null;
 
-        foreach (var ad in config.Ads)
+        foreach (var ad in ads)
         {
             if (await _adLoader(ad.AdUnitId))
                 return ad;

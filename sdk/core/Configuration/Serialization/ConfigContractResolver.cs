@@ -35,6 +35,7 @@ internal sealed class ConfigContractResolver : DefaultContractResolver
             property.ObjectCreationHandling = ObjectCreationHandling.Replace;
 
         property.Readable = property.Writable = true;
+        KeepOutNulls(member, property);
         return property;
     }
 
@@ -52,6 +53,26 @@ internal sealed class ConfigContractResolver : DefaultContractResolver
         }
 
         return contract;
+    }
+
+    /// <summary>
+    /// Patches come from the network and may hold a null where the kit's code counts on a value. A member declared
+    /// without "?" keeps its default instead, and an array whose items are declared so leaves the nulls out.
+    /// </summary>
+    private static void KeepOutNulls(MemberInfo member, JsonProperty property)
+    {
+        var type = TypeOf(member);
+        var nullability = member switch
+        {
+            PropertyInfo declared => new NullabilityInfoContext().Create(declared),
+            _ => new NullabilityInfoContext().Create((FieldInfo)member),
+        };
+        if (nullability.WriteState == NullabilityState.NotNull && !type.IsValueType)
+            property.NullValueHandling = NullValueHandling.Ignore;
+
+        bool hasObjectItems = type.GetElementType() is { IsValueType: false };
+        if (hasObjectItems && nullability.ElementType is { ReadState: NullabilityState.NotNull })
+            property.Converter = new ArrayWithoutNullsConverter();
     }
 
     private static bool IsSupported(MemberInfo member) =>
