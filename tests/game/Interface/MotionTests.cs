@@ -30,7 +30,8 @@ public sealed class MotionTests : IDisposable
     public void Each_picture_of_a_stack_turns_at_the_speed_of_the_one_before_times_the_factor()
     {
         Node[] pictures = [.. Enumerable.Range(0, 3).Select(i => Scenes.Root.AddChild($"Picture{i}"))];
-        Scenes.Root.AddChild("Stack").Add(new MultipleSpriteRotation { RTs = pictures, Speed = 10, SpeedFactor = 0.5f });
+        var stack = new MultipleSpriteRotation { RTs = pictures, Speed = 10, SpeedFactor = 0.5f };
+        Scenes.Root.AddChild("Stack").Add(stack);
         _run.Step();
         float[] start = [.. pictures.Select(picture => picture.LocalAngles.Z)];
 
