@@ -147,6 +147,20 @@ public sealed class FishingTests : IDisposable
         Assert.InRange(_farm.FishCarried(), 3, 5);
     }
 
+    [Fact]
+    public void A_catch_that_is_still_in_the_air_is_kept_by_leaving()
+    {
+        var game = _farm.StartFishing();
+        _farm.LandFish(game);
+        _farm.Hands.Tap("CloseMiniGame");
+        _farm.Run(1.6f);
+
+        _farm.Relaunch();
+        _farm.Run(1);
+
+        Assert.InRange(_farm.FishCarried(), 3, 5);
+    }
+
     [Theory]
     [InlineData("bridge EW", "bridge NE", "runs EW or NS")]
     [InlineData("bridge EW", "bridge NS", "the sea on both sides")]
