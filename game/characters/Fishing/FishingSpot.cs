@@ -116,6 +116,9 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
                 Tween.Delay(delay, () => DropLoot(crop, amount, Game.Player.Node.Position)).LinkTo(this);
             }
         }
+
+        if (fishCatch.Count > 0)
+            Game.SaveInPassing();
     }
 
     protected override void OnEnable() => DevConsole.Register(this);

@@ -148,14 +148,14 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
-    public void A_catch_that_is_still_in_the_air_is_kept_by_leaving()
+    public void A_catch_that_is_still_in_the_air_outlives_a_crash()
     {
         var game = _farm.StartFishing();
         _farm.LandFish(game);
         _farm.Hands.Tap("CloseMiniGame");
         _farm.Run(1.6f);
 
-        _farm.Relaunch();
+        _farm.Relaunch(crash: true);
         _farm.Run(1);
 
         Assert.InRange(_farm.FishCarried(), 3, 5);
