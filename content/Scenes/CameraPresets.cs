@@ -23,7 +23,9 @@ public static class CameraPresets
     /// <summary>Aimed below the pets, so that they stand above the popup's cards.</summary>
     public static CameraPreset TrialPet { get; } = new(yaw: 0, pitch: 26, height: -0.6f, distance: 11, seconds: 0.8f);
 
-    public static CameraPreset BikeTrial { get; } = new(yaw: 20, pitch: 24, height: -0.4f, distance: 11, seconds: 0.8f);
+    /// <summary>From high enough, and from the side, to look over the lamps and plants in front of the stand.</summary>
+    public static CameraPreset BikeTrial { get; } =
+        new(yaw: -20, pitch: 32, height: -0.4f, distance: 11, seconds: 0.8f);
 
     /// <summary>Up the last strip of land, toward the seaplane.</summary>
     public static CameraPreset FinalSection { get; } =

@@ -109,8 +109,16 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
             delay += SecondsBetweenCrops;
             Game.AddToInventory(crop, 0);
             for (int i = 0; i < count; i++, delay += SecondsBetweenFish)
-                Tween.Delay(delay, () => DropLoot(crop, Game.Player.Node.Position)).LinkTo(this);
+            {
+                // The save counts them from now, so that leaving before they land loses none.
+                int amount = crop.DropAmount.GetRandom();
+                Game.PromiseCrops(crop, amount);
+                Tween.Delay(delay, () => DropLoot(crop, amount, Game.Player.Node.Position)).LinkTo(this);
+            }
         }
+
+        if (fishCatch.Count > 0)
+            Game.SaveInPassing();
     }
 
     protected override void OnEnable() => DevConsole.Register(this);
@@ -120,11 +128,12 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
     private static bool IsOpenLand(Vector3 place) =>
         WorldController.Instance.GetParcelAtPosition(place.X, place.Z) is { IsLocked: false };
 
-    private static void DropLoot(CropData loot, Vector3 origin)
+    private static void DropLoot(CropData loot, int amount, Vector3 origin)
     {
-        for (int left = loot.DropAmount.GetRandom(); left > 0; left--)
+        for (int left = amount; left > 0; left--)
         {
             var drop = Drop.Spawn(loot, origin);
+            drop.IsPromised = true;
             Game.SpawnDrop(drop.Node, () => drop.Collect(CollectDelay, 1), origin);
         }
     }

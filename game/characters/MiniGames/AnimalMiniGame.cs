@@ -39,6 +39,9 @@ public abstract class AnimalMiniGame : MiniGame
         (Node.Position, Node.Rotation) = (animal.Position, animal.Rotation);
         animal.SetActive(false);
         Game.Player.VisualRoot.SetActive(false);
+
+        // The gestures of the close-up would otherwise also steer the unseen farmer, and draw the stick over it.
+        Game.Player.CanMove(false);
         Game.HidePets(this);
         HideObjectsInMiniGame();
         MakeAnimalsFlee();
@@ -56,6 +59,7 @@ public abstract class AnimalMiniGame : MiniGame
 
         Game.ShowPets(this);
         ShowObjectsInMiniGame();
+        Game.Player.CanMove(true);
         Game.VisualResetPlayerAfterMinigame();
         Poof.Instantiate().Position = Node.Position;
         Node.Destroy();

@@ -12,7 +12,7 @@ public sealed partial class GameController
     private static readonly int[] ThreeRareFish = [2, 1, 1, 0, 0, 0];
 
     /// <summary>The kinds of the six fish at a fishing spot, where 0 is the rare one.</summary>
-    public IReadOnlyList<int> FishIndex { get; private set; } = OneRareFish;
+    public IReadOnlyList<int> FishIndex { get; internal set; } = OneRareFish;
 
     /// <summary>The factor on what a rare drop pays.</summary>
     public float BonusDropMultiplier { get; private set; } = 1;

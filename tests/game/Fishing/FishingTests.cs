@@ -101,6 +101,20 @@ public sealed class FishingTests : IDisposable
         Assert.InRange(_farm.Carried("RareFish"), 9, 15);
     }
 
+    [Fact]
+    public void When_no_rare_fish_is_willing_the_nearest_bites_all_the_same()
+    {
+        // The first cast, which no rare fish ever takes.
+        _farm.Game.FishIndex = [0, 0, 0, 0, 0, 0];
+        var game = _farm.StartFishing();
+
+        Assert.InRange(_farm.LandFish(game), 3, 30);
+        _farm.Hands.Tap("CloseMiniGame");
+        _farm.Run(5);
+
+        Assert.InRange(_farm.Carried("RareFish"), FarmFixture.Crop("RareFish").DropAmount.Min, 5);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(2.5f)]
@@ -130,6 +144,20 @@ public sealed class FishingTests : IDisposable
         _farm.Run(25);
 
         AssertFarmIsBack();
+        Assert.InRange(_farm.FishCarried(), 3, 5);
+    }
+
+    [Fact]
+    public void A_catch_that_is_still_in_the_air_outlives_a_crash()
+    {
+        var game = _farm.StartFishing();
+        _farm.LandFish(game);
+        _farm.Hands.Tap("CloseMiniGame");
+        _farm.Run(1.6f);
+
+        _farm.Relaunch(crash: true);
+        _farm.Run(1);
+
         Assert.InRange(_farm.FishCarried(), 3, 5);
     }
 

@@ -77,6 +77,25 @@ public class MiniGameTests
         AssertFarmIsBack(farm);
     }
 
+    [Theory]
+    [InlineData("cow")]
+    [InlineData("sheep")]
+    public void The_hidden_farmer_is_not_steered_by_the_gestures_of_a_close_up(string label)
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin(label);
+        var before = farm.Player.Node.Position;
+
+        farm.Hands.Press(new Vector2(270, 700));
+        farm.Hands.MoveTo(new Vector2(300, 300), 0.5f);
+        bool isSteering = farm.Player.IsSteering;
+        farm.Hands.Release();
+        game.EndMiniGame();
+
+        Assert.Equal(before, farm.Player.Node.Position);
+        Assert.False(isSteering);
+    }
+
     [Fact]
     public void The_soil_under_a_close_up_is_hidden_until_it_ends()
     {
