@@ -9,6 +9,7 @@ internal static class InterfaceSteps
         Canvas.FitAll();
         PerRun<PointerRouter>.Value.Route();
         TextField.Focused?.TakeInput();
+        DropDown.TakeBackKey();
         Canvas.SwallowBackKey();
     }
 

@@ -8,6 +8,9 @@ public sealed class DropDown : Component, IPointerHandler
     /// <summary>Raised with the index when the player picks another option.</summary>
     public event Action<int>? Changed;
 
+    /// <summary>The one whose list is unfolded, if any.</summary>
+    public static DropDown? Unfolded => PerRun<Holder>.Value.Owner;
+
     public required Label Caption { get; init; }
 
     /// <summary>
@@ -55,8 +58,21 @@ public sealed class DropDown : Component, IPointerHandler
         var cover = canvas.AddElement($"{Node.Name}List");
         (cover.AnchorMin, cover.AnchorMax, cover.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
         cover.Node.Add(new Button()).Clicked += Fold;
-        _openList = cover.Node;
+        (_openList, PerRun<Holder>.Value.Owner) = (cover.Node, this);
         BuildList(this, cover);
+    }
+
+    /// <summary>
+    /// Folds the unfolded list on the back key, which the game then never hears: the player meant to leave the list,
+    /// not the screen behind it.
+    /// </summary>
+    internal static void TakeBackKey()
+    {
+        if (Unfolded is not { } dropDown || !Input.WasPressed(Key.Back))
+            return;
+
+        dropDown.Fold();
+        Input.ConsumeKey();
     }
 
     protected override void OnDisable() => Fold();
@@ -65,5 +81,12 @@ public sealed class DropDown : Component, IPointerHandler
     {
         _openList?.Destroy();
         _openList = null;
+        if (Unfolded == this)
+            PerRun<Holder>.Value.Owner = null;
+    }
+
+    private sealed class Holder
+    {
+        public DropDown? Owner;
     }
 }

@@ -78,6 +78,31 @@ public sealed class PointerTests : InterfaceFixture
         Assert.False(Input.WasPressed(Key.Back));
     }
 
+    [Fact]
+    public void TheBackKeyFoldsAnUnfoldedListAndOnlyThat()
+    {
+        var box = Box(Canvas, 400, 100);
+        var caption = Box(box, 400, 100).Node.Add(new Label());
+        var dropDown = box.Node.Add(new DropDown
+        {
+            Caption = caption,
+            BuildList = (_, cover) => Box(cover, 400, 300, y: -200).Node.Name = "Rows",
+            Options = ["One", "Two"],
+        });
+
+        Touch(Middle);
+        Assert.Same(dropDown, DropDown.Unfolded);
+        Input.PostKey(Key.Back);
+        Run.Step();
+        Assert.False(Input.WasPressed(Key.Back));
+        Assert.Null(DropDown.Unfolded);
+        Assert.DoesNotContain(Canvas.Node.Children, child => child.Name.EndsWith("List"));
+
+        Input.PostKey(Key.Back);
+        Run.Step();
+        Assert.True(Input.WasPressed(Key.Back));
+    }
+
     private void Listen(Element element, string prefix = "")
     {
         var button = element.Node.Add(new Button());
