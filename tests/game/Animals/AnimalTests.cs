@@ -170,6 +170,41 @@ public class AnimalTests
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
     }
 
+    [Fact]
+    public void A_hen_driven_into_a_nook_too_narrow_to_wander_in_walks_out()
+    {
+        // A wall beside the western shore leaves a gap that a hen fits, but no step within it has room to spare.
+        using var farm = new FarmFixture(farm => farm.FirstWorld = """
+            [world]
+            start home
+
+            [economy]
+            Corn  20 1
+            Wheat 30 1
+            Egg   10 5 45
+
+            [map]
+                0     1
+             1  coop  home
+             0  lawn  shop
+
+            [section]
+            home open
+            shop open merchant Corn Wheat Egg
+            lawn open field Corn
+            coop open animal Hen, StoneWall -1.7 0 90
+            """);
+        var hen = farm.Animal("coop");
+        var nook = farm.Parcel("coop").Node.Position + new Vector3(-2.48f, 0, 0);
+        Assert.True(Physics.CheckSphere(nook + new Vector3(0.9f, 0.5f, 0.8f), 0.1f, Layers.GroundProp));
+        farm.Runtime.RunUntil(() => hen.State == StateMachine.Idle);
+        hen.Node.Position = nook;
+
+        farm.Run(20);
+        Assert.True(hen.Node.Position.X > nook.X + 1 || Math.Abs(hen.Node.Position.Z - nook.Z) > 1.5f,
+            $"It is still at {hen.Node.Position}.");
+    }
+
     private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
     {
         var visitor = Invite(farm, rare: false);
