@@ -170,11 +170,12 @@ public class AnimalTests
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
     }
 
-    [Fact]
-    public void A_hen_driven_into_a_nook_too_narrow_to_wander_in_walks_out()
+    [Theory]
+    [InlineData("StoneWall -1.7 0 90", -2.48f, 0)] // A gap along the shore that it fits, with no room to spare
+    [InlineData("StoneWall -1.27 1.27 45", -2.15f, 2.15f)] // A corner of the shore, walled off but at the ends
+    public void A_hen_driven_into_a_nook_too_narrow_to_wander_in_walks_out(string wall, float x, float z)
     {
-        // A wall beside the western shore leaves a gap that a hen fits, but no step within it has room to spare.
-        using var farm = new FarmFixture(farm => farm.FirstWorld = """
+        using var farm = new FarmFixture(farm => farm.FirstWorld = $"""
             [world]
             start home
 
@@ -192,17 +193,15 @@ public class AnimalTests
             home open
             shop open merchant Corn Wheat Egg
             lawn open field Corn
-            coop open animal Hen, StoneWall -1.7 0 90
+            coop open animal Hen, {wall}
             """);
         var hen = farm.Animal("coop");
-        var nook = farm.Parcel("coop").Node.Position + new Vector3(-2.48f, 0, 0);
-        Assert.True(Physics.CheckSphere(nook + new Vector3(0.9f, 0.5f, 0.8f), 0.1f, Layers.GroundProp));
+        var nook = farm.Parcel("coop").Node.Position + new Vector3(x, 0, z);
         farm.Runtime.RunUntil(() => hen.State == StateMachine.Idle);
         hen.Node.Position = nook;
 
         farm.Run(20);
-        Assert.True(hen.Node.Position.X > nook.X + 1 || Math.Abs(hen.Node.Position.Z - nook.Z) > 1.5f,
-            $"It is still at {hen.Node.Position}.");
+        Assert.True(Vector3.Distance(hen.Node.Position, nook) > 1.5f, $"It is still at {hen.Node.Position}.");
     }
 
     private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
