@@ -17,6 +17,15 @@ public sealed class RoamingPath
     private const int FewestSteps = 2;
     private const int MostSteps = 5;
 
+    /// <summary>The ways that an animal with no room to wander looks down, evenly spread.</summary>
+    private const int Headings = 16;
+
+    /// <summary>The headings of a stroll's first step that a place is judged by.</summary>
+    private const int SetOffHeadings = 8;
+
+    /// <summary>How far apart the places are that it tries along each of those ways.</summary>
+    private const float ProbeSpacing = StepsLength / 2;
+
     private static readonly LayerMask Zones = Layers.FieldZone | Layers.Interaction;
     private static readonly LayerMask Walls = Layer.Default | Layers.Bound | Layers.AnimalBound | Layers.GroundProp;
 
@@ -38,6 +47,10 @@ public sealed class RoamingPath
         // The verge between a field and the shore is too narrow to wander in, and would hold an animal for good.
         if (Points.Count == 1)
             Escape();
+
+        // So would a nook that a fright has driven it into, such as between a building and the shore.
+        if (Points.Count == 1)
+            SqueezeOut();
     }
 
     private void Wander()
@@ -53,14 +66,73 @@ public sealed class RoamingPath
             TryStep(step, Dice.Range(StepsLength, LongestEscapeStep), EscapeRadius, Walls);
     }
 
+    private void SqueezeOut()
+    {
+        for (int step = 0; step < MostSteps && !CanSetOff(Points[^1]); step++)
+        {
+            var end = WayOut(Points[^1]);
+            if (end == Points[^1])
+                return;
+
+            Length += Vector3.Distance(Points[^1], end);
+            Points.Add(end);
+        }
+    }
+
+    /// <summary>
+    /// The nearest place along a straight way from which a stroll can set off, or else the end of the way that goes
+    /// farthest. The first heading is drawn at random, so that of two ways out an animal does not always take one.
+    /// </summary>
+    private static Vector3 WayOut(Vector3 from)
+    {
+        var (farthest, reachOfFarthest) = (from, 0f);
+        var (nearest, reachOfNearest) = (from, float.MaxValue);
+        float firstYaw = Dice.Range(0f, 360);
+        for (int heading = 0; heading < Headings; heading++)
+        {
+            var way = new Ray(from, Rotations.FromYaw(firstYaw + heading * 360f / Headings).Turn(Vector3.UnitZ));
+            bool isBlocked = Physics.SphereCast(
+                way, FootRadius, LongestEscapeStep, Walls, out var hit, includeTriggers: false);
+            float reach = isBlocked ? hit.Distance - FootRadius : LongestEscapeStep;
+            if (reach > reachOfFarthest)
+                (farthest, reachOfFarthest) = (way.At(reach), reach);
+            for (float along = ProbeSpacing; along <= reach && along < reachOfNearest; along += ProbeSpacing)
+            {
+                if (CanSetOff(way.At(along)))
+                    (nearest, reachOfNearest) = (way.At(along), along);
+            }
+        }
+
+        return reachOfNearest < float.MaxValue ? nearest : farthest;
+    }
+
+    /// <summary>
+    /// Whether a stroll would set off from there as often as not: whether a step is clear in at least half of a few
+    /// evenly spread headings. Where only one narrow way leads on, an animal could draw steps for a long time.
+    /// </summary>
+    private static bool CanSetOff(Vector3 place)
+    {
+        int clear = 0;
+        for (int heading = 0; heading < SetOffHeadings; heading++)
+        {
+            var way = new Ray(place, Rotations.FromYaw(heading * 360f / SetOffHeadings).Turn(Vector3.UnitZ));
+            if (IsClear(way, StepsLength, EntityRadius, Walls | Zones))
+                clear++;
+        }
+
+        return clear * 2 >= SetOffHeadings;
+    }
+
+    // A long step could clear a fence or a corner of the sea, so the way there counts as well as its end.
+    private static bool IsClear(in Ray way, float length, float room, LayerMask obstacles) =>
+        !Physics.CheckSphere(way.At(length), room, obstacles)
+        && !Physics.SphereCast(way, FootRadius, length, Walls, out _, includeTriggers: false);
+
     private void TryStep(int step, float length, float room, LayerMask obstacles)
     {
         _yaw = step == 0 ? Dice.Range(0f, 360) : _yaw + Dice.Range(-ViewAngle, ViewAngle);
         var way = new Ray(Points[^1], Rotations.FromYaw(_yaw).Turn(Vector3.UnitZ));
-
-        // A long step could clear a fence or a corner of the sea, so the way there counts as well as its end.
-        if (Physics.CheckSphere(way.At(length), room, obstacles)
-            || Physics.SphereCast(way, FootRadius, length, Walls, out _, includeTriggers: false))
+        if (!IsClear(way, length, room, obstacles))
             return;
 
         Points.Add(way.At(length));

@@ -170,6 +170,40 @@ public class AnimalTests
         Assert.InRange(slips.Order().ElementAt(slips.Count * 3 / 4), 0, 0.05f);
     }
 
+    [Theory]
+    [InlineData("StoneWall -1.7 0 90", -2.48f, 0)] // A gap along the shore that it fits, with no room to spare
+    [InlineData("StoneWall -1.27 1.27 45", -2.15f, 2.15f)] // A corner of the shore, walled off but at the ends
+    public void A_hen_driven_into_a_nook_too_narrow_to_wander_in_walks_out(string wall, float x, float z)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = $"""
+            [world]
+            start home
+
+            [economy]
+            Corn  20 1
+            Wheat 30 1
+            Egg   10 5 45
+
+            [map]
+                0     1
+             1  coop  home
+             0  lawn  shop
+
+            [section]
+            home open
+            shop open merchant Corn Wheat Egg
+            lawn open field Corn
+            coop open animal Hen, {wall}
+            """);
+        var hen = farm.Animal("coop");
+        var nook = farm.Parcel("coop").Node.Position + new Vector3(x, 0, z);
+        farm.Runtime.RunUntil(() => hen.State == StateMachine.Idle);
+        hen.Node.Position = nook;
+
+        farm.Run(20);
+        Assert.True(Vector3.Distance(hen.Node.Position, nook) > 1.5f, $"It is still at {hen.Node.Position}.");
+    }
+
     private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
     {
         var visitor = Invite(farm, rare: false);
