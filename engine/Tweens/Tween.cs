@@ -23,7 +23,7 @@ public readonly partial struct Tween
 
     internal Tween(Motion motion) => (_motion, _generation) = (motion, motion.Generation);
 
-    /// <summary>Whether it is playing, waiting out its delay or paused.</summary>
+    /// <summary>Whether it is playing or waiting out its delay.</summary>
     public bool IsActive => Live != null;
 
     /// <summary>Seconds since it was started, its delay included.</summary>
@@ -130,8 +130,6 @@ public readonly partial struct Tween
         return this;
     }
 
-    public void SetPaused(bool isPaused) => Live?.IsPaused = isPaused;
-
     /// <summary>
     /// Jumps to the end and runs the callbacks on the way. An endless tween has none, and just stops.
     /// </summary>
@@ -143,10 +141,7 @@ public readonly partial struct Tween
             return;
 
         if (complete && motion is { Loops: >= 0, IsNested: false })
-        {
-            motion.IsPaused = false;
             Tweens.Advance(motion, motion.Span);
-        }
 
         motion.IsEnded = true;
     }

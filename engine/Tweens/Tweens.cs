@@ -69,7 +69,7 @@ public static class Tweens
 
     internal static void Advance(Motion motion, double seconds)
     {
-        if (!motion.IsAlive || motion.IsPaused)
+        if (!motion.IsAlive)
             return;
 
         try

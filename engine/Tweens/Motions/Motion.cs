@@ -32,8 +32,6 @@ internal abstract class Motion
 
     public bool IsUnscaled { get; set; }
 
-    public bool IsPaused { get; set; }
-
     /// <summary>Whether a sequence owns and plays it.</summary>
     public bool IsNested { get; set; }
 
@@ -105,7 +103,7 @@ internal abstract class Motion
         Generation++;
         (_hasBegun, _cycle, Elapsed, Duration, Delay) = (false, 0, 0, 0, 0);
         (Ease, Overshoot, Loops, LoopKind) = (Ease.OutQuad, Easing.DefaultOvershoot, 1, LoopKind.Restart);
-        (IsUnscaled, IsPaused, IsNested, IsEnded) = (false, false, false, false);
+        (IsUnscaled, IsNested, IsEnded) = (false, false, false);
         (Target, Link, Started, Completed) = (null, null, null, null);
     }
 
