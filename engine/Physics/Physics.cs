@@ -10,17 +10,16 @@ public static class Physics
 
     internal static ColliderGrid Grid => PerRun<ColliderGrid>.Value;
 
-    public static int OverlapSphere(
-        Vector3 center, float radius, LayerMask layers, List<Collider> found, bool includeTriggers = true) =>
-        Overlap(Shape.Capsule(center, center, radius), layers, found, includeTriggers);
+    public static int OverlapSphere(Vector3 center, float radius, LayerMask layers, List<Collider> found) =>
+        Overlap(Shape.Capsule(center, center, radius), layers, found);
 
     public static int OverlapCapsule(
         Vector3 start, Vector3 end, float radius, LayerMask layers, List<Collider> found) =>
-        Overlap(Shape.Capsule(start, end, radius), layers, found, includeTriggers: true);
+        Overlap(Shape.Capsule(start, end, radius), layers, found);
 
     public static int OverlapBox(
         Vector3 center, Vector3 halfSize, Quaternion rotation, LayerMask layers, List<Collider> found) =>
-        Overlap(Shape.Box(center, halfSize, rotation), layers, found, includeTriggers: true);
+        Overlap(Shape.Box(center, halfSize, rotation), layers, found);
 
     /// <summary>Whether anything at all overlaps the sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, LayerMask layers, bool includeTriggers = true)
@@ -64,10 +63,10 @@ public static class Physics
         return isHit;
     }
 
-    private static int Overlap(in Shape shape, LayerMask layers, List<Collider> found, bool includeTriggers)
+    private static int Overlap(in Shape shape, LayerMask layers, List<Collider> found)
     {
         found.Clear();
-        foreach (var collider in Grid.Search(shape.Bounds, layers, includeTriggers))
+        foreach (var collider in Grid.Search(shape.Bounds, layers, includeTriggers: true))
         {
             if (collider.Overlaps(shape))
                 found.Add(collider);

@@ -5,8 +5,6 @@ public readonly record struct LayerMask(uint Bits)
 {
     public static LayerMask All => new(uint.MaxValue);
 
-    public static LayerMask None => default;
-
     public static implicit operator LayerMask(Layer layer) => new(1u << layer.Index);
 
     public static LayerMask operator |(LayerMask left, LayerMask right) => new(left.Bits | right.Bits);

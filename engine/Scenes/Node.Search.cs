@@ -64,15 +64,15 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The first node of this name at any depth, if any.</summary>
-    public Node? Find(string name, bool includeInactive = true)
+    /// <summary>The first node of this name at any depth, active or not, if any.</summary>
+    public Node? Find(string name)
     {
         if (Name == name)
             return this;
 
         foreach (var child in _children)
         {
-            if ((includeInactive || child._isActiveSelf) && child.Find(name, includeInactive) is { } match)
+            if (child.Find(name) is { } match)
                 return match;
         }
 

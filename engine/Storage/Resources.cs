@@ -15,7 +15,5 @@ public static class Resources
     /// <summary>Lets go of a resource. The next load makes it anew.</summary>
     public static void Unload(string path) => Register(path, Known[path].Create);
 
-    public static bool Exists(string path) => Known.ContainsKey(path);
-
     private sealed class Table : Dictionary<string, (Func<object> Create, Lazy<object> Made)>;
 }

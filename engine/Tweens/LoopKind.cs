@@ -8,7 +8,4 @@ public enum LoopKind
 
     /// <summary>Backwards and forwards in turn.</summary>
     Yoyo,
-
-    /// <summary>Onward from the end value, by the same amount.</summary>
-    Incremental,
 }

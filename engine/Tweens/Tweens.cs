@@ -3,9 +3,6 @@ namespace Tillhaven.Engine;
 /// <summary>Plays all tweens, once a frame before the updates, and keeps the spent ones for reuse.</summary>
 public static class Tweens
 {
-    /// <summary>How many tweens are playing or waiting to, not counting those inside sequences.</summary>
-    public static int Count => Current.Playing.Count(motion => motion is { IsAlive: true });
-
     private static State Current => PerRun<State>.Value;
 
     /// <summary>Ends every tween of <paramref name="target"/>, where it is or else at its end value.</summary>

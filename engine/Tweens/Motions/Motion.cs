@@ -113,13 +113,12 @@ internal abstract class Motion
     /// <summary>Gets ready to be played from the start again.</summary>
     protected virtual void Rewind() { }
 
-    /// <summary>Shows the eased progress, which overshoots and incremental loops take outside 0 to 1.</summary>
+    /// <summary>Shows the eased progress, which an overshooting ease takes outside 0 to 1.</summary>
     protected abstract void Show(float progress);
 
     private void ShowCycle(int cycle, float progress)
     {
         bool isBackwards = LoopKind == LoopKind.Yoyo && cycle % 2 == 1;
-        float eased = Ease.At(isBackwards ? 1 - progress : progress, Overshoot);
-        Show(LoopKind == LoopKind.Incremental ? cycle + eased : eased);
+        Show(Ease.At(isBackwards ? 1 - progress : progress, Overshoot));
     }
 }
