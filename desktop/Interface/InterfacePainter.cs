@@ -33,7 +33,7 @@ internal sealed class InterfacePainter : IDisposable
     {
         ShownElement.CollectScreen(_shown);
         var screen = new Insets(0.5f, 0.5f).Shrink(new Rect(Vector2.Zero, Screen.Size));
-        foreach (var (element, alpha, clip, _, _) in _shown)
+        foreach (var (element, alpha, clip, _) in _shown)
         {
             if (element.Node.Get<Image>() is { IsRunning: true, Sprite: null, Fill: 1, Alpha: >= 1 }
                 && alpha >= 1

@@ -5,9 +5,6 @@ public sealed class ElementGroup : Component
 {
     public float Alpha { get; set; } = 1;
 
-    /// <summary>When off, the elements still stop the pointer but hear nothing of it.</summary>
-    public bool IsInteractable { get; set; } = true;
-
     /// <summary>When off, the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
 }

@@ -2,11 +2,11 @@ namespace Tillhaven.Engine;
 
 /// <summary>An active element, with what it inherits from the groups and clipping elements above it.</summary>
 /// <param name="Clip">The part of the screen that it is confined to.</param>
-public readonly record struct ShownElement(Element Element, float Alpha, Rect Clip, bool IsInteractable, bool IsSolid)
+public readonly record struct ShownElement(Element Element, float Alpha, Rect Clip, bool IsSolid)
 {
     /// <summary>Adds the elements of one canvas to the list, from the back to the front.</summary>
     public static void Collect(Node root, List<ShownElement> shown) =>
-        Collect(root, new Inherited(1, Rect.Everywhere, IsInteractable: true, IsSolid: true), shown);
+        Collect(root, new Inherited(1, Rect.Everywhere, IsSolid: true), shown);
 
     /// <summary>Fills the list with the elements of every screen canvas, from the back to the front.</summary>
     public static void CollectScreen(List<ShownElement> shown)
@@ -23,7 +23,7 @@ public readonly record struct ShownElement(Element Element, float Alpha, Rect Cl
 
         if (node.Get<Element>() is { } element)
         {
-            shown.Add(new ShownElement(element, state.Alpha, state.Clip, state.IsInteractable, state.IsSolid));
+            shown.Add(new ShownElement(element, state.Alpha, state.Clip, state.IsSolid));
             if (element.ClipsChildren)
                 state = state with { Clip = state.Clip.Intersect(element.ScreenRect) };
         }
@@ -37,9 +37,8 @@ public readonly record struct ShownElement(Element Element, float Alpha, Rect Cl
 
     private static bool IsCanvas(Node node) => node.Get<Canvas>() != null || node.Get<WorldCanvas>() != null;
 
-    private readonly record struct Inherited(float Alpha, Rect Clip, bool IsInteractable, bool IsSolid)
+    private readonly record struct Inherited(float Alpha, Rect Clip, bool IsSolid)
     {
-        public Inherited Under(ElementGroup group) =>
-            new(Alpha * group.Alpha, Clip, IsInteractable && group.IsInteractable, IsSolid && group.BlocksPointer);
+        public Inherited Under(ElementGroup group) => new(Alpha * group.Alpha, Clip, IsSolid && group.BlocksPointer);
     }
 }

@@ -6,9 +6,7 @@ public static class Pointer
     public static bool IsOverInterface => HitAt(Input.Pointer) != null;
 
     /// <summary>The front-most element that stops the pointer at this pixel, if any.</summary>
-    public static Element? HitAt(Vector2 pixel) => Find(pixel)?.Element;
-
-    internal static ShownElement? Find(Vector2 pixel)
+    public static Element? HitAt(Vector2 pixel)
     {
         var shown = PerRun<List<ShownElement>>.Value;
         ShownElement.CollectScreen(shown);
@@ -16,7 +14,7 @@ public static class Pointer
         {
             var each = shown[i];
             if (each.IsSolid && StopsPointer(each.Element) && each.Clip.Contains(pixel) && each.Element.Contains(pixel))
-                return each;
+                return each.Element;
         }
 
         return null;

@@ -24,8 +24,7 @@ internal sealed class PointerRouter
             Tell<IDragHandler>(Nearest<IDragHandler>(Target()), static handler => handler.OnWheel(Input.Wheel));
     }
 
-    private static Node? Target() =>
-        Pointer.Find(Input.Pointer) is { IsInteractable: true } hit ? hit.Element.Node : null;
+    private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
 
     private static Node? Nearest<T>(Node? node)
         where T : class => node == null || node.Get<T>() != null ? node : Nearest<T>(node.Parent);

@@ -21,13 +21,12 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Theory]
-    [InlineData(true, true, "front down")]
-    [InlineData(false, true, null)]
-    [InlineData(true, false, "down")]
-    public void TheHighestCanvasTakesThePressUnlessItsGroupLetsItBy(bool interacts, bool blocks, string? expected)
+    [InlineData(true, "front down")]
+    [InlineData(false, "down")]
+    public void TheHighestCanvasTakesThePressUnlessItsGroupLetsItBy(bool blocks, string expected)
     {
         var front = Canvas.Create("Front", order: 1);
-        front.Node.Add(new ElementGroup { IsInteractable = interacts, BlocksPointer = blocks });
+        front.Node.Add(new ElementGroup { BlocksPointer = blocks });
         Listen(Box(front, 200, 200), "front ");
         Canvas.Node.AddChild(front.Node);
         Listen(Box(Canvas, 200, 200));
