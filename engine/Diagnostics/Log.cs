@@ -1,5 +1,6 @@
 namespace Tillhaven.Engine;
 
+/// <summary>How serious an entry of the <see cref="Log"/> is.</summary>
 public enum LogKind
 {
     Info,
@@ -10,6 +11,7 @@ public enum LogKind
     Unhandled,
 }
 
+/// <summary>One line of the <see cref="Log"/>, as its listeners receive it.</summary>
 public readonly record struct LogEntry(LogKind Kind, string Message)
 {
     public override string ToString() => Kind == LogKind.Info ? Message : $"{Kind}: {Message}";

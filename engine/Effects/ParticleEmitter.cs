@@ -15,7 +15,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, ILateUpdat
 {
     private const int SmallestStore = 16;
 
-    // Borrowed while particles live, as a farm has thousands of emitters and few of them play at once.
+    // Borrowed while particles live, as a scene may hold thousands of emitters and few of them play at once.
     private Particle[] _store = [];
     private int _count;
     private float _playedSeconds;

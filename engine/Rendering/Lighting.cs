@@ -1,5 +1,6 @@
 namespace Tillhaven.Engine;
 
+/// <summary>How shadows are drawn: not at all, with sharp edges, or with soft ones.</summary>
 public enum ShadowQuality
 {
     Off,

@@ -8,6 +8,7 @@ public interface ISceneObject
     bool IsDestroyed { get; }
 }
 
+/// <summary>Checks that tell a live scene object from a destroyed one, for references that may outlive it.</summary>
 public static class SceneObjects
 {
     /// <summary>Whether the reference is set and what it refers to has not been destroyed.</summary>

@@ -21,6 +21,7 @@ public readonly record struct Wait
     public static Wait RealSeconds(float seconds) => new(WaitKind.Unscaled, seconds);
 }
 
+/// <summary>Which time a <see cref="Wait"/> counts in.</summary>
 internal enum WaitKind
 {
     Scaled,
