@@ -52,7 +52,7 @@ internal sealed class AnimatedPose
     {
         _easeLeft = Math.Max(0, _easeLeft - elapsed);
         float left = _easeLeft > 0 ? _easeLeft / _easeSeconds : 0;
-        float share = left * left * (3 - 2 * left);
+        float share = Scalars.SmoothStep(left);
         foreach (ref var slot in _slots.AsSpan())
         {
             var value = slot.Value + slot.Jump * share;

@@ -67,7 +67,7 @@ public sealed class Curve
         {
             Joining.Stepped => from.Value,
             Joining.Linear => float.Lerp(from.Value, to.Value, t),
-            _ => float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t))
+            _ => float.Lerp(from.Value, to.Value, Scalars.SmoothStep(t))
                 + span * t * (1 - t) * (SlopeAt(index) * (1 - t) - SlopeAt(index + 1) * t),
         };
     }

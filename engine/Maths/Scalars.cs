@@ -15,6 +15,9 @@ public static class Scalars
     public static float MoveTowards(float current, float target, float mostChange) =>
         MathF.Abs(target - current) <= mostChange ? target : current + MathF.CopySign(mostChange, target - current);
 
+    /// <summary>From 0 to 1 as <paramref name="amount"/> goes from 0 to 1, leaving and arriving slowly.</summary>
+    public static float SmoothStep(float amount) => amount * amount * (3 - 2 * amount);
+
     /// <summary>Wraps into the range from 0 up to <paramref name="length"/>, negative values included.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -82,7 +82,7 @@ public sealed class SkinHolder : Component
     {
         IsActive = distance <= LoadingReach;
         float nearness = Scalars.Clamp01(1 - FocusFalloff * distance);
-        float focus = nearness * nearness * (3 - 2 * nearness);
+        float focus = Scalars.SmoothStep(nearness);
         Node.LocalScale = new Vector3(float.Lerp(FarScale, NearScale, focus));
         Node.LocalPosition = new Vector3(Node.LocalPosition.X, -focus, float.Lerp(FarDepth, NearDepth, focus));
     }
