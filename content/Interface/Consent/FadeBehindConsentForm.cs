@@ -11,6 +11,6 @@ public sealed class FadeBehindConsentForm : Component, IUpdatable
     {
         bool isFormOpen = Scenes.PersistentRoot.GetInChildren<ConsentForm>() != null;
         float change = (isFormOpen ? -1 : 1) * Time.UnscaledDelta / FadeSeconds;
-        Picture.Alpha = Math.Clamp(Picture.Alpha + change, 0, 1);
+        Picture.Alpha = Scalars.Clamp01(Picture.Alpha + change);
     }
 }
