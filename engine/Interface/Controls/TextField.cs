@@ -122,8 +122,17 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
     private void Insert(string typed)
     {
         string printable = string.Concat(typed.Where(character => !char.IsControl(character)));
-        int room = Math.Clamp(MaxLength - _text.Length, 0, printable.Length);
-        Replace(_caretIndex, _caretIndex, printable[..room]);
+        int room = Math.Max(0, MaxLength - _text.Length);
+        Replace(_caretIndex, _caretIndex, printable[..WholeCharactersWithin(printable, room)]);
+    }
+
+    // Text cut short at the limit keeps whole characters: half of one would be a lone surrogate or a bare accent.
+    private static int WholeCharactersWithin(string text, int room)
+    {
+        int length = 0;
+        while (length < text.Length && length + StringInfo.GetNextTextElementLength(text, length) <= room)
+            length += StringInfo.GetNextTextElementLength(text, length);
+        return length;
     }
 
     private void Replace(int start, int end, string inserted)

@@ -61,9 +61,7 @@ public sealed class PointerTests : InterfaceFixture
     [Fact]
     public void AFieldEditsWholeCharactersAndKeepsTheBackKey()
     {
-        var box = Box(Canvas, 400, 100);
-        var label = Box(box, 400, 100).Node.Add(new Label { HasMarks = false, Fit = TextFit.Overflow });
-        var field = box.Node.Add(new TextField { Label = label, Caret = Box(label, 2, 40) });
+        var field = AddField();
         Run.Host.Clipboard = "x\ny";
 
         Touch(Middle);
@@ -75,6 +73,21 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Equal("xyc", field.Text);
         Assert.Null(TextField.Focused);
         Assert.False(Input.WasPressed(Key.Back));
+    }
+
+    [Theory]
+    [InlineData(3, "ab")]
+    [InlineData(4, "ab\U00020BB7")]
+    public void AFieldAtItsLimitTakesNoHalfCharacter(int maxLength, string expected)
+    {
+        var field = AddField();
+        field.MaxLength = maxLength;
+
+        Touch(Middle);
+        Input.PostText("ab\U00020BB7\U00020BB7");
+        Run.Step();
+
+        Assert.Equal(expected, field.Text);
     }
 
     [Fact]
@@ -100,6 +113,13 @@ public sealed class PointerTests : InterfaceFixture
         Input.PostKey(Key.Back);
         Run.Step();
         Assert.True(Input.WasPressed(Key.Back));
+    }
+
+    private TextField AddField()
+    {
+        var box = Box(Canvas, 400, 100);
+        var label = Box(box, 400, 100).Node.Add(new Label { HasMarks = false, Fit = TextFit.Overflow });
+        return box.Node.Add(new TextField { Label = label, Caret = Box(label, 2, 40) });
     }
 
     private void Listen(Element element, string prefix = "")
