@@ -7,6 +7,10 @@ internal sealed class ColliderGrid
     private const int MostCells = 400;
     private const float FarthestCell = 1e6f;
 
+    // More than the cells in a column from the farthest on one side to the farthest on the other, so that every cell
+    // has a key of its own.
+    private const long KeyStride = 4_000_037;
+
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _huge = [];
     private readonly HashSet<Collider> _changed = [];
@@ -96,7 +100,7 @@ internal sealed class ColliderGrid
 
         public bool IsHuge => Count > MostCells;
 
-        public long this[int index] => (X + index % Width) * 4_000_037L + Z + index / Width;
+        public long this[int index] => (X + index % Width) * KeyStride + Z + index / Width;
 
         public static Area Under(in Bounds bounds)
         {

@@ -10,6 +10,10 @@ namespace Tillhaven.Engine;
 /// </summary>
 internal sealed class FontStack
 {
+    // The faces after the rounded ones are drawn a little smaller, and thickened a little, to sit well beside them.
+    private const float OtherScale = 0.94f;
+    private const float OtherWeight = 0.012f;
+
     private static readonly ConcurrentDictionary<string, FontStack> ByRegion = new();
 
     private static readonly (string Family, float Scale, float Weight)[] Rounded =
@@ -37,7 +41,7 @@ internal sealed class FontStack
         var others = EastAsian[region].Concat(Plain).Concat(EastAsian.Values.SelectMany(families => families));
         _faces =
         [
-            .. Rounded.Concat(others.Distinct().Select(family => (family, 0.94f, 0.012f)))
+            .. Rounded.Concat(others.Distinct().Select(family => (family, OtherScale, OtherWeight)))
                 .Select(choice => new Lazy<Face?>(() => Open(choice))),
         ];
     }
