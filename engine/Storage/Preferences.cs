@@ -44,6 +44,7 @@ public static class Preferences
         private readonly string _path = Path.Combine(Application.DataFolder, FileName);
         private readonly Dictionary<string, JsonNode?> _values;
         private bool _isChanged;
+        private bool _isFailing;
 
         public Store() => _values = Load(_path);
 
@@ -72,14 +73,17 @@ public static class Preferences
                 if (!_isChanged)
                     return;
 
-                _isChanged = false;
                 try
                 {
                     AtomicFile.WriteText(_path, JsonSerializer.Serialize(_values, Indented));
+                    (_isChanged, _isFailing) = (false, false);
                 }
                 catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
                 {
-                    Log.Error($"The preferences could not be saved: {failure.Message}");
+                    // The changes wait for the next try, at the end of the next frame; one report is enough.
+                    if (!_isFailing)
+                        Log.Error($"The preferences could not be saved: {failure.Message}");
+                    _isFailing = true;
                 }
             }
         }

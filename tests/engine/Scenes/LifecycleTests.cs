@@ -176,6 +176,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(Preferences.Has("count"));
     }
 
+    [Fact]
+    public void Preferences_that_could_not_be_saved_are_saved_once_the_disk_allows()
+    {
+        string draft = AtomicFile.DraftOf(Path.Combine(_run.DataFolder, Preferences.FileName));
+        Directory.CreateDirectory(draft);
+        Preferences.Set("count", 3);
+        _run.Step(2);
+        Directory.Delete(draft);
+
+        _run.Relaunch();
+
+        Assert.Equal(3, Preferences.GetInt("count"));
+        Assert.Single(_run.Logged, entry => entry.Kind == LogKind.Error);
+    }
+
     private Probe Probed(Node parent, string name) => parent.AddChild(name).Add(new Probe(_calls));
 
     private string TakeCalls()
