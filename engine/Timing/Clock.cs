@@ -7,6 +7,9 @@ public static class Clock
 
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
 
+    /// <summary>
+    /// In the system's time zone, whatever the provider's own: a local <see cref="DateTime"/> always means that zone.
+    /// </summary>
     public static DateTime Now => UtcNow.ToLocalTime();
 
     /// <summary>Waits on the clock, which also runs at time scale 0 and in the background.</summary>
