@@ -1,3 +1,5 @@
+using VornGames.Velkor;
+
 namespace Vorn.Sdk.Analytics;
 
 /// <summary>
@@ -21,7 +23,7 @@ internal sealed class UserAttributes(Func<IReadOnlyDictionary<string, object?>, 
                 _pending[key] = value;
 
             if (!_isSendScheduled)
-                MainThread.Post(() => SendWhenDue().Detach());
+                ThreadUtils.RunAndForgetOnMainThread(() => SendWhenDue().Detach());
             _isSendScheduled = true;
         }
     }

@@ -18,7 +18,7 @@ public static class Config
         add
         {
             if (Initialized)
-                MainThread.Post(value);
+                ThreadUtils.RunAndForgetOnMainThread(value);
             else
                 Current.OnInitialized += value;
         }

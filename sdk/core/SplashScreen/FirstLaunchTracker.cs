@@ -5,9 +5,7 @@ internal sealed class FirstLaunchTracker
 {
     private const string FirstLaunchKey = "Vorn.SplashScreen.Shown";
 
-    private readonly bool _isFirstLaunch = !Preferences.Has(FirstLaunchKey);
-
-    public FirstLaunchTracker() => Preferences.Set(FirstLaunchKey, 1);
+    private readonly bool _isFirstLaunch = OncePerDevice.Claim(FirstLaunchKey);
 
     public static bool IsFirstLaunch => PerRun<FirstLaunchTracker>.Value._isFirstLaunch;
 }

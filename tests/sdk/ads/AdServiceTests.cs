@@ -1,4 +1,5 @@
 using Vorn.Sdk.Ads;
+using AdType = VornGames.Velkor.AdType;
 
 namespace Vorn.Sdk.Tests;
 
@@ -95,6 +96,27 @@ public sealed class AdServiceTests : IDisposable
         banner.HideAd();
 
         Assert.Equal(calls, string.Join(", ", _banners.Calls));
+    }
+
+    [Fact]
+    public void A_shown_banner_still_hides_once_a_live_change_has_switched_banners_off()
+    {
+        var policies = new PolicyAdBlocker(new AdsGameState(new RuntimeGameClock()));
+        policies.SetPolicies(AdPolicies.FromConfig(new AdPolicyConfig(), isFirstGameSession: false));
+        var service = TestCatalog.Service($$"""{ "sdk-ads-banner-waterfall": {{Units}} }""");
+        var banner = new PolicyBasedBannerAdProvider(
+            _banners, service, new TypedAdBlocker(policies, AdType.Banner), new RuntimeGameClock(),
+            new PlatformConnectivity(), new RecordingLogger());
+        _run.Finish(banner.InitializeAsync());
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        var switchedOff = new AdPolicyConfig { UseAdPolicies = true, BannerAdPolicies = { AllowAds = false } };
+        policies.SetPolicies(AdPolicies.FromConfig(switchedOff, isFirstGameSession: false));
+        banner.HideAd();
+
+        Assert.Equal(["load high", "show", "hide"], _banners.Calls);
     }
 
     [Fact]

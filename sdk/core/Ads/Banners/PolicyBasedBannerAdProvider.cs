@@ -69,9 +69,10 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
         }
     }
 
+    /// <summary>Hides a loaded banner whatever the policies say now: they may have turned since it was shown.</summary>
     public void HideAd()
     {
-        if (IsInitialized && !CancelPendingShow() && IsAdAvailable(out _) && LoadedAdConfig is { } ad)
+        if (IsInitialized && !CancelPendingShow() && LoadedAdConfig is { } ad)
             _adProvider.HideAd(ad.AdUnitId);
     }
 

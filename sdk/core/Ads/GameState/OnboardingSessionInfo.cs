@@ -12,8 +12,6 @@ public static class OnboardingSessionInfo
 
     private sealed class Session
     {
-        public readonly bool IsFirst = !Preferences.Has(LaunchedBeforeKey);
-
-        public Session() => Preferences.Set(LaunchedBeforeKey, 1);
+        public readonly bool IsFirst = OncePerDevice.Claim(LaunchedBeforeKey);
     }
 }

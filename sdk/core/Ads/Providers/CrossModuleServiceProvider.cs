@@ -4,6 +4,7 @@ namespace Vorn.Sdk;
 public sealed class CrossModuleServiceProvider
 {
     private readonly List<object> _providers = [];
+    private readonly HashSet<Type> _triedTypes = [];
     private readonly Dictionary<string, int> _priorities = [];
 
     /// <summary>The highest priority wins, and 0 is the usual one.</summary>
@@ -12,11 +13,9 @@ public sealed class CrossModuleServiceProvider
     public T? GetService<T>()
         where T : class
     {
-        if (!_providers.OfType<IServiceProvider<T>>().Any())
-        {
-            var types = ReflectionUtility.GetImplementingTypes(typeof(IServiceProvider<T>));
-            _providers.AddRange(ReflectionUtility.CreateThoseThatCan(types));
-        }
+        // A module made for an earlier service may offer this one too, but it must not hide those that offer only it.
+        var offering = ReflectionUtility.GetImplementingTypes(typeof(IServiceProvider<T>));
+        _providers.AddRange(ReflectionUtility.CreateThoseThatCan([.. offering.Where(_triedTypes.Add)]));
 
         return _providers.OfType<IServiceProvider<T>>()
             .MaxBy(provider => _priorities.GetValueOrDefault(provider.GetType().FullName ?? ""))

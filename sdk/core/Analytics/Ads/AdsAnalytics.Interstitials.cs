@@ -16,8 +16,11 @@ public sealed partial class AdsAnalytics
         AttributionEventCounter.IncrementValue(AttributionEventCounter.EventType.IsWatched);
         AttributionEvents.TrackInterstitialWatched();
         Track(new InterstitialAdShowSucceeded(info.PlacementName, LevelId));
-        if (info.PlacementName is { Length: > 0 } placement && IsFirstTimeEver(InterstitialADFirstTimeKey + placement))
+        if (info.PlacementName is { Length: > 0 } placement
+            && OncePerDevice.Claim(InterstitialADFirstTimeKey + placement))
+        {
             Track(new InterstitialAdFirstWatchedEver(placement, LevelId, GameplaySeconds));
+        }
 
         CountWatchedAd(LifetimeInterstitialAdsWatchedKey, "count_2is_watched");
     }

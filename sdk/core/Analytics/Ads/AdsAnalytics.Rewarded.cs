@@ -59,7 +59,7 @@ public sealed partial class AdsAnalytics
         if (_rewardedAdsTakenThisSession.Add(placement))
             Track(new RewardedAdFirstTakenSession(placement, LevelId, Last24Hours, GameplaySeconds));
 
-        if (IsFirstTimeEver(RewardedADFirstTimeTakenEverKey + placement))
+        if (OncePerDevice.Claim(RewardedADFirstTimeTakenEverKey + placement))
             Track(new RewardedAdFirstTakenEver(placement, LevelId, Last24Hours, GameplaySeconds));
     }
 

@@ -59,14 +59,6 @@ public sealed partial class AdsAnalytics
         Analytics.Database.Save();
     }
 
-    /// <returns>Whether this is the first call with this key on this device.</returns>
-    private static bool IsFirstTimeEver(string preferenceKey)
-    {
-        bool isFirst = Preferences.GetInt(preferenceKey) == 0;
-        Preferences.Set(preferenceKey, 1);
-        return isFirst;
-    }
-
     private static void CountWatchedAd(string lifetimeKey, string everySecondAdEvent)
     {
         Announce(AnyAdWatchedEvent);

@@ -20,6 +20,7 @@ public enum ResourceFlowReason
     Other = 5,
 }
 
+/// <summary>What kind of thing an <see cref="Internal.Analytics.ItemUpgraded"/> event is about.</summary>
 public enum ItemUpgradeType
 {
     Item = 0,

@@ -10,4 +10,5 @@ public sealed class AdsHistory
     public List<AdImpression> AdImpressions { get; } = [];
 }
 
+/// <summary>One ad that the player saw, and when, in UTC.</summary>
 public readonly record struct AdImpression(AdType AdType, DateTime ImpressionTimeUtc);

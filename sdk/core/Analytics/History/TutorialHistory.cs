@@ -11,4 +11,5 @@ public sealed class TutorialHistory
         Steps.GetValueOrDefault(CurrentStepId) ?? (Steps[CurrentStepId] = new TutorialStepAnalytics());
 }
 
+/// <summary>When one tutorial step was begun and finished.</summary>
 public sealed class TutorialStepAnalytics : StageRecord;

@@ -61,11 +61,8 @@ internal sealed class AnalyticsHelper
 
     private static void TrackSessionStarted()
     {
-        if (Preferences.GetInt(FIRST_TIME_GAME_LAUNCH_KEY) == 0)
-        {
+        if (OncePerDevice.Claim(FIRST_TIME_GAME_LAUNCH_KEY))
             TrackEvent(new GameLaunched());
-            Preferences.Set(FIRST_TIME_GAME_LAUNCH_KEY, 1);
-        }
 
         int number = Preferences.GetInt(SESSION_NUMBER_KEY);
         float offlineMinutes = 0;

@@ -1,5 +1,6 @@
 namespace VornGames.Velkor;
 
+/// <summary>The kinds of ad, as a game and the analytics services tell them apart.</summary>
 public enum AdType
 {
     Undefined = 0,
@@ -11,6 +12,7 @@ public enum AdType
     Banner = 6,
 }
 
+/// <summary>How an ad came to be placed. The kit's own events always say <see cref="Default"/>.</summary>
 public enum AdPlacementType
 {
     HighValue = 0,

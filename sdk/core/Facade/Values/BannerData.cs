@@ -1,11 +1,13 @@
 namespace VornGames.Velkor;
 
+/// <summary>The edge of the screen at which a game wants its banner.</summary>
 public enum BannerPosition
 {
     TOP = 0,
     BOTTOM = 1,
 }
 
+/// <summary>The sizes that a game may ask for. The kit has one banner, of one size, whatever is asked.</summary>
 public enum BannerSize
 {
     BANNER = 0,
