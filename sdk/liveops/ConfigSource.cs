@@ -10,6 +10,3 @@ public enum ConfigSource
     LocalCache = 2,
     Remote = 3,
 }
-
-/// <summary>Facts about the configuration in force.</summary>
-public sealed record ConfigInfo(ConfigSource Source);

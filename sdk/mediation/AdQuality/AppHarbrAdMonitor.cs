@@ -13,6 +13,9 @@ public abstract class AppHarbrAdMonitor(string adType)
     protected IAdQualitySdk Sdk { get; } =
         Kit.Options.AdQualitySdk ?? throw new InvalidOperationException("There is no ad-quality service.");
 
+    // Named for the concrete monitor, so it can only be made once the object exists.
+    private ILogger Logger => field ??= LoggerFactory.Create(this);
+
     public async Task Initialize()
     {
         var config = Config.GetHandle<AppHarbrSdkConfig>().Config;
@@ -47,7 +50,7 @@ public abstract class AppHarbrAdMonitor(string adType)
     protected Task ExpectVerdict(string adUnitId, Action watch)
     {
         if (_canMonitor)
-            LoggerFactory.Create(this).Guard(Expect, $"Exception trying to Watch{adType}.");
+            Logger.Guard(Expect, $"Exception trying to Watch{adType}.");
 
         return Task.CompletedTask;
 

@@ -1,6 +1,6 @@
 namespace Vorn.Sdk.Ads.Dummy;
 
-/// <summary>Dummy interstitials.</summary>
+/// <summary>Interstitials without a network: a page that the tester closes, or makes fail to show.</summary>
 public sealed class DummyInterstitialAdProvider()
     : DummyFullScreenAdProvider<DummyInterstitialAd>("Interstitial", DummyAdResources.InterstitialAd),
     IInterstitialAdProvider

@@ -2,7 +2,7 @@ using Vorn.Sdk.Ads;
 
 namespace Vorn.Sdk.MediationMax;
 
-/// <summary>The monitors of banners.</summary>
+/// <summary>Speaks for all the banner monitors to the banner provider, as if they were one.</summary>
 public sealed class BannerAdMonitorBundle(IEnumerable<IBannerAdMonitor> monitors, ILogger logger)
     : AdMonitorBundle<IBannerAdMonitor>(monitors, logger), IAdMonitorBundle
 {

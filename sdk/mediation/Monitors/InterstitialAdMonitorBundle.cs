@@ -1,6 +1,6 @@
 namespace Vorn.Sdk.MediationMax;
 
-/// <summary>The monitors of interstitials.</summary>
+/// <summary>Speaks for all the interstitial monitors to the interstitial provider, as if they were one.</summary>
 public sealed class InterstitialAdMonitorBundle(IEnumerable<IInterstitialAdMonitor> monitors, ILogger logger)
     : AdMonitorBundle<IInterstitialAdMonitor>(monitors, logger), IFullScreenAdMonitorBundle
 {

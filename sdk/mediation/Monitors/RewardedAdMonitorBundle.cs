@@ -1,6 +1,6 @@
 namespace Vorn.Sdk.MediationMax;
 
-/// <summary>The monitors of rewarded videos.</summary>
+/// <summary>Speaks for all the video monitors to the rewarded provider, as if they were one.</summary>
 public sealed class RewardedAdMonitorBundle(IEnumerable<IRewardedAdMonitor> monitors, ILogger logger)
     : AdMonitorBundle<IRewardedAdMonitor>(monitors, logger), IFullScreenAdMonitorBundle
 {

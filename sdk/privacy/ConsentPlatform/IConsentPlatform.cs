@@ -1,20 +1,5 @@
 namespace Vorn.Sdk.GoogleUmp;
 
-public enum ConsentStatus
-{
-    Unknown,
-    NotRequired,
-    Required,
-    Obtained,
-}
-
-public enum ConsentRequirement
-{
-    Unknown,
-    Required,
-    NotRequired,
-}
-
 /// <summary>
 /// The outside service that knows where consent is due, shows the forms and keeps the answer. It is called on the
 /// main thread, and its tasks fail with a <see cref="ConsentException"/>.

@@ -8,12 +8,3 @@ public sealed class IdentifiersPolicy : IPolicy
 {
     public bool CanIdentifyUser { get; set; }
 }
-
-/// <summary>Allows the identifiers unless tracking was denied.</summary>
-public sealed class IdentifiersPolicyResolver : IPolicyResolver<IdentifiersPolicy>
-{
-    public IdentifiersPolicy Resolve(IFlowContext flowContext) =>
-        new() { CanIdentifyUser = !flowContext.Require<TrackingConsentTrait>().IsDenied };
-
-    public bool IsExpired(IdentifiersPolicy policy) => false;
-}

@@ -3,6 +3,7 @@ using VornGames.Velkor;
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>The rules that hold ads back: a first session, recent impressions, levels and switched-off kinds.</summary>
 public sealed class AdPolicyTests : IDisposable
 {
     private readonly TestRuntime _run = new();

@@ -4,6 +4,7 @@ using static Vorn.Sdk.Tests.OverrideFile;
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>Reading the segment-override file, and refusing one that does not keep to its layout.</summary>
 public sealed class OverrideFileTests
 {
     private static readonly byte[] Sample = Write(

@@ -3,6 +3,7 @@ using Vorn.Sdk.Privacy;
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>How the mediation service is started and told of consent, and the clock that its timers read.</summary>
 public sealed class MediationStartTests : IDisposable
 {
     private readonly TestRuntime _run = new();

@@ -8,6 +8,7 @@ using static Vorn.Sdk.Privacy.AdsTailoringConsentStatus;
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>The consent to tailored ads through the consent platform, from the launch to the settings window.</summary>
 public sealed class ConsentProviderTests : IDisposable
 {
     private readonly FakeConsentPlatform _platform = new();

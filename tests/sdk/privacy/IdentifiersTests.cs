@@ -2,6 +2,7 @@ using VornGames.Velkor;
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>Which ids stand for the player, and how long they are kept.</summary>
 public sealed class IdentifiersTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using ConsentCollectorPolicyResolver = VornGames.Velkor.Privacy.ConsentCollector
 
 namespace Vorn.Sdk.Tests;
 
+/// <summary>When the privacy flow runs, what its record keeps, and what no failure may stop.</summary>
 public sealed class PrivacyServiceTests : IDisposable
 {
     private const string Identifying =

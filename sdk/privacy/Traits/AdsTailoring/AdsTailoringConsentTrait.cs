@@ -1,5 +1,6 @@
 namespace Vorn.Sdk.Privacy;
 
+/// <summary>What the player answered about tailored ads, if anything.</summary>
 public enum AdsTailoringConsentStatus
 {
     /// <summary>No answer could be obtained.</summary>

@@ -1,5 +1,6 @@
 namespace Vorn.Sdk.Privacy;
 
+/// <summary>What the player answered about tracking, if anything.</summary>
 public enum TrackingConsentStatus
 {
     /// <summary>No answer could be obtained.</summary>
