@@ -69,8 +69,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         Time.Scale = 1;
 
         var callback = TakeCallback();
-        var texts = LocalizationManager.Instance;
-        IdleUI.Instance.ShowMessage(title: "", texts.Localize("VideoFailed"), texts.Localize("Ok"), callback: _ =>
+        IdleUI.Instance.ShowLocMessage("VideoFailed", "Ok", _ =>
         {
             Guard.Raise(callback, false);
             IdleUI.Instance.HandleAfterPopUps();

@@ -29,9 +29,8 @@ public sealed class InternetTime : Singleton<InternetTime>
     public DateTime? GetInternetTime()
     {
         var now = UseMachineTime ? Clock.Now : Clock.Now + _offset;
-        if (now is { } known && GameManagerBase.IsGameInitialized
-            && GameManagerBase.Instance.GetSave() is var save && save.InstalledInternetTime == DateTime.MinValue)
-            save.InstalledInternetTime = known;
+        if (now is { } known && GameManagerBase.IsGameInitialized)
+            NoteFirstTime(GameManagerBase.Instance.GetSave(), known);
 
         return now;
     }
@@ -44,6 +43,13 @@ public sealed class InternetTime : Singleton<InternetTime>
             (_offset, Loading) = (null, true);
         else
             RefreshTime();
+    }
+
+    /// <summary>Stamps the save, once, with the first time that this clock tells.</summary>
+    private static void NoteFirstTime(GenericSaveBase save, DateTime now)
+    {
+        if (save.InstalledInternetTime == DateTime.MinValue)
+            save.InstalledInternetTime = now;
     }
 
     private static async Task<TimeSpan?> AskOffset(Uri site)

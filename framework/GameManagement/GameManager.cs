@@ -40,11 +40,7 @@ public abstract partial class GameManager<T> : GameManagerBase
         Velkor.Analytics.TrackDesignEvent("Session:GameInitialized", 0);
     }
 
-    private static void Tell(string key)
-    {
-        var texts = LocalizationManager.Instance;
-        IdleUI.Instance.ShowMessage(title: "", texts.Localize(key), texts.Localize("Ok"));
-    }
+    private static void Tell(string key) => IdleUI.Instance.ShowLocMessage(key, "Ok");
 
     private void DressLoadingScreen(IdleUI ui)
     {

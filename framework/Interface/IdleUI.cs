@@ -74,6 +74,19 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
         PopUpInfoTemplate.Instantiate(PopUpInfoRoot)
             .Open(title, description, acceptButton, declineButton, image, callback);
 
+    /// <summary>Opens a message box with one answer. The texts are keys.</summary>
+    public void ShowLocMessage(string description, string acceptButton, Action<bool>? callback = null) =>
+        ShowLocMessage(description, acceptButton, null, null, callback);
+
+    /// <summary>Opens a message box, with a second answer if there is a text for it. The texts are keys.</summary>
+    public void ShowLocMessage(
+        string description, string acceptButton, string? declineButton, Sprite? sprite, Action<bool>? callback)
+    {
+        var texts = LocalizationManager.Instance;
+        var (accept, decline) = (texts.Localize(acceptButton), texts.Localize(declineButton));
+        ShowMessage("", texts.Localize(description), accept, decline, sprite, callback);
+    }
+
     /// <summary>As <see cref="ShowMessage"/>, in the <see cref="CustomRatingPopUp"/> if there is one.</summary>
     public void ShowRatingMessage(
         string title,

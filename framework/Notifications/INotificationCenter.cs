@@ -1,5 +1,6 @@
 namespace Tillhaven.Framework;
 
+/// <summary>Whether the player lets the game notify them, or has not answered yet.</summary>
 public enum NotificationPermission
 {
     RequestPending = 0,

@@ -48,7 +48,7 @@ public partial struct HugeNumber
         if (noDecimalunderThousand && Exponent == 0)
             return ((long)Math.Round(Mantis)).ToString(Invariant);
 
-        double scale = MathF.Pow(10, decimals);
+        double scale = Math.Pow(10, decimals);
         return (Math.Floor(Mantis * scale + RoundingSlack) / scale).ToString(Invariant) + ExponentString(Exponent);
     }
 

@@ -52,6 +52,7 @@ public sealed class LocalCloud : ICloudPlatform, ISocialLogin
     [Command("Signs in to the cloud: to the account of this name, or without one through the dialog.")]
     private void SignIn(string name = "")
     {
+        // The login reads the name before it first waits, so it may be forgotten as soon as the call returns.
         _nameGiven = name.Trim();
         AccountManager.Current?.LoginWithSocialNetwork();
         _nameGiven = "";

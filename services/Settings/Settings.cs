@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Tillhaven.Services;
 
+/// <summary>How the consent form is answered: by the player, or unattended in one given way.</summary>
 public enum ConsentAnswer
 {
     Ask,

@@ -59,19 +59,6 @@ public sealed partial class UIController : IdleUI
         BikeButton.RefreshVisual();
     }
 
-    /// <summary>Opens a message box with one answer. The texts are keys.</summary>
-    public void ShowLocMessage(string description, string acceptButton, Action<bool>? callback = null) =>
-        ShowLocMessage(description, acceptButton, null, null, callback);
-
-    /// <summary>Opens a message box, with a second answer if there is a text for it. The texts are keys.</summary>
-    public void ShowLocMessage(
-        string description, string acceptButton, string? declineButton, Sprite? sprite, Action<bool>? callback)
-    {
-        var texts = LocalizationManager.Instance;
-        var (accept, decline) = (texts.Localize(acceptButton), texts.Localize(declineButton));
-        ShowMessage("", texts.Localize(description), accept, decline, sprite, callback);
-    }
-
     /// <summary>Asks before something is destroyed. The texts are keys.</summary>
     public void ShowLocWarning(string title, string description, string acceptButton, Sprite? sprite, Action onAccepted)
     {

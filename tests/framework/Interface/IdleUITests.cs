@@ -42,6 +42,21 @@ public sealed class IdleUITests : IDisposable
     }
 
     [Fact]
+    public void A_message_given_by_keys_shows_their_texts_and_no_empty_second_answer()
+    {
+        Resources.Register("Loc/loc_english", () => """
+            <resources><string name="SellCow">Sell the cow ?</string></resources>
+            """);
+        Scenes.Root.Add(new LocalizationManager());
+
+        _ui.ShowLocMessage("SellCow", "Ok");
+        var box = (PopUpInfo)_ui.OpenedPopUps[0];
+
+        Assert.Equal("Sell the cow\u00A0?", box.DescriptionText.Text);
+        Assert.False(box.DeclineButton.Node.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_message_answered_twice_in_one_frame_keeps_the_first_answer()
     {
         List<bool> answers = [];
