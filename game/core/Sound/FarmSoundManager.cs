@@ -20,7 +20,7 @@ public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpd
         if (Find(name) is not { } sound)
             return null;
 
-        var source = instance ? _copies.Lend(sound.Source, pitch) : sound.Source;
+        var source = instance ? _copies.Lend(sound.Source) : sound.Source;
         (source.Volume, source.Pitch) = (volume, pitch);
         source.Play();
         return source;
