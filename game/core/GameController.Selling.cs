@@ -86,7 +86,7 @@ public sealed partial class GameController
         Hud.FlyCrop(crop, buyer, SaleFlightSeconds, delay: 0, toInventory: false, tweenScale: false, PlayPlop);
         Tween.Delay(SaleFlightSeconds, () => callback(gain)).LinkTo(this);
 
-        static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: 0.001f);
+        static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: FarmSoundManager.OncePerFrame);
     }
 
     private void RemoveFromInventory(CropData crop)

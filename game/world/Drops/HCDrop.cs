@@ -15,7 +15,8 @@ public sealed class HCDrop : Drop
 
         void Credit()
         {
-            FarmSoundManager.Instance.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: 0.001f);
+            var sounds = FarmSoundManager.Instance;
+            sounds.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: FarmSoundManager.OncePerFrame);
             GameController.Instance.ReceiveGem(spriteValue);
         }
     }
