@@ -58,6 +58,19 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private static bool IsCloudFailure(Exception failure) => failure is CloudException or OperationCanceledException;
 
+    private static async Task<Credential?> AskSocialNetwork(ISocialLogin login)
+    {
+        try
+        {
+            return await login.LogInAsync("public_profile");
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The social network's login did not succeed: {failure.Message}");
+            return null;
+        }
+    }
+
     private static async Task<CloudUser?> LoginWithCredential(ICloudAuth auth, Credential credential)
     {
         try
@@ -114,7 +127,7 @@ public sealed class AccountManager : Singleton<AccountManager>
         _isLogging = true;
         try
         {
-            if (await cloud.SocialLogin.LogInAsync("public_profile") is { } credential)
+            if (await AskSocialNetwork(cloud.SocialLogin) is { } credential)
                 user = await LoginWithCredential(cloud.Auth, credential);
         }
         finally
