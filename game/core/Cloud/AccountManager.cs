@@ -58,6 +58,19 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private static bool IsCloudFailure(Exception failure) => failure is CloudException or OperationCanceledException;
 
+    private static async Task<CloudStatus> CheckDependencies(ICloudPlatform platform)
+    {
+        try
+        {
+            return await platform.CheckDependenciesAsync();
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The cloud could not be checked: {failure.Message}");
+            return CloudStatus.Unavailable;
+        }
+    }
+
     private static async Task<Credential?> AskSocialNetwork(ISocialLogin login)
     {
         try
@@ -108,7 +121,7 @@ public sealed class AccountManager : Singleton<AccountManager>
         if (Platform is not { } platform)
             return;
 
-        var dependencyStatus = await platform.CheckDependenciesAsync();
+        var dependencyStatus = await CheckDependencies(platform);
         if (dependencyStatus != CloudStatus.Available)
         {
             Log.Error($"The cloud cannot be used: {dependencyStatus}");
