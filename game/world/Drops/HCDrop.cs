@@ -1,6 +1,6 @@
 namespace Tillhaven.Game;
 
-/// <summary>A gem.</summary>
+/// <summary>A gem thrown into the world. It is only credited once it has flown to its counter.</summary>
 public sealed class HCDrop : Drop
 {
     private const float IconScale = 0.8f;
