@@ -11,7 +11,7 @@ public sealed partial class GameController
 
     public required Template<SpriteDrop> SpriteDropTemplate { get; init; }
 
-    /// <summary>The gem.</summary>
+    /// <summary>What gems are thrown as.</summary>
     public required Template<HCDrop> HCDrop { get; init; }
 
     /// <summary>Whether harvested items are models even where a flat picture could stand in.</summary>

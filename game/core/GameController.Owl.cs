@@ -1,7 +1,7 @@
 namespace Tillhaven.Game;
 
 // Calling the guide owl and sending it away.
-public partial class GameController
+public sealed partial class GameController
 {
     private static readonly TimeSpan TimeBetweenOwls = TimeSpan.FromSeconds(10);
 

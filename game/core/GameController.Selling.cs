@@ -41,6 +41,10 @@ public sealed partial class GameController
         return gain;
     }
 
+    /// <summary>What a sale brings: more for as long as the player has the cat.</summary>
+    public HugeNumber WithCatBonus(HugeNumber gain) =>
+        GameSave.HasPet(PetController.Cat) ? gain * CatCoinMultiplier : gain;
+
     /// <summary>Counts coins that are on their way as the player's, until <see cref="PaySale"/> credits them.</summary>
     public void OweCoins(HugeNumber gain) => _unpaidSales.Add(gain);
 
@@ -74,8 +78,7 @@ public sealed partial class GameController
         if (left == 0)
             RemoveFromInventory(crop);
 
-        var gain = GetCropPriceWithInflation(crop) * sold;
-        return GameSave.HasPet(PetController.Cat) ? gain * CatCoinMultiplier : gain;
+        return WithCatBonus(GetCropPriceWithInflation(crop) * sold);
     }
 
     private void SendToBuyer(CropData crop, Vector3 buyer, SellDelegate callback, HugeNumber gain)
@@ -83,7 +86,7 @@ public sealed partial class GameController
         Hud.FlyCrop(crop, buyer, SaleFlightSeconds, delay: 0, toInventory: false, tweenScale: false, PlayPlop);
         Tween.Delay(SaleFlightSeconds, () => callback(gain)).LinkTo(this);
 
-        static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: 0.001f);
+        static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: FarmSoundManager.OncePerFrame);
     }
 
     private void RemoveFromInventory(CropData crop)

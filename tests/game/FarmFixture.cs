@@ -49,6 +49,9 @@ public sealed partial class FarmFixture : IDisposable
     /// <summary>The same for the worlds after it.</summary>
     public string[] LaterWorlds { get; set; } = [];
 
+    /// <summary>Stands in for the cloud of every launch, given the one that the launcher made.</summary>
+    public Func<ICloudPlatform, ICloudPlatform>? WrapCloud { get; set; }
+
     /// <summary>Whether launches begin with the splash, which only moves the clock on by a few seconds.</summary>
     public bool HasSplash { get; set; }
 
@@ -125,6 +128,8 @@ public sealed partial class FarmFixture : IDisposable
     private void Launch()
     {
         Launcher.Install(Settings, HasSplash);
+        if (WrapCloud != null && AccountManager.Platform is { } cloud)
+            AccountManager.Platform = WrapCloud(cloud);
         if (FirstWorld != null)
             WorldContent.Register(WorldContent.Names[0], FirstWorld);
         foreach (var (index, text) in LaterWorlds.Index())

@@ -58,6 +58,32 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private static bool IsCloudFailure(Exception failure) => failure is CloudException or OperationCanceledException;
 
+    private static async Task<CloudStatus> CheckDependencies(ICloudPlatform platform)
+    {
+        try
+        {
+            return await platform.CheckDependenciesAsync();
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The cloud could not be checked: {failure.Message}");
+            return CloudStatus.Unavailable;
+        }
+    }
+
+    private static async Task<Credential?> AskSocialNetwork(ISocialLogin login)
+    {
+        try
+        {
+            return await login.LogInAsync("public_profile");
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Error($"The social network's login did not succeed: {failure.Message}");
+            return null;
+        }
+    }
+
     private static async Task<CloudUser?> LoginWithCredential(ICloudAuth auth, Credential credential)
     {
         try
@@ -95,7 +121,7 @@ public sealed class AccountManager : Singleton<AccountManager>
         if (Platform is not { } platform)
             return;
 
-        var dependencyStatus = await platform.CheckDependenciesAsync();
+        var dependencyStatus = await CheckDependencies(platform);
         if (dependencyStatus != CloudStatus.Available)
         {
             Log.Error($"The cloud cannot be used: {dependencyStatus}");
@@ -114,7 +140,7 @@ public sealed class AccountManager : Singleton<AccountManager>
         _isLogging = true;
         try
         {
-            if (await cloud.SocialLogin.LogInAsync("public_profile") is { } credential)
+            if (await AskSocialNetwork(cloud.SocialLogin) is { } credential)
                 user = await LoginWithCredential(cloud.Auth, credential);
         }
         finally

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tillhaven.Game;
 
 /// <summary>The last spell of super-farmer mode.</summary>
@@ -11,10 +13,10 @@ public sealed class SuperFarmerSave
     /// <summary>In minutes.</summary>
     public float SuperFarmerDuration { get; set; }
 
-    [Newtonsoft.Json.JsonIgnore]
+    [JsonIgnore]
     public bool IsSuperFarmerModeOn => (Clock.UtcNow - SuperFarmerStartTime).TotalMinutes <= SuperFarmerDuration;
 
-    [Newtonsoft.Json.JsonIgnore]
+    [JsonIgnore]
     public TimeSpan RemainingSuperFarmerTime =>
         IsSuperFarmerModeOn ? SuperFarmerStartTime.AddMinutes(SuperFarmerDuration) - Clock.UtcNow : TimeSpan.Zero;
 

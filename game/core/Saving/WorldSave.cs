@@ -51,11 +51,12 @@ public sealed class WorldSave
     public void AddCrop(string name, int amount) =>
         SetCropAmount(name, int.CreateSaturating((long)amount + (Crops.Find(crop => crop.Name == name)?.Amount ?? 0)));
 
-    public BarnSave? GetBarnSave(string id, bool create = false)
+    /// <param name="isThirdWorkerAd">Whether a record that is created hires its third worker with a video.</param>
+    public BarnSave? GetBarnSave(string id, bool create = false, bool isThirdWorkerAd = false)
     {
         var barn = Barns.FindLast(candidate => candidate.ID == id);
         if (barn == null && create)
-            Barns.Add(barn = new BarnSave(id, GameController.Instance.UseAdOnThirdWorker));
+            Barns.Add(barn = new BarnSave(id, isThirdWorkerAd));
 
         return barn;
     }

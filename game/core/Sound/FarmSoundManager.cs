@@ -3,6 +3,9 @@ namespace Tillhaven.Game;
 /// <summary>Plays the game's sounds, each known by the name of its source's node under this one.</summary>
 public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpdatable
 {
+    /// <summary>A pause for <see cref="PlayOnce"/> that only keeps a sound from starting twice in one frame.</summary>
+    public const float OncePerFrame = 0.001f;
+
     private const float UnderwaterCutoff = 3444;
 
     private readonly Dictionary<string, NamedSound> _sources = [];
@@ -20,7 +23,7 @@ public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpd
         if (Find(name) is not { } sound)
             return null;
 
-        var source = instance ? _copies.Lend(sound.Source, pitch) : sound.Source;
+        var source = instance ? _copies.Lend(sound.Source) : sound.Source;
         (source.Volume, source.Pitch) = (volume, pitch);
         source.Play();
         return source;

@@ -95,6 +95,9 @@ public sealed partial class UIController
 
     private static PoppingTextGain? GrabGainText() => GameController.Instance.GainPool.Grab();
 
-    private static void PlayCoinSound() =>
-        FarmSoundManager.Instance.PlayOnce("Coin", instance: true, volume: 0.3f, pitch: 1, minDelay: 0.001f);
+    private static void PlayCoinSound()
+    {
+        var sounds = FarmSoundManager.Instance;
+        sounds.PlayOnce("Coin", instance: true, volume: 0.3f, pitch: 1, minDelay: FarmSoundManager.OncePerFrame);
+    }
 }

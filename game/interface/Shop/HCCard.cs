@@ -7,8 +7,6 @@ namespace Tillhaven.Game;
 public sealed class HCCard : Component
 {
     private const int CoinsThrown = 70;
-    private const float NearestLanding = 1;
-    private const float FarthestLanding = 2;
 
     private HugeNumber _gain;
     private bool _triggeredSellHaptics;
@@ -78,7 +76,7 @@ public sealed class HCCard : Component
         _triggeredSellHaptics = true;
 
         var coin = CoinDrop.Instantiate(from.Position, Quaternion.Identity, Game.Node);
-        Hop.To(coin.Node, from.Position + Hop.Scatter(NearestLanding, FarthestLanding).WithY(Hop.RestHeight))
+        Hop.To(coin.Node, Hop.CoinLandingAround(from.Position))
             .OnComplete(() => coin.Collect(value, Tillhaven.Game.CoinDrop.UsualDelay));
     }
 }

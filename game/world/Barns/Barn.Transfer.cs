@@ -12,6 +12,10 @@ public sealed partial class Barn
     private const float DropLingerSeconds = 0.1f;
     private const float FlightSeconds = 0.6f;
 
+    // The thrown produce lands with a thud, and bounces with a fainter one.
+    private const float LandingThudSeconds = 0.5f;
+    private const float BounceThudSeconds = 0.9f;
+
     private bool _transferingToPlayer;
     private bool _triggeredTransferHaptic;
 
@@ -53,8 +57,8 @@ public sealed partial class Barn
             amount--;
         }
 
-        Tween.Delay(0.5f, static () => Sounds.Play("GroundThud", volume: 0.3f)).LinkTo(Game);
-        Tween.Delay(0.9f, static () => Sounds.Play("GroundThud", volume: 0.1f)).LinkTo(Game);
+        Tween.Delay(LandingThudSeconds, static () => Sounds.Play("GroundThud", volume: 0.3f)).LinkTo(Game);
+        Tween.Delay(BounceThudSeconds, static () => Sounds.Play("GroundThud", volume: 0.1f)).LinkTo(Game);
         for (int left = Math.Min(Dice.Range(FewestDrops, MostDrops + 1), amount); left > 0; left--)
             ThrowForShow(crop, from);
 

@@ -67,7 +67,7 @@ public sealed partial class Barn : Component
         if (!fromInit)
             Parcel.PopTween(Node);
 
-        Save = WorldController.Instance.Save.GetBarnSave(Node.Name, create: true) ?? Save;
+        Save = WorldController.Instance.Save.GetBarnSave(Node.Name, create: true, Game.UseAdOnThirdWorker) ?? Save;
         BarnHUD = Hud.SpawnHUDForBarn(this);
         foreach (var (place, crop) in Workers.Select(worker => worker.Crop).Distinct().Index())
             PurseDico[crop] = Math.Max(0, Save.Crops[place]);

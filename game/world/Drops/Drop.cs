@@ -29,7 +29,7 @@ public class Drop : Component
 
     /// <summary>The sound of an item reaching the inventory.</summary>
     public static void PlayArrival() =>
-        FarmSoundManager.Instance.PlayOnce("ItemDropPlop", instance: true, minDelay: 0.001f);
+        FarmSoundManager.Instance.PlayOnce("ItemDropPlop", instance: true, minDelay: FarmSoundManager.OncePerFrame);
 
     /// <param name="type">The crop that the item is of.</param>
     /// <param name="bonusDrop">Whether the item comes on top of the normal yield.</param>

@@ -1,6 +1,6 @@
 namespace Tillhaven.Game;
 
-/// <summary>A gem.</summary>
+/// <summary>A gem thrown into the world. It is only credited once it has flown to its counter.</summary>
 public sealed class HCDrop : Drop
 {
     private const float IconScale = 0.8f;
@@ -15,7 +15,8 @@ public sealed class HCDrop : Drop
 
         void Credit()
         {
-            FarmSoundManager.Instance.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: 0.001f);
+            var sounds = FarmSoundManager.Instance;
+            sounds.PlayOnce("HCCollect", instance: true, volume: 0.4f, minDelay: FarmSoundManager.OncePerFrame);
             GameController.Instance.ReceiveGem(spriteValue);
         }
     }

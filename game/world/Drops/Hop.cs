@@ -32,6 +32,9 @@ public static class Hop
     /// <summary>Where a produce thrown from <paramref name="origin"/> comes to rest.</summary>
     public static Vector3 LandingAround(Vector3 origin) => origin + Scatter(1.75f, 3.25f).WithY(RestHeight);
 
+    /// <summary>Where a coin thrown from <paramref name="origin"/> comes to rest: nearer than a produce.</summary>
+    public static Vector3 CoinLandingAround(Vector3 origin) => origin + Scatter(1, 2).WithY(RestHeight);
+
     /// <summary>Where a pickup comes to rest: a few steps from <paramref name="origin"/>, on land if it can.</summary>
     public static Vector3 DryLandingAround(Vector3 origin)
     {

@@ -60,7 +60,7 @@ public sealed partial class FieldCell
     {
         var drop = Drop.Spawn(Crop, PlantRoot.Position);
         drop.Node.LocalScale = new Vector3(Crop.DropSpriteScale);
-        Hop.To(drop.Node, Hop.LandingAround(PlantRoot.Position)).OnComplete(() => onLanded(drop));
+        GameController.Instance.SpawnDrop(drop.Node, () => onLanded(drop), PlantRoot.Position);
     }
 
     private void ThrowRareDrop()

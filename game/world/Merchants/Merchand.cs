@@ -214,7 +214,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
 
         var coin = CoinDrop.Instantiate(origin, Quaternion.Identity);
         coin.IsOwed = true;
-        Hop.To(coin.Node, origin + Hop.Scatter(1, 2).WithY(Hop.RestHeight))
+        Hop.To(coin.Node, Hop.CoinLandingAround(origin))
             .OnComplete(() => coin.Collect(value, Game.CoinDrop.UsualDelay));
     }
 }

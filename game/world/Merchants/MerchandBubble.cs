@@ -82,12 +82,8 @@ public sealed class MerchandBubble : Component, ILateUpdatable
 
     public void ActivateSuperMerchandBubble(HugeNumber amount, Node target)
     {
-        var game = GameController.Instance;
-        if (GameController.GameSave.HasPet("Cat"))
-            amount *= game.CatCoinMultiplier;
-
         OpenSpecial(LocalizationManager.Instance.Localize("IBuyAllYourInventory"), target);
-        AddStuff(CoinSprite, $"+{amount.ToString(1, false)}");
+        AddStuff(CoinSprite, $"+{GameController.Instance.WithCatBonus(amount).ToString(1, false)}");
     }
 
     public void Desactive()

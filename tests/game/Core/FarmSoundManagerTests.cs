@@ -22,6 +22,21 @@ public sealed class FarmSoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_played_slowly_is_heard_to_its_end_before_it_is_lent_again()
+    {
+        var slow = _sounds.Play("Plop", instance: true, pitch: 0.5f)!;
+        float heard = slow.Clip.Length / 0.5f;
+
+        _runtime.Run(heard * 0.9f);
+        Assert.True(slow.IsPlaying);
+        var other = _sounds.Play("Plop", instance: true);
+        Assert.NotSame(slow, other);
+
+        _runtime.Run(heard);
+        Assert.Contains(_sounds.Play("Plop", instance: true), new[] { slow, other });
+    }
+
+    [Fact]
     public void Sounds_that_share_an_alias_share_its_pause()
     {
         _sounds.PlayOnce("Seeding0", minDelay: 1);
