@@ -6,6 +6,7 @@ public partial class AnimalController
     private const float TIME_BETWEEN_READY_CHECKS = 1;
     private const float MiniGameLootDelay = 1;
     private const float PlopInterval = 0.1f;
+    private const float CollectDelay = 0.2f;
 
     private double _lastTimeReadyChecked = double.MinValue;
     private bool _cacheReady;
@@ -114,7 +115,7 @@ public partial class AnimalController
         {
             var drop = Drop.Spawn(crop, origin);
             drop.IsPromised = true;
-            GameController.Instance.SpawnDrop(drop.Node, () => drop.Collect(Game.CoinDrop.UsualDelay, 1), origin);
+            GameController.Instance.SpawnDrop(drop.Node, () => drop.Collect(CollectDelay, 1), origin);
             Tween.Delay(i * PlopInterval, PlayPlop).LinkTo(this);
         }
     }

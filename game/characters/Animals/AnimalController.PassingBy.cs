@@ -5,8 +5,26 @@ public partial class AnimalController
 {
     private const float ShortestVisitSeconds = 5;
     private const float CloseUpShadowDistance = 30;
+    private const float ShadowSeconds = 0.5f;
     private const float PayDelay = 0.25f;
     private const float Beat = 0.2f;
+
+    /// <summary>How many of its usual rests it stands still for once the offer is made, so as not to stray.</summary>
+    private const float RestsThroughOffer = 3;
+
+    // The close-up, and the way back to the game's view.
+    private const float CloseUpDistance = 7.5f;
+    private const float CloseUpPitch = 48;
+    private const float CloseUpYaw = -20;
+    private const float ZoomSeconds = 0.3f;
+    private const float SwingSeconds = 0.75f;
+    private const float TurnSeconds = 0.4f;
+
+    /// <summary>Three-quarters turned to the camera.</summary>
+    private const float PosingYaw = 135;
+
+    /// <summary>A share of the durations of the game's view.</summary>
+    private const float BackToGamePace = 0.5f;
 
     /// <summary>Aims the camera short of the animal, which then shows above the offer.</summary>
     private static readonly Vector3 CloseUpOffset = new(0.45f, -0.2f, -1.25f);
@@ -37,7 +55,7 @@ public partial class AnimalController
         CashBonus = 0;
         SetCollecting(true);
         Halt();
-        _decisionTimer = 3 * DecisionTime;
+        _decisionTimer = RestsThroughOffer * DecisionTime;
         Scream();
 
         game.Player.SetIdleMode(true);
@@ -58,14 +76,15 @@ public partial class AnimalController
             SetCollecting(false);
     }
 
-    private static void TweenShadowDistance(float distance) => Lighting.Current.TweenShadowDistance(distance, 0.5f);
+    private static void TweenShadowDistance(float distance) =>
+        Lighting.Current.TweenShadowDistance(distance, ShadowSeconds);
 
     private static void ReturnToGame()
     {
         var game = GameController.Instance;
         game.Player.SetIdleMode(false);
         CameraRig.Instance.Target = game.Player.Node;
-        CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f);
+        CameraRig.Instance.SetCameraPreset(game.GamePreset, BackToGamePace);
         UIController.Instance.CloseAdScreen();
         TweenShadowDistance(Lighting.UsualShadowDistance);
     }
@@ -74,14 +93,14 @@ public partial class AnimalController
     {
         var rig = CameraRig.Instance;
         rig.Target = Node;
-        rig.SetDistance(7.5f, 0.3f, Ease.InOutQuad);
-        rig.SetXRotation(48, 0.3f, Ease.InOutQuad);
-        rig.SetYRotation(-20, 0.75f, Ease.InOutQuad);
-        rig.SetOffset(CloseUpOffset, 0.3f, Ease.InOutQuad);
+        rig.SetDistance(CloseUpDistance, ZoomSeconds, Ease.InOutQuad);
+        rig.SetXRotation(CloseUpPitch, ZoomSeconds, Ease.InOutQuad);
+        rig.SetYRotation(CloseUpYaw, SwingSeconds, Ease.InOutQuad);
+        rig.SetOffset(CloseUpOffset, ZoomSeconds, Ease.InOutQuad);
         TweenShadowDistance(CloseUpShadowDistance);
 
         // It was running away, and would show the camera its tail.
-        Node.TweenRotation(Rotations.FromYaw(135), 0.4f);
+        Node.TweenRotation(Rotations.FromYaw(PosingYaw), TurnSeconds);
     }
 
     private void Pay(HugeNumber bonus)

@@ -4,6 +4,14 @@ namespace Tillhaven.Game;
 public sealed class BeeController : Component, IUpdatable
 {
     private const int Octaves = 4;
+    private const float LargestSeed = 1000;
+
+    /// <summary>How many times slower it rises and sinks than it wanders across.</summary>
+    private const float VerticalSlowness = 4;
+
+    // Each axis reads its own stretch of the noise.
+    private const float HeightSeedOffset = 10;
+    private const float DepthSeedOffset = 25;
 
     private float _seed;
 
@@ -23,13 +31,13 @@ public sealed class BeeController : Component, IUpdatable
         var lastPos = Node.LocalPosition;
         Node.LocalPosition = new Vector3(
             Wander(time, _seed) * HorizontalRadius,
-            PathHeigh + Wander(time / 4, _seed + 10) * VerticalRadius,
-            Wander(time, _seed + 25) * HorizontalRadius);
+            PathHeigh + Wander(time / VerticalSlowness, _seed + HeightSeedOffset) * VerticalRadius,
+            Wander(time, _seed + DepthSeedOffset) * HorizontalRadius);
         if (Node.LocalPosition != lastPos)
             Node.LocalRotation = Rotations.LookAlong(lastPos - Node.LocalPosition);
     }
 
-    protected override void OnStart() => _seed = Dice.Effects.Range(0, 1000);
+    protected override void OnStart() => _seed = Dice.Effects.Range(0, LargestSeed);
 
     protected override void OnEnable() => Trail.Clear();
 

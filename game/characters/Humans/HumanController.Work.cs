@@ -7,6 +7,7 @@ public abstract partial class HumanController
 
     private const float TouchRadius = 1.25f;
     private const float SeedingReach = 1.2f;
+    private const float HarvestReach = 1;
     private const float ScytheRadius = 1.75f;
     private const float SwingOnSeconds = 1;
 
@@ -43,7 +44,8 @@ public abstract partial class HumanController
                 Physics.OverlapCapsule(middle - across, middle + across, radius, Layers.Detection, InToolVolume);
                 break;
             case Field.State.Harvest:
-                Physics.OverlapBox(Ahead(1), game.HarvestBoundingBox, Node.Rotation, Layers.Detection, InToolVolume);
+                var (blade, turn) = (Ahead(HarvestReach), Node.Rotation);
+                Physics.OverlapBox(blade, game.HarvestBoundingBox, turn, Layers.Detection, InToolVolume);
                 break;
             default:
                 Physics.OverlapSphere(Ahead(SeedingReach), game.SeedBoundingBox.X, Layers.Detection, InToolVolume);

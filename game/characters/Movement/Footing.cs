@@ -13,6 +13,10 @@ public static class Footing
     private const float BodyRadius = 0.3f;
     private const int MostOverlapTests = 4;
 
+    // The ground is looked for from above any that a body can stand on.
+    private const float GroundRayTop = 5;
+    private const float GroundRayLength = 100;
+
     private static readonly Vector3 ChestHeight = Vector3.UnitY;
     private static readonly LayerMask Obstacles = Layer.Default | Layers.GroundProp;
 
@@ -29,8 +33,11 @@ public static class Footing
     public static Vector3 AvoidObstacles(Vector3 from, Vector3 to) => BackOff(from, Slide(from, to));
 
     /// <summary>The height of the ground over or under a place, or null where there is none.</summary>
-    public static float? GroundHeightAt(Vector3 place) =>
-        Physics.Raycast(new Ray(place.WithY(5), -Vector3.UnitY), 100, Layers.Ground, out var hit) ? hit.Point.Y : null;
+    public static float? GroundHeightAt(Vector3 place)
+    {
+        var down = new Ray(place.WithY(GroundRayTop), -Vector3.UnitY);
+        return Physics.Raycast(down, GroundRayLength, Layers.Ground, out var hit) ? hit.Point.Y : null;
+    }
 
     // A slide can end beyond a closed side. Pulling the body back into the prop that it slid along would trap it.
     private static bool IsBehindAProp(Parcel parcel, Vector3 place) =>

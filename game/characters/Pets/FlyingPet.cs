@@ -7,9 +7,25 @@ public sealed class FlyingPet : PetController
     public const float ASCENDING_THRESHOLD = 0.3f;
 
     private const float TakeOffSpeedFactor = 0.3f;
+
+    /// <summary>How fast the lift grows with the speed beyond the take-off.</summary>
+    private const float LiftPerSpeedFactor = 2;
+
     private const float GlidingLift = 0.3f;
     private const float ClimbSpeed = 5;
     private const float MostHeightsApart = 3;
+
+    /// <summary>It flies faster beside a bike, to keep up.</summary>
+    private const float BikeSpeedFactor = 2;
+
+    // The noise that it drifts up and down by: a fixed row of it, run through at this many units a second.
+    private const float DriftRow = 0.69f;
+    private const float DriftRate = 0.7f;
+
+    // The look down for somewhere to land, from above its head.
+    private const float LandingLookHeight = 2;
+    private const float LandingLookRadius = 0.3f;
+    private const float LandingLookLength = 10;
 
     private float _baseSpeed;
     private float _floorHeight;
@@ -27,7 +43,7 @@ public sealed class FlyingPet : PetController
 
     public override void Update()
     {
-        BaseSpeed = Hooman is { IsOnbike: true } ? 2 * _baseSpeed : _baseSpeed;
+        BaseSpeed = Hooman is { IsOnbike: true } ? BikeSpeedFactor * _baseSpeed : _baseSpeed;
         base.Update();
         _isFlying = VisualRoot.LocalPosition.Y > _floorHeight + ASCENDING_THRESHOLD;
         Animator.SetFloat(AnimalAnimation.Height, VisualRoot.LocalPosition.Y);
@@ -66,13 +82,13 @@ public sealed class FlyingPet : PetController
 
     private float ChooseHeight()
     {
-        float lift = Scalars.Clamp01((SpeedMultiplier - TakeOffSpeedFactor) * 2);
+        float lift = Scalars.Clamp01((SpeedMultiplier - TakeOffSpeedFactor) * LiftPerSpeedFactor);
         float height = FlyingHeight * lift;
         if (lift > GlidingLift)
-            height = Math.Max(0, height + Modulation * (2 * Perlin.At(0.69f, 0.7f * (float)Time.Elapsed) - 1));
+            height = Math.Max(0, height + Modulation * (2 * Perlin.At(DriftRow, DriftRate * (float)Time.Elapsed) - 1));
 
-        var down = new Ray(VisualRoot.Position + Vector3.UnitY * 2, -Vector3.UnitY);
-        bool canLand = Physics.SphereCast(down, 0.3f, 10, LayerMask, out var hit)
+        var down = new Ray(VisualRoot.Position + Vector3.UnitY * LandingLookHeight, -Vector3.UnitY);
+        bool canLand = Physics.SphereCast(down, LandingLookRadius, LandingLookLength, LayerMask, out var hit)
             && hit.Collider.Node.Layer == Layers.Ground;
         _floorHeight = canLand ? hit.Point.Y : 0;
         return !canLand ? Math.Max(height, FlyingHeight) : lift <= GlidingLift ? _floorHeight : height;

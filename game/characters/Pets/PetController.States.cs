@@ -6,6 +6,10 @@ public abstract partial class PetController
     private const float ANTI_STUCK_TIMEOUT = 6;
     private const float TargetRadius = 0.2f;
     private const float StrollChance = 0.9f;
+
+    /// <summary>The chance that a trick is a jump rather than a shake.</summary>
+    private const float JumpChance = 0.5f;
+
     private const float LongestStroll = 3;
     private const float WallGap = 0.5f;
 
@@ -90,7 +94,7 @@ public abstract partial class PetController
         else
             Perform(State.DoingStuff, DrawTrick(), JUMP_ANIM_DURATION);
 
-        static string DrawTrick() => Dice.Value <= 0.5f ? AnimalAnimation.Jump : AnimalAnimation.Clicked;
+        static string DrawTrick() => Dice.Value <= JumpChance ? AnimalAnimation.Jump : AnimalAnimation.Clicked;
     }
 
     private Vector3? PickRoamingTarget()

@@ -19,6 +19,7 @@ public abstract partial class PetController : Component, IUpdatable
     private const float DeadZoneSquared = 0.02f;
     private const float AnimSpeedDecay = 10;
     private const float PopHeight = 2;
+    private const float BonusTextScale = 0.7f;
 
     private static readonly Color BonusTextColor = new(0.35f, 0.35f, 0.35f);
 
@@ -120,7 +121,8 @@ public abstract partial class PetController : Component, IUpdatable
         float bonus = ID switch { Cat => game.CatCoinMultiplier, Dog => game.DogBarnMultiplier, _ => 1 };
         string percent = PopupPetsSpot.GeTPercentMultipliertext(bonus);
         string text = LocalizationManager.Instance.Format(BonusTextLocID, percent);
-        UIController.Instance.SpawnPoppingText(text, Node.Position + Vector3.UnitY, BonusTextColor, 0.7f, false);
+        var above = Node.Position + Vector3.UnitY;
+        UIController.Instance.SpawnPoppingText(text, above, BonusTextColor, BonusTextScale, useCoinPicto: false);
         Perform(State.Celebrating, AnimalAnimation.Spin, 2 * CELEBRATE_ANIM_DURATION);
     }
 

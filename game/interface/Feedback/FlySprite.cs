@@ -50,8 +50,8 @@ public sealed class FlySprite : Component
     private void MoveTo(float progress)
     {
         var element = Node.Element;
-        var end = _flight.WorldEnd is { } point
-            ? element.ScreenToAnchored(GameController.Instance.GameCamera.WorldToScreen(point).AsVector2())
+        var end = _flight.WorldEnd is var (point, viewer)
+            ? element.ScreenToAnchored(viewer.WorldToScreen(point).AsVector2())
             : _flight.End;
 
         // An axis whose exponent is below 1 moves early, and one above 1 moves late.

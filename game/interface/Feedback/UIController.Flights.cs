@@ -43,11 +43,14 @@ public sealed partial class UIController
         if (!FlySpritePool.TryGrab(out var flyer))
             return;
 
+        var camera = GameController.Instance.GameCamera;
         flyer.Home = FlySpritePool;
-        flyer.Init(sprite, GameController.Instance.GameCamera.WorldToScreen(startPosWorld), new Vector3(scale));
+        flyer.Init(sprite, camera.WorldToScreen(startPosWorld), new Vector3(scale));
         var inWorld = SwitchToRectTransform(flyer.Node, GameScreen);
         var onDisplay = SwitchToRectTransform(endPosRT, GameScreen);
-        var flight = backWard ? new Flight(onDisplay, inWorld) { WorldEnd = startPosWorld } : new(inWorld, onDisplay);
+        var flight = backWard
+            ? new Flight(onDisplay, inWorld) { WorldEnd = (startPosWorld, camera) }
+            : new Flight(inWorld, onDisplay);
         flyer.Fly(flight with { ScalesToOne = tweenScaleToOne, OnComplete = onComplete }, duration, delay);
     }
 

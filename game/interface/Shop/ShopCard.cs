@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Tillhaven.Game;
 
 /// <summary>A card for something that can be picked, which shows the time left on it once it is taken.</summary>
 public sealed class ShopCard : Component
 {
-    private int _secondsShown;
+    private Countdown _countdown;
     private bool _isInviting = true;
 
     /// <summary>The whole card.</summary>
@@ -30,11 +28,10 @@ public sealed class ShopCard : Component
         PriceButton.SetActive(!purchased && _isInviting);
         CheckedButton.SetActive(purchased);
 
-        int seconds = (int)MathF.Ceiling(secondsRemaining);
-        CheckIcon.SetActive(seconds <= 0);
-        TimerText.Node.SetActive(seconds > 0);
-        if (seconds > 0 && seconds != _secondsShown)
-            TimerText.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
-        _secondsShown = seconds;
+        bool isRunning = secondsRemaining > 0;
+        CheckIcon.SetActive(!isRunning);
+        TimerText.Node.SetActive(isRunning);
+        if (isRunning)
+            _countdown.Show(TimerText, secondsRemaining, @"hh\:mm\:ss");
     }
 }

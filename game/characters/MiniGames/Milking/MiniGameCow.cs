@@ -15,6 +15,8 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private const float WideBounce = 10;
     private const float SlightBounce = 5;
     private const float SecondsToFinishUdder = 0.1f;
+    private const float StandUpSeconds = 0.6f;
+    private const float CameraTurnSeconds = 0.75f;
 
     private static readonly float[] UdderCamAngles = [-75, -120, -235, -290];
     private static readonly string[] Moos = ["Moo0", "Moo1", "Moo2"];
@@ -57,7 +59,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     public override void StartMiniGame(IMiniGameOwner owner, bool activeHUD)
     {
         base.StartMiniGame(owner, activeHUD);
-        BodyRoot.TweenLocalZ(StandingHeight, 0.6f).Ease(Ease.OutElastic).LinkTo(this);
+        BodyRoot.TweenLocalZ(StandingHeight, StandUpSeconds).Ease(Ease.OutElastic).LinkTo(this);
         Bounce(WideBounce);
 
         Rig.Target = CameraFocus;
@@ -142,8 +144,11 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
         ChangeMilkBucket();
     }
 
-    private void RefreshCameraAngle() =>
-        Rig.SetYRotation(Node.Forward.Yaw() + UdderCamAngles[_currentUdder % UdderCount], 0.75f, Ease.InOutQuad);
+    private void RefreshCameraAngle()
+    {
+        float yaw = Node.Forward.Yaw() + UdderCamAngles[_currentUdder % UdderCount];
+        Rig.SetYRotation(yaw, CameraTurnSeconds, Ease.InOutQuad);
+    }
 
     private void RefreshUdders(float ratio)
     {

@@ -15,6 +15,8 @@ public sealed class Udder : Component, IUpdatable, IFixedUpdatable
     private const float DegreesLostPerSecond = 5;
     private const float FaintestSwing = 0.01f;
     private const float MostDesynch = 0.25f;
+    private const float SpringBackSeconds = 0.2f;
+    private const float DeflateSeconds = 0.5f;
 
     private static readonly TweenChannel<Material> Extrusion = TweenChannel<Material>.OfNumber(
         skin => skin.GetNumber(Material.ExtrusionZ), (skin, z) => skin.SetNumber(Material.ExtrusionZ, z));
@@ -55,13 +57,13 @@ public sealed class Udder : Component, IUpdatable, IFixedUpdatable
     public void SpringBack(float pull)
     {
         Stretch(pull);
-        Extrusion.To(Skin, RestExtrusion, 0.2f).Ease(Ease.OutBack).LinkTo(this);
+        Extrusion.To(Skin, RestExtrusion, SpringBackSeconds).Ease(Ease.OutBack).LinkTo(this);
     }
 
     public void Deflate()
     {
         Tweens.Kill(Skin);
-        Extrusion.To(Skin, EmptyExtrusion, 0.5f).Ease(Ease.OutQuad).LinkTo(this);
+        Extrusion.To(Skin, EmptyExtrusion, DeflateSeconds).Ease(Ease.OutQuad).LinkTo(this);
     }
 
     public void Update()

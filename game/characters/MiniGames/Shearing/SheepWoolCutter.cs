@@ -22,6 +22,15 @@ public sealed class SheepWoolCutter : Component, IUpdatable
     private const float HighestPitch = 45;
     private const float PitchSpeed = 90;
 
+    /// <summary>In radians a second: the camera rises and dips once in about twelve seconds.</summary>
+    private const double PitchSwayRate = 0.5;
+
+    // The sheep shifts its stance now and then, the first time soon after the start.
+    private const float SoonestFirstShift = 2;
+    private const float LatestFirstShift = 3;
+    private const float ShortestStance = 3;
+    private const float LongestStance = 10;
+
     private SoundSource? _sheepClipperAudio;
     private float _sheepClipperVolume;
     private float _camMove;
@@ -61,7 +70,7 @@ public sealed class SheepWoolCutter : Component, IUpdatable
         Rig.SetHeight(CameraHeight, ZoomSeconds, Ease.InOutQuad);
         Rig.SetFreeze(true);
         Tween.Value(0, 1, WarmUpSeconds, strength => _camMove = strength).LinkTo(this);
-        Tween.Delay(Dice.Effects.Range(2f, 3f), SheepMove).LinkTo(this);
+        Tween.Delay(Dice.Effects.Range(SoonestFirstShift, LatestFirstShift), SheepMove).LinkTo(this);
     }
 
     public void Update()
@@ -121,7 +130,7 @@ public sealed class SheepWoolCutter : Component, IUpdatable
 
     private void Orbit()
     {
-        float rise = (float)(Math.Sin(Time.Elapsed / 2) + 1) / 2;
+        float rise = (float)(Math.Sin(Time.Elapsed * PitchSwayRate) + 1) / 2;
         Rig.MoveYRotation(OrbitSpeed * _camMove, angularSpeed: 0, relative: true);
         Rig.MoveXRotation(float.Lerp(LowestPitch, HighestPitch, rise), PitchSpeed, relative: false);
     }
@@ -129,6 +138,6 @@ public sealed class SheepWoolCutter : Component, IUpdatable
     private void SheepMove()
     {
         SheepAnimator.FadeTo(Dice.Effects.Next(2) == 0 ? AnimalAnimation.IdleB : AnimalAnimation.IdleC);
-        Tween.Delay(Dice.Effects.Range(3f, 10f), SheepMove).LinkTo(this);
+        Tween.Delay(Dice.Effects.Range(ShortestStance, LongestStance), SheepMove).LinkTo(this);
     }
 }
