@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
+using Tillhaven.Content;
 
 namespace Tillhaven.Desktop;
 
@@ -90,7 +91,7 @@ internal static unsafe class NativeWindow
         if (problem == null)
             return;
 
-        Console.Error.WriteLine($"Tillhaven cannot start. {problem}");
+        Console.Error.WriteLine($"{GameContent.ProductName} cannot start. {problem}");
         Environment.Exit(1);
     }
 }

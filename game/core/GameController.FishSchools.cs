@@ -49,6 +49,26 @@ public sealed partial class GameController
         return closest;
     }
 
+    // One spot throws the catch, however many bridges are open, since it lands around the player anyway.
+    [Command("Drops a catch of six fish.")]
+    private void TestSpawnFish()
+    {
+        if (FindClosestFishingSpot() is not { } spot)
+        {
+            Log.Warning("No bridge is open for fishing.");
+            return;
+        }
+
+        var fishCatch = new Dictionary<CropData, int>();
+        foreach (var (name, count) in new[] { ("SmallFish", 3), ("MediumFish", 2), (Fish.RareName, 1) })
+        {
+            if (GetCropDataByName(name) is { } crop)
+                fishCatch[crop] = count;
+        }
+
+        spot.SpawnLoot(fishCatch);
+    }
+
     /// <summary>Forgets where the school was, so that the next one may come to the same spot.</summary>
     public void CleanLastFishingSpot() => _lastFishingSpot = null;
 }

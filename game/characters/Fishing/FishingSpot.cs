@@ -121,10 +121,6 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
             Game.SaveInPassing();
     }
 
-    protected override void OnEnable() => DevConsole.Register(this);
-
-    protected override void OnDisable() => DevConsole.Unregister(this);
-
     private static bool IsOpenLand(Vector3 place) =>
         WorldController.Instance.GetParcelAtPosition(place.X, place.Z) is { IsLocked: false };
 
@@ -136,18 +132,5 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
             drop.IsPromised = true;
             Game.SpawnDrop(drop.Node, () => drop.Collect(CollectDelay, 1), origin);
         }
-    }
-
-    [Command("Drops a catch of six fish.")]
-    private void TestSpawnFish()
-    {
-        var fishCatch = new Dictionary<CropData, int>();
-        foreach (var (name, count) in new[] { ("SmallFish", 3), ("MediumFish", 2), (Fish.RareName, 1) })
-        {
-            if (GameController.GetCropDataByName(name) is { } crop)
-                fishCatch[crop] = count;
-        }
-
-        SpawnLoot(fishCatch);
     }
 }

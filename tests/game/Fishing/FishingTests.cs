@@ -148,6 +148,15 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void The_console_throws_one_catch_of_six_fish_however_many_bridges_are_open()
+    {
+        _farm.Execute("TestSpawnFish");
+        _farm.Run(5);
+
+        Assert.InRange(_farm.FishCarried(), 6 * 3, 6 * 5);
+    }
+
+    [Fact]
     public void A_catch_that_is_still_in_the_air_outlives_a_crash()
     {
         var game = _farm.StartFishing();

@@ -1,5 +1,6 @@
 namespace Tillhaven.Playtest;
 
+/// <summary>What a <see cref="Milestone"/> marks: a purchase, or a flight to the next world.</summary>
 public enum MilestoneKind
 {
     Parcel,

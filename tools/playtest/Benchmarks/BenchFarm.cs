@@ -1,5 +1,4 @@
 using Tillhaven.Desktop;
-using Tillhaven.Framework;
 using Tillhaven.Game;
 
 namespace Tillhaven.Playtest;
@@ -7,7 +6,6 @@ namespace Tillhaven.Playtest;
 /// <summary>A new game in a scratch folder, at its first playable frame, with shortcuts to a busy one.</summary>
 public sealed class BenchFarm : IDisposable
 {
-    private const float LongestLaunchSeconds = 60;
     private const float SettlingSeconds = 2;
     private const int FramesPerDraw = 90;
 
@@ -31,7 +29,7 @@ public sealed class BenchFarm : IDisposable
         if (!isRealTime)
             Session.FramesPerDraw = FramesPerDraw;
         Hands = new Hands(Session.Step);
-        if (!Hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds))
+        if (!Hands.TryReachFarm())
             throw new StepFailedException("The farm was not reached.");
     }
 

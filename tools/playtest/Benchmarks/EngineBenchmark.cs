@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tillhaven.Playtest;
 
 /// <summary>A world's worth of colliders and tweens with nothing else, to show what the engine itself costs.</summary>
@@ -21,11 +19,7 @@ public sealed class EngineBenchmark : Component, IUpdatable
         var measurement = new Measurement();
         for (int frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            runtime.Step();
-            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var (milliseconds, bytes) = Measurement.TimeStep(runtime);
             if (frame < 0)
                 continue;
 

@@ -37,8 +37,8 @@ public static class WorldBenchmark
         return new JsonObject
         {
             ["world"] = Worlds.WorldDescs[world].ID,
-            ["three_sections_step_ms"] = Math.Round(three, 3),
-            ["all_open_step_ms"] = Math.Round(all, 3),
+            ["three_sections_step_ms"] = three,
+            ["all_open_step_ms"] = all,
             ["ratio"] = Math.Round(all / three, 2),
             ["first_change_ms"] = firstChange,
             ["all_open_change_ms"] = TimeChange(session, world),
@@ -62,8 +62,10 @@ public static class WorldBenchmark
         var barn = Worlds.Sections[PlayersSection].SectionBarn ?? throw new InvalidDataException("No barn.");
         GameController.Instance.Player.Node.Position = barn.Parcel.Node.Position - Vector3.UnitZ * Parcel.Size;
         Step(session, SettlingFrames);
-        var steps = Enumerable.Range(0, MeasuredFrames).Select(_ => session.StepMeasured().Milliseconds);
-        return steps.Order().ElementAt(MeasuredFrames / 2);
+        var steps = new Measurement();
+        for (int i = 0; i < MeasuredFrames; i++)
+            steps.Add(Measurement.StepTime, session.StepMeasured().Milliseconds);
+        return steps.Median(Measurement.StepTime);
     }
 
     private static void Step(Session session, int frames)

@@ -1,13 +1,10 @@
 using System.CommandLine;
-using Tillhaven.Framework;
 
 namespace Tillhaven.Playtest;
 
 /// <summary>Has <see cref="Autoplayer"/> play every world from a new save, and fails if the pace is off.</summary>
 public sealed class EconomyCommand : Command
 {
-    private const float LongestLaunchSeconds = 60;
-
     /// <summary>Fixed, so that a seed always gives the same run.</summary>
     private static readonly DateTimeOffset Launch = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
 
@@ -52,7 +49,9 @@ public sealed class EconomyCommand : Command
                 Listener = SessionOptions.PrintProblems,
             });
             var hands = new Hands(session.Step);
-            hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds);
+            if (!hands.TryReachFarm())
+                throw new StepFailedException("The farm was not reached.");
+
             new Autoplayer(hands, report).Play((float)Pacing.LongestGame.TotalSeconds);
             return !session.HasFailed;
         }

@@ -1,9 +1,14 @@
+using Tillhaven.Framework;
+
 namespace Tillhaven.Playtest;
 
 /// <summary>Plays as a person does: by the pointer and the back key, looking at what is on the screen.</summary>
 /// <param name="stepFrame">Runs one frame of the game.</param>
 public sealed partial class Hands(Action stepFrame)
 {
+    /// <summary>As long as the slowest launch takes to reach the farm.</summary>
+    public const float LongestLaunchSeconds = 60;
+
     private const int TapFrames = 3;
 
     private static Vector2 Centre => Screen.Size / 2;
@@ -23,6 +28,9 @@ public sealed partial class Hands(Action stepFrame)
         for (int i = FramesIn(seconds); i > 0; i--)
             stepFrame();
     }
+
+    /// <summary>Waits for the first playable frame of the farm, and says whether it came in time.</summary>
+    public bool TryReachFarm() => WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds);
 
     /// <summary>Waits until <paramref name="isReached"/>, and says whether that came in time.</summary>
     public bool WaitUntil(Func<bool> isReached, float mostSeconds)

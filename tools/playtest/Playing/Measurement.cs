@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Tillhaven.Playtest;
@@ -13,6 +14,15 @@ public sealed class Measurement
     private readonly OrderedDictionary<string, List<double>> _samples = [];
 
     public IReadOnlyList<double> this[string name] => _samples[name];
+
+    /// <summary>Runs a frame, and tells how long the game's part of it took and how much that allocated.</summary>
+    public static (double Milliseconds, long Bytes) TimeStep(Runtime runtime)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        runtime.Step();
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
 
     public void Add(string name, double value)
     {

@@ -55,10 +55,7 @@ public sealed class Session : IDisposable
     public (double Milliseconds, long Bytes) StepMeasured()
     {
         Prepare();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        _runtime.Step();
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return Measurement.TimeStep(_runtime);
     }
 
     public void Away(TimeSpan duration)

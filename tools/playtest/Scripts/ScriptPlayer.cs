@@ -6,8 +6,6 @@ namespace Tillhaven.Playtest;
 /// <summary>Plays a script's lines in a session. A line that is not one of its own steps goes to the console.</summary>
 public sealed class ScriptPlayer(Session session)
 {
-    private const float LongestLaunchSeconds = 60;
-
     private readonly Hands _hands = new(session.Step);
 
     /// <summary>Says whether every step worked, and if not prints which one failed.</summary>
@@ -76,7 +74,7 @@ public sealed class ScriptPlayer(Session session)
 
     private void ReachFarm()
     {
-        if (_hands.WaitUntil(() => GameManagerBase.IsGameInitialized, LongestLaunchSeconds))
+        if (_hands.TryReachFarm())
             return;
 
         PrintTexts();

@@ -9,7 +9,6 @@ public sealed class StressedGame : IDisposable
 {
     public const string SaveFile = "save.json";
 
-    private const int LongestLaunchFrames = 60 * Time.FramesPerSecond;
     private const float SecondsPerCommand = 1;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tillhaven-stress-");
@@ -121,7 +120,7 @@ public sealed class StressedGame : IDisposable
     // The farm may load again at any moment, as when the save is replaced, and no hand is meant for that time.
     private void Step()
     {
-        int deadline = Frames + LongestLaunchFrames;
+        int deadline = Frames + Hands.FramesIn(Hands.LongestLaunchSeconds);
         do
         {
             Session.Step();
