@@ -7,6 +7,9 @@ public static class AnimalTemplates
     private const float HiveScale = 1.5f;
     private const int BeesInHive = 4;
 
+    /// <summary>The animals that a world file can put on a parcel, and what each gives.</summary>
+    private static readonly Dictionary<Template<AnimalController>, CropData> FarmProduce = [];
+
     private static readonly Breed Cows = new(() => Livestock.Cow, Speed: 4.6f, Radius: 0.75f, SignHeight: 2.8f);
     private static readonly Breed Flock = new(() => Livestock.Sheep, Speed: 4.8f, Radius: 0.62f, SignHeight: 2.3f);
     private static readonly Breed Hens = new(() => Livestock.Hen, Speed: 5, Radius: 0.45f, SignHeight: 1.9f);
@@ -25,34 +28,37 @@ public static class AnimalTemplates
         Spin = (60, 180),
     };
 
-    public static Template<AnimalController> Cow { get; } = new("Cow", () => Cows.Raise(new AnimalController
-    {
-        SignTemplate = SignTemplates.Sign,
-        Loot = Crops.Milk,
-        MiniGame = MiniGameTemplates.Cow,
-        AnimalScream = "Moo0",
-        DetectionRadius = 4,
-    }));
+    public static Template<AnimalController> Cow { get; } = OnTheFarm("Cow", Crops.Milk, milk =>
+        Cows.Raise(new AnimalController
+        {
+            SignTemplate = SignTemplates.Sign,
+            Loot = milk,
+            MiniGame = MiniGameTemplates.Cow,
+            AnimalScream = "Moo0",
+            DetectionRadius = 4,
+        }));
 
-    public static Template<AnimalController> Sheep { get; } = new("Sheep", () => Flock.Raise(new SheepController
-    {
-        SignTemplate = SignTemplates.Sign,
-        Loot = Crops.Wool,
-        MiniGame = MiniGameTemplates.Sheep,
-        AnimalScream = "Sheep0",
-        SheepWithFurr = Livestock.Sheep.TrunkMesh,
-        SheepWithoutFurr = Livestock.ShornSheep,
-    }));
+    public static Template<AnimalController> Sheep { get; } = OnTheFarm("Sheep", Crops.Wool, wool =>
+        Flock.Raise(new SheepController
+        {
+            SignTemplate = SignTemplates.Sign,
+            Loot = wool,
+            MiniGame = MiniGameTemplates.Sheep,
+            AnimalScream = "Sheep0",
+            SheepWithFurr = Livestock.Sheep.TrunkMesh,
+            SheepWithoutFurr = Livestock.ShornSheep,
+        }));
 
-    public static Template<AnimalController> Hen { get; } = new("Hen", () => Hens.Raise(new AnimalController
-    {
-        SignTemplate = SignTemplates.Sign,
-        Loot = Crops.Egg,
-        AnimalScream = "Hen",
-        DecisionTime = 2.5f,
-    }));
+    public static Template<AnimalController> Hen { get; } = OnTheFarm("Hen", Crops.Egg, egg =>
+        Hens.Raise(new AnimalController
+        {
+            SignTemplate = SignTemplates.Sign,
+            Loot = egg,
+            AnimalScream = "Hen",
+            DecisionTime = 2.5f,
+        }));
 
-    public static Template<AnimalController> Hive { get; } = new("Hive", BuildHive);
+    public static Template<AnimalController> Hive { get; } = OnTheFarm("Hive", Crops.Honey, BuildHive);
 
     public static Template<AnimalController> Pig { get; } = new("Pig", () => Visitor(Pigs, "Pig"));
 
@@ -68,11 +74,10 @@ public static class AnimalTemplates
 
     /// <summary>The animal that a world file means by this word.</summary>
     public static Template<AnimalController>? Find(string name) =>
-        Array.Find([Cow, Sheep, Hen, Hive], template => template.Name == name);
+        FarmProduce.Keys.FirstOrDefault(template => template.Name == name);
 
     /// <summary>What a farm animal gives, told without modelling it.</summary>
-    public static CropData ProduceOf(Template<AnimalController> animal) =>
-        animal == Cow ? Crops.Milk : animal == Sheep ? Crops.Wool : animal == Hen ? Crops.Egg : Crops.Honey;
+    public static CropData ProduceOf(Template<AnimalController> animal) => FarmProduce[animal];
 
     /// <summary>
     /// An unseen block over one cell. It goes deep, so that what gets into it is pushed out sideways.
@@ -84,6 +89,15 @@ public static class AnimalTemplates
     internal static Node Glitter() => new Node("Glitter")
         .Add(new ParticleEmitter(Stardust) { Rate = 7, IsLooping = true, PlaysOnEnable = true }).Node;
 
+    /// <summary>The template of a farm animal that gives this, which <see cref="ProduceOf"/> then knows.</summary>
+    private static Template<AnimalController> OnTheFarm(
+        string name, CropData produce, Func<CropData, AnimalController> raise)
+    {
+        var template = new Template<AnimalController>(name, () => raise(produce));
+        FarmProduce.Add(template, produce);
+        return template;
+    }
+
     private static AnimalController Visitor(Breed breed, string name) => breed.Raise(new AnimalController
     {
         SignTemplate = SignTemplates.Sign,
@@ -94,7 +108,7 @@ public static class AnimalTemplates
         DecisionTime = 2,
     });
 
-    private static AnimalController BuildHive()
+    private static AnimalController BuildHive(CropData honey)
     {
         var node = new Node("Hive") { Layer = Layers.Animal };
         node.Add(new SphereCollider { Radius = 0.7f, IsTrigger = true });
@@ -111,7 +125,7 @@ public static class AnimalTemplates
             SignTemplate = SignTemplates.Sign,
             SignHeight = 2.6f,
             IsStatic = true,
-            Loot = Crops.Honey,
+            Loot = honey,
             AnimalScream = "Bee",
             Honeys =
             [

@@ -9,6 +9,9 @@ public static class CharacterTemplates
     private const float WorkerSpeed = 2.2f;
     private const float WorkerTurnSpeed = 600;
 
+    /// <summary>See-through, so that the farm shows through the stick wherever the thumb puts it.</summary>
+    private const float StickAlpha = 0.75f;
+
     /// <summary>Registers every skin as a resource, and gives the node of their loader.</summary>
     public static Node Loader()
     {
@@ -65,17 +68,10 @@ public static class CharacterTemplates
     public static Node Joystick(PlayerController player)
     {
         var canvas = Canvas.Create("Joystick", order: -1);
-        var ring = AddPicture(canvas, "joystick_ring", 230);
-        var knob = AddPicture(ring, "joystick_knob", 96);
+        var ring = canvas.AddIcon("joystick_ring", 230).With(image => image.Alpha = StickAlpha);
+        var knob = ring.AddIcon("joystick_knob", 96).With(image => image.Alpha = StickAlpha);
         var group = ring.Node.Add(new ElementGroup { Alpha = 0, BlocksPointer = false });
-        return canvas.Node.Add(new JoystickView { Player = player, Ring = group, Knob = knob, Travel = 80 }).Node;
-    }
-
-    private static Element AddPicture(Component parent, string icon, float size)
-    {
-        var element = parent.AddElement(icon);
-        element.Size = new Vector2(size);
-        element.Node.Add(new Image { Sprite = Sprite.Icon(icon), Alpha = 0.75f });
-        return element;
+        return canvas.Node.Add(new JoystickView { Player = player, Ring = group, Knob = knob.Element, Travel = 80 })
+            .Node;
     }
 }

@@ -5,7 +5,7 @@ public static class Puffs
 {
     private static readonly ParticleStyle Cloud = new()
     {
-        Mesh = Blob(0.5f, Color.White).ToMesh(),
+        Mesh = ParticleLumps.Ball,
         Material = Material.Unlit,
         Facing = ParticleFacing.Tumbling,
         Colors = [Palette.Cream, Color.Hex(0xF3E6C4)],

@@ -41,10 +41,7 @@ internal static class UnderwaterSet
         set.AddModel("Shores", Shores(biome));
         set.AddModel("Bridge", BuildingModels.Bridge).Node.LocalRotation = Rotations.FromYaw(90);
         foreach (var (name, x) in new[] { ("Tree", 4.7f), ("TallTree", -4.6f) })
-        {
-            if (PropCatalogue.Find(name) is { } tree)
-                set.AddModel(name, tree.MeshFor(biome), new Vector3(x, 0, 0.6f));
-        }
+            set.AddModel(name, PropCatalogue.Named(name).MeshFor(biome), new Vector3(x, 0, 0.6f));
 
         foreach (var (x, y) in new[] { (-2.2f, 1.9f), (3.2f, 7), (-3.6f, 7.8f) })
         {

@@ -66,7 +66,7 @@ internal static class WaterEffects
 
     public static ParticleStyle Spray { get; } = new()
     {
-        Mesh = Blob(0.5f, Color.White).ToMesh(),
+        Mesh = ParticleLumps.Ball,
         Material = Material.Unlit,
         Facing = ParticleFacing.Tumbling,
         Colors = [Palette.White, Palette.White, Palette.Glass],

@@ -14,9 +14,6 @@ internal static class PublisherLogo
     private static readonly (string Part, float Time)[] Beats =
         [("Badge", 0.02f), ("LeftLeaf", 0.22f), ("RightLeaf", 0.34f), ("Spark", 0.46f), ("Name", 0.6f), ("Glow", 0.6f)];
 
-    private static readonly AnimatedProperty Alpha =
-        AnimatedProperty.Number<Image>(image => image.Alpha, (image, alpha) => image.Alpha = alpha);
-
     private static readonly Sprite Badge = Drawing("Badge", """
         <circle cy="5" r="94" fill="#D9B680"/><circle r="92" fill="#FFF6E0"/><circle r="80" fill="#3FA4F0"/>
         """);
@@ -57,7 +54,7 @@ internal static class PublisherLogo
     {
         var clip = AnimationClip.Once(seconds)
             .Turn("Spark", roll: [(0, -180), (1.2f / seconds, 0)])
-            .Key("Curtain", Alpha, Curve.Smooth((1 - FadeSeconds / seconds, 0), (1, 1)));
+            .Key("Curtain", Keyable.Alpha, Curve.Smooth((1 - FadeSeconds / seconds, 0), (1, 1)));
         foreach (var (part, time) in Beats)
         {
             float start = time / seconds, length = PopSeconds / seconds;

@@ -40,7 +40,7 @@ internal static class TitleIsland
 
         foreach (var (name, propX, propZ) in props)
         {
-            var prop = PropCatalogue.All.Single(known => known.Name == name);
+            var prop = PropCatalogue.Named(name);
             var spot = new Vector3(propX, 0, propZ);
             parcel.AddChild(prop.Build(Biome)).LocalPosition = spot;
             taken.Add(Scatter.Area(spot, prop.Footprint));

@@ -69,7 +69,7 @@ public static class RevealSet
         scenery.AddSurface("Horizon", RevealModels.Horizon, Material.Unlit);
         foreach (var (name, x, z, scale) in Props)
         {
-            var mesh = PropCatalogue.All.Single(prop => prop.Name == name).MeshFor(Biome);
+            var mesh = PropCatalogue.Named(name).MeshFor(Biome);
             scenery.AddModel(name, mesh, new Vector3(x, 0, z)).Node.LocalScale = new Vector3(scale);
         }
 

@@ -24,7 +24,11 @@ internal static class Ambience
             .. Steady(Hiss(500, 3).Gain(0.7f)),
             .. Drips(4, 70, 1500, 3600),
         ]),
-        Loop("Water", 4, 0.35f, [.. Steady(Hiss(750, 3, 1.5f).Tremolo(2, 0.7f)), .. Drips(4, 26, 380, 900)]),
+
+        // Wading has no start or stop: its loop always plays, and the game only turns it up and down.
+        Loop(
+            "Water", 4, 0.35f, [.. Steady(Hiss(750, 3, 1.5f).Tremolo(2, 0.7f)), .. Drips(4, 26, 380, 900)],
+            isAlwaysOn: true),
         Loop("Plane", 4, 1, [.. Steady(Motor(86, 420).Tremolo(21.5f, 0.4f)), .. Steady(Hiss(900, 3).Gain(0.35f))]),
         Loop("SheepClipper", 4, 0.7f,
         [
@@ -37,8 +41,8 @@ internal static class Ambience
         ]),
     ];
 
-    private static Recipe Loop(string name, float seconds, float loudness, Voice[] voices) =>
-        new(name, voices) { CycleSeconds = seconds, Repeats = true, Loudness = loudness };
+    private static Recipe Loop(string name, float seconds, float loudness, Voice[] voices, bool isAlwaysOn = false) =>
+        new(name, voices) { CycleSeconds = seconds, Repeats = true, Loudness = loudness, IsAlwaysOn = isAlwaysOn };
 
     // Two three-second takes, each fading in as the other fades out, fill a four-second cycle.
     private static Voice[] Steady(Voice take) => [take.Swell(1, 1), take.Swell(1, 1).At(2)];

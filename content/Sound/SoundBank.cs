@@ -27,13 +27,10 @@ public static class SoundBank
     public static SoundSource Source(string name) => Entries.Single(entry => entry.Clip.Name == name).NewSource();
 
     private static IEnumerable<Entry> In(MixerGroup group, Recipe[] recipes) =>
-        recipes.Select(recipe => new Entry(recipe.ToClip(), group, recipe.Repeats));
+        recipes.Select(recipe => new Entry(recipe.ToClip(), group, recipe.Repeats, recipe.IsAlwaysOn));
 
-    private sealed record Entry(SoundClip Clip, MixerGroup Group, bool Repeats)
+    private sealed record Entry(SoundClip Clip, MixerGroup Group, bool Repeats, bool IsAlwaysOn)
     {
-        // Wading has no start or stop: its loop always plays, and the game only turns it up and down.
-        private bool IsAlwaysOn => Clip.Name == "Water";
-
         public SoundSource NewSource() =>
             new(Clip) { Group = Group, IsLooping = Repeats, PlaysOnEnable = IsAlwaysOn, Volume = IsAlwaysOn ? 0 : 1 };
     }

@@ -7,6 +7,7 @@ public static class Garments
 {
     private const int Sides = 8;
     private const float Depth = 0.82f;
+    private const float BeltRadius = 0.395f;
 
     private static readonly Color Seam = Color.White.Shade(0.84f);
 
@@ -49,10 +50,11 @@ public static class Garments
     public static Shape Tummy(Color color) =>
         Dome(0.25f, color, 10, 2).Scale(1, 0.5f, 1.2f).Turn(86).At(0, 0.17f, 0.27f);
 
-    public static Shape Belt(Color leather, float radius = 0.385f) => Group(
-        Trunk(leather, (radius, 0.09f), (radius, 0.2f)),
-        Box(0.17f, 0.15f, 0.04f, Palette.Coin).At(0, 0.145f, radius * 0.77f),
-        Panel(0.08f, 0.07f, leather).Turn(yaw: 180).At(0, 0.145f, radius * 0.77f + 0.025f));
+    /// <summary>A belt with a gold buckle, a little wider than the trunk so that it sits over the shirt.</summary>
+    public static Shape Belt(Color leather) => Group(
+        Trunk(leather, (BeltRadius, 0.09f), (BeltRadius, 0.2f)),
+        Box(0.17f, 0.15f, 0.04f, Palette.Coin).At(0, 0.145f, BeltRadius * 0.77f),
+        Panel(0.08f, 0.07f, leather).Turn(yaw: 180).At(0, 0.145f, BeltRadius * 0.77f + 0.025f));
 
     /// <summary>A profile spun into the trunk's oval.</summary>
     public static Shape Trunk(Color color, params (float Radius, float Y)[] profile) =>

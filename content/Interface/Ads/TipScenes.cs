@@ -129,7 +129,7 @@ public static class TipScenes
         node.Add(new Animator(new AnimationSet(new AnimationState("Play", clip))) { IsUnscaled = true }).Node;
 
     private static Node Put(this Node islet, string prop, float x, float z, float yaw = 0) =>
-        islet.Put(PropCatalogue.All.First(known => known.Name == prop).Build(Biome), x, z, yaw);
+        islet.Put(PropCatalogue.Named(prop).Build(Biome), x, z, yaw);
 
     private static Node Put(this Node islet, Node thing, float x, float z, float yaw = 0)
     {

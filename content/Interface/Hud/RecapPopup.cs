@@ -48,7 +48,7 @@ internal static class RecapPopup
     private static Element AddLockedButton(Element offer, string name)
     {
         var button = offer.AddElement(name).Filling();
-        var row = button.AddButtonFace(Theme.Disabled).AsRow(Space.Small).Padded(new Insets(Space.Medium, 0));
+        var row = button.AddButtonFace(Theme.Disabled).AsLabelRow();
         row.AddIcon("lock", 72);
         row.AddButtonLabel($"{name}Label", "Collect", Theme.Disabled);
         return button;

@@ -12,7 +12,7 @@ public static class VideoButtons
         {
             var root = parent.AddElement(name).Sized(ButtonWidgets.Width, ButtonWidgets.Height);
             var face = root.AddButtonFace(Theme.Video);
-            var row = face.AsRow(Space.Small).Padded(new Insets(Space.Medium, 0));
+            var row = face.AsLabelRow();
             var play = row.AddIcon("video", BadgeSize);
             var loader = row.AddImage("Loader", ThemeSprites.Disc, Theme.Video.Deepen()).Sized(BadgeSize).Hidden();
             var arc = loader.AddImage("Arc", ThemeSprites.Ring, Theme.Paper).Filling(Space.Tiny / 2);

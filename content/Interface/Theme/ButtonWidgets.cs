@@ -27,7 +27,7 @@ public static class ButtonWidgets
             where T : CustomButton
         {
             parent.AddElement(name).Sized(Width, Height).AsButton(button, color);
-            var row = button.Face.AsRow(Space.Small).Padded(new Insets(Space.Medium, 0));
+            var row = button.Face.AsLabelRow();
             if (icon != null)
                 row.AddIcon(icon, IconSize);
 
@@ -45,6 +45,9 @@ public static class ButtonWidgets
             face.AddImage("Sheen", ThemeSprites.Sheen(radius)).Filling();
             return face;
         }
+
+        /// <summary>Lays out a face as the row that holds a button's icon and its label.</summary>
+        public ListLayout AsLabelRow() => parent.AsRow(Space.Small).Padded(new Insets(Space.Medium, 0));
 
         /// <summary>The text in the row on a face of this colour.</summary>
         public Label AddButtonLabel(string name, string? key, Color color)

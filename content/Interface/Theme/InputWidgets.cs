@@ -26,13 +26,6 @@ public static class InputWidgets
             });
         }
 
-        public Toggle AddCheckBox(string name, bool isOn = false)
-        {
-            var box = parent.AddImage(name, ThemeSprites.Plate(Theme.Paper, Theme.Edge, 22, edge: 6, lip: 0)).Sized(80);
-            var mark = box.AddImage("Mark", ThemeSprites.Tick, Theme.Confirm).Filling(12);
-            return box.Node.Add(new Toggle { Mark = mark.Node, IsOn = isOn });
-        }
-
         public Slider AddSlider(string name, float min = 0, float max = 1, float value = 0)
         {
             var slider = parent.AddElement(name).Sized(Width, Height);
@@ -64,19 +57,6 @@ public static class InputWidgets
             var caption = box.AddLabel($"{name}Caption", TextStyle.Body).Aligned(Anchor.Left)
                 .Filling(new Insets(Space.Medium + Space.Tiny, 0, Height - Space.Small, 6));
             return box.Node.Add(new DropDown { Caption = caption, BuildList = Unfold, Options = options });
-        }
-
-        /// <summary>Tabs that share a width, each with the string of a key and named after it.</summary>
-        public TabBar AddTabs(string name, float width, params string[] keys)
-        {
-            var row = parent.AddRow(name, Space.Small).Tall(Height);
-            float each = (width + Space.Small) / keys.Length - Space.Small;
-            CustomButton[] tabs = [.. keys.Select(key => row.AddButton(key, key, Theme.Edge).Sized(each, Height))];
-            var bar = row.Node.Add(new TabBar { Tabs = tabs, Selected = 0 });
-            foreach (var (index, tab) in tabs.Index())
-                tab.OnClick(() => bar.Pick(index)).LabelText?.FontSize = TextStyle.Body.Size;
-
-            return bar;
         }
 
         private Element AddKnob() => parent.AddImage("Knob", ThemeSprites.Disc, Theme.Paper).Sized(KnobSize)

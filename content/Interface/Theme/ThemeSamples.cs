@@ -20,7 +20,6 @@ public static class ThemeSamples
         AddCounters(column.AddRow("Counters", Space.Huge));
         AddRoundButtons(column.AddRow("RoundButtons", Space.Medium).Tall(160));
         var panel = column.AddPanel("Panel").Wide(1000).AsColumn(Space.Small).Fitted().Padded(Space.Large);
-        panel.AddTabs("Tabs", 900, "Skins", "Pets", "Coins");
         AddButtons(panel.AddGrid("Buttons", 2, 436, ButtonWidgets.Height));
         AddInputs(panel.AddGrid("Inputs", 2, 436, 96));
         AddCards(panel.AddWell("Well").Sized(900, 340).AsRow(Space.Medium));
@@ -97,8 +96,6 @@ public static class ThemeSamples
         grid.AddSlider("Slider", value: 0.6f);
         var row = grid.AddElement("Switches").AsRow(Space.Large);
         row.AddSwitch("Switch");
-        row.AddCheckBox("Ticked", isOn: true);
-        row.AddCheckBox("Clear");
         grid.AddElement("Cell").AddBar("Bar", Theme.Confirm).Wide(420).Bar.Fill = 0.65f;
         grid.AddElement("Cell").AddBar("Bar", Theme.Coin).Wide(420).Bar.Fill = 0.2f;
     }

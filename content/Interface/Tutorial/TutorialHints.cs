@@ -18,9 +18,6 @@ internal static class TutorialHints
 
     private static readonly Color TrackColor = Theme.Paper.WithAlpha(0.85f);
 
-    private static readonly AnimatedProperty Alpha =
-        AnimatedProperty.Number<Image>(image => image.Alpha, (image, alpha) => image.Alpha = alpha);
-
     private static readonly AnimationSet Gestures = new(
         new AnimationState("None", AnimationClip.Loop(1)),
         new AnimationState("Infinity", AnimationClip.Loop(2.4f).Show("Eight", 1)
@@ -96,7 +93,7 @@ internal static class TutorialHints
         .Move(Finger, x: [(0, 36), (0.35f, 8), (0.5f, 8), (1, 36)], y: [(0, -60), (0.35f, -14), (0.5f, -14), (1, -60)])
         .Scale(Finger, [(0, 1.05f), (0.35f, 0.88f), (0.5f, 0.88f), (1, 1.05f)])
         .Scale(Ripple, Curve.Linear((0.35f, 0.3f), (1, 1.6f)))
-        .Key(Ripple, Alpha, Curve.Linear((0.34f, 0), (0.36f, 1), (1, 0)));
+        .Key(Ripple, Keyable.Alpha, Curve.Linear((0.34f, 0), (0.36f, 1), (1, 0)));
 
     private static DebugTuto AddDebugOverlay(Element layer)
     {

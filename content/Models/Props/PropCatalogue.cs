@@ -104,6 +104,10 @@ public static class PropCatalogue
 
     public static Prop? Find(string name) => All.FirstOrDefault(prop => prop.Name == name);
 
+    /// <summary>A prop that a recipe names, and so must be there.</summary>
+    /// <exception cref="KeyNotFoundException">It is not.</exception>
+    public static Prop Named(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no prop {name}.");
+
     // A border lines the coast, where nobody can pass anyway, and a solid one would snag those who farm beside it.
     private static Prop Border(string name, Func<Biome, Shape> shape) =>
         new(name, Borders.Length, 0.4f, shape) { IsSolid = false };

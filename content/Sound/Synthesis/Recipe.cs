@@ -20,6 +20,11 @@ public sealed class Recipe(string name, params Voice[] voices)
     /// <summary>Whether its source plays it over and over.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// Whether its source plays from the start, silent, for the game to turn up and down: a loop with no start or stop.
+    /// </summary>
+    public bool IsAlwaysOn { get; init; }
+
     /// <summary>Whether it rings as if in a small room.</summary>
     public bool HasRoom { get; init; }
 

@@ -3,6 +3,9 @@ namespace Tillhaven.Content;
 /// <summary>Every kind of produce, by the name that world files and saves use.</summary>
 public static class Crops
 {
+    /// <summary>How long the farmer works one cell of a field to sow it, to water it and to reap it.</summary>
+    private static readonly float[] SecondsOfWork = [0.12f, 0.4f, 0.02f];
+
     public static CropData Egg { get; } = AnimalProduce("Egg", () => ProduceModels.Egg, Palette.Cream, 4, 6);
 
     public static CropData Milk { get; } = AnimalProduce("Milk", () => ProduceModels.Milk, Palette.Glass, 8, 12);
@@ -62,7 +65,7 @@ public static class Crops
                 Plants.SwayingStage($"{model.Name}Ripe", () => model.Ripe, ripe),
             ],
             DestroyFX = FieldTemplates.Chaff(model.Color),
-            Timers = [0.12f, 0.4f, 0.02f],
+            Timers = SecondsOfWork,
             Drop = DropTemplates.Item(model.Name, () => model.Drop, kind),
         };
     }

@@ -53,6 +53,7 @@ public sealed class WorldFile
 
     private void Begin(string heading)
     {
+        // The lines under a heading that is not known are passed over: the heading's own mistake says it all.
         _readLine = _ => { };
         _readLine = heading switch
         {
@@ -134,6 +135,7 @@ public sealed class WorldFile
         var words = new Words(line);
         if (_columns == null)
         {
+            // A first row that cannot be read still ends the numbering, so that the next is not taken for it.
             _columns = [];
             _columns = words.Several(next => next.Integer("a column number"));
             return;

@@ -5,7 +5,7 @@ public static class FieldTemplates
 {
     private static readonly ParticleStyle Clods = new()
     {
-        Mesh = Blob(0.5f, Color.White).ToMesh(),
+        Mesh = ParticleLumps.Ball,
         Material = Material.Default,
         Facing = ParticleFacing.Tumbling,
         Colors = [Palette.DrySoil, Palette.WetSoil, Palette.LeafLight],

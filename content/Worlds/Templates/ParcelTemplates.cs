@@ -11,7 +11,7 @@ public static class ParcelTemplates
 
     private static readonly ParticleStyle Spray = new()
     {
-        Mesh = Blob(0.5f, Color.White).ToMesh(),
+        Mesh = ParticleLumps.Ball,
         Material = Material.Unlit,
         Facing = ParticleFacing.Tumbling,
         Colors = [Palette.White, Palette.White, Palette.Glass],

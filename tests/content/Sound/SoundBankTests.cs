@@ -16,6 +16,19 @@ public sealed class SoundBankTests
         });
     }
 
+    /// <summary>The game fades the wading loop in and out, and never starts or stops it.</summary>
+    [Fact]
+    public void Only_the_wading_loop_plays_from_the_start_and_silently()
+    {
+        using var run = new TestRuntime();
+        Scenes.Root.AddChild(SoundBank.Build());
+        run.Step();
+
+        var playing = Scenes.Root.GetAllInChildren<SoundSource>().Where(source => source.IsPlaying).ToList();
+        Assert.Equal(["Water"], playing.Select(source => source.Clip.Name));
+        Assert.True(playing[0] is { IsLooping: true, Volume: 0 });
+    }
+
     [Fact]
     public void A_source_keeps_time_by_pitch_without_a_device_even_while_game_time_stands()
     {

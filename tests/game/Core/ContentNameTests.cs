@@ -3,7 +3,9 @@ using static Tillhaven.Game.AnimalAnimation;
 
 namespace Tillhaven.Game.Tests;
 
-/// <summary>The game asks for sounds, icons and animator states by name, which the compiler cannot check.</summary>
+/// <summary>
+/// The game asks for sounds, icons, string keys and animator states by name, which the compiler cannot check.
+/// </summary>
 public sealed partial class ContentNameTests
 {
     /// <summary>A call that takes a sound, or a variable that holds some for such a call.</summary>
@@ -51,6 +53,38 @@ public sealed partial class ContentNameTests
         ];
 
         Assert.DoesNotContain(sprites.Distinct(), sprite => sprite is { Camera: null } && sprite.ReadSvg() == null);
+    }
+
+    /// <summary>
+    /// A key can reach a label through any helper's parameter, where no search of the source finds it, and a key
+    /// that is missing shows as itself.
+    /// </summary>
+    [Fact]
+    public void Every_fixed_text_has_its_string()
+    {
+        using var farm = OpenFarm();
+        var shelf = Scenes.Root.AddChild(new Node("Shelf") { IsActiveSelf = false });
+        var hud = UIController.Instance;
+        Template[] latecomers =
+            [TrialPopups.Pets, TrialPopups.Bike, SaveChoicePopup.Template, hud.PopUpInfoTemplate, hud.WarningTemplate];
+        foreach (var template in latecomers)
+            shelf.AddChild(template.Build());
+        shelf.AddChild(HouseAdPage.Build(FarmTip.All[0], isRewarded: true).Node);
+        ConsentForm[] forms = [.. new bool?[] { null, true, false }.Select(ConsentFormLayout.Open)];
+
+        string table = Assert.IsType<string>(
+            Resources.Load<string>(LocalizationManager.LocalizationFileName(SupportedLanguage.English)));
+        var english = LocalizationManager.ReadEntries(table)
+            .Select(entry => entry.Key)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var keys = Scenes.PersistentRoot.GetAllInChildren<StaticLocalization>(includeInactive: true)
+            .Concat(All<StaticLocalization>())
+            .Select(text => text.Key)
+            .ToList();
+        Array.ForEach(forms, form => form.Choose(isAccepted: true));
+
+        Assert.True(keys.Count > 0);
+        Assert.Empty(keys.Where(key => !english.Contains(key)).Distinct());
     }
 
     [Fact]

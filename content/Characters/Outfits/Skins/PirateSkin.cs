@@ -53,7 +53,7 @@ internal static class PirateSkin
     private static Shape Tailcoat() => Group(
         Garments.Trunk(Coat, (0.52f, -0.3f), (0.38f, 0.12f)).Without(facet => facet.Normal.Z > 0.8f).NoUnderside()
             .TwoSided(),
-        Garments.Belt(Palette.WoodDark, 0.395f),
+        Garments.Belt(Palette.WoodDark),
         Cutout(Palette.White, (-0.15f, 0), (0, -0.36f), (0.15f, 0)).Turn(8, 180).At(0, 0.58f, 0.255f),
         Dome(0.15f, Palette.Coin, 6, 2).Scale(1, 0.5f, 1).Turn(roll: -18).At(0.33f, 0.6f).MirrorX());
 }

@@ -32,7 +32,7 @@ internal static class VikingSkin
     private static Shape Furs() => Group(
         Garments.Trunk(Tunic, (0.45f, -0.2f), (0.375f, 0.12f)),
         Garments.Trunk(Pelt, (0.46f, -0.27f), (0.47f, -0.18f)),
-        Garments.Belt(Palette.WoodDark, 0.395f),
+        Garments.Belt(Palette.WoodDark),
         Torus(0.29f, 0.13f, Pelt, 9).Jitter(0.025f).Scale(1, 1, 0.8f).At(y: 0.58f));
 
     private static Shape Shield() => Group(
