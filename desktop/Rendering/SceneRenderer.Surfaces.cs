@@ -3,9 +3,13 @@ namespace Tillhaven.Desktop;
 // Picking out and drawing what is in a camera's view.
 internal sealed partial class SceneRenderer
 {
+    // Added to the distance of water, to put it behind everything else.
+    private const float WaterLast = 1e6f;
+
     private static readonly Material RibbonMaterial =
         new("Ribbon", Shading.Unlit) { IsTransparent = true, IsTwoSided = true };
 
+    private readonly List<(float Distance, StillBatch Batch)> _batchesInView = [];
     private bool _isWarm;
 
     // Drivers compile a shader when it first draws. Specks of no size have that happen now, not at the first harvest.
@@ -66,13 +70,24 @@ internal sealed partial class SceneRenderer
             _solids.Add(geometry, material, instance);
     }
 
+    // Near batches go first, so that the depth test spares the pixels of those they hide. Water lies under much of
+    // the rest, so it goes last of all.
     private void DrawBatches(Camera camera, in Frustum frustum)
     {
+        _batchesInView.Clear();
         foreach (var batch in _index.Batches)
         {
             if (!IsInView(batch, camera, frustum))
                 continue;
 
+            float distance = Vector3.Distance(batch.Bounds.Center, camera.Node.Position);
+            bool isWater = batch.Key.Material.Shading == Shading.Water;
+            _batchesInView.Add((distance + (isWater ? WaterLast : 0), batch));
+        }
+
+        _batchesInView.Sort(static (near, far) => near.Distance.CompareTo(far.Distance));
+        foreach (var (_, batch) in _batchesInView)
+        {
             _binder.Bind(batch.Key.Material);
             batch.LoadSurface(_buffer).Draw();
         }
