@@ -7,10 +7,15 @@ internal sealed partial class SceneRenderer
     private const float LiftInTexels = 1.2f;
     private const float MostShadowTexels = 4096;
 
+    // The still casters are drawn for a view this much wider than the camera needs, and kept until it moves out.
+    private const float StillShadowRoom = 1.25f;
+
     // Merged casters have lost their backs already, and with mirrored ones among them they have no one winding.
     private static readonly Material MergedCasterMaterial = new("Casters") { IsTwoSided = true };
 
     private ShadowMap? _shadowMap;
+    private ShadowMap? _stillShadowMap;
+    private StillShadows _stillShadows;
 
     private static Vector3 ShadowLossOf(Lighting lighting)
     {
@@ -27,15 +32,14 @@ internal sealed partial class SceneRenderer
         if (lighting.Shadows == ShadowQuality.Off || !camera.DrawsShadows)
             return ShaderFeatures.None;
 
-        var map = ShadowMapForScreen();
-        if (SunView.Fit(camera, lighting, map.Size) is not { } sun)
+        var (map, still) = ShadowMapsForScreen();
+        if (SunView.Fit(camera, lighting, map.Size) is not { } wanted)
             return ShaderFeatures.None;
 
-        map.BeginDrawing();
+        var sun = DrawStillCasters(camera, lighting, wanted, still);
+        map.BeginDrawing(over: still);
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
-        var frustum = new Frustum(sun.WorldToClip);
-        DrawLooseCasters(camera, frustum);
-        DrawMergedCasters(camera, frustum, lighting.SunDirection);
+        DrawLooseCasters(camera, new Frustum(sun.WorldToClip));
         map.EndDrawing();
 
         view = view with
@@ -48,14 +52,36 @@ internal sealed partial class SceneRenderer
         return ShaderFeatures.Shadows | (isSoft ? ShaderFeatures.Soft : ShaderFeatures.None);
     }
 
-    private ShadowMap ShadowMapForScreen()
+    private (ShadowMap Map, ShadowMap Still) ShadowMapsForScreen()
     {
         var size = Vector2.Clamp(Vector2.Round(Screen.Size * ShadowTexelsPerPixel), new(64), new(MostShadowTexels));
-        if (_shadowMap?.Size == size)
-            return _shadowMap;
+        if (_shadowMap?.Size != size)
+        {
+            _shadowMap?.Dispose();
+            _stillShadowMap?.Dispose();
+            (_shadowMap, _stillShadowMap, _stillShadows) = (new(_gpu.Gl, size), new(_gpu.Gl, size), default);
+        }
 
-        _shadowMap?.Dispose();
-        return _shadowMap = new ShadowMap(_gpu.Gl, size);
+        return (_shadowMap, _stillShadowMap!);
+    }
+
+    /// <summary>
+    /// Keeps the map of the merged casters, which hold most of the triangles, for as long as nothing in it changes
+    /// and its view holds the wanted one; otherwise draws it again, with room to spare.
+    /// </summary>
+    private SunView DrawStillCasters(Camera camera, Lighting lighting, in SunView wanted, ShadowMap still)
+    {
+        var drawn = new StillShadows(_index.Version, camera.Layers, lighting.SunDirection, default);
+        if (_stillShadows with { View = default } == drawn && _stillShadows.View.Serves(wanted))
+            return _stillShadows.View;
+
+        var sun = SunView.Fit(camera, lighting, still.Size, StillShadowRoom) ?? wanted;
+        still.BeginDrawing();
+        _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
+        DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);
+        still.EndDrawing();
+        _stillShadows = drawn with { View = sun };
+        return sun;
     }
 
     private void DrawLooseCasters(Camera camera, in Frustum frustum)
@@ -84,4 +110,7 @@ internal sealed partial class SceneRenderer
                 batch.LoadCaster(_buffer, _meshes, light).Draw();
         }
     }
+
+    /// <summary>What the map of the still casters shows: the batches as they were, seen from the sun.</summary>
+    private readonly record struct StillShadows(int Version, LayerMask Layers, Vector3 Light, SunView View);
 }

@@ -36,7 +36,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (!_index.IsOfCurrentRun)
         {
             _index.Dispose();
-            _index = new SceneIndex(_gpu);
+            (_index, _stillShadows) = (new SceneIndex(_gpu), default);
         }
 
         _index.SettleIfDue();
@@ -79,6 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _shadowMap?.Dispose();
+        _stillShadowMap?.Dispose();
         _index.Dispose();
         _ribbons.Release();
         _transparents.Dispose();

@@ -40,11 +40,25 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public Vector2 Size { get; }
 
-    public void BeginDrawing()
+    /// <summary>Starts drawing on a clear map, or on a copy of another of the same size.</summary>
+    public void BeginDrawing(ShadowMap? over = null)
     {
-        _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+        if (over == null)
+        {
+            _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        else
+        {
+            _gl.BindFramebuffer(GLEnum.ReadFramebuffer, over._framebuffer);
+            _gl.BindFramebuffer(GLEnum.DrawFramebuffer, _framebuffer);
+            int width = (int)Size.X, height = (int)Size.Y;
+            _gl.BlitFramebuffer(
+                0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+            _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+        }
+
         _gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
 
         // The outermost texels stay clear, so that whatever lies beyond the map reads as sunlit.
         _gl.Enable(EnableCap.ScissorTest);
@@ -53,10 +67,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.PolygonOffset(SlopeBias, ConstantBias);
     }
 
+    /// <summary>Ends the drawing, and leaves this map where the view's shaders look for shadows.</summary>
     public void EndDrawing()
     {
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.PolygonOffsetFill);
+        _gl.ActiveTexture(TextureUnit.Texture0 + ShaderVariant.ShadowMapUnit);
+        _gl.BindTexture(GLEnum.Texture2D, _texture);
+        _gl.ActiveTexture(TextureUnit.Texture0);
     }
 
     public void Dispose()

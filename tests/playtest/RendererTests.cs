@@ -86,6 +86,25 @@ public sealed class RendererTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_shadow_of_a_merged_renderer_goes_with_it()
+    {
+        var crate = AddCrate(0);
+        var (shaded, sunlit) = (new Vector3(0.75f, 0, 0.4f), new Vector3(0, 0, -3));
+        _run.Run(SecondsToMerge);
+        Assert.True(IsInShadow(shaded));
+
+        crate.Node.Position -= Vector3.UnitZ * 1.5f;
+        Assert.False(IsInShadow(shaded));
+        Assert.True(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
+
+        _run.Run(SecondsToMerge);
+        crate.Node.SetActive(false);
+        Assert.False(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
+
+        bool IsInShadow(Vector3 point) => PixelAt(point).Red < PixelAt(sunlit).Red * 0.8f;
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 

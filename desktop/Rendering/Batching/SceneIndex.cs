@@ -30,8 +30,10 @@ internal sealed class SceneIndex : IDisposable
     /// <summary>The renderers that are in no batch, each with the frame of its last change.</summary>
     public Dictionary<MeshRenderer, int> Loose { get; } = [];
 
-    /// <summary>Those of one material follow each other, as changing materials takes time.</summary>
     public List<StillBatch> Batches { get; } = [];
+
+    /// <summary>Counts the changes to what the batches hold, so that a picture of them can tell it is out of date.</summary>
+    public int Version { get; private set; }
 
     public void SettleIfDue()
     {
@@ -75,7 +77,10 @@ internal sealed class SceneIndex : IDisposable
     private void Loosen(MeshRenderer renderer)
     {
         if (_batchOf.Remove(renderer, out var batch))
+        {
             batch.Remove(renderer);
+            Version++;
+        }
 
         if (renderer.IsRunning)
             Loose[renderer] = Time.Frame;
@@ -92,12 +97,13 @@ internal sealed class SceneIndex : IDisposable
         batch.Add(renderer);
         _batchOf[renderer] = batch;
         Loose.Remove(renderer);
+        Version++;
     }
 
     private StillBatch AddBatch(StillBatch.Place place)
     {
         var batch = new StillBatch(_gpu, place);
-        Batches.Insert(Batches.FindLastIndex(other => other.Key.Material == place.Material) + 1, batch);
+        Batches.Add(batch);
         return batch;
     }
 }

@@ -90,6 +90,20 @@ public sealed class CameraTests : IDisposable
         Assert.True(Vector2.Distance(shift, Vector2.Round(shift)) < 0.01f, $"Moved by {shift} texels.");
     }
 
+    [Fact]
+    public void A_sun_view_with_room_serves_until_the_camera_has_moved_out_of_it()
+    {
+        var roomy = Assert.NotNull(SunView.Fit(_camera, Lighting.Current, MapSize, room: 1.25f));
+        Assert.True(roomy.Serves(FitSun()));
+
+        _camera.Node.Position += new Vector3(0.5f, 0, 0);
+        Assert.True(roomy.Serves(FitSun()));
+
+        _camera.Node.Position += new Vector3(20, 0, 0);
+        Assert.False(roomy.Serves(FitSun()));
+        Assert.False(FitSun().Serves(roomy));
+    }
+
     private static Vector3 Project(Vector3 point, Matrix4x4 toClip)
     {
         var clip = Vector4.Transform(point, toClip);
