@@ -5,7 +5,7 @@ namespace Tillhaven.Game;
 /// </summary>
 public sealed class SkinsLoader : Singleton<SkinsLoader>
 {
-    public const string DefaultSkinID = "BasePlayer";
+    public const string DefaultSkinID = FarmSave.BasePlayerSkinID;
 
     private readonly Dictionary<string, SkinRef> _index = [];
 
