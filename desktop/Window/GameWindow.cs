@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly Gpu _gpu;
     private readonly FramePainter _painter;
     private readonly WindowInput _input;
+    private readonly NativeHeap _heap = new();
 
     /// <param name="title">The text of the title bar.</param>
     /// <param name="size">In pixels; without it the window is portrait and fits the monitor.</param>
@@ -54,6 +55,7 @@ public sealed class GameWindow : IDisposable
     {
         PaintWindow();
         Raylib.SwapScreenBuffer();
+        _heap.TrimIfDue();
     }
 
     /// <summary>As <see cref="Draw"/>, but waits until the last pixel is done, to tell what the frame cost.</summary>
