@@ -3,7 +3,7 @@ namespace Tillhaven.Engine;
 /// <summary>The sun's view of the ground that a camera sees, for a shadow map to be drawn from.</summary>
 /// <param name="WorldToClip">As <see cref="Camera.WorldToClip"/>.</param>
 /// <param name="TexelSize">The longer side of one of the map's texels, in world units.</param>
-/// <param name="Reach">The box that the map holds, in the sun's frame: across the map in x and y, toward the sun in z.</param>
+/// <param name="Reach">The box that the map holds, in the sun's frame: across in x and y, sunward in z.</param>
 public readonly record struct SunView(Matrix4x4 WorldToClip, float TexelSize, Bounds Reach)
 {
     // Shadows are wanted between these heights; leaving out the empty air keeps the map sharp.

@@ -32,7 +32,7 @@ internal sealed class SceneIndex : IDisposable
 
     public List<StillBatch> Batches { get; } = [];
 
-    /// <summary>Counts the changes to what the batches hold, so that a picture of them can tell it is out of date.</summary>
+    /// <summary>Counts the changes to what the batches hold, so that a picture of them can tell it is old.</summary>
     public int Version { get; private set; }
 
     public void SettleIfDue()
