@@ -36,9 +36,14 @@ internal sealed partial class SceneRenderer
         if (SunView.Fit(camera, lighting, map.Size) is not { } wanted)
             return ShaderFeatures.None;
 
-        var sun = DrawStillCasters(camera, lighting, wanted, still);
-        map.BeginDrawing(over: still);
+        // A camera that makes a picture for the interface draws in the same frames as the screen's, and would take
+        // the kept map away from it; it draws all its casters each time.
+        bool keepsStill = camera.PictureSize == null;
+        var sun = keepsStill ? DrawStillCasters(camera, lighting, wanted, still) : wanted;
+        map.BeginDrawing(over: keepsStill ? still : null);
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
+        if (!keepsStill)
+            DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);
         DrawLooseCasters(camera, new Frustum(sun.WorldToClip));
         map.EndDrawing();
 

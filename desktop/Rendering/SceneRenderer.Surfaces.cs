@@ -74,7 +74,6 @@ internal sealed partial class SceneRenderer
     // the rest, so it goes last of all.
     private void DrawBatches(Camera camera, in Frustum frustum)
     {
-        _batchesInView.Clear();
         foreach (var batch in _index.Batches)
         {
             if (!IsInView(batch, camera, frustum))
@@ -91,6 +90,9 @@ internal sealed partial class SceneRenderer
             _binder.Bind(batch.Key.Material);
             batch.LoadSurface(_buffer).Draw();
         }
+
+        // Batches hold their renderers, which must not outlive their run here.
+        _batchesInView.Clear();
     }
 
     private static bool IsInView(StillBatch batch, Camera camera, in Frustum frustum) =>

@@ -33,7 +33,10 @@ public readonly record struct SunView(Matrix4x4 WorldToClip, float TexelSize, Bo
         var size = new Vector2(StepUp((seen.Size.X + Margin) * room), StepUp((seen.Size.Y + Margin) * room));
         var texel = size / mapSize;
         var center = Vector2.Round(seen.Center.AsVector2() / texel) * texel;
-        var (near, far) = (MathF.Floor(seen.Min.Z - CasterReach), MathF.Ceiling(seen.Max.Z + Margin));
+        // A pan moves the ground toward or away from the sun as well, so the room reaches that way too.
+        float depthRoom = (room - 1) / 2 * MathF.Max(seen.Size.X, seen.Size.Y);
+        float near = MathF.Floor(seen.Min.Z - CasterReach - depthRoom);
+        float far = MathF.Ceiling(seen.Max.Z + Margin + depthRoom);
         var toClip = Matrix4x4.CreateTranslation(-new Vector3(center, (near + far) / 2))
             * Matrix4x4.CreateScale(new Vector3(2) / new Vector3(size, far - near));
         var reach = new Bounds(new Vector3(center - size / 2, near), new Vector3(center + size / 2, far));

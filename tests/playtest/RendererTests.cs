@@ -105,6 +105,23 @@ public sealed class RendererTests : IDisposable
         bool IsInShadow(Vector3 point) => PixelAt(point).Red < PixelAt(sunlit).Red * 0.8f;
     }
 
+    [Fact]
+    public void The_sun_draws_the_merged_casters_again_only_when_they_change()
+    {
+        var crates = Enumerable.Range(-2, 5).Select(i => AddCrate(i * 1.5f)).ToList();
+        _run.Run(SecondsToMerge);
+        _window.DrawMeasured();
+        int kept = _window.DrawMeasured().Triangles;
+
+        _camera.Node.Position += Vector3.UnitX * 0.2f;
+        Assert.Equal(kept, _window.DrawMeasured().Triangles);
+
+        crates[0].Node.Position += Vector3.UnitZ * 0.1f;
+        int redrawn = _window.DrawMeasured().Triangles;
+        Assert.True(redrawn > kept, $"{redrawn} triangles after a change, {kept} before it.");
+        Assert.True(_window.DrawMeasured().Triangles < redrawn);
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 

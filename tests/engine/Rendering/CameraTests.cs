@@ -96,8 +96,11 @@ public sealed class CameraTests : IDisposable
         var roomy = Assert.NotNull(SunView.Fit(_camera, Lighting.Current, MapSize, room: 1.25f));
         Assert.True(roomy.Serves(FitSun()));
 
-        _camera.Node.Position += new Vector3(0.5f, 0, 0);
-        Assert.True(roomy.Serves(FitSun()));
+        foreach (var step in (Vector3[])[new(0.5f, 0, 0), new(0, 0, 1.5f), new(-1, 0, -2.5f)])
+        {
+            _camera.Node.Position += step;
+            Assert.True(roomy.Serves(FitSun()), $"Not after a step of {step}.");
+        }
 
         _camera.Node.Position += new Vector3(20, 0, 0);
         Assert.False(roomy.Serves(FitSun()));
