@@ -23,9 +23,6 @@ internal sealed partial class SceneRenderer
         return Vector3.Max(sun / (sun + lighting.Skylight.ToVector().AsVector3()), new Vector3(1e-4f));
     }
 
-    private static bool CanCast(Material material) =>
-        material is { IsTransparent: false, Shading: not (Shading.Unlit or Shading.Water) };
-
     /// <summary>Draws the shadow map, adds it to the view, and gives the features that the view then needs.</summary>
     private ShaderFeatures DrawShadows(Camera camera, Lighting lighting, ref ViewUniforms view)
     {
@@ -76,7 +73,7 @@ internal sealed partial class SceneRenderer
     /// </summary>
     private SunView DrawStillCasters(Camera camera, Lighting lighting, in SunView wanted, ShadowMap still)
     {
-        var drawn = new StillShadows(_index.Version, camera.Layers, lighting.SunDirection, default);
+        var drawn = new StillShadows(_index.CastersVersion, camera.Layers, lighting.SunDirection, default);
         if (_stillShadows with { View = default } == drawn && _stillShadows.View.Serves(wanted))
             return _stillShadows.View;
 
@@ -94,7 +91,7 @@ internal sealed partial class SceneRenderer
         foreach (var renderer in _index.Loose.Keys)
         {
             var (mesh, material) = (renderer.Mesh, renderer.Material);
-            if (!renderer.CastsShadows || !CanCast(material)
+            if (!renderer.CastsShadows || !SceneIndex.CanCast(material)
                 || !camera.Layers.Contains(renderer.Node.Layer) || !frustum.Touches(renderer.Bounds))
                 continue;
 
@@ -111,7 +108,7 @@ internal sealed partial class SceneRenderer
         _binder.Bind(MergedCasterMaterial);
         foreach (var batch in _index.Batches)
         {
-            if (CanCast(batch.Key.Material) && IsInView(batch, camera, frustum))
+            if (SceneIndex.CanCast(batch.Key.Material) && IsInView(batch, camera, frustum))
                 batch.LoadCaster(_buffer, _meshes, light).Draw();
         }
     }

@@ -98,9 +98,15 @@ public sealed class RendererTests : IDisposable
         Assert.False(IsInShadow(shaded));
         Assert.True(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
 
-        _run.Run(SecondsToMerge);
-        crate.Node.SetActive(false);
-        Assert.False(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
+        Action[] removals = [() => crate.CastsShadows = false, () => crate.Node.SetActive(false)];
+        foreach (var remove in removals)
+        {
+            _run.Run(SecondsToMerge);
+            Assert.True(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
+            remove();
+            Assert.False(IsInShadow(shaded - Vector3.UnitZ * 1.5f));
+            crate.CastsShadows = true;
+        }
 
         bool IsInShadow(Vector3 point) => PixelAt(point).Red < PixelAt(sunlit).Red * 0.8f;
     }

@@ -14,7 +14,7 @@ internal sealed class SceneIndex : IDisposable
     private readonly Gpu _gpu;
     private readonly Roster<MeshRenderer> _renderers = MeshRenderer.All;
     private readonly Dictionary<StillBatch.Place, StillBatch> _batchAt = [];
-    private readonly Dictionary<MeshRenderer, StillBatch> _batchOf = [];
+    private readonly Dictionary<MeshRenderer, (StillBatch Batch, bool Casts)> _batchOf = [];
     private int _nextSettling;
 
     public SceneIndex(Gpu gpu)
@@ -32,8 +32,12 @@ internal sealed class SceneIndex : IDisposable
 
     public List<StillBatch> Batches { get; } = [];
 
-    /// <summary>Counts the changes to what the batches hold, so that a picture of them can tell it is old.</summary>
-    public int Version { get; private set; }
+    /// <summary>Counts changes to the shadows that the batches cast, so that a map of them can be redrawn.</summary>
+    public int CastersVersion { get; private set; }
+
+    /// <summary>Whether what is drawn with this material casts a shadow, when its renderer lets it.</summary>
+    public static bool CanCast(Material material) =>
+        material is { IsTransparent: false, Shading: not (Shading.Unlit or Shading.Water) };
 
     public void SettleIfDue()
     {
@@ -76,10 +80,11 @@ internal sealed class SceneIndex : IDisposable
 
     private void Loosen(MeshRenderer renderer)
     {
-        if (_batchOf.Remove(renderer, out var batch))
+        // Whether it cast a shadow is as it was when it joined: it may have changed with what took it out.
+        if (_batchOf.Remove(renderer, out var member))
         {
-            batch.Remove(renderer);
-            Version++;
+            member.Batch.Remove(renderer);
+            CastersVersion += member.Casts ? 1 : 0;
         }
 
         if (renderer.IsRunning)
@@ -95,9 +100,10 @@ internal sealed class SceneIndex : IDisposable
             _batchAt[place] = batch = AddBatch(place);
 
         batch.Add(renderer);
-        _batchOf[renderer] = batch;
+        bool casts = renderer.CastsShadows && CanCast(renderer.Material);
+        _batchOf[renderer] = (batch, casts);
         Loose.Remove(renderer);
-        Version++;
+        CastersVersion += casts ? 1 : 0;
     }
 
     private StillBatch AddBatch(StillBatch.Place place)
