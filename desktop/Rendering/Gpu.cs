@@ -7,7 +7,8 @@ namespace Tillhaven.Desktop;
 internal sealed unsafe class Gpu
 {
     // A software rasteriser's threads start on the pixels only when told to; until then they wait for the vertices.
-    private const int TrianglesBetweenFlushes = 12_000;
+    // Each flush costs them a pass over the whole target, so they are told every few thousand triangles.
+    private const int TrianglesBetweenFlushes = 6_000;
 
     private readonly nint _library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"

@@ -13,6 +13,7 @@ internal sealed partial class SceneRenderer
     // Merged casters have lost their backs already, and with mirrored ones among them they have no one winding.
     private static readonly Material MergedCasterMaterial = new("Casters") { IsTwoSided = true };
 
+    private readonly DepthCopy _depthCopy;
     private ShadowMap? _shadowMap;
     private ShadowMap? _stillShadowMap;
     private StillShadows _stillShadows;
@@ -37,7 +38,10 @@ internal sealed partial class SceneRenderer
         // the kept map away from it; it draws all its casters each time.
         bool keepsStill = camera.PictureSize == null;
         var sun = keepsStill ? DrawStillCasters(camera, lighting, wanted, still) : wanted;
-        map.BeginDrawing(over: keepsStill ? still : null);
+        if (keepsStill)
+            map.BeginDrawing(over: still, _depthCopy);
+        else
+            map.BeginDrawing();
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
         if (!keepsStill)
             DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);

@@ -29,6 +29,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _transparents = new InstanceQueue(gpu, _binder);
         _ribbons = new GpuGeometry(gpu);
         _index = new SceneIndex(gpu);
+        _depthCopy = new DepthCopy(gpu);
     }
 
     public void BeginFrame()
@@ -67,10 +68,13 @@ internal sealed partial class SceneRenderer : IDisposable
         var frustum = new Frustum(view.WorldToClip);
         _binder.BeginPass(view, features);
         WarmUpOnce();
+
+        // The batches cover most of the pixels. Sent first, they keep a software rasteriser's threads at work while
+        // the loose renderers are still being sent.
+        DrawBatches(camera, frustum);
         QueueLoose(camera, frustum);
         QueueParticles(camera, frustum);
         _solids.Draw();
-        DrawBatches(camera, frustum);
         _transparents.Draw();
         DrawRibbons(camera);
         _binder.EndPass();
@@ -80,6 +84,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _shadowMap?.Dispose();
         _stillShadowMap?.Dispose();
+        _depthCopy.Dispose();
         _index.Dispose();
         _ribbons.Release();
         _transparents.Dispose();

@@ -40,31 +40,19 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public Vector2 Size { get; }
 
-    /// <summary>Starts drawing on a clear map, or on a copy of another of the same size.</summary>
-    public void BeginDrawing(ShadowMap? over = null)
+    /// <summary>Starts drawing on a clear map.</summary>
+    public void BeginDrawing()
     {
-        if (over == null)
-        {
-            _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
-            _gl.Clear(ClearBufferMask.DepthBufferBit);
-        }
-        else
-        {
-            _gl.BindFramebuffer(GLEnum.ReadFramebuffer, over._framebuffer);
-            _gl.BindFramebuffer(GLEnum.DrawFramebuffer, _framebuffer);
-            int width = (int)Size.X, height = (int)Size.Y;
-            _gl.BlitFramebuffer(
-                0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
-            _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
-        }
+        Clear();
+        BeginCasters();
+    }
 
-        _gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
-
-        // The outermost texels stay clear, so that whatever lies beyond the map reads as sunlit.
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(1, 1, (uint)Size.X - 2, (uint)Size.Y - 2);
-        _gl.Enable(EnableCap.PolygonOffsetFill);
-        _gl.PolygonOffset(SlopeBias, ConstantBias);
+    /// <summary>Starts drawing on a copy of another map of the same size.</summary>
+    public void BeginDrawing(ShadowMap over, DepthCopy copy)
+    {
+        Clear();
+        copy.Draw(over._texture);
+        BeginCasters();
     }
 
     /// <summary>Ends the drawing, and leaves this map where the view's shaders look for shadows.</summary>
@@ -81,6 +69,22 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTexture(_texture);
+    }
+
+    private void Clear()
+    {
+        _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
+        _gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    private void BeginCasters()
+    {
+        // The outermost texels stay clear, so that whatever lies beyond the map reads as sunlit.
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(1, 1, (uint)Size.X - 2, (uint)Size.Y - 2);
+        _gl.Enable(EnableCap.PolygonOffsetFill);
+        _gl.PolygonOffset(SlopeBias, ConstantBias);
     }
 
     private void Set(GLEnum parameter, GLEnum value) => _gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);

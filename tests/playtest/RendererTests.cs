@@ -55,6 +55,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_looks_the_same_with_its_alike_vertices_made_one()
+    {
+        var crate = AddCrate(0);
+        crate.Node.LocalAngles = new Vector3(20, 30, 0);
+        using var welded = _window.Capture();
+
+        // A mesh that has changed is drawn with every vertex it has.
+        crate.Mesh.MarkChanged();
+        using var whole = _window.Capture();
+
+        Assert.Equal(whole.Pixels, welded.Pixels);
+    }
+
+    [Fact]
     public void Any_change_to_a_merged_renderer_shows_in_the_next_picture()
     {
         var hidden = Layer.Named("Hidden");

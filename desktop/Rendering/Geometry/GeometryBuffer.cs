@@ -26,13 +26,17 @@ internal sealed class GeometryBuffer
     /// <summary>Adds a mesh as it looks in this pose and these colours.</summary>
     public void AddSurface(Mesh mesh, in Matrix4x4 pose, Color tint, Color emission)
     {
-        AddIndices(mesh.Indices, isMirrored: pose.GetDeterminant() < 0);
+        // A mesh that has changed may change again, and vertices that are alike now may part.
+        var welding = mesh.Version == 0 ? Welding.Of(mesh) : null;
+        AddIndices(welding?.Indices ?? mesh.Indices, isMirrored: pose.GetDeterminant() < 0);
 
         Matrix4x4.Invert(pose, out var inverse);
         var normalPose = Matrix4x4.Transpose(inverse);
         uint glow = Vertex.PackColor(emission);
-        for (int i = 0; i < mesh.Positions.Length; i++)
+        int count = welding?.Kept.Length ?? mesh.Positions.Length;
+        for (int kept = 0; kept < count; kept++)
         {
+            int i = welding?.Kept[kept] ?? kept;
             var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPose));
             _vertices.Add(new Vertex(
                 Vector3.Transform(mesh.Positions[i], pose),

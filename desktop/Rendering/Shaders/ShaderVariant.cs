@@ -10,6 +10,9 @@ internal sealed class ShaderVariant : IDisposable
     // Unit 0 is left to raylib, which draws the interface.
     public const int ShadowMapUnit = 1;
 
+    /// <summary>Where <see cref="DepthCopy"/> reads, so that no other unit is given its way of sampling.</summary>
+    public const int DepthCopyUnit = 2;
+
     private readonly GL _gl;
     private readonly uint _program;
     private readonly ShaderFeatures _features;
@@ -20,13 +23,9 @@ internal sealed class ShaderVariant : IDisposable
 
     public ShaderVariant(GL gl, ShaderFeatures features)
     {
-        (_gl, _features, _program) = (gl, features, gl.CreateProgram());
-        Attach(ShaderType.VertexShader, "View.glsl", "Vertex.glsl");
-        Attach(ShaderType.FragmentShader, "View.glsl", "Water.glsl", "Fragment.glsl");
-        gl.LinkProgram(_program);
-        if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The {features} shaders: {gl.GetProgramInfoLog(_program)}");
-
+        (_gl, _features) = (gl, features);
+        _program = ShaderPrograms.Link(
+            gl, $"{features}", Source("View.glsl", "Vertex.glsl"), Source("View.glsl", "Water.glsl", "Fragment.glsl"));
         gl.UseProgram(_program);
         gl.UniformBlockBinding(_program, gl.GetUniformBlockIndex(_program, "View"), ViewBinding);
         gl.Uniform1(Find("shadowMap"), ShadowMapUnit);
@@ -70,18 +69,11 @@ internal sealed class ShaderVariant : IDisposable
 
     private int Find(string uniform) => _gl.GetUniformLocation(_program, uniform);
 
-    private void Attach(ShaderType type, params string[] files)
+    private string Source(params string[] files)
     {
         var defines = Enum.GetValues<ShaderFeatures>()
             .Where(feature => (_features & feature) != 0)
             .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}");
-        uint shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, string.Join('\n', ["#version 330", .. defines, .. files.Select(EmbeddedFiles.Read)]));
-        _gl.CompileShader(shader);
-        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"The {_features} {type}: {_gl.GetShaderInfoLog(shader)}");
-
-        _gl.AttachShader(_program, shader);
-        _gl.DeleteShader(shader);
+        return string.Join('\n', ["#version 330", .. defines, .. files.Select(EmbeddedFiles.Read)]);
     }
 }
