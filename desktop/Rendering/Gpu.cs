@@ -39,11 +39,16 @@ internal sealed unsafe class Gpu
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)triangles * 3, DrawElementsType.UnsignedInt, null, (uint)instances);
         CountDraw(triangles * instances);
-        if (IsSoftware && (_unflushedTriangles += triangles * instances) > TrianglesBetweenFlushes)
-        {
-            _unflushedTriangles = 0;
+        if ((_unflushedTriangles += triangles * instances) > TrianglesBetweenFlushes)
+            StartPixels();
+    }
+
+    /// <summary>Sets a software rasteriser's threads to work on what has been sent, while more is being sent.</summary>
+    public void StartPixels()
+    {
+        if (IsSoftware)
             Gl.Flush();
-        }
+        _unflushedTriangles = 0;
     }
 
     public void CountDraw(int triangles)

@@ -62,6 +62,9 @@ internal sealed class DepthCopy : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _gpu.CountDraw(1);
+
+        // It covers the whole map, which is plenty to be getting on with.
+        _gpu.StartPixels();
     }
 
     public void Dispose()
