@@ -33,10 +33,12 @@ install_missing() {
 build() { dotnet build "$ROOT/$1" -c Release -m:1 -v quiet; }
 
 # Builds a project into artifacts/precompiled, as machine code, which starts sooner and does not stutter at first.
-# The compiler for that is a download, so it does without where there is none to be had.
+# It takes its own copy of .NET, compiled with it as one image, so that the framework's generic code is compiled for
+# the game's types too. The compiler and that copy are downloads, so it does without where there are none to be had.
 precompile() {
   local publish=(dotnet publish "$ROOT/$1" -c Release -m:1 -v quiet -o "$ROOT/artifacts/precompiled/$1")
-  "${publish[@]}" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
+  "${publish[@]}" --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
+    >/dev/null || "${publish[@]}"
 }
 
 # Runs 'build' or 'precompile' on a project if any source is newer than the last time. Silent unless that fails.
