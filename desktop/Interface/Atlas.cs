@@ -12,7 +12,8 @@ internal readonly record struct PatchKey(object Subject, float Width, float Heig
 /// The one texture that holds every sprite and glyph in use, premultiplied and packed on shelves. When it is full it
 /// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit.
 /// </summary>
-internal sealed unsafe class Atlas : IDisposable
+/// <param name="emptying">Called before it starts again, while what it holds can still be drawn.</param>
+internal sealed unsafe class Atlas(Action emptying) : IDisposable
 {
     public const int LargestPicture = 1024;
 
@@ -90,8 +91,7 @@ internal sealed unsafe class Atlas : IDisposable
 
     private void Empty()
     {
-        // The quads that are waiting still point at the old pictures.
-        Rlgl.DrawRenderBatchActive();
+        emptying();
         _patches.Clear();
         _shelves.Clear();
         if (Time.Frame - _emptiedAtFrame < CrowdedWithinFrames && _texture.Width < LastSide)

@@ -12,16 +12,18 @@ internal sealed class InterfacePainter : IDisposable
     private const float WorldReach = 4;
     private const float LeastDensity = 1e-3f;
 
-    private readonly Atlas _atlas = new();
+    private readonly Atlas _atlas;
     private readonly QuadBatch _batch;
     private readonly List<ShownElement> _shown = [];
     private readonly List<Sighting> _inView = [];
     private readonly SpriteRasteriser _sprites;
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
+    private Layout _screenLayout;
 
     public InterfacePainter(Gpu gpu, Func<Camera, Texture2D?> pictureOf)
     {
+        _atlas = new Atlas(emptying: OnAtlasEmptying);
         _batch = new QuadBatch(gpu);
         _sprites = new SpriteRasteriser(_atlas);
         _images = new ImagePainter(_batch, _sprites, pictureOf);
@@ -45,10 +47,34 @@ internal sealed class InterfacePainter : IDisposable
         return false;
     }
 
-    /// <summary>Draws the screen canvases over the whole viewport.</summary>
+    /// <summary>
+    /// Lays out the screen canvases for <see cref="DrawScreen"/>. It sends nothing, so it can be done while the scene
+    /// is still being drawn.
+    /// </summary>
+    public void LayOutScreen()
+    {
+        _screenLayout = Layout.Ahead;
+        GatherScreen();
+        if (_screenLayout == Layout.Ahead)
+            _screenLayout = Layout.Done;
+    }
+
+    /// <summary>Draws the screen canvases over the whole viewport, as laid out, if they were.</summary>
     public void DrawScreen()
     {
+        bool isLaidOut = _screenLayout == Layout.Done;
+        _screenLayout = Layout.None;
+        if (!isLaidOut)
+            _batch.Discard();
+
         Begin(Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        if (!isLaidOut)
+            GatherScreen();
+        End();
+    }
+
+    private void GatherScreen()
+    {
         var flatten = Matrix4x4.CreateScale(1, 1, 0);
         var screen = new Rect(Vector2.Zero, Screen.Size);
         for (int i = 0; i < Canvas.All.Count; i++)
@@ -64,8 +90,6 @@ internal sealed class InterfacePainter : IDisposable
                 }
             }
         }
-
-        End();
     }
 
     /// <summary>Draws the world canvases that a camera sees, against the depth of what it has drawn.</summary>
@@ -94,9 +118,20 @@ internal sealed class InterfacePainter : IDisposable
         _atlas.Dispose();
     }
 
+    // The quads that are waiting still point at the old pictures. Those laid out ahead cannot be sent yet, as the
+    // screen's framebuffer is not bound, so the screen is laid out again when it is drawn.
+    private void OnAtlasEmptying()
+    {
+        if (_screenLayout == Layout.None)
+            _batch.Flush();
+        else
+            _screenLayout = Layout.Stale;
+    }
+
+    // The batch holds nothing here, or only the screen as laid out, which must wait for the state that this sets.
     private void Begin(in Matrix4x4 toClip)
     {
-        SetDepthTest(false);
+        Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(toClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableColorBlend();
@@ -180,6 +215,14 @@ internal sealed class InterfacePainter : IDisposable
             else if (components[i] is Label { IsRunning: true, Alpha: > 0 } label)
                 _labels.Draw(label, grid, shown.Alpha);
         }
+    }
+
+    private enum Layout
+    {
+        None,
+        Ahead,
+        Stale,
+        Done,
     }
 
     /// <summary>A world canvas in view. These sort into the order in which they are drawn.</summary>

@@ -1,20 +1,21 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Tillhaven.Engine.Color;
 
 namespace Tillhaven.Desktop;
 
 /// <summary>
-/// Sends an element's textured quads to the GPU's batch. Clipping is done here, on the rectangles, so that a whole
-/// canvas is one draw call.
+/// Gathers an element's textured quads, and sends them to the GPU's batch when flushed. Clipping is done here, on the
+/// rectangles, so that a whole canvas is one draw call.
 /// </summary>
 internal sealed class QuadBatch(Gpu gpu)
 {
     private const int Octants = 8;
 
+    private readonly List<Quad> _quads = [];
     private Matrix4x4 _transform;
     private Color _tint;
-    private int _quads;
-    private uint _texture;
 
     /// <summary>The part of the element's space that may be drawn in.</summary>
     public Rect Clip { get; set; }
@@ -51,12 +52,42 @@ internal sealed class QuadBatch(Gpu gpu)
         }
     }
 
+    /// <summary>Forgets what has been gathered, unsent.</summary>
+    public void Discard() => _quads.Clear();
+
+    /// <summary>Sends what has been gathered, and draws it as the state now is.</summary>
     public void Flush()
     {
+        uint texture = 0;
+        foreach (ref readonly var quad in CollectionsMarshal.AsSpan(_quads))
+        {
+            if (quad.Texture != texture)
+                Rlgl.DrawRenderBatchActive();
+
+            texture = quad.Texture;
+            Send(quad);
+        }
+
         Rlgl.DrawRenderBatchActive();
-        if (_quads > 0)
-            gpu.CountDraw(triangles: 2 * _quads);
-        _quads = 0;
+        if (_quads.Count > 0)
+            gpu.CountDraw(triangles: 2 * _quads.Count);
+        _quads.Clear();
+    }
+
+    private static void Send(in Quad quad)
+    {
+        Rlgl.CheckRenderBatchLimit(Quad.Corners);
+        Rlgl.SetTexture(quad.Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(quad.Red, quad.Green, quad.Blue, quad.Alpha);
+        for (int i = 0; i < Quad.Corners; i++)
+        {
+            var (texel, point) = (quad.Texels[i], quad.Points[i]);
+            Rlgl.TexCoord2f(texel.X, texel.Y);
+            Rlgl.Vertex3f(point.X, point.Y, point.Z);
+        }
+
+        Rlgl.End();
     }
 
     private Vector2 EdgePoint(Rect area, float turn)
@@ -68,23 +99,36 @@ internal sealed class QuadBatch(Gpu gpu)
 
     private void Add(uint texture, Rect area, Rect uv, ReadOnlySpan<Vector2> corners)
     {
-        if (texture != _texture)
-            Flush();
-
-        _texture = texture;
-        Rlgl.CheckRenderBatchLimit(corners.Length);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Color.ToByte(_tint.R), Color.ToByte(_tint.G), Color.ToByte(_tint.B), Color.ToByte(_tint.A));
-        foreach (var corner in corners)
+        var quad = new Quad
         {
-            var texel = uv.PointAt((corner - area.Min) / area.Size);
-            var point = Vector3.Transform(new Vector3(corner, 0), _transform);
-            Rlgl.TexCoord2f(texel.X, texel.Y);
-            Rlgl.Vertex3f(point.X, point.Y, point.Z);
+            Texture = texture,
+            Red = Color.ToByte(_tint.R),
+            Green = Color.ToByte(_tint.G),
+            Blue = Color.ToByte(_tint.B),
+            Alpha = Color.ToByte(_tint.A),
+        };
+        for (int i = 0; i < Quad.Corners; i++)
+        {
+            quad.Texels[i] = uv.PointAt((corners[i] - area.Min) / area.Size);
+            quad.Points[i] = Vector3.Transform(new Vector3(corners[i], 0), _transform);
         }
 
-        Rlgl.End();
-        _quads++;
+        _quads.Add(quad);
+    }
+
+    private struct Quad
+    {
+        public const int Corners = 4;
+
+        public uint Texture;
+        public byte Red, Green, Blue, Alpha;
+        public Corners<Vector2> Texels;
+        public Corners<Vector3> Points;
+    }
+
+    [InlineArray(Quad.Corners)]
+    private struct Corners<T>
+    {
+        private T _first;
     }
 }

@@ -27,9 +27,11 @@ internal sealed class FramePainter : IDisposable
     {
         _scene.BeginFrame();
         _pictures.Refresh(_drawPicture);
-        if (!_interface.HidesScene())
-            PaintScene(framebuffer, area);
+        var scene = _interface.HidesScene() ? null : PaintScene();
 
+        // While a software rasteriser's threads finish the scene, this thread has the interface to lay out.
+        _interface.LayOutScreen();
+        scene?.ResolveInto(framebuffer, area);
         _gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         _interface.DrawScreen();
@@ -43,7 +45,7 @@ internal sealed class FramePainter : IDisposable
         _scene.Dispose();
     }
 
-    private void PaintScene(uint framebuffer, PixelArea area)
+    private SmoothTarget PaintScene()
     {
         var target = TargetForScreen();
         FindShowingCameras();
@@ -52,7 +54,7 @@ internal sealed class FramePainter : IDisposable
         if (_cameras.Count == 0)
             Blank(target);
 
-        target.ResolveInto(framebuffer, area);
+        return target;
     }
 
     private void DrawCamera(Camera camera, SmoothTarget target, bool isOverlay)
