@@ -58,19 +58,17 @@ internal sealed class QuadBatch(Gpu gpu)
     /// <summary>Sends what has been gathered, and draws it as the state now is.</summary>
     public void Flush()
     {
-        uint texture = 0;
-        foreach (ref readonly var quad in CollectionsMarshal.AsSpan(_quads))
+        var quads = CollectionsMarshal.AsSpan(_quads);
+        for (int first = 0, end = 0; first < quads.Length; first = end)
         {
-            if (quad.Texture != texture)
-                Rlgl.DrawRenderBatchActive();
+            // Those with one texture go in one call.
+            for (end = first; end < quads.Length && quads[end].Texture == quads[first].Texture; end++)
+                Send(quads[end]);
 
-            texture = quad.Texture;
-            Send(quad);
+            Rlgl.DrawRenderBatchActive();
+            gpu.CountDraw(triangles: 2 * (end - first));
         }
 
-        Rlgl.DrawRenderBatchActive();
-        if (_quads.Count > 0)
-            gpu.CountDraw(triangles: 2 * _quads.Count);
         _quads.Clear();
     }
 

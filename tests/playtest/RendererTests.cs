@@ -59,6 +59,11 @@ public sealed class RendererTests : IDisposable
     {
         var crate = AddCrate(0);
         crate.Node.LocalAngles = new Vector3(20, 30, 0);
+
+        // The two triangles of each face share an edge but not a colour.
+        var colors = crate.Mesh.Colors;
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = i / 3 % 2 == 0 ? Red : Color.White;
         using var welded = _window.Capture();
 
         // A mesh that has changed is drawn with every vertex it has.
