@@ -45,7 +45,7 @@ internal sealed partial class SceneRenderer
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
         if (!keepsStill)
             DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);
-        DrawLooseCasters(camera, new Frustum(sun.WorldToClip));
+        DrawLooseCasters(camera, map, sun.WorldToClip);
         map.EndDrawing();
 
         view = view with
@@ -90,18 +90,24 @@ internal sealed partial class SceneRenderer
         return sun;
     }
 
-    private void DrawLooseCasters(Camera camera, in Frustum frustum)
+    private void DrawLooseCasters(Camera camera, ShadowMap map, in Matrix4x4 sunToClip)
     {
+        var frustum = new Frustum(sunToClip);
         foreach (var renderer in _index.Loose.Keys)
         {
-            var (mesh, material) = (renderer.Mesh, renderer.Material);
+            var (mesh, material, bounds) = (renderer.Mesh, renderer.Material, renderer.Bounds);
             if (!renderer.CastsShadows || !SceneIndex.CanCast(material)
-                || !camera.Layers.Contains(renderer.Node.Layer) || !frustum.Touches(renderer.Bounds))
+                || !camera.Layers.Contains(renderer.Node.Layer) || !frustum.Touches(bounds))
                 continue;
 
-            // A material that moves the vertices goes by their colours, which a hull lacks.
-            var geometry = material.Shading == Shading.Lit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh);
-            _solids.Add(geometry, material, Instance.Of(renderer));
+            // A material that moves the vertices goes by their colours, which a hull lacks, and may take them out
+            // of the mesh's bounds.
+            bool isLit = material.Shading == Shading.Lit;
+            _solids.Add(isLit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh), material, Instance.Of(renderer));
+            if (isLit)
+                map.Mark(bounds.Transformed(sunToClip));
+            else
+                map.MarkAll();
         }
 
         _solids.Draw();

@@ -13,9 +13,15 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly uint _texture;
     private readonly uint _framebuffer;
 
+    // Where casters have drawn since the map was last a copy of another, and which drawing of which map that was.
+    private readonly DrawnSquares _drawnSquares;
+    private (ShadowMap? Map, int Drawing) _copyOf;
+    private int _drawings;
+
     public ShadowMap(GL gl, Vector2 size)
     {
         (_gl, Size, _texture, _framebuffer) = (gl, size, gl.GenTexture(), gl.GenFramebuffer());
+        _drawnSquares = new DrawnSquares(size);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderVariant.ShadowMapUnit);
         gl.BindTexture(GLEnum.Texture2D, _texture);
         gl.TexImage2D(
@@ -43,17 +49,35 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Starts drawing on a clear map.</summary>
     public void BeginDrawing()
     {
-        Clear();
+        Bind();
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        (_copyOf, _drawings) = (default, _drawings + 1);
         BeginCasters();
     }
 
-    /// <summary>Starts drawing on a copy of another map of the same size.</summary>
+    /// <summary>
+    /// Starts drawing on a copy of another map of the same size. If this map holds a copy of the same drawing of it
+    /// already, only what casters have drawn since is copied again; so each must be marked with <see cref="Mark"/>.
+    /// </summary>
     public void BeginDrawing(ShadowMap over, DepthCopy copy)
     {
-        Clear();
-        copy.Draw(over._texture);
+        Bind();
+        if (_copyOf != (over, over._drawings))
+            _drawnSquares.MarkAll();
+        if (_drawnSquares.IsAllDrawn)
+            copy.DrawAll(over._texture);
+        else
+            copy.Draw(over._texture, _drawnSquares.Areas());
+        _drawnSquares.Clear();
+        (_copyOf, _drawings) = ((over, over._drawings), _drawings + 1);
         BeginCasters();
     }
+
+    /// <summary>Notes that a caster inside this box of the map's clip space has been drawn on it.</summary>
+    public void Mark(in Bounds clipBox) => _drawnSquares.Mark(clipBox);
+
+    /// <summary>Notes that a caster may have been drawn anywhere on the map.</summary>
+    public void MarkAll() => _drawnSquares.MarkAll();
 
     /// <summary>Ends the drawing, and leaves this map where the view's shaders look for shadows.</summary>
     public void EndDrawing()
@@ -71,11 +95,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.DeleteTexture(_texture);
     }
 
-    private void Clear()
+    private void Bind()
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
         _gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     private void BeginCasters()

@@ -131,6 +131,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_loose_renderer_takes_its_whole_shadow_along_as_it_moves()
+    {
+        // The still crate keeps the sun's map of the merged casters, over which the loose one is drawn each frame.
+        AddCrate(-1.5f);
+        var crate = AddCrate(0);
+        var (toShadow, sunlit) = (new Vector3(0.75f, 0, 0.4f), new Vector3(0, 0, -3));
+        _run.Run(SecondsToMerge);
+
+        var step = Vector3.UnitZ * -1.5f;
+        for (int move = 0; move < 4; move++, step = -step)
+        {
+            var before = crate.Node.Position;
+            crate.Node.Position += step;
+            Assert.True(IsInShadow(crate.Node.Position + toShadow), $"No shadow after move {move}.");
+            Assert.False(IsInShadow(before + toShadow), $"A shadow left behind by move {move}.");
+        }
+
+        bool IsInShadow(Vector3 point) => PixelAt(point).Red < PixelAt(sunlit).Red * 0.8f;
+    }
+
+    [Fact]
     public void The_sun_draws_the_merged_casters_again_only_when_they_change()
     {
         var crates = Enumerable.Range(-2, 5).Select(i => AddCrate(i * 1.5f)).ToList();
