@@ -10,7 +10,6 @@ namespace Tillhaven.Playtest;
 internal static unsafe class BareScene
 {
     private const int WarmUpFrames = 20;
-    private const int MeasuredFrames = 150;
     private const int TrianglesPerCube = 12;
 
     private const string VertexShader = """
@@ -35,15 +34,17 @@ internal static unsafe class BareScene
         """;
 
     /// <summary>The median milliseconds of a frame. It opens a window, so the game's must be closed.</summary>
+    /// <param name="frames">How many to time: as many as the game's, so that both span as much of the machine's ups
+    /// and downs.</param>
     /// <param name="isSmoothed">Four samples to a pixel, as in the game. Raylib never switches them off again.</param>
-    public static double TimeFrame(Vector2 size, int triangles, bool isSmoothed)
+    public static double TimeFrame(Vector2 size, int triangles, int frames, bool isSmoothed)
     {
         Raylib.SetConfigFlags(isSmoothed ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow((int)size.X, (int)size.Y, "Bare raylib");
         var (cube, material) = (Raylib.GenMeshCube(0.9f, 0.9f, 0.9f), LoadMaterial());
         var (places, camera) = Arrange(triangles / TrianglesPerCube, size.X / size.Y);
         var measurement = new Measurement();
-        for (int frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
+        for (int frame = -WarmUpFrames; frame < frames; frame++)
         {
             long start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

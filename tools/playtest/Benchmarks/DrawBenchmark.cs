@@ -15,9 +15,9 @@ public static class DrawBenchmark
     {
         var harvest = new Measurement();
         var (views, size) = MeasureGame(harvest);
-        int triangles = (int)harvest.Median(Measurement.Triangles);
-        double plain = BareScene.TimeFrame(size, triangles, isSmoothed: false);
-        double smoothed = BareScene.TimeFrame(size, triangles, isSmoothed: true);
+        var (triangles, frames) = ((int)harvest.Median(Measurement.Triangles), harvest[Measurement.DrawTime].Count);
+        double plain = BareScene.TimeFrame(size, triangles, frames, isSmoothed: false);
+        double smoothed = BareScene.TimeFrame(size, triangles, frames, isSmoothed: true);
         views.Add(new JsonObject
         {
             ["view"] = "bare raylib",
