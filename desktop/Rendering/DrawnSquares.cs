@@ -37,14 +37,33 @@ internal sealed class DrawnSquares
         if (IsAllDrawn)
             return;
 
-        var low = Square(new Vector2(clipBox.Min.X, clipBox.Min.Y), -MarginInTexels);
-        var high = Square(new Vector2(clipBox.Max.X, clipBox.Max.Y), MarginInTexels);
-        for (int row = Math.Max(low.Y, 0); row <= Math.Min(high.Y, _rows - 1); row++)
+        var (first, last) = SquaresUnder(clipBox);
+        for (int row = first.Y; row <= last.Y && first.X <= last.X; row++)
+            _isDrawn.AsSpan(row * _columns + first.X, last.X - first.X + 1).Fill(true);
+    }
+
+    /// <summary>Marks the squares that another map of the same size marks.</summary>
+    public void Mark(DrawnSquares other)
+    {
+        IsAllDrawn |= other.IsAllDrawn;
+        for (int square = 0; square < _isDrawn.Length; square++)
+            _isDrawn[square] |= other._isDrawn[square];
+    }
+
+    /// <summary>Whether any square under a box in the map's clip space is marked.</summary>
+    public bool Touches(in Bounds clipBox)
+    {
+        if (IsAllDrawn)
+            return true;
+
+        var (first, last) = SquaresUnder(clipBox);
+        for (int row = first.Y; row <= last.Y && first.X <= last.X; row++)
         {
-            int first = Math.Max(low.X, 0), last = Math.Min(high.X, _columns - 1);
-            if (first <= last)
-                _isDrawn.AsSpan(row * _columns + first, last - first + 1).Fill(true);
+            if (_isDrawn.AsSpan(row * _columns + first.X, last.X - first.X + 1).Contains(true))
+                return true;
         }
+
+        return false;
     }
 
     /// <summary>What the marks cover, in clip space: a rectangle to each run of squares in a row.</summary>
@@ -69,6 +88,14 @@ internal sealed class DrawnSquares
     {
         Array.Clear(_isDrawn);
         IsAllDrawn = false;
+    }
+
+    /// <summary>The first and last squares under a box, within the map: none if the first lies past the last.</summary>
+    private ((int X, int Y) First, (int X, int Y) Last) SquaresUnder(in Bounds clipBox)
+    {
+        var first = Square(new Vector2(clipBox.Min.X, clipBox.Min.Y), -MarginInTexels);
+        var last = Square(new Vector2(clipBox.Max.X, clipBox.Max.Y), MarginInTexels);
+        return ((Math.Max(first.X, 0), Math.Max(first.Y, 0)), (Math.Min(last.X, _columns - 1), Math.Min(last.Y, _rows - 1)));
     }
 
     private (int X, int Y) Square(Vector2 clip, float margin)

@@ -44,7 +44,7 @@ internal sealed partial class SceneRenderer
             map.BeginDrawing();
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
         if (!keepsStill)
-            DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);
+            DrawMergedCasters(camera, sun.WorldToClip, lighting.SunDirection);
         DrawLooseCasters(camera, map, sun.WorldToClip);
         map.EndDrawing();
 
@@ -72,20 +72,30 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Keeps the map of the merged casters, which hold most of the triangles, for as long as nothing in it changes
-    /// and its view holds the wanted one; otherwise draws it again, with room to spare.
+    /// Keeps the map of the merged casters, which hold most of the triangles, for as long as its view holds the wanted
+    /// one, and mends it where they have changed; otherwise draws it again, with room to spare.
     /// </summary>
     private SunView DrawStillCasters(Camera camera, Lighting lighting, in SunView wanted, ShadowMap still)
     {
-        var drawn = new StillShadows(_index.CastersVersion, camera.Layers, lighting.SunDirection, default);
-        if (_stillShadows with { View = default } == drawn && _stillShadows.View.Serves(wanted))
-            return _stillShadows.View;
+        var drawn = new StillShadows(_index.CastersVersion, camera.Layers, lighting.SunDirection, _stillShadows.View);
+        bool isKept = _stillShadows with { Version = drawn.Version } == drawn && drawn.View.Serves(wanted);
+        if (isKept && _stillShadows.Version == drawn.Version)
+            return drawn.View;
 
-        var sun = SunView.Fit(camera, lighting, still.Size, StillShadowRoom) ?? wanted;
-        still.BeginDrawing();
+        var sun = drawn.View;
+        bool isMending = isKept && _index.CasterChanges != null;
+        if (isMending)
+            still.BeginMending(_index.CasterChanges!, sun.WorldToClip, _depthCopy);
+        else
+        {
+            sun = SunView.Fit(camera, lighting, still.Size, StillShadowRoom) ?? wanted;
+            still.BeginDrawing();
+        }
+
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
-        DrawMergedCasters(camera, new Frustum(sun.WorldToClip), lighting.SunDirection);
+        DrawMergedCasters(camera, sun.WorldToClip, lighting.SunDirection, isMending ? still : null);
         still.EndDrawing();
+        _index.ForgetCasterChanges();
         _stillShadows = drawn with { View = sun };
         return sun;
     }
@@ -113,12 +123,15 @@ internal sealed partial class SceneRenderer
         _solids.Draw();
     }
 
-    private void DrawMergedCasters(Camera camera, in Frustum frustum, Vector3 light)
+    /// <param name="mended">A map being mended, which wants only the casters that touch its mended squares.</param>
+    private void DrawMergedCasters(Camera camera, in Matrix4x4 sunToClip, Vector3 light, ShadowMap? mended = null)
     {
+        var frustum = new Frustum(sunToClip);
         _binder.Bind(MergedCasterMaterial);
         foreach (var batch in _index.Batches)
         {
-            if (SceneIndex.CanCast(batch.Key.Material) && IsInView(batch, camera, frustum))
+            if (SceneIndex.CanCast(batch.Key.Material) && IsInView(batch, camera, frustum)
+                && mended?.Touches(batch.Bounds.Transformed(sunToClip)) != false)
                 batch.LoadCaster(_buffer, _meshes, light).Draw();
         }
     }

@@ -13,10 +13,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly uint _texture;
     private readonly uint _framebuffer;
 
-    // Where casters have drawn since the map was last a copy of another, and which drawing of which map that was.
+    // For a copy, where casters have drawn since it was last laid, and which drawing and mending of which map it
+    // was laid from; for a mended map, where it was last mended.
     private readonly DrawnSquares _drawnSquares;
-    private (ShadowMap? Map, int Drawing) _copyOf;
+    private (ShadowMap? Map, int Drawing, int Mending) _copyOf;
     private int _drawings;
+    private int _mendings;
 
     public ShadowMap(GL gl, Vector2 size)
     {
@@ -57,21 +59,43 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>
     /// Starts drawing on a copy of another map of the same size. If this map holds a copy of the same drawing of it
-    /// already, only what casters have drawn since is copied again; so each must be marked with <see cref="Mark"/>.
+    /// already, only where casters have drawn since, or it was mended, is copied again; so each caster must be marked
+    /// with <see cref="Mark"/>.
     /// </summary>
     public void BeginDrawing(ShadowMap over, DepthCopy copy)
     {
         Bind();
-        if (_copyOf != (over, over._drawings))
+        var (map, drawing, mending) = _copyOf;
+        if (map != over || drawing != over._drawings || over._mendings - mending > 1)
             _drawnSquares.MarkAll();
+        else if (over._mendings != mending)
+            _drawnSquares.Mark(over._drawnSquares);
         if (_drawnSquares.IsAllDrawn)
             copy.DrawAll(over._texture);
         else
             copy.Draw(over._texture, _drawnSquares.Areas());
         _drawnSquares.Clear();
-        (_copyOf, _drawings) = ((over, over._drawings), _drawings + 1);
+        (_copyOf, _drawings) = ((over, over._drawings, over._mendings), _drawings + 1);
         BeginCasters();
     }
+
+    /// <summary>
+    /// Starts drawing again where casters have come or gone, given by boxes around them in the world, which it clears.
+    /// Only casters that <see cref="Touches"/> the cleared squares need drawing.
+    /// </summary>
+    public void BeginMending(IReadOnlyList<Bounds> changes, in Matrix4x4 worldToClip, DepthCopy copy)
+    {
+        Bind();
+        _drawnSquares.Clear();
+        for (int change = 0; change < changes.Count; change++)
+            _drawnSquares.Mark(changes[change].Transformed(worldToClip));
+        copy.Clear(_drawnSquares.Areas());
+        _mendings++;
+        BeginCasters();
+    }
+
+    /// <summary>Whether a caster inside this box of the map's clip space is to be drawn while mending.</summary>
+    public bool Touches(in Bounds clipBox) => _drawnSquares.Touches(clipBox);
 
     /// <summary>Notes that a caster inside this box of the map's clip space has been drawn on it.</summary>
     public void Mark(in Bounds clipBox) => _drawnSquares.Mark(clipBox);

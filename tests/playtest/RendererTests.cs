@@ -152,6 +152,26 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Mending_the_sun_s_map_of_the_merged_casters_gives_what_drawing_it_whole_does()
+    {
+        var crates = Enumerable.Range(0, 9).Select(i => AddCrate((i % 3 - 1) * 1.3f)).ToList();
+        for (int i = 0; i < crates.Count; i++)
+            crates[i].Node.Position += Vector3.UnitZ * (i / 3 - 1) * 1.3f;
+        _run.Run(SecondsToMerge);
+        int whole = _window.DrawMeasured().Triangles;
+
+        crates[4].Node.SetActive(false);
+        int mending = _window.DrawMeasured().Triangles;
+        Assert.True(mending < whole, $"{mending} triangles to mend the map, {whole} to draw it whole.");
+        using var mended = _window.Capture();
+
+        // A camera that sees other layers has the map drawn whole again.
+        _camera.Layers = LayerMask.All.Without(Layer.Named("Hidden"));
+        using var redrawn = _window.Capture();
+        Assert.Equal(redrawn.Pixels, mended.Pixels);
+    }
+
+    [Fact]
     public void The_sun_draws_the_merged_casters_again_only_when_they_change()
     {
         var crates = Enumerable.Range(-2, 5).Select(i => AddCrate(i * 1.5f)).ToList();

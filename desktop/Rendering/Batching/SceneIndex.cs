@@ -11,10 +11,15 @@ internal sealed class SceneIndex : IDisposable
     // Renderers settle together, or a field that came to rest cell by cell would be merged again on every frame.
     private const int FramesBetweenSettlings = 20;
 
+    // Past this many, a map of the batches' shadows is better drawn again whole than mended.
+    private const int MostCasterChanges = 64;
+
     private readonly Gpu _gpu;
     private readonly Roster<MeshRenderer> _renderers = MeshRenderer.All;
     private readonly Dictionary<StillBatch.Place, StillBatch> _batchAt = [];
-    private readonly Dictionary<MeshRenderer, (StillBatch Batch, bool Casts)> _batchOf = [];
+    private readonly Dictionary<MeshRenderer, (StillBatch Batch, Bounds? Shadow)> _batchOf = [];
+    private readonly List<Bounds> _casterChanges = [];
+    private bool _hasLostCasterChanges = true;
     private int _nextSettling;
 
     public SceneIndex(Gpu gpu)
@@ -34,6 +39,18 @@ internal sealed class SceneIndex : IDisposable
 
     /// <summary>Counts changes to the shadows that the batches cast, so that a map of them can be redrawn.</summary>
     public int CastersVersion { get; private set; }
+
+    /// <summary>
+    /// Where casters have joined or left the batches since <see cref="ForgetCasterChanges"/>, in boxes that hold them
+    /// as they were in their batch; or null if there were too many to list.
+    /// </summary>
+    public IReadOnlyList<Bounds>? CasterChanges => _hasLostCasterChanges ? null : _casterChanges;
+
+    public void ForgetCasterChanges()
+    {
+        _casterChanges.Clear();
+        _hasLostCasterChanges = false;
+    }
 
     /// <summary>Whether what is drawn with this material casts a shadow, when its renderer lets it.</summary>
     public static bool CanCast(Material material) =>
@@ -80,11 +97,12 @@ internal sealed class SceneIndex : IDisposable
 
     private void Loosen(MeshRenderer renderer)
     {
-        // Whether it cast a shadow is as it was when it joined: it may have changed with what took it out.
+        // Its shadow is as it was when it joined: it may have changed with what took it out.
         if (_batchOf.Remove(renderer, out var member))
         {
             member.Batch.Remove(renderer);
-            CastersVersion += member.Casts ? 1 : 0;
+            if (member.Shadow is { } shadow)
+                NoteCasterChange(shadow);
         }
 
         if (renderer.IsRunning)
@@ -100,10 +118,20 @@ internal sealed class SceneIndex : IDisposable
             _batchAt[place] = batch = AddBatch(place);
 
         batch.Add(renderer);
-        bool casts = renderer.CastsShadows && CanCast(renderer.Material);
-        _batchOf[renderer] = (batch, casts);
+        var shadow = renderer.CastsShadows && CanCast(renderer.Material) ? renderer.Bounds : (Bounds?)null;
+        _batchOf[renderer] = (batch, shadow);
         Loose.Remove(renderer);
-        CastersVersion += casts ? 1 : 0;
+        if (shadow is { } box)
+            NoteCasterChange(box);
+    }
+
+    private void NoteCasterChange(Bounds caster)
+    {
+        CastersVersion++;
+        if (_casterChanges.Count < MostCasterChanges)
+            _casterChanges.Add(caster);
+        else
+            _hasLostCasterChanges = true;
     }
 
     private StillBatch AddBatch(StillBatch.Place place)

@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Tillhaven.Desktop;
 
 /// <summary>
-/// Copies a depth texture, or parts of it, into the bound framebuffer by drawing it. A software rasteriser blits depth
-/// on the thread that gives the orders, where a draw is shared among all of its threads.
+/// Copies a depth texture, or parts of it, into the bound framebuffer by drawing it, and clears parts of it. A software
+/// rasteriser blits depth on the thread that gives the orders, where a draw is shared among all of its threads.
 /// </summary>
 internal sealed unsafe class DepthCopy : IDisposable
 {
@@ -13,18 +13,20 @@ internal sealed unsafe class DepthCopy : IDisposable
 
     private const string VertexSource = """
         #version 330
+        // At the farthest depth, which a copy replaces with its own.
         layout(location = 0) in vec2 corner;
-        void main() { gl_Position = vec4(corner, 0.0, 1.0); }
+        void main() { gl_Position = vec4(corner, 1.0, 1.0); }
         """;
 
-    private const string FragmentSource = """
+    private const string CopySource = """
         #version 330
         uniform sampler2D depths;
         void main() { gl_FragDepth = texelFetch(depths, ivec2(gl_FragCoord.xy), 0).r; }
         """;
 
     private readonly Gpu _gpu;
-    private readonly uint _program;
+    private readonly uint _copyProgram;
+    private readonly uint _clearProgram;
     private readonly uint _layout;
     private readonly uint _corners;
     private readonly uint _sampler;
@@ -34,9 +36,10 @@ internal sealed unsafe class DepthCopy : IDisposable
     {
         var gl = gpu.Gl;
         (_gpu, _layout, _corners, _sampler) = (gpu, gl.GenVertexArray(), gl.GenBuffer(), gl.GenSampler());
-        _program = ShaderPrograms.Link(gl, "depth copy", VertexSource, FragmentSource);
-        gl.UseProgram(_program);
-        gl.Uniform1(gl.GetUniformLocation(_program, "depths"), SourceUnit);
+        _copyProgram = ShaderPrograms.Link(gl, "depth copy", VertexSource, CopySource);
+        _clearProgram = ShaderPrograms.Link(gl, "depth clear", VertexSource, "#version 330\nvoid main() { }");
+        gl.UseProgram(_copyProgram);
+        gl.Uniform1(gl.GetUniformLocation(_copyProgram, "depths"), SourceUnit);
 
         // The maps compare what they hold with a depth; the copy wants the depth itself. A sampler's own filter
         // would look for smaller images, which the maps lack.
@@ -66,6 +69,18 @@ internal sealed unsafe class DepthCopy : IDisposable
     /// </summary>
     public void Draw(uint texture, ReadOnlySpan<Rect> areas)
     {
+        var gl = _gpu.Gl;
+        gl.ActiveTexture(TextureUnit.Texture0 + SourceUnit);
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        DrawAreas(_copyProgram, areas);
+    }
+
+    /// <summary>Writes the farthest depth under some areas of clip space into the bound framebuffer.</summary>
+    public void Clear(ReadOnlySpan<Rect> areas) => DrawAreas(_clearProgram, areas);
+
+    private void DrawAreas(uint program, ReadOnlySpan<Rect> areas)
+    {
         if (areas.IsEmpty)
             return;
 
@@ -80,10 +95,7 @@ internal sealed unsafe class DepthCopy : IDisposable
         }
 
         var gl = _gpu.Gl;
-        gl.ActiveTexture(TextureUnit.Texture0 + SourceUnit);
-        gl.BindTexture(GLEnum.Texture2D, texture);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.UseProgram(_program);
+        gl.UseProgram(program);
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
         gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Vector2>)_triangles.AsSpan(0, corners), BufferUsageARB.StreamDraw);
@@ -99,7 +111,8 @@ internal sealed unsafe class DepthCopy : IDisposable
     public void Dispose()
     {
         var gl = _gpu.Gl;
-        gl.DeleteProgram(_program);
+        gl.DeleteProgram(_copyProgram);
+        gl.DeleteProgram(_clearProgram);
         gl.DeleteVertexArray(_layout);
         gl.DeleteBuffer(_corners);
         gl.DeleteSampler(_sampler);
