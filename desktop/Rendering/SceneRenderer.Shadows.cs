@@ -45,7 +45,7 @@ internal sealed partial class SceneRenderer
         _binder.BeginPass(new ViewUniforms { WorldToClip = sun.WorldToClip }, ShaderFeatures.Depth);
         if (!keepsStill)
             DrawMergedCasters(camera, sun.WorldToClip, lighting.SunDirection);
-        DrawLooseCasters(camera, map, sun.WorldToClip);
+        DrawLooseCasters(camera, map, sun.WorldToClip, new Frustum(wanted.WorldToClip));
         map.EndDrawing();
 
         view = view with
@@ -100,14 +100,14 @@ internal sealed partial class SceneRenderer
         return sun;
     }
 
-    private void DrawLooseCasters(Camera camera, ShadowMap map, in Matrix4x4 sunToClip)
+    /// <param name="reach">Where casters shadow what the camera sees, which may be less than the map holds.</param>
+    private void DrawLooseCasters(Camera camera, ShadowMap map, in Matrix4x4 sunToClip, in Frustum reach)
     {
-        var frustum = new Frustum(sunToClip);
         foreach (var renderer in _index.Loose.Keys)
         {
             var (mesh, material, bounds) = (renderer.Mesh, renderer.Material, renderer.Bounds);
             if (!renderer.CastsShadows || !SceneIndex.CanCast(material)
-                || !camera.Layers.Contains(renderer.Node.Layer) || !frustum.Touches(bounds))
+                || !camera.Layers.Contains(renderer.Node.Layer) || !reach.Touches(bounds))
                 continue;
 
             // A material that moves the vertices goes by their colours, which a hull lacks, and may take them out
