@@ -8,7 +8,7 @@ namespace Tillhaven.Desktop;
 /// </summary>
 internal sealed class DrawnSquares
 {
-    private const int Side = 16;
+    private const int SquareTexels = 16;
 
     // A triangle's texels may reach a little past the box that holds its corners.
     private const float MarginInTexels = 2;
@@ -22,7 +22,7 @@ internal sealed class DrawnSquares
     public DrawnSquares(Vector2 texels)
     {
         _texels = texels;
-        (_columns, _rows) = ((int)MathF.Ceiling(texels.X / Side), (int)MathF.Ceiling(texels.Y / Side));
+        (_columns, _rows) = ((int)MathF.Ceiling(texels.X / SquareTexels), (int)MathF.Ceiling(texels.Y / SquareTexels));
         _isDrawn = new bool[_columns * _rows];
     }
 
@@ -95,15 +95,18 @@ internal sealed class DrawnSquares
     {
         var first = Square(new Vector2(clipBox.Min.X, clipBox.Min.Y), -MarginInTexels);
         var last = Square(new Vector2(clipBox.Max.X, clipBox.Max.Y), MarginInTexels);
-        return ((Math.Max(first.X, 0), Math.Max(first.Y, 0)), (Math.Min(last.X, _columns - 1), Math.Min(last.Y, _rows - 1)));
+        first = (Math.Max(first.X, 0), Math.Max(first.Y, 0));
+        last = (Math.Min(last.X, _columns - 1), Math.Min(last.Y, _rows - 1));
+        return (first, last);
     }
 
     private (int X, int Y) Square(Vector2 clip, float margin)
     {
-        var square = ((clip + Vector2.One) / 2 * _texels + new Vector2(margin)) / Side;
-        return ((int)MathF.Floor(Math.Clamp(square.X, -1, _columns)), (int)MathF.Floor(Math.Clamp(square.Y, -1, _rows)));
+        var square = ((clip + Vector2.One) / 2 * _texels + new Vector2(margin)) / SquareTexels;
+        square = Vector2.Clamp(square, new Vector2(-1), new Vector2(_columns, _rows));
+        return ((int)MathF.Floor(square.X), (int)MathF.Floor(square.Y));
     }
 
     private Vector2 ToClip(int column, int row) =>
-        Vector2.Min(new Vector2(column, row) * Side / _texels, Vector2.One) * 2 - Vector2.One;
+        Vector2.Min(new Vector2(column, row) * SquareTexels / _texels, Vector2.One) * 2 - Vector2.One;
 }

@@ -77,13 +77,14 @@ internal sealed partial class SceneRenderer
     /// </summary>
     private SunView DrawStillCasters(Camera camera, Lighting lighting, in SunView wanted, ShadowMap still)
     {
-        var drawn = new StillShadows(_index.CastersVersion, camera.Layers, lighting.SunDirection, _stillShadows.View);
-        bool isKept = _stillShadows with { Version = drawn.Version } == drawn && drawn.View.Serves(wanted);
-        if (isKept && _stillShadows.Version == drawn.Version)
-            return drawn.View;
+        var wantedShadows = new StillShadows(_index.CastersVersion, camera.Layers, lighting.SunDirection, default);
+        bool isViewKept = _stillShadows with { Version = wantedShadows.Version, View = default } == wantedShadows
+            && _stillShadows.View.Serves(wanted);
+        if (isViewKept && _stillShadows.Version == wantedShadows.Version)
+            return _stillShadows.View;
 
-        var sun = drawn.View;
-        bool isMending = isKept && _index.CasterChanges != null;
+        var sun = _stillShadows.View;
+        bool isMending = isViewKept && _index.CasterChanges != null;
         if (isMending)
             still.BeginMending(_index.CasterChanges!, sun.WorldToClip, _depthCopy);
         else
@@ -96,7 +97,7 @@ internal sealed partial class SceneRenderer
         DrawMergedCasters(camera, sun.WorldToClip, lighting.SunDirection, isMending ? still : null);
         still.EndDrawing();
         _index.ForgetCasterChanges();
-        _stillShadows = drawn with { View = sun };
+        _stillShadows = wantedShadows with { View = sun };
         return sun;
     }
 
@@ -131,7 +132,7 @@ internal sealed partial class SceneRenderer
         foreach (var batch in _index.Batches)
         {
             if (SceneIndex.CanCast(batch.Key.Material) && IsInView(batch, camera, frustum)
-                && mended?.Touches(batch.Bounds.Transformed(sunToClip)) != false)
+                && (mended == null || mended.Touches(batch.Bounds.Transformed(sunToClip))))
                 batch.LoadCaster(_buffer, _meshes, light).Draw();
         }
     }

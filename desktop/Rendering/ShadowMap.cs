@@ -13,8 +13,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly uint _texture;
     private readonly uint _framebuffer;
 
-    // For a copy, where casters have drawn since it was last laid, and which drawing and mending of which map it
-    // was laid from; for a mended map, where it was last mended.
+    // A map is used in one of two ways. For a copy of another: where the loose casters have drawn since it was last
+    // laid, and which drawing and mending of which map it was laid from. For a map that is mended: the squares of
+    // its last mending, which its copies lay again.
     private readonly DrawnSquares _drawnSquares;
     private (ShadowMap? Map, int Drawing, int Mending) _copyOf;
     private int _drawings;
@@ -59,13 +60,14 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>
     /// Starts drawing on a copy of another map of the same size. If this map holds a copy of the same drawing of it
-    /// already, only where casters have drawn since, or it was mended, is copied again; so each caster must be marked
-    /// with <see cref="Mark"/>.
+    /// already, only where casters have drawn since, or it was mended, is copied again; so each caster drawn on this
+    /// map must be marked with <see cref="Mark"/>, as <c>SceneRenderer.DrawLooseCasters</c> does.
     /// </summary>
     public void BeginDrawing(ShadowMap over, DepthCopy copy)
     {
         Bind();
         var (map, drawing, mending) = _copyOf;
+        // The other map knows the squares of its last mending only.
         if (map != over || drawing != over._drawings || over._mendings - mending > 1)
             _drawnSquares.MarkAll();
         else if (over._mendings != mending)

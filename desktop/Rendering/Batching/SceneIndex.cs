@@ -19,6 +19,8 @@ internal sealed class SceneIndex : IDisposable
     private readonly Dictionary<StillBatch.Place, StillBatch> _batchAt = [];
     private readonly Dictionary<MeshRenderer, (StillBatch Batch, Bounds? Shadow)> _batchOf = [];
     private readonly List<Bounds> _casterChanges = [];
+
+    // A new index knows nothing of what a map drawn before it holds.
     private bool _hasLostCasterChanges = true;
     private int _nextSettling;
 

@@ -13,15 +13,19 @@ internal sealed unsafe class DepthCopy : IDisposable
 
     private const string VertexSource = """
         #version 330
-        // At the farthest depth, which a copy replaces with its own.
         layout(location = 0) in vec2 corner;
-        void main() { gl_Position = vec4(corner, 1.0, 1.0); }
+        void main() { gl_Position = vec4(corner, 0.0, 1.0); }
         """;
 
     private const string CopySource = """
         #version 330
         uniform sampler2D depths;
         void main() { gl_FragDepth = texelFetch(depths, ivec2(gl_FragCoord.xy), 0).r; }
+        """;
+
+    private const string ClearSource = """
+        #version 330
+        void main() { gl_FragDepth = 1.0; }
         """;
 
     private readonly Gpu _gpu;
@@ -37,7 +41,7 @@ internal sealed unsafe class DepthCopy : IDisposable
         var gl = gpu.Gl;
         (_gpu, _layout, _corners, _sampler) = (gpu, gl.GenVertexArray(), gl.GenBuffer(), gl.GenSampler());
         _copyProgram = ShaderPrograms.Link(gl, "depth copy", VertexSource, CopySource);
-        _clearProgram = ShaderPrograms.Link(gl, "depth clear", VertexSource, "#version 330\nvoid main() { }");
+        _clearProgram = ShaderPrograms.Link(gl, "depth clear", VertexSource, ClearSource);
         gl.UseProgram(_copyProgram);
         gl.Uniform1(gl.GetUniformLocation(_copyProgram, "depths"), SourceUnit);
 
@@ -98,12 +102,15 @@ internal sealed unsafe class DepthCopy : IDisposable
         gl.UseProgram(program);
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Vector2>)_triangles.AsSpan(0, corners), BufferUsageARB.StreamDraw);
+        ReadOnlySpan<Vector2> vertices = _triangles.AsSpan(0, corners);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Always);
         gl.DepthMask(true);
         gl.Disable(EnableCap.CullFace);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)corners);
+
+        // As raylib sets it, and the rest of the drawing expects.
         gl.DepthFunc(DepthFunction.Lequal);
         _gpu.CountDraw(corners / 3);
     }
