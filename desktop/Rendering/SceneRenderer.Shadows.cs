@@ -86,7 +86,9 @@ internal sealed partial class SceneRenderer
         var sun = _stillShadows.View;
         bool isMending = isViewKept && _index.CasterChanges != null;
         if (isMending)
+        {
             still.BeginMending(_index.CasterChanges!, sun.WorldToClip, _depthCopy);
+        }
         else
         {
             sun = SunView.Fit(camera, lighting, still.Size, StillShadowRoom) ?? wanted;
