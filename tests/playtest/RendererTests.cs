@@ -130,10 +130,20 @@ public sealed class RendererTests : IDisposable
         bool IsInShadow(Vector3 point) => PixelAt(point).Red < PixelAt(sunlit).Red * 0.8f;
     }
 
-    [Fact]
-    public void A_loose_renderer_takes_its_whole_shadow_along_as_it_moves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loose_renderer_takes_its_whole_shadow_along_as_it_moves(bool isAlsoPictured)
     {
         // The still crate keeps the sun's map of the merged casters, over which the loose one is drawn each frame.
+        // A camera that draws a picture for the interface first has the frame's map to itself, for a view of its own.
+        if (isAlsoPictured)
+        {
+            var booth = Scenes.Root.AddChild("Booth", new Vector3(5, 4, 2));
+            booth.Add(new Camera { PictureSize = new Vector2(64) });
+            booth.LookAt(Vector3.Zero);
+        }
+
         AddCrate(-1.5f);
         var crate = AddCrate(0);
         var (toShadow, sunlit) = (new Vector3(0.75f, 0, 0.4f), new Vector3(0, 0, -3));
