@@ -7,6 +7,9 @@ public sealed partial class FarmSave
 {
     private const double RanOut = -1;
 
+    /// <summary>Trials and rentals last hours; one that a damaged file says runs longer than a year is ended.</summary>
+    private const double MostSecondsLeft = 365 * 24 * 60 * 60;
+
     /// <summary>Raised with the pet's id when a trial that was seen running in this session runs out.</summary>
     public event Action<string>? AnimalTrialEnded;
 
@@ -76,4 +79,11 @@ public sealed partial class FarmSave
 
     /// <summary>Whether the pet is owned, rented or on trial.</summary>
     public bool HasPet(string id) => UnlockedPets.Contains(id) || GetAnimalTrial(id) != null;
+
+    private void RepairTrials()
+    {
+        AnimalTrials.RemoveAll(trial => !(trial.AnimalTrialRemainingSeconds < MostSecondsLeft));
+        if (!(BikeTrialRemainingSeconds < MostSecondsLeft))
+            BikeTrialRemainingSeconds = RanOut;
+    }
 }

@@ -195,6 +195,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
         UnlockedSkins = SaveRepair.WithoutNulls(UnlockedSkins);
         UnlockedPets = SaveRepair.WithoutNulls(UnlockedPets);
         AnimalTrials = SaveRepair.WithoutNulls(AnimalTrials);
+        RepairTrials();
         HCBalance = Math.Max(0, HCBalance);
         LandsCompleted ??= [];
         GIPlacementTriggered ??= [];

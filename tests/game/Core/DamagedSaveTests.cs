@@ -83,6 +83,10 @@ public sealed class DamagedSaveTests
         "LastFreeChestClaim":"9999-12-31T23:59:59",
         "LastFishingDT":"9999-12-31T23:59:59","LastSessionEndDT":"9999-12-31T23:59:59","SessionsPlayed":1
         """)]
+    [InlineData("""
+        "AnimalTrials":[{"AnimalTrialID":"Cat","AnimalTrialRemainingSeconds":9223372036854775807}],
+        "BikeTrialRemainingSeconds":1e300
+        """)]
     public void A_save_with_holes_or_nonsense_in_it_is_played_with_what_it_has(string members)
     {
         using var farm = FarmFixture.FromFile($$$"""{"Buckets":null,"GameSave":{"HCBalance":77,{{{members}}}}}""");
