@@ -33,6 +33,18 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void A_check_in_that_a_damaged_save_puts_at_the_end_of_time_asks_for_no_reminder()
+    {
+        Apple.DropAllFruits();
+        _farm.Run(1);
+        WorldController.Instance.Save.Trees.Single().LastCheckinTime = DateTime.MaxValue;
+        _farm.Relaunch();
+
+        Assert.Null(Apple.GetETA());
+        Assert.Equal(_farm.Tree("lemon").GetETA(), _farm.Game.GetTreesETA());
+    }
+
+    [Fact]
     public void Shaking_drops_a_fruit_every_two_inches_and_the_end_keeps_what_is_left()
     {
         Apple.MiniGameOngoing = true;
