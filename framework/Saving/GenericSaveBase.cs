@@ -112,7 +112,8 @@ public abstract partial class GenericSaveBase
     [OnDeserialized]
     private void Repair(StreamingContext context)
     {
-        RVStatesTriggeres ??= [0];
+        // Reading appends the stored states to the one that the constructor puts there, one more each launch.
+        RVStatesTriggeres = [.. RVStatesTriggeres?.Distinct() ?? [0]];
         Buckets = SaveRepair.WithoutNulls(Buckets);
     }
 }

@@ -42,6 +42,18 @@ public sealed class GenericSaveBaseTests : IDisposable
     }
 
     [Fact]
+    public void The_states_already_reported_are_kept_once_however_often_the_save_is_read()
+    {
+        _save.RVStatesTriggeres.AddRange([2, 0, 2]);
+
+        var read = _save;
+        for (int launch = 0; launch < 3; launch++)
+            read = JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(JSONUtils.ToJson(read)) ?? read;
+
+        Assert.Equal([0, 2], read.RVStatesTriggeres);
+    }
+
+    [Fact]
     public void A_clock_set_back_keeps_the_last_bucket()
     {
         var tomorrow = new GenericSaveBase.Bucket(_save.CurrentBucketStartTime.AddDays(1));
