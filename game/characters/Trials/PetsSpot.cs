@@ -13,7 +13,9 @@ public sealed class PetsSpot : TrialSpot
     /// <summary>The cat, then the dog. They are for show: the player gets a copy.</summary>
     public required PetController[] Choices { get; init; }
 
-    public override bool WasTried => Save.EverTriedAnimalTrial;
+    /// <summary>With both pets owned, say by a gift before the first visit, there is nothing left to try.</summary>
+    public override bool WasTried =>
+        Save.EverTriedAnimalTrial || (Save.HasPet(PetController.Cat) && Save.HasPet(PetController.Dog));
 
     public override void Update()
     {

@@ -29,6 +29,20 @@ public sealed class TrialTests : IDisposable
     }
 
     [Fact]
+    public void With_both_pets_owned_before_the_first_visit_the_popup_can_still_be_left()
+    {
+        _farm.Game.UnlockPet("Cat");
+        _farm.Game.UnlockPet("Dog");
+        Visit("pets");
+
+        _farm.Hands.Tap("Cat");
+        _farm.Hands.Back();
+        _farm.Run(1);
+
+        Assert.True(!IsPopupOpen && _farm.Save.AnimalTrials.Count == 0);
+    }
+
+    [Fact]
     public void A_rental_takes_gems_only_when_there_are_enough_and_can_end_while_the_game_is_closed()
     {
         _farm.Save.EverTriedAnimalTrial = true;
