@@ -9,6 +9,12 @@ public static class SaveRepair
     public static List<T> WithoutNulls<T>(List<T>? stored)
         where T : class => [.. stored?.OfType<T>() ?? []];
 
+    /// <summary>
+    /// Now, in place of a date more than a year ahead, which only a damaged file holds: a timer that counts from it
+    /// would stand still until then. A clock that was merely set back keeps its dates.
+    /// </summary>
+    public static DateTime NotYearsAhead(DateTime stamp, DateTime now) => stamp > now.AddYears(1) ? now : stamp;
+
     /// <summary>At least <paramref name="length"/> items, with the filler for each that is missing.</summary>
     public static T[] Filled<T>(T[]? stored, int length, T filler)
     {

@@ -197,6 +197,10 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
         AnimalTrials = SaveRepair.WithoutNulls(AnimalTrials);
         RepairTrials();
         HCBalance = Math.Max(0, HCBalance);
+        var now = Clock.Now;
+        LastFishingDT = SaveRepair.NotYearsAhead(LastFishingDT, now);
+        LastFreeChestClaim = SaveRepair.NotYearsAhead(LastFreeChestClaim, now);
+        LastCloudSavedTime = SaveRepair.NotYearsAhead(LastCloudSavedTime, now);
         LandsCompleted ??= [];
         GIPlacementTriggered ??= [];
         SuperFarmerSave ??= new SuperFarmerSave();

@@ -85,5 +85,7 @@ public sealed class WorldSave
         UnlockedParcels = SaveRepair.WithoutNulls(UnlockedParcels);
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
         Barns.ForEach(barn => barn.Repair());
+        var now = Clock.Now;
+        Animals.ForEach(animal => animal.LastCollectTime = SaveRepair.NotYearsAhead(animal.LastCollectTime, now));
     }
 }

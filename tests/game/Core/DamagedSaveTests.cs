@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillhaven.Game.Tests;
 
 public sealed class DamagedSaveTests
@@ -142,6 +144,25 @@ public sealed class DamagedSaveTests
         using var farm = FarmFixture.FromFile("""{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}]}""");
 
         Assert.True(IdleUI.Instance.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData("2099-01-01T00:00:00")]
+    [InlineData("9999-12-31T23:59:59")]
+    public void Timers_that_a_damaged_save_starts_years_from_now_run_again(string date)
+    {
+        using var farm = Ranch.Start();
+        var far = DateTime.Parse(date, CultureInfo.InvariantCulture);
+        (farm.Save.LastFishingDT, farm.Save.LastFreeChestClaim, farm.Save.LastCloudSavedTime) = (far, far, far);
+        farm.Save.RequireCurrentWorld().Animals.ForEach(animal => animal.LastCollectTime = far);
+
+        Assert.NotEmpty(farm.Save.RequireCurrentWorld().Animals);
+
+        farm.Relaunch();
+        farm.Relaunch(after: TimeSpan.FromDays(1));
+
+        Assert.True(farm.Game.IsFreeChestClaimable && farm.Animal("hen").ReadyToCollect);
+        Assert.True(farm.Save.LastFishingDT < far && farm.Save.LastCloudSavedTime < far);
     }
 
     [Fact]
