@@ -87,5 +87,9 @@ public sealed class WorldSave
         Barns.ForEach(barn => barn.Repair());
         var now = Clock.Now;
         Animals.ForEach(animal => animal.LastCollectTime = SaveRepair.NotYearsAhead(animal.LastCollectTime, now));
+
+        // A tree adds its growth to this share, so one that is no number, or endless, would never fill again.
+        Trees.ForEach(tree =>
+            tree.LastCheckinRatio = float.IsNaN(tree.LastCheckinRatio) ? 0 : Scalars.Clamp01(tree.LastCheckinRatio));
     }
 }

@@ -44,6 +44,23 @@ public sealed class TreeTests : IDisposable
         Assert.Equal(_farm.Tree("lemon").GetETA(), _farm.Game.GetTreesETA());
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0)]
+    [InlineData(float.NegativeInfinity, 0)]
+    [InlineData(1e38f, 12)]
+    public void A_fill_that_a_damaged_save_makes_no_fraction_of_is_read_as_the_nearest_one(float ratio, int fruits)
+    {
+        Apple.DropAllFruits();
+        _farm.Run(1);
+        WorldController.Instance.Save.Trees.Single().LastCheckinRatio = ratio;
+        _farm.Relaunch();
+        Assert.Equal(fruits, Apple.CurrentFruitNumber);
+
+        _farm.Relaunch(TimeSpan.FromSeconds(9000));
+
+        Assert.Equal(12, Apple.CurrentFruitNumber);
+    }
+
     [Fact]
     public void Shaking_drops_a_fruit_every_two_inches_and_the_end_keeps_what_is_left()
     {
