@@ -75,8 +75,7 @@ public sealed class WorldSave
     /// <summary>Makes good the nulls, short arrays and debts that a file may hold.</summary>
     internal void Repair()
     {
-        // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0.
-        Balance = Balance.Mantis > 0 ? Balance : 0;
+        Balance = WithoutDebt(Balance);
         Crops = SaveRepair.WithoutNulls(Crops);
         Trees = SaveRepair.WithoutNulls(Trees);
         Animals = SaveRepair.WithoutNulls(Animals);
@@ -85,6 +84,7 @@ public sealed class WorldSave
         UnlockedParcels = SaveRepair.WithoutNulls(UnlockedParcels);
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
         Barns.ForEach(barn => barn.Repair());
+        ParcelWallets.ForEach(parcel => parcel.Wallet = WithoutDebt(parcel.Wallet));
         var now = Clock.Now;
         Animals.ForEach(animal => animal.LastCollectTime = SaveRepair.NotYearsAhead(animal.LastCollectTime, now));
 
@@ -92,4 +92,7 @@ public sealed class WorldSave
         Trees.ForEach(tree =>
             tree.LastCheckinRatio = float.IsNaN(tree.LastCheckinRatio) ? 0 : Scalars.Clamp01(tree.LastCheckinRatio));
     }
+
+    // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0.
+    private static HugeNumber WithoutDebt(HugeNumber amount) => amount.Mantis > 0 ? amount : 0;
 }

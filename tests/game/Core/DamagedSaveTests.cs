@@ -185,6 +185,23 @@ public sealed class DamagedSaveTests
         Assert.Equal(0, farm.Game.SpendMoney(1));
     }
 
+    [Theory]
+    [InlineData(-5, 1, 0)]
+    [InlineData(-5, 0, 0)]
+    [InlineData(5, 0, 5)]
+    public void A_debt_in_a_parcel_s_wallet_is_forgiven(double mantissa, ulong exponent, long kept)
+    {
+        using var farm = FarmFixture.FromSave(_ => { });
+        var parcel = farm.World.Parcels.First(candidate => candidate.IsLocked);
+        var (x, y) = (parcel.Index.x, parcel.Index.y);
+        farm.Save.RequireCurrentWorld().ParcelWallets.Add(new ParcelWallet(x, y, new HugeNumber(mantissa, exponent)));
+
+        farm.Relaunch();
+
+        var reloaded = farm.World.Parcels.Single(candidate => candidate.Index == new ParcelPosition(x, y));
+        Assert.Equal(kept, reloaded.WalletAmount.ToLossyLong());
+    }
+
     [Fact]
     public void Quitting_before_the_save_is_loaded_leaves_it_alone()
     {
