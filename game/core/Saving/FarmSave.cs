@@ -197,6 +197,9 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
         AnimalTrials = SaveRepair.WithoutNulls(AnimalTrials);
         RepairTrials();
         HCBalance = Math.Max(0, HCBalance);
+
+        // Adding to a play time that is no number, or endless, gives no number, which no frame would ever change.
+        PlayTime = float.IsFinite(PlayTime) ? Math.Max(0, PlayTime) : 0;
         var now = Clock.Now;
         LastFishingDT = SaveRepair.NotYearsAhead(LastFishingDT, now);
         LastFreeChestClaim = SaveRepair.NotYearsAhead(LastFreeChestClaim, now);

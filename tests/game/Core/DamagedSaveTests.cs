@@ -147,6 +147,20 @@ public sealed class DamagedSaveTests
     }
 
     [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("-1e308")]
+    [InlineData("-7")]
+    public void Play_time_that_a_damaged_save_makes_no_count_of_counts_again_from_zero(string playTime)
+    {
+        using var farm = FarmFixture.FromFile($$$"""{"GameSave":{"TutoFinished":true,"PlayTime":{{{playTime}}}}}""");
+
+        farm.Run(2);
+
+        Assert.InRange(farm.Save.PlayTime, 1, 3);
+    }
+
+    [Theory]
     [InlineData("2099-01-01T00:00:00")]
     [InlineData("9999-12-31T23:59:59")]
     public void Timers_that_a_damaged_save_starts_years_from_now_run_again(string date)
