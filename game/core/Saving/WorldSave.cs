@@ -76,7 +76,8 @@ public sealed class WorldSave
     internal void Repair()
     {
         Balance = WithoutDebt(Balance);
-        Crops = SaveRepair.WithoutNulls(Crops);
+        // Each entry goes into the inventory, which is then written back to every entry of that name.
+        Crops = [.. SaveRepair.WithoutNulls(Crops).DistinctBy(crop => crop.Name)];
         Trees = SaveRepair.WithoutNulls(Trees);
         Animals = SaveRepair.WithoutNulls(Animals);
         Fields = SaveRepair.WithoutNulls(Fields);

@@ -146,6 +146,21 @@ public sealed class DamagedSaveTests
         Assert.True(IdleUI.Instance.IsInitialized);
     }
 
+    [Fact]
+    public void A_crop_listed_twice_is_carried_once_and_does_not_multiply_with_each_launch()
+    {
+        using var farm = FarmFixture.FromFile("""
+            {"GameSave":{"TutoFinished":true,
+            "WorldSaves":[{"Crops":[{"Name":"Corn","Amount":5},{"Name":"Corn","Amount":5}]}]}}
+            """);
+
+        farm.Relaunch();
+        farm.Relaunch();
+
+        Assert.Equal(5, farm.Game.Inventory[FarmFixture.Crop("Corn")]);
+        Assert.Single(farm.ReadSaveFile().WorldSaves[0].Crops);
+    }
+
     [Theory]
     [InlineData("\"NaN\"")]
     [InlineData("\"-Infinity\"")]
