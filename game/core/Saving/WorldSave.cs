@@ -90,8 +90,11 @@ public sealed class WorldSave
         Animals.ForEach(animal => animal.LastCollectTime = SaveRepair.NotYearsAhead(animal.LastCollectTime, now));
 
         // A tree adds its growth to this share, so one that is no number, or endless, would never fill again.
-        Trees.ForEach(tree =>
-            tree.LastCheckinRatio = float.IsNaN(tree.LastCheckinRatio) ? 0 : Scalars.Clamp01(tree.LastCheckinRatio));
+        foreach (var tree in Trees)
+        {
+            tree.LastCheckinRatio = float.IsNaN(tree.LastCheckinRatio) ? 0 : Scalars.Clamp01(tree.LastCheckinRatio);
+            tree.LastCheckinTime = SaveRepair.NotYearsAhead(tree.LastCheckinTime, now);
+        }
     }
 
     // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0.

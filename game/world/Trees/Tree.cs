@@ -101,9 +101,6 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     /// <summary>When it will be full, at the latest.</summary>
     public DateTime? GetETA()
     {
-        // A damaged save may hold a date to which nothing can be added.
-        if (_lastCheckinTime.Year == DateTime.MaxValue.Year)
-            return null;
         if (_lastCheckinTime != DateTime.MinValue)
             return _lastCheckinTime.AddSeconds(SecondsToFill);
         return FruitsRatio > NearlyFull ? Clock.Now : null;

@@ -33,15 +33,17 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void A_check_in_that_a_damaged_save_puts_at_the_end_of_time_asks_for_no_reminder()
+    public void A_check_in_that_a_damaged_save_puts_at_the_end_of_time_starts_again_now()
     {
         Apple.DropAllFruits();
         _farm.Run(1);
         WorldController.Instance.Save.Trees.Single().LastCheckinTime = DateTime.MaxValue;
         _farm.Relaunch();
+        Assert.True(Apple.GetETA() < _farm.Runtime.Clock.GetLocalNow().DateTime.AddDays(1));
 
-        Assert.Null(Apple.GetETA());
-        Assert.Equal(_farm.Tree("lemon").GetETA(), _farm.Game.GetTreesETA());
+        _farm.Relaunch(TimeSpan.FromSeconds(9000));
+
+        Assert.Equal(12, Apple.CurrentFruitNumber);
     }
 
     [Theory]
