@@ -90,6 +90,8 @@ public sealed class PublisherAnalyticsTests : IDisposable
         _kit.Runtime.Host.IsOnline = true;
         _kit.Runtime.Relaunch();
         File.WriteAllText(Path.Combine(StorageFolder, "requests_7.json"), "[{\"Request\":");
+        string kept = Path.Combine(StorageFolder, "requests_0.json");
+        File.WriteAllText(kept, $"[null,{File.ReadAllText(kept)[1..]}");
         _kit.Launch();
 
         Recover();

@@ -64,7 +64,8 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
         try
         {
             var stored = KitJson.Deserialize<List<EventBatch>>(files.ReadTextFile(path, TargetDirectory.None));
-            return stored?.ConvertAll(batch => batch.AsOffline()) ?? [];
+            // A damaged entry costs only itself, not the good batches beside it.
+            return stored?.OfType<EventBatch>().Select(batch => batch.AsOffline()).ToList() ?? [];
         }
         catch (Exception failure)
         {
