@@ -58,10 +58,11 @@ internal sealed class CloudTables
 
     public CloudDocument? Read(string collection, string account)
     {
+        // The key lets a field without a name in, which no write of ours makes, and which no reader could ask for.
         var document = new CloudDocument();
         Query(
             row => document[row.GetString(0)] = row.GetValue(1),
-            "SELECT name, value FROM fields WHERE collection = $1 AND account = $2",
+            "SELECT name, value FROM fields WHERE collection = $1 AND account = $2 AND name IS NOT NULL",
             collection,
             account);
         return document.Count > 0 ? document : null;

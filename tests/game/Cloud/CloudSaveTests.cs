@@ -66,6 +66,20 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFieldWithoutANameInTheStoreIsPassedOver()
+    {
+        UploadFromFirstInstall();
+        _cloud.Sql("INSERT INTO fields SELECT collection, account, NULL, 1 FROM fields WHERE name = 'HC'");
+        using var farm = _cloud.Install(LocalGems, Late + 100);
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Local/Keep");
+        Do(farm, "SendGift 5");
+        _cloud.Sql("INSERT INTO fields SELECT 'Inbox', account, NULL, 1 FROM fields WHERE name = 'HC' LIMIT 1");
+        Do(farm, "CheckInbox");
+        Assert.True(farm.HasSent("CloudSave:Sync:Arbitrage:KeepLocal") && farm.HasSent("Inbox:CollectHC"));
+    }
+
+    [Fact]
     public void TheDialogNamesPicksOrCancelsAndALinkedSaveRefusesAnotherAccount()
     {
         using var farm = _cloud.Install(LocalGems);
