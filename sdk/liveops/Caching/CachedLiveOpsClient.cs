@@ -25,8 +25,13 @@ internal sealed class CachedLiveOpsClient(
     /// <summary>The cache if it is valid, else the shipped defaults, else one empty group.</summary>
     public async Task<LiveOpsResponse> GetLocalConfig()
     {
-        if (TryAccept(await cache.Load(), ConfigSource.LocalCache) is { } cached)
+        var stored = await cache.Load();
+        if (TryAccept(stored, ConfigSource.LocalCache) is { } cached)
             return cached;
+
+        // Refused once, it would be refused at every launch until a fetch brings something new.
+        if (stored is not { Data: null, Overrides: null })
+            await cache.Forget();
 
         var defaults = await LoadDefaultResponseData();
         if (TryAccept(defaults, ConfigSource.Embedded) is { } shipped)

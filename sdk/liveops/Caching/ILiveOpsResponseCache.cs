@@ -7,4 +7,7 @@ internal interface ILiveOpsResponseCache
     Task<bool> Save(ConfigResponseData configResponse, Overrides? nullableOverrides);
 
     Task<StoredResponse> Load();
+
+    /// <summary>Removes a stored response that has proved unusable, so that no later launch reads it again.</summary>
+    Task Forget();
 }

@@ -46,6 +46,13 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
         }
     }
 
+    public Task Forget() => UnderLock(() =>
+    {
+        // A file that a deletion leaves is only read and refused once more.
+        bool isGone = fileSystem.DeleteFile(_responseCacheFilePath);
+        return Task.FromResult(fileSystem.DeleteFile(_overridesCacheFilePath) && isGone);
+    });
+
     private static string PathOf(string folder, string name) => TargetDirectory.Persistent.ToPath(folder, name);
 
     private static async Task<T> UnderLock<T>(Func<Task<T>> access)

@@ -97,6 +97,11 @@ public sealed class BadAnswerTests : IDisposable
         Assert.Contains(complaint, _kit.Complaints[0]);
         Assert.Equal(ConfigSource.Embedded, _kit.Source);
 
+        // What was refused is gone, so that no later launch reads it again.
+        _kit.Relaunch();
+        Assert.Single(_kit.Complaints, seen => seen.Contains(complaint));
+        Assert.Empty(Directory.GetFiles(_kit.PathOf("LiveOps")));
+
         _backend.Config = good;
         _kit.Fetch();
         _backend.Config = Reply.Error(404);
