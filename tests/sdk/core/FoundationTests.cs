@@ -89,6 +89,31 @@ public sealed class FoundationTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(5, int.MinValue, 6, false)]
+    [InlineData(int.MaxValue, 3, 1, true)]
+    [InlineData(-7, 3, 1, true)]
+    public void ADamagedSessionCountStartsAgainAndOverflowsNothingWhenPruning(
+        int stored, int lastRead, int counted, bool isKept)
+    {
+        Files.WriteTextFile("cache.json", Persistent, $$"""{"SessionNumber": {{stored}}}""");
+        Files.WriteTextFile("content/item", Persistent, "content");
+        Files.WriteTextFile("content/item.meta", Persistent, $$"""
+            {"LastReadUtc": "{{Clock.UtcNow.AddDays(-10):O}}", "LastReadSessionNumber": {{lastRead}}}
+            """);
+
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(
+            Files, logger, ITime.Default, new MetricsService([], logger), Persistent.ToPath(), options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Finish(cache.Prune());
+        _runtime.Run(0.2f);
+
+        Assert.Equal($$"""{"SessionNumber":{{counted}}}""", Files.ReadTextFile("cache.json", Persistent));
+        Assert.Equal(isKept, File.Exists(Persistent.ToPath("content", "item")));
+    }
+
     [Fact]
     public void AStopwatchLeavesOutTheTimeInTheBackground()
     {

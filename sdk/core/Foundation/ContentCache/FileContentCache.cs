@@ -40,7 +40,9 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Initialize()
     {
-        _sessionNumber = ((await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0) + 1;
+        // A count that no launch can reach, or that one more would overflow, is as unreadable as a damaged file.
+        int counted = (await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0;
+        _sessionNumber = counted is >= 0 and < int.MaxValue ? counted + 1 : 1;
         Background.Run(SaveSessionNumber).Detach();
         RecordMetrics();
     }
@@ -74,7 +76,7 @@ public sealed class FileContentCache : IContentCache
         var policy = _options.RetentionPolicy;
         return await TryReadJson<ContentMetadata>(contentPath + MetadataSuffix) is not { } metadata
             || (_time.UtcNow - metadata.LastReadUtc.ToUniversalTime() > policy.Duration
-                && _sessionNumber - metadata.LastReadSessionNumber > policy.NumberOfSessions);
+                && (long)_sessionNumber - metadata.LastReadSessionNumber > policy.NumberOfSessions);
     }
 
     private async Task<T?> TryReadJson<T>(string path)
