@@ -31,6 +31,21 @@ public sealed class KitStartUpTests
     }
 
     [Fact]
+    public void TheLastServiceToReportInEndsTheWaitAndTheGracePeriodThenChangesNothing()
+    {
+        using var kit = new KitRun();
+        int calls = 0;
+        Events.onInitialized += () => calls++;
+        VornBridgeServices.Inject(new PlainBackEnd());
+        kit.Launch();
+        Assert.Equal((true, 1), (Velkor.Initialization.IsInitialized, calls));
+
+        kit.Runtime.Run(6);
+        Assert.Equal(1, calls);
+        Assert.DoesNotContain(kit.Complaints, line => line.Contains("grace period"));
+    }
+
+    [Fact]
     public void AFailedFirstPhaseStillLeavesThePrivacySceneAndStartsNothingMore()
     {
         using var kit = new KitRun();
