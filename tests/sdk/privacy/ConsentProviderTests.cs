@@ -65,6 +65,24 @@ public sealed class ConsentProviderTests : IDisposable
         Assert.Equal("""{"ConsentManagementRequired":false}""", File.ReadAllText(CachePath));
     }
 
+    [Theory]
+    [InlineData(16)]
+    [InlineData(null)]
+    public void AFlowWithoutAnAgeIsLoggedAndCountsAsAnAdult(int? age)
+    {
+        _kit.Launch();
+        var flow = new FlowContext();
+        if (age is { } years)
+            flow.Add(new UserAgeTrait(years));
+        var (ads, tracking) = (new GoogleUmpAdsTailoringConsentTraitProvider(), new TrackingConsentTraitProvider());
+
+        _kit.Runtime.Finish(Task.WhenAll(ads.FetchUserTraitAsync(flow), tracking.FetchUserTraitAsync(flow)));
+
+        Assert.Equal((Granted, TrackingConsentStatus.Unavailable), (ads.UserTrait?.Status, tracking.UserTrait?.Status));
+        string[] outOfOrder = [OutOfOrder(nameof(AdsTailoringConsentTrait)), OutOfOrder(nameof(TrackingConsentTrait))];
+        Assert.Equal(age == null ? outOfOrder : [], _kit.Complaints);
+    }
+
     [Fact]
     public void ASilentPlatformCostsTwoShortWaitsAndItsAnswerIsNotCached()
     {
@@ -146,6 +164,9 @@ public sealed class ConsentProviderTests : IDisposable
 
         Assert.Equal(expected, backEnd.Told);
     }
+
+    private static string OutOfOrder(string trait) => $"Error: UserAgeTrait must be fetched before {trait}. "
+        + "Please update the order of user trait providers in the PrivacyConfig.";
 
     private sealed class ListeningBackEnd : AnalyticsBase
     {
