@@ -137,6 +137,21 @@ public sealed class PrivacyServiceTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoResolversForOnePolicyTheFirstFoundIsUsedAndBothAreNamed()
+    {
+        ReflectionUtility.Include(typeof(ExpiringResolver).Assembly);
+        IPolicyResolver[] resolvers = [.. PrivacyPlugins.CreatePolicyResolvers(_logger)];
+
+        var identifying = Assert.Single(resolvers, resolver => resolver.PolicyType == typeof(IdentifiersPolicy));
+        Assert.IsType<IdentifiersPolicyResolver>(identifying);
+        Assert.Equal(resolvers.Length, resolvers.DistinctBy(resolver => resolver.PolicyType).Count());
+        string expected = "Error: There are multiple resolvers for the same policy of type "
+            + $"{typeof(IdentifiersPolicy).FullName}: "
+            + $"{typeof(IdentifiersPolicyResolver).FullName}, {typeof(ExpiringResolver).FullName}";
+        Assert.Equal([expected], _logger.Complaints);
+    }
+
+    [Fact]
     public void ConfiguredProvidersComeFirstAndEveryOtherTraitGetsItsUsualOne()
     {
         var registry = new DefaultUserTraitProviderRegistry(_logger);
