@@ -90,8 +90,12 @@ public sealed partial class Tree
     /// <summary>Starts to refill from what is left, and gathers what has fallen.</summary>
     public void OnMiniGameCompleted()
     {
+        // Until now a quit put the fallen fruit back on the tree. From here the save counts it in the inventory
+        // instead, in the same write as the emptier tree, so that it is neither lost nor had twice.
         FruitsRatio = Fillratio;
         UpdateSave();
+        _droppedFruits.ForEach(fruit => fruit.IsPromised = true);
+        GameController.Instance.PromiseCrops(Data, _droppedFruits.Count);
         GameController.Instance.SaveInPassing();
         ToolBox.Instance.HideTools();
         foreach (var (order, fruit) in _droppedFruits.Index())
@@ -130,8 +134,6 @@ public sealed partial class Tree
         var model = HideFruit().Model;
         var fruit = Data.Drop.Instantiate(model.Position, model.Rotation, Parcel.Node);
         fruit.Init(Data, bonusDrop: false);
-        fruit.IsPromised = true;
-        GameController.Instance.PromiseCrops(Data, 1);
         _droppedFruits.Add(fruit);
         FruitFall.Start(fruit.Node, RandomBounceDirection, ResetFruitRotWhenDrop);
         UpdateSave();

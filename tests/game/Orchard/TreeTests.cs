@@ -84,6 +84,22 @@ public sealed class TreeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0, 12)]
+    [InlineData(true, 4, 8)]
+    public void A_quit_during_a_shake_neither_loses_nor_doubles_its_fruit(bool isCompleted, int carried, int left)
+    {
+        Apple.MiniGameOngoing = true;
+        Shake(inches: 8.7f);
+        _farm.Run(1);
+        if (isCompleted)
+            Apple.OnMiniGameCompleted();
+
+        _farm.Relaunch();
+
+        Assert.Equal((carried, left), (_farm.Carried("Apple"), Apple.CurrentFruitNumber));
+    }
+
+    [Theory]
     [InlineData(2.1f)]
     [InlineData(0.5f)]
     public void A_tree_filled_for_a_video_is_still_full_after_a_relaunch(float secondsOfGrowth)
