@@ -54,7 +54,6 @@ public sealed partial class GameController
         foreach (var trees in FruitTrees.Where(tree => tree.TheoricalNbFruits > 0).GroupBy(tree => tree.Data))
         {
             int count = trees.Sum(tree => tree.DropAllFruits());
-            PromiseCrops(trees.Key, count);
             int main = Math.Min(count, MainFruitDrops);
             int rest = count > main ? count % MainFruitDrops : 0;
             for (int i = 0; i < main; i++)

@@ -29,13 +29,17 @@ public sealed partial class Tree
             HideFruit();
     }
 
-    /// <summary>Picks the tree bare for a caller that throws the fruits itself, and says how many there were.</summary>
+    /// <summary>
+    /// Picks the tree bare for a caller that throws the fruits itself, and says how many there were. They are
+    /// promised to the inventory before the bare tree is saved, so that a quit from here on loses none of them.
+    /// </summary>
     public int DropAllFruits()
     {
         UpdateFruits(instant: true);
         int count = CurrentFruitNumber;
         while (CurrentFruitNumber > 0)
             HideFruit();
+        GameController.Instance.PromiseCrops(Data, count);
         OnMiniGameCompleted();
         return count;
     }

@@ -99,6 +99,15 @@ public sealed class TreeTests : IDisposable
         Assert.Equal((carried, left), (_farm.Carried("Apple"), Apple.CurrentFruitNumber));
     }
 
+    [Fact]
+    public void Fruit_picked_from_every_tree_at_once_is_kept_by_a_kill_straight_after()
+    {
+        _farm.Game.CollectAllTrees(_farm.Player.Node);
+        _farm.Relaunch(crash: true);
+
+        Assert.Equal((12, 12, 0), (_farm.Carried("Apple"), _farm.Carried("Lemon"), Apple.CurrentFruitNumber));
+    }
+
     [Theory]
     [InlineData(2.1f)]
     [InlineData(0.5f)]
