@@ -45,6 +45,22 @@ public class AnimalTests
     }
 
     [Fact]
+    public void A_hive_stays_put_and_shows_its_honey_only_while_it_is_ready()
+    {
+        using var farm = Ranch.Start();
+        var hive = (Beehive)farm.Animal("hive");
+        var place = hive.Node.Position;
+        farm.Run(20);
+        Assert.Equal(place, hive.Node.Position);
+        Assert.All(hive.Honeys, honey => Assert.True(honey.IsActive));
+
+        hive.DropLoot(0);
+        farm.Step();
+
+        Assert.All(hive.Honeys, honey => Assert.False(honey.IsActive));
+    }
+
+    [Fact]
     public void Right_after_a_mini_game_an_animal_only_runs_and_calms_down()
     {
         using var farm = Ranch.Start();

@@ -23,6 +23,37 @@ public sealed class WorkerTests
     }
 
     [Fact]
+    public void A_waiting_worker_rests_the_scythe_on_its_holder_and_puts_it_back_to_work()
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 100);
+        var worker = farm.Barn.Workers[0];
+        farm.Run(30);
+        var skin = worker.SkinInstance ?? throw new InvalidOperationException("The worker has no skin.");
+        var scythe = skin.ObjectsOf(Field.State.Harvest).Objs[0];
+        Assert.Equal(HumanController.AnimState.WorkerIdle, worker.CurAnimState);
+        Assert.Equal((skin.SyntheWaypointIdle, true), (scythe.Parent, scythe.IsActive));
+
+        worker.ContinueWorking();
+
+        Assert.Equal((skin.SyntheWaypointBase, false), (scythe.Parent, scythe.IsActive));
+    }
+
+    [Fact]
+    public void A_full_purse_puts_the_tool_away_and_is_carried_whole_to_the_barn()
+    {
+        using var farm = BarnIsland.WithCornWorker();
+        var worker = farm.Barn.Workers[0];
+        farm.Run(5);
+
+        worker.IncreasePurseQuantity(48);
+        Assert.NotEqual(State.JoiningBarn, worker.State);
+        worker.IncreasePurseQuantity(5);
+
+        Assert.Equal((State.JoiningBarn, Field.State.Null), (worker.State, worker.FieldTool));
+        Assert.True(farm.Hands.WaitUntil(() => farm.StockOf("Corn") == 50, 60));
+    }
+
+    [Fact]
     public void A_waiting_worker_does_not_talk_over_a_merchant()
     {
         using var farm = BarnIsland.WithCornWorker(stock: 100);

@@ -90,6 +90,18 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void TakingTheScytheGetsHimOffTheBikeWithoutASwing()
+    {
+        Player.SetBikeState(true);
+        _farm.Step();
+
+        Player.TakeTool(Harvest);
+
+        Assert.False(Player.IsOnbike);
+        Assert.Equal((Harvest, AnimState.Idle), (Player.FieldTool, Player.CurAnimState));
+    }
+
+    [Fact]
     public void AFreezeStopsHimAndGivesBackTheTool()
     {
         StandAtFieldWith(Water);
