@@ -82,7 +82,8 @@ public sealed class WorldSave
         Animals = SaveRepair.WithoutNulls(Animals);
         Fields = SaveRepair.WithoutNulls(Fields);
         Barns = SaveRepair.WithoutNulls(Barns);
-        UnlockedParcels = SaveRepair.WithoutNulls(UnlockedParcels);
+        // Other parcels ask for a number of them, which a parcel listed twice would help to reach.
+        UnlockedParcels = [.. SaveRepair.WithoutNulls(UnlockedParcels).Distinct()];
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
         Barns.ForEach(barn => barn.Repair());
         ParcelWallets.ForEach(parcel => parcel.Wallet = WithoutDebt(parcel.Wallet));

@@ -161,6 +161,17 @@ public sealed class DamagedSaveTests
         Assert.Single(farm.ReadSaveFile().WorldSaves[0].Crops);
     }
 
+    [Fact]
+    public void A_parcel_listed_twice_counts_once_towards_the_land_that_other_parcels_ask_for()
+    {
+        using var farm = FarmFixture.FromFile("""
+            {"GameSave":{"TutoFinished":true,
+            "WorldSaves":[{"UnlockedParcels":[{"x":0,"y":0},{"x":0,"y":0},{"x":0,"y":0}]}]}}
+            """);
+
+        Assert.Single(farm.Save.RequireCurrentWorld().UnlockedParcels);
+    }
+
     [Theory]
     [InlineData("\"NaN\"")]
     [InlineData("\"-Infinity\"")]
