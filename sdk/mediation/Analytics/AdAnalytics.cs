@@ -76,8 +76,17 @@ public sealed class AdAnalytics(IExternalAnalytics externalAnalytics, IConfigSer
     public string MakeBannerAdCustomData(string adUnitId, string? placementName) =>
         externalAnalytics.GetCustomBannerDataFor(adUnitId, placementName);
 
+    /// <summary>
+    /// Only the first kind of ad to start reads the last run's record: by the time the next kind starts, the record
+    /// may be that of an ad that is open now.
+    /// </summary>
     private void TrackIfLastSessionEndedDuringAnAd()
     {
+        var lastSession = PerRun<LastSession>.Value;
+        if (lastSession.IsChecked)
+            return;
+
+        lastSession.IsChecked = true;
         if (AnalyticsDataStore.GetAndClearAppKilledDuringAdData() is { } open)
             Track(new AppKilledDuringAdEvent(open.AdType, open.PlacementId, open.Timestamp));
     }
@@ -92,5 +101,10 @@ public sealed class AdAnalytics(IExternalAnalytics externalAnalytics, IConfigSer
         {
             Log.Error(exception);
         }
+    }
+
+    private sealed class LastSession
+    {
+        public bool IsChecked;
     }
 }

@@ -111,6 +111,20 @@ public sealed class MediationProviderTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_first_kind_of_ad_to_start_reports_an_ad_that_the_last_run_ended_in()
+    {
+        var (videos, pages) = (Analytics(AdType.RewardedVideo), Analytics(AdType.Interstitial));
+        pages.StartTrackingAppKilledDuringAd("last");
+
+        _run.Finish(videos.Initialize());
+        videos.StartTrackingAppKilledDuringAd("open");
+        _run.Finish(pages.Initialize());
+
+        var report = Assert.Single(_analytics.Tracked.OfType<AppKilledDuringAdEvent>());
+        Assert.Equal(("is", "last"), (report.AdType, report.AdUnit));
+    }
+
+    [Fact]
     public void A_banner_has_a_rectangle_in_pixels_while_it_shows()
     {
         Screen.Resize(1080, 2400);
