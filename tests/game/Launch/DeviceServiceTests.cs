@@ -45,6 +45,24 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void A_return_while_an_interstitial_covers_the_screen_plans_nothing_and_the_next_one_does()
+    {
+        using var farm = new FarmFixture();
+        int plans = 0;
+        NotificationManager.Instance.OnRefreshPushNotification += () => plans++;
+        farm.Runtime.RunUntil(() => farm.Ads.IsInterstitialAdAvailable);
+        farm.Execute("TestInterstitial");
+        farm.Run(3);
+
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        Assert.Equal((true, 0), (farm.Ads.IsInAd, plans));
+        farm.Hands.Tap("CloseAd");
+        farm.Runtime.RunUntil(() => !farm.Ads.IsInAd);
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, plans);
+    }
+
+    [Fact]
     public void The_time_comes_from_the_first_site_that_tells_it_soon_after_the_network_returns()
     {
         var dated = Reply.Bytes([]) with
