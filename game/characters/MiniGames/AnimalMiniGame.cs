@@ -16,6 +16,7 @@ public abstract class AnimalMiniGame : MiniGame
 
     private readonly List<Collider> _toHide = [];
     private readonly List<MeshRenderer> _hiddenSoil = [];
+    private readonly List<Node> _hiddenScenery = [];
     private AnimalController? _animal;
     private Tween _callTween;
 
@@ -87,6 +88,7 @@ public abstract class AnimalMiniGame : MiniGame
         foreach (var collider in _toHide)
             collider.Node.SetActive(false);
         HideSoil();
+        HideScenery();
     }
 
     // Its ridges would poke through the straw. The cells stay in play, since a worker may be waiting for one.
@@ -103,10 +105,47 @@ public abstract class AnimalMiniGame : MiniGame
         _hiddenSoil.ForEach(soil => soil.IsEnabled = false);
     }
 
+    // A border has no collider, as nobody bumps into it, yet the wall of a pen would stand in the camera's way. A prop
+    // with a collider is left to the rule above, since it may also be someone's post.
+    private void HideScenery()
+    {
+        int x = WorldController.GetIndexComponent(Node.Position.X);
+        int z = WorldController.GetIndexComponent(Node.Position.Z);
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                if (WorldController.Instance.GetParcelAtIndex(x + dx, z + dz) is { } parcel)
+                    _hiddenScenery.AddRange(parcel.AssetRooot.Children.Where(IsSceneryInTheWay));
+            }
+        }
+
+        _hiddenScenery.ForEach(prop => prop.SetActive(false));
+    }
+
+    private bool IsSceneryInTheWay(Node prop)
+    {
+        bool hasCollider = prop.GetInChildren<Collider>(includeInactive: true) != null;
+        if (prop.Tag != Tags.Decoration || !prop.IsActiveSelf || hasCollider)
+            return false;
+
+        var here = Node.Position;
+        foreach (var renderer in prop.GetAllInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Bounds;
+            var nearest = Vector3.Clamp(here, bounds.Min, bounds.Max);
+            if (Vector2.Distance(new Vector2(here.X, here.Z), new Vector2(nearest.X, nearest.Z)) < HideRadius)
+                return true;
+        }
+
+        return false;
+    }
+
     private void ShowObjectsInMiniGame()
     {
         foreach (var collider in _toHide)
             collider.IfAlive()?.Node.SetActive(true);
         _hiddenSoil.ForEach(soil => soil.IfAlive()?.IsEnabled = true);
+        _hiddenScenery.ForEach(prop => prop.IfAlive()?.SetActive(true));
     }
 }

@@ -111,6 +111,42 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void A_wall_of_the_pen_by_a_close_up_is_hidden_until_it_ends_and_a_far_one_stays()
+    {
+        const string pen = """
+            [world]
+            start home
+
+            [economy]
+            Corn 20 1
+            Milk 30 5 90
+            Wool 40 5 120
+
+            [map]
+                0     1     2
+             0  sheep home  shop
+
+            [section]
+            home  open
+            shop  open merchant Corn Milk Wool
+            sheep open animal Sheep
+                  DryWall 0 -2.75, DryWall -2.75 0 90
+            """;
+        using var farm = new FarmFixture(farm => farm.FirstWorld = pen);
+        var props = farm.Parcel("sheep").AssetRooot;
+        var (far, near) = (props.Children.Single(IsWall(0)), props.Children.Single(IsWall(-2.75f)));
+        var sheep = farm.Animal("sheep");
+        sheep.Node.Position = props.Position + new Vector3(-1.5f, 0, 1);
+
+        MiniGameTemplates.Sheep.Instantiate().StartMiniGame(sheep, activeHUD: true);
+        Assert.Equal((false, true), (near.IsActiveSelf, far.IsActiveSelf));
+        farm.Game.CloseMiniGame();
+        Assert.True(near.IsActiveSelf);
+
+        static Func<Node, bool> IsWall(float x) => prop => prop.Tag == Tags.Decoration && prop.LocalPosition.X == x;
+    }
+
+    [Fact]
     public void The_tree_game_cannot_be_closed()
     {
         using var farm = Ranch.Start();
