@@ -178,6 +178,23 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_camera_turns_to_each_teat_in_turn_from_the_heading_of_the_cow()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("cow");
+        float heading = game.Node.Forward.Yaw();
+        List<float> turns = [];
+        for (int teat = 1; teat <= 4; teat++)
+        {
+            farm.Run(1);
+            turns.Add(Scalars.DeltaAngle(heading, CameraRig.Instance.YRotation.Forward.Yaw()));
+            farm.Play(game, progress: teat / 4f);
+        }
+
+        Assert.Equal([-75, -120, 125, 70], turns.Select(turn => MathF.Round(turn)));
+    }
+
+    [Fact]
     public void Closing_on_the_last_squirt_ends_the_game_once()
     {
         using var farm = Ranch.Start();
