@@ -147,6 +147,21 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_clipper_is_silent_until_the_camera_has_begun_to_circle()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("sheep");
+        var clipper = FarmSoundManager.Instance.Node.Require("SheepClipper").Require<SoundSource>();
+        farm.Hands.Press(Screen.Size / 2);
+        farm.Hands.MoveTo(Screen.Size / 2 + new Vector2(100, 0), 0.5f);
+        float early = clipper.Volume;
+        farm.Hands.MoveTo(Screen.Size / 2 - new Vector2(100, 0), 1.5f);
+
+        Assert.Equal((0, 1), (early, clipper.Volume));
+        Assert.True(game.IsOngoing);
+    }
+
+    [Fact]
     public void The_tree_game_cannot_be_closed()
     {
         using var farm = Ranch.Start();
