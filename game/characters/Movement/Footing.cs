@@ -83,6 +83,7 @@ public static class Footing
         return IsBlocked(from) || !IsBlocked(to) ? to : from;
     }
 
-    private static bool IsBlocked(Vector3 place) =>
+    /// <summary>Whether a body standing here would be inside something solid.</summary>
+    public static bool IsBlocked(Vector3 place) =>
         Physics.CheckSphere(place + ChestHeight, BodyRadius, Obstacles, includeTriggers: false);
 }

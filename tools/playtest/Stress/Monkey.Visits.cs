@@ -58,8 +58,24 @@ public sealed partial class Monkey
         if (Route.Find(Player.Node.Position, goal, within) is not [.., var end] way)
             return;
 
-        Player.Node.Position = way.Find(point => Route.Gap(point, end) < LongestWalk);
+        SetDownNear(way.SkipWhile(point => Route.Gap(point, end) >= LongestWalk));
         Hands.TryWalkTo(goal, within, giveUp: () => !Health.IsFree);
+    }
+
+    // A way runs from parcel to parcel, past the props, and those of a section wake only once the farmer is in it: a
+    // waypoint is tried for a frame, lest the farmer be set down inside a stall, from which it could only creep out.
+    private void SetDownNear(IEnumerable<Vector3> waypoints)
+    {
+        var start = Player.Node.Position;
+        foreach (var point in waypoints)
+        {
+            Player.Node.Position = point;
+            Hands.Wait(1f / Time.FramesPerSecond);
+            if (!Footing.IsBlocked(Player.Node.Position))
+                return;
+        }
+
+        Player.Node.Position = start;
     }
 
     private void Work(Field field)
