@@ -24,6 +24,9 @@ public static partial class Analytics
 
     public static Dictionary<string, string> GetUserProperties() => new(Database.UserProperties.Properties);
 
+    /// <summary>Null: no ad network here names its impressions, though the services expect the key.</summary>
+    public static string? GetCurrentImpressionIdFor(string? placementId) => null;
+
     /// <param name="value">Null removes the property.</param>
     public static void SetUserProperty(string name, object? value)
     {

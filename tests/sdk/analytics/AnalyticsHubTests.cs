@@ -48,6 +48,7 @@ public sealed class AnalyticsHubTests : IDisposable
             "ad_type impression_id level_id liveops_env placement_name rewarded_ad_name rewarded_ads_watched_last_24h",
             string.Join(' ', data.Keys.Order(StringComparer.Ordinal)));
         Assert.Equal(("rewarded_ad_taken", "ad_event", 4), (taken.EventName, taken.EventCategory, data["level_id"]));
+        Assert.Null(data["impression_id"]);
 
         var custom = new CustomEvent("ABTestTap", Parameters("ItemCount", 2));
         Assert.Equal(("ab_test_tap", "item_count"), (custom.EventName, Assert.Single(custom.GetData().Keys)));

@@ -1,3 +1,5 @@
+using Hub = VornGames.Velkor.Analytics;
+
 namespace VornGames.Velkor.Internal.Analytics;
 
 /// <summary>A step in the life of an ad.</summary>
@@ -7,8 +9,7 @@ public abstract class AdEvent(string? placementName, string adType) : AnalyticsE
 
     public string AdType => adType;
 
-    /// <summary>The service expects the key, but no ad network here names its impressions.</summary>
-    public string? ImpressionId => null;
+    public string? ImpressionId => Hub.GetCurrentImpressionIdFor(placementName);
 }
 
 /// <summary>A step on the way from the game's wish to show an ad to its provider.</summary>
