@@ -9,7 +9,9 @@ public sealed partial class GameController
     /// <summary>Whether the HUD shows from the start the buttons that the tutorial would hold back.</summary>
     public bool ShowButtonInTuto { get; init; }
 
-    private static float SecondsSinceSessionStamp => (float)(Clock.Now - GameSave.LastSessionEndDT).TotalSeconds;
+    // A clock set back since the stamp would make it a time below zero.
+    private static float SecondsSinceSessionStamp =>
+        (float)Math.Max(0, (Clock.Now - GameSave.LastSessionEndDT).TotalSeconds);
 
     /// <summary>These are read once, so what a later fetch brings counts from the next launch.</summary>
     protected override void ApplyDefaultSettings()

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using VornGames.Velkor.Internal.Analytics;
 
 namespace Tillhaven.Game.Tests;
 
@@ -19,6 +20,20 @@ public sealed class StartUpTests
         Assert.Equal(["BasePlayer", "BaseWorker"], farm.Save.UnlockedSkins);
         Assert.InRange(farm.Save.PlayTime, 2, 2.1);
         Assert.Equal((1, 0), (Mixer.GainOf(MixerGroup.Effects), Mixer.GainOf(MixerGroup.Music)));
+    }
+
+    [Fact]
+    public void A_clock_set_back_between_two_launches_reports_no_time_away_below_zero()
+    {
+        using var farm = new FarmFixture();
+
+        farm.Save.LastSessionEndDT = Clock.Now.AddMinutes(10);
+        farm.Game.SaveGame();
+
+        farm.Relaunch(crash: true);
+
+        var started = farm.Tracked.OfType<DesignEvent>().Single(sent => sent.EventName == "Session:1:Started");
+        Assert.Equal(0, started.Dimensions.Score ?? 0);
     }
 
     [Fact]
