@@ -152,7 +152,8 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
     protected void AskToQuit()
     {
         string question = string.Format(CultureInfo.InvariantCulture, STRING_EXITMSG, Application.ProductName);
-        ShowMessage("", question, GameManagerBase.STRING_YES, GameManagerBase.STRING_NO, callback: accepted =>
+        var (yes, no) = (Translated(GameManagerBase.STRING_YES), Translated(GameManagerBase.STRING_NO));
+        ShowMessage("", question, yes, no, callback: accepted =>
         {
             if (!accepted)
                 return;
@@ -161,4 +162,7 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
             Application.RequestQuit();
         });
     }
+
+    // The answers are keys of the string table, as in every other message; a scene without one shows them as they are.
+    private static string Translated(string key) => LocalizationManager.Current?.Localize(key) ?? key;
 }

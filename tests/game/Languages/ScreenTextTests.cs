@@ -15,8 +15,8 @@ public sealed partial class ScreenTextTests
     [GeneratedRegex(@"\p{Ll}\p{Lu}\p{Ll}|\p{L}_\p{L}|[{}$]")]
     private static partial Regex KeyPattern { get; }
 
-    /// <summary>Any but the game's name and the exit box's answer, which is never translated.</summary>
-    [GeneratedRegex(@"\b(?!Tillhaven|Yes)[A-Za-z]{3,}\b")]
+    /// <summary>Any but the game's name.</summary>
+    [GeneratedRegex(@"\b(?!Tillhaven)[A-Za-z]{3,}\b")]
     private static partial Regex LatinWord { get; }
 
     [Theory]
