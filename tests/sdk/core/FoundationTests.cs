@@ -30,6 +30,16 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Fact]
+    public void AFailedWriteStillClearsTheDraftThatAnEarlierOneLeft()
+    {
+        Directory.CreateDirectory(Persistent.ToPath("folder"));
+        File.WriteAllText(Persistent.ToPath("folder.tmp"), "draft");
+
+        Assert.Throws<FileOperationException>(() => Files.WriteTextFile("folder", Persistent, "text"));
+        Assert.False(File.Exists(Persistent.ToPath("folder.tmp")));
+    }
+
+    [Fact]
     public void FailuresTellTheirKind()
     {
         Assert.Equal(FileOperationError.FileNotFound, ErrorOf(() => Files.ReadTextFile("no/file", Persistent)));

@@ -74,17 +74,22 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         string target = targetDirectory.ToPath(relativeFilePath);
         logger.LogTrace($"Writing text file to {target}.");
         ThrowIfShipped(target);
-        Attempt(target, path =>
+        try
         {
-            CreateParent(path);
-            if (useTwoStepSave)
-                AtomicFile.WriteText(path, contents);
-            else
-                File.WriteAllText(path, contents);
-        });
-
-        // A crash during an earlier two-step save may have left its draft behind.
-        DeleteFile(AtomicFile.DraftOf(target), TargetDirectory.None);
+            Attempt(target, path =>
+            {
+                CreateParent(path);
+                if (useTwoStepSave)
+                    AtomicFile.WriteText(path, contents);
+                else
+                    File.WriteAllText(path, contents);
+            });
+        }
+        finally
+        {
+            // A crash during an earlier two-step save may have left its draft behind, and a failed write too.
+            DeleteFile(AtomicFile.DraftOf(target), TargetDirectory.None);
+        }
     }
 
     public Task WriteTextFileAsync(
