@@ -1,0 +1,120 @@
+using Vorn.Sdk.AppHarbrMax;
+using Vorn.Sdk.Configuration;
+using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
+
+namespace Vorn.Sdk.Tests;
+
+/// <summary>The ad-quality monitors, between the providers and a quality service that the test answers for.</summary>
+public sealed class AdQualityMonitorTests : IDisposable
+{
+    private readonly TestRuntime _run = new();
+    private readonly ScriptedQuality _quality = new();
+    private readonly List<string> _blocks = [];
+
+    public AdQualityMonitorTests()
+    {
+        Kit.Install(new KitOptions { AdQualitySdk = _quality });
+        AnalyticsEventTracker.EventTracked += report =>
+        {
+            if (report is AppHarbrAdBlockedEvent blocked)
+                _blocks.Add($"{blocked.AdType} {blocked.AdUnitId}");
+        };
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_service_that_is_switched_off_lets_every_ad_through()
+    {
+        Configure("""{ "Enabled": false, "AndroidApiKey": "key" }""");
+        var videos = Start(new AppHarbrRewardedAdMonitor());
+        _quality.Blocked.Add("video");
+
+        _run.Finish(videos.BeforeAdLoadAsync("video"));
+        var verdict = videos.ValidateAdLoadAsync("video");
+
+        Assert.True(verdict.IsCompletedSuccessfully);
+        Assert.True(_run.Finish(verdict));
+        Assert.True(videos.ValidateAdCanShow("video"));
+        Assert.Equal((false, true), (AppHarbrInitializer.InitializedSuccessfully, AppHarbrInitializer.Initialized));
+        Assert.Empty(_quality.Calls);
+    }
+
+    [Fact]
+    public void Loads_wait_for_the_verdict_and_shows_heed_a_later_block()
+    {
+        Configure("""{ "Enabled": true, "AndroidApiKey": "key", "MonitorBannerAds": false }""");
+        var banners = Start(new AppHarbrBannerAdMonitor());
+        var pages = Start(new AppHarbrInterstitialAdMonitor());
+
+        _run.Finish(banners.BeforeAdLoadAsync("banner", new Ads.BannerStyle()));
+        Assert.True(_run.Finish(banners.ValidateAdLoadAsync("banner")));
+
+        _run.Finish(pages.BeforeAdLoadAsync("page"));
+        var first = pages.ValidateAdLoadAsync("page");
+        _run.Step();
+        Assert.False(first.IsCompleted);
+        _quality.Analyze("page");
+        _quality.Block("page");
+        Assert.True(_run.Finish(first));
+        Assert.False(pages.ValidateAdCanShow("page"));
+
+        _run.Finish(pages.BeforeAdLoadAsync("page"));
+        var second = pages.ValidateAdLoadAsync("page");
+        _quality.Block("page");
+        _quality.Block("elsewhere");
+        Assert.False(_run.Finish(second));
+
+        Assert.Equal(["start", "watch page"], _quality.Calls);
+        Assert.Equal(["Interstitial page", "Interstitial page", "Interstitial page"], _blocks);
+    }
+
+    private static void Configure(string json) =>
+        Config.Create(new TestCatalog($$"""{ "appharbr-sdk-config": {{json}} }"""));
+
+    private T Start<T>(T monitor)
+        where T : AppHarbrAdMonitor
+    {
+        _run.Finish(monitor.Initialize());
+        return monitor;
+    }
+
+    /// <summary>Starts at once, and judges only when the test says so.</summary>
+    private sealed class ScriptedQuality : IAdQualitySdk
+    {
+        public event Action<string?>? InitializationCompleted;
+
+        public event Action<string>? AdAnalyzed;
+
+        public event Action<string>? AdBlocked;
+
+        public List<string> Calls { get; } = [];
+
+        public HashSet<string> Blocked { get; } = [];
+
+        public void Analyze(string adUnitId) => AdAnalyzed?.Invoke(adUnitId);
+
+        public void Block(string adUnitId)
+        {
+            Blocked.Add(adUnitId);
+            AdBlocked?.Invoke(adUnitId);
+        }
+
+        public void Start(AdQualityOptions options)
+        {
+            Calls.Add("start");
+            InitializationCompleted?.Invoke(null);
+        }
+
+        public void WatchBanner(string adUnitId, string? positionName) => Calls.Add($"watch {adUnitId}");
+
+        public void WatchInterstitial(string adUnitId) => Calls.Add($"watch {adUnitId}");
+
+        public void WatchRewarded(string adUnitId) => Calls.Add($"watch {adUnitId}");
+
+        public void UnwatchBanner(string adUnitId) => Calls.Add($"unwatch {adUnitId}");
+
+        public bool IsBlocked(string adUnitId) => Blocked.Contains(adUnitId);
+    }
+}
