@@ -39,6 +39,35 @@ public sealed class DummyAdTests : IDisposable
         Assert.Null(Scenes.Find<DummyRewardedAd>());
     }
 
+    [Theory]
+    [InlineData("close-button", "shown hidden")]
+    [InlineData("grant-reward-button", "shown hidden AdReward { Name = Coins, Amount = 5, AdPlacementName = Shop }")]
+    [InlineData("fail-to-show-button", "shown failed")]
+    public void A_video_page_ends_in_one_way_and_uses_up_its_load(string button, string story)
+    {
+        var videos = new DummyRewardedAdProvider();
+        var told = new List<string>();
+        videos.AdShown += _ => told.Add("shown");
+        videos.AdHidden += _ => told.Add("hidden");
+        videos.AdShowFailed += _ => told.Add("failed");
+        videos.AdRewardEarned += (_, reward) => told.Add($"{reward}");
+        Assert.True(_farm.Runtime.Finish(videos.LoadAdAsync("unit")));
+        videos.ShowAd("unit", "Shop");
+        Assert.False(videos.CanShowAd("unit"));
+        _farm.Step();
+
+        var page = Scenes.FindAll<DummyRewardedAd>().Single(shown => shown.AdInfo?.AdUnitId == "unit");
+        (page.RewardNameField.Text, page.AmountField.Text) = ("Coins", "5");
+        _farm.Hands.Tap(page.Node.Require(button).Element.ScreenRect.Center);
+        _farm.Run(1);
+        Assert.Equal(story, string.Join(' ', told));
+        Assert.True(page.Node.IsDestroyed);
+
+        told.Clear();
+        videos.ShowAd("unit", "Shop");
+        Assert.Equal(["failed"], told);
+    }
+
     [Fact]
     public void Prompts_run_at_time_scale_zero_and_keep_their_places()
     {
