@@ -98,6 +98,18 @@ public sealed class MediationProviderTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_app_id_only_banners_get_bids()
+    {
+        _services.RefusesToBid = true;
+        var monitor = Bidding("banner_ad_unit_id", "rewarded_video_ad_unit_id");
+        _run.Finish(monitor.Initialize());
+        _run.Finish(((IRewardedAdMonitor)monitor).BeforeAdLoadAsync("video"));
+        _run.Finish(((IBannerAdMonitor)monitor).BeforeAdLoadAsync("banner", new Ads.BannerStyle()));
+
+        Assert.Equal(["amazon_ad_error banner"], _sdk.Calls);
+    }
+
+    [Fact]
     public void An_impression_carries_the_users_properties_after_its_own_keys()
     {
         VornGames.Velkor.Analytics.SetUserProperty("zone", 2);
@@ -139,10 +151,10 @@ public sealed class MediationProviderTests : IDisposable
         Assert.Equal(new(0, 2269, 840, 131), banners.GetAdRect("a"));
     }
 
-    private static AmazonAdMonitor Bidding()
+    private static AmazonAdMonitor Bidding(params string[] keys)
     {
         var manifest = new VelkorManifestConfiguration();
-        foreach (string key in (string[])["app_id", "banner_ad_unit_id", "rewarded_video_ad_unit_id"])
+        foreach (string key in keys is [] ? ["app_id", "banner_ad_unit_id", "rewarded_video_ad_unit_id"] : keys)
             manifest.SetEntry("id", AmazonAdMonitor.ManifestSection, $"s_android_{key}");
 
         Resources.Register(VelkorManifestConfiguration.ResourcePath, () => manifest);
