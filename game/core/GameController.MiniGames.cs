@@ -29,10 +29,12 @@ public sealed partial class GameController
         CurrentMinigame = null;
         Player.LastMiniGameCompleted = Time.Elapsed;
 
-        // From a standstill, so that the view drifts back to the farmer and does not jump.
+        // From a standstill, so that the view drifts back to the farmer and does not jump. The tween is the rig's, so
+        // that whoever lowers the limit meanwhile can first bring it to its end.
         var rig = CameraRig.Instance;
         rig.SpeedLimit = 0;
-        Tween.Value(0, FollowSpeedAfterMiniGame, FollowRecoverySeconds, speed => rig.SpeedLimit = speed).LinkTo(rig);
+        Tween.Value(0, FollowSpeedAfterMiniGame, FollowRecoverySeconds, speed => rig.SpeedLimit = speed)
+            .For(rig).LinkTo(rig);
         rig.Target = Player.Node;
         rig.SetFreeze(false);
         rig.SetCameraPreset(GamePreset, ease: Ease.InOutQuad);

@@ -123,7 +123,9 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
 
         public void Lower()
         {
+            // A limit still rising after a mini-game would be saved half-way, and given back for good.
             _restoring.Complete();
+            Tweens.Kill(CameraRig.Instance, complete: true);
             _saveCamLimit = CameraRig.Instance.SpeedLimit;
             CameraRig.Instance.SpeedLimit = DockingSpeed;
         }

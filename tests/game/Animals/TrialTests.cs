@@ -114,6 +114,22 @@ public sealed class TrialTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_opened_while_the_camera_recovers_from_a_mini_game_leaves_it_following_at_full_speed()
+    {
+        float limit = CameraRig.Instance.SpeedLimit;
+        _farm.StandOn("bike", x: -2.9f);
+        _farm.Step(3);
+        _farm.Game.OnMiniGameEnded();
+        _farm.Chase(_farm.Parcel("bike").Node, until: () => IsPopupOpen);
+        _farm.Run(2);
+
+        _farm.Hands.Tap("Close");
+        _farm.Run(3);
+
+        Assert.True(CameraRig.Instance.SpeedLimit >= limit, $"The camera follows at {CameraRig.Instance.SpeedLimit}.");
+    }
+
+    [Fact]
     public void A_change_of_world_takes_even_the_first_popup_with_it()
     {
         Visit("pets");
