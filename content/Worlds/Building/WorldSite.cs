@@ -3,6 +3,9 @@ namespace Tillhaven.Content;
 /// <summary>Builds one instance of a world from its plan.</summary>
 public sealed class WorldSite
 {
+    /// <summary>How much of the parcel before the final strip its trigger takes in, from the north.</summary>
+    private const float StripFootShare = 0.5f;
+
     private readonly WorldPlan _plan;
     private readonly Dictionary<string, ParcelSite> _sites;
     private readonly Node _root = new("World");
@@ -88,8 +91,10 @@ public sealed class WorldSite
         var node = Gather("SectionFinal", strip.FirstOrDefault()?.Center ?? default, strip);
         if (strip.Count > 0)
         {
-            var size = new Vector3(1, 1, strip.Count) * Parcel.Size;
-            var center = (strip[^1].Center - strip[0].Center) / 2;
+            // It reaches back over the north half of the parcel before the strip, where a player stands who cannot
+            // yet buy the first step, so that the owl can come to them there too.
+            var size = new Vector3(1, 1, strip.Count + StripFootShare) * Parcel.Size;
+            var center = (strip[^1].Center - strip[0].Center - Vector3.UnitZ * StripFootShare * Parcel.Size) / 2;
             node.Add(new BoxCollider { Center = center, Size = size, IsTrigger = true });
         }
 

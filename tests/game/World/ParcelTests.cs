@@ -90,6 +90,16 @@ public sealed class ParcelTests : IDisposable
         Assert.False(_farm.Parcel("step1").LockedSprite.IsActive || _farm.Parcel("step1").IsRunning);
     }
 
+    [Theory]
+    [InlineData(-1.5f, false)]
+    [InlineData(1.5f, true)]
+    public void The_owl_also_comes_to_a_player_at_the_foot_of_the_final_strip(float z, bool comes)
+    {
+        _farm.StandOn("lane", z: z);
+        _farm.Run(4);
+        Assert.Equal(comes ? _farm.Parcel("step1") : null, _farm.Game.CurrentOwl?.Parcel);
+    }
+
     [Fact]
     public void On_the_final_strip_the_owl_comes_once_to_a_player_who_cannot_go_on()
     {
