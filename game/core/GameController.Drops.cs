@@ -31,6 +31,10 @@ public sealed partial class GameController
     /// <summary>Throws gems that land around the player, each worth <paramref name="dropValue"/>.</summary>
     public void SpawnHCDrop(int amount, Vector3 startPos, int dropValue = 1)
     {
+        // What is underway is credited at quitting, so a throw of fewer than no gems would take some.
+        if (amount <= 0)
+            return;
+
         _gemsUnderway += amount * dropValue;
         for (int i = 0; i < amount; i++)
         {

@@ -31,6 +31,18 @@ public sealed class EconomyTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_throw_of_no_gems_neither_gives_nor_takes_any_even_at_a_relaunch(int amount)
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 2);
+        farm.Execute($"TestSpawnDiamond {amount}");
+        farm.Relaunch();
+
+        Assert.Equal(2, farm.ReadSaveFile().HCBalance);
+    }
+
+    [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(10, 1, 3)]
     [InlineData(500, 1, 100)]
