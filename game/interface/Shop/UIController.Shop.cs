@@ -29,6 +29,7 @@ public sealed partial class UIController
         ShopPanel.Close();
         GameController.Instance.TriggerHaptics(HapticKind.SelectionChange);
         WorldMarkers.Alpha = 1;
+        ShowFarmFeedback(true);
         if (PopupRain.IsOpened)
             return;
 
@@ -45,5 +46,10 @@ public sealed partial class UIController
     {
         GameScreen.SetActive(isShown);
         WorldMarkers.Alpha = isShown ? 1 : 0;
+        ShowFarmFeedback(isShown);
     }
+
+    // What flies from the farm or pops up over it lies in front of the screens, so it must not cross one that covers
+    // the farm. The tweens run on unseen, and every flight still lands.
+    private void ShowFarmFeedback(bool isShown) => SpritesRoot.SetActive(isShown && !ShopPanel.IsOpened);
 }

@@ -109,10 +109,12 @@ public sealed class FreeChestButton : Component, IUpdatable
     private void FlyUICoin(float scale, float duration, float delay) =>
         FlyUISprite(UIController.Instance.CoinSprite, scale, duration, delay);
 
-    // They fly over the whole display, where no list that holds the chest can clip them.
+    // They fly over the whole shop, where no list that holds the chest can clip them. The farm's own layer of flights
+    // is hidden while the shop covers the farm.
     private void FlyUISprite(Sprite sprite, float scale, float duration, float delay)
     {
-        var coin = FlySpriteTemplate.Instantiate(UIController.Instance.SpritesRoot);
+        var layer = Node.GetInParents<ShopPanel>()?.Node ?? UIController.Instance.SpritesRoot;
+        var coin = FlySpriteTemplate.Instantiate(layer);
         coin.Init(sprite, ChestRoot.Position, new Vector3(scale));
         var start = coin.Element.AnchoredPosition + Dice.Effects.InsideUnitCircle() * CoinScatter;
         var flight = new Flight(start, coin.Element.ScreenToAnchored(EndPos.Position.AsVector2()));

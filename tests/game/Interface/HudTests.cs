@@ -95,6 +95,29 @@ public sealed class HudTests : IDisposable
         Assert.False(flyer.Node.IsActive);
     }
 
+    [Fact]
+    public void What_flies_from_the_farm_is_unseen_over_the_shop_where_only_the_chest_coins_fly()
+    {
+        var point = _farm.Player.Node.Position;
+        Hub.OpenShop(ShopPanel.CoinsPanel, _farm.Player);
+        Hub.FlyHC(point, Hub.HCSprite, scale: 1, duration: 0.5f, delay: 0);
+        Hub.SpawnPoppingText("+5", point);
+        _farm.Run(0.1f);
+        Assert.False(IsSeen(Hub.SpritesRoot.GetAllInChildren<FlySprite>().Single(sprite => sprite.Node.IsActiveSelf)));
+        Assert.False(Hands.CanRead("+5"));
+
+        _farm.Hands.Tap("FREE");
+        _farm.Run(0.5f);
+        Assert.Contains(Hub.ShopPanel.Node.GetAllInChildren<FlySprite>(), IsSeen);
+
+        Hub.CloseShop();
+        Hub.FlyHC(point, Hub.HCSprite, scale: 1, duration: 0.5f, delay: 0);
+        _farm.Run(0.1f);
+        Assert.Single(Hub.SpritesRoot.GetAllInChildren<FlySprite>(), IsSeen);
+
+        static bool IsSeen(FlySprite sprite) => sprite.Node.IsActive && sprite.Image.IsEnabled;
+    }
+
     private void PressBack(int times)
     {
         for (int i = 0; i < times; i++)
