@@ -72,6 +72,9 @@ public sealed partial class ToolBox : Singleton<ToolBox>
             tutorial.ShowUIHand(ActionButton.Node, HintDelay);
     }
 
+    /// <summary>Takes the tutorial's hand off the action, if it points there or is about to.</summary>
+    public void StopPointingAtAction() => TutoManager.Instance.HideUIHand(ActionButton.Node);
+
     /// <summary>Proposes the flight to the next world, or sends back a farmer who has not finished this one.</summary>
     public void TryShowHydravion(Hydravion plane)
     {

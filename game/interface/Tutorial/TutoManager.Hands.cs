@@ -9,6 +9,7 @@ public sealed partial class TutoManager : ILateUpdatable
     public const float MiniGameTutoCooldown = 5;
 
     private Node? _pointedAt;
+    private Node? _toBePointedAt;
     private Tween _delayTween;
 
     /// <summary>The gestures. Each is also a state of the hand's animator.</summary>
@@ -42,6 +43,7 @@ public sealed partial class TutoManager : ILateUpdatable
     public void ShowUIHand(Node button, float delay)
     {
         _delayTween.Kill();
+        _toBePointedAt = button;
         if (delay > 0)
             _delayTween = Tween.Delay(delay, () => _pointedAt = button).LinkTo(this);
         else
@@ -51,7 +53,14 @@ public sealed partial class TutoManager : ILateUpdatable
     public void HideUIHand()
     {
         _delayTween.Kill();
-        _pointedAt = null;
+        _pointedAt = _toBePointedAt = null;
+    }
+
+    /// <summary>Hides the pointing hand if it points at this button or is about to, and else leaves it.</summary>
+    public void HideUIHand(Node button)
+    {
+        if (_toBePointedAt == button)
+            HideUIHand();
     }
 
     /// <summary>The hands lie over everything, so each steps aside while what it asks for cannot be done.</summary>

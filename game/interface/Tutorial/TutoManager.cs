@@ -69,9 +69,13 @@ public sealed partial class TutoManager : Singleton<TutoManager>, IUpdatable
         else
             TutoArrow.SetTarget(null);
 
-        // The farmer may be standing there already, with the button showing.
-        if (!wasAimingAtWork && (TargetField || TargetTree))
+        // The farmer may be standing there already, with the button showing; and once the arrow sends the farmer
+        // elsewhere, the hand must not go on asking for the work.
+        bool isAimingAtWork = TargetField || TargetTree;
+        if (isAimingAtWork && !wasAimingAtWork)
             Hud.ToolBox.PointAtAction();
+        else if (wasAimingAtWork && !isAimingAtWork)
+            Hud.ToolBox.StopPointingAtAction();
     }
 
     protected override void OnEnable() => DevConsole.Register(this);

@@ -106,4 +106,21 @@ public sealed class TutorialTests : IDisposable
         _farm.Hands.Back();
         Assert.True(Tutorial.Hand.IsActive);
     }
+
+    [Fact]
+    public void The_hand_leaves_the_tool_once_the_arrow_sends_the_player_elsewhere_and_comes_back_with_it()
+    {
+        var field = Arrow.VisibilityTester.Position;
+        _farm.Hands.WalkTo(field.X, field.Z);
+        _farm.Run(1.1f);
+        Assert.True(Tutorial.Hand.IsActive);
+
+        _farm.Execute("AddToInventory Corn 5");
+        _farm.Step(2);
+        Assert.Equal((Plug.MerchantParcel.Node, false), (Arrow.Target, Tutorial.Hand.IsActive));
+
+        _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), -5);
+        _farm.Run(1.1f);
+        Assert.Equal((true, true), (Tutorial.TargetField, Tutorial.Hand.IsActive));
+    }
 }
