@@ -118,6 +118,45 @@ public sealed class HudTests : IDisposable
         static bool IsSeen(FlySprite sprite) => sprite.Node.IsActive && sprite.Image.IsEnabled;
     }
 
+    [Fact]
+    public void A_popping_text_is_large_only_when_short_and_rises_for_about_a_second()
+    {
+        var point = _farm.Player.Node.Position;
+        Hub.SpawnPoppingText("+12.3k", point);
+        Hub.SpawnPoppingText("+123456.7AA", point);
+        var texts = Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>();
+        var start = texts.Select(text => text.Node.Element.AnchoredPosition.Y).ToList();
+        var sizes = texts.ToDictionary(text => text.TextAmount.Text, text => text.TextAmount.FontSize);
+        Assert.Equal((60, 40), (sizes["+12.3k"], sizes["+123456.7AA"]));
+
+        _farm.Run(0.6f);
+        float[] risen = [.. texts.Select((text, i) => text.Node.Element.AnchoredPosition.Y - start[i])];
+        Assert.All(risen, rise => Assert.InRange(rise, 169.9f, 170.1f));
+        Assert.True(Hands.CanRead("+12.3k"));
+
+        _farm.Run(0.6f);
+        Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
+    }
+
+    [Fact]
+    public void The_super_farmer_countdown_keeps_minutes_within_the_hour_and_waits_for_its_sliding_bar()
+    {
+        var superFarmer = _farm.Game.SuperFarmerManager!;
+        superFarmer.OnSuperFarmerBought(62 + (8.5f / 60));
+        Hub.ToolBox.SuperFarmerRoot.SetActive(true);
+        _farm.Run(3);
+        Assert.Equal("02:05", Hub.SFTimer.Text);
+
+        Hub.TweenSFBars(0.4f);
+        _farm.Run(0.25f);
+        Assert.Equal(0.4f, Hub.SFFillBar1.Fill);
+        Assert.InRange(Hub.SFFillBar2.Fill, 0.41f, superFarmer.RemainingTimePerFrac - 0.01f);
+
+        _farm.Run(0.5f);
+        Assert.Equal(superFarmer.RemainingTimePerFrac, Hub.SFFillBar1.Fill, 0.001f);
+        Assert.Equal(Hub.SFFillBar1.Fill, Hub.SFFillBar2.Fill);
+    }
+
     private void PressBack(int times)
     {
         for (int i = 0; i < times; i++)
