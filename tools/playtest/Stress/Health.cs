@@ -93,6 +93,7 @@ public static class Health
         Require(Time.Scale == 1, "Time stands still.");
         Require(Hud.GameScreen.IsActive && Hud.ButtonRoot.IsActive, "The display stays hidden.");
         Require(Hud.ToolBox.Node.IsActive, "The tools stay hidden.");
+        Require(Hud.SpritesRoot.IsActive, "What flies from the farm stays hidden.");
         Require(Hud.BarnHUDRoot.IsActive && (Hud.SignRoot.IsActive || IsOnPier), "The signs stay hidden.");
         Require(!Hud.MiniGameScreen.IsActive, "A mini-game's screen stays up.");
         Require(Game.Player.VisualRoot.IsActive, "The farmer stays hidden.");
