@@ -71,6 +71,23 @@ public sealed class CreativeCameraTests : IDisposable
         Assert.Equal((view, angle, Vector2.Zero), (Eye.Rotation, Camera.FieldOfView, Tool.VirtualThumbstick.Value));
     }
 
+    [Fact]
+    public void TheRigNeitherFollowsNorTakesPresetsUntilTheToolLetsGo()
+    {
+        var rig = CameraRig.Instance;
+        var (post, eye, target) = (rig.Node.Position, Eye.Position, Scenes.Root.AddChild("Target"));
+        target.Position = post + new Vector3(0, 0, 6);
+        rig.Target = target;
+        rig.SetCameraPreset(_farm.Game.MiniGameTreePreset, 0);
+        _farm.Step(30);
+        AssertNear(post, rig.Node.Position);
+        AssertNear(eye, Eye.Position);
+
+        _farm.Execute("EnableCreativeCamera false");
+        _farm.Step(60);
+        AssertNear(target.Position, rig.Node.Position);
+    }
+
     [Theory]
     [InlineData(1, 4)]
     [InlineData(0, 4)]
