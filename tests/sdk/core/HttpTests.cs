@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Net;
+using System.Text;
 using Vorn.Sdk.Metrics;
 
 namespace Vorn.Sdk.Tests;
@@ -60,6 +62,27 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(_server.Requests[0].Body.Length, metrics.Events[0].Value);
     }
 
+    [Fact]
+    public void AGzippedAnswerIsUnpackedAndMeasuredByItsText()
+    {
+        var metrics = new MemoryMetricsOutput();
+        IMetricRecorderFactory.Default = new MetricsService([metrics], new RecordingLogger());
+        const string Text = """{"Name": "Tillhaven", "Crops": ["wheat", "corn", "wheat", "corn", "wheat"]}""";
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            gzip.Write(Encoding.UTF8.GetBytes(Text));
+
+        var headers = new Dictionary<string, string> { ["Content-Encoding"] = "gzip" };
+        _server.Answer = _ => new Reply(200, packed.ToArray(), "application/json") { Headers = headers };
+        var answer = _runtime.Finish(HttpRequestBuilder.Post<Farm>(_server.At("/farm")).Build().ExecuteAsync());
+        var farm = answer.Response;
+
+        Assert.Equal(("Tillhaven", 5, Text), (farm?.Name, farm?.Crops.Length, answer.ContentString));
+        Assert.Equal("gzip, deflate", _server.Requests[0].Headers["Accept-Encoding"]);
+        var size = Assert.Single(metrics.Events, seen => seen.Metric.Name == "sdk.http.response_size");
+        Assert.Equal(Encoding.UTF8.GetByteCount(Text), size.Value);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -88,6 +111,8 @@ public sealed class HttpTests : IDisposable
 
     private HttpRequestExecutionException Fail(Task request) =>
         Assert.Throws<HttpRequestExecutionException>(() => _runtime.Finish(request));
+
+    private sealed record Farm(string Name, string[] Crops);
 
     private sealed class Counting
     {

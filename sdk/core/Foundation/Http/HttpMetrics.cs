@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Vorn.Sdk.Metrics;
 
 namespace Vorn.Sdk.Foundation;
@@ -36,10 +37,14 @@ internal sealed class HttpMetrics
             elapsed.TotalSeconds,
             [new MetricLabel("cause", cause.ToString()), new MetricLabel("exception", failure.GetType().FullName)]);
 
-    /// <summary>The body is in memory by now, so its length is known whether or not the server announced it.</summary>
-    public void RecordResponseSize(HttpResponseMessage response)
+    /// <summary>
+    /// The announced length, else that of the text when it was read. A compressed answer announces none once the
+    /// client has unpacked it, and every request asks for compressed answers.
+    /// </summary>
+    public void RecordResponseSize(HttpResponseMessage response, string? text = null)
     {
-        if (response.Content.Headers.ContentLength is { } length)
+        long? read = text == null ? null : Encoding.UTF8.GetByteCount(text);
+        if ((response.Content.Headers.ContentLength ?? read) is { } length)
             _responseSize?.Record(length, [new StatusCodeLabel(response.StatusCode)]);
     }
 

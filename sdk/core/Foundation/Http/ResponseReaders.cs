@@ -23,7 +23,7 @@ internal static class ResponseReaders
     {
         ThrowUnlessSuccessful(response, runner);
         string text = await response.Content.ReadAsStringAsync();
-        runner.Metrics.RecordResponseSize(response);
+        runner.Metrics.RecordResponseSize(response, text);
         if (typeof(T) == typeof(string) && text is T plain)
             return new HttpResponse<T>(response.StatusCode, plain, text);
 
