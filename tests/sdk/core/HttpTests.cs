@@ -63,6 +63,23 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void EachAttemptHasItsOwnTimeout()
+    {
+        var metrics = new MemoryMetricsOutput();
+        IMetricRecorderFactory.Default = new MetricsService([metrics], new RecordingLogger());
+        _server.Answer = _ => Reply.Silence;
+        var request = Post.SetSingleRequestTimeout(TimeSpan.FromSeconds(1)).SetRetries(1).Build();
+        var failure = Fail(request.ExecuteAsync());
+
+        Assert.Equal((HttpRequestFailureCause.Timeout, 2), (failure.Cause, failure.AttemptsMade));
+        Assert.Equal("Network request failed: Client side timeout.", failure.Message);
+        Assert.Equal(2, _server.Requests.Count);
+        Assert.Equal(
+            [("Timeout", 1.0), ("Timeout", 1.0)],
+            metrics.Events.Select(seen => (seen.Labels[0].StringValue, Math.Round(seen.Value, 1))));
+    }
+
+    [Fact]
     public void AGzippedAnswerIsUnpackedAndMeasuredByItsText()
     {
         var metrics = new MemoryMetricsOutput();
