@@ -107,7 +107,10 @@ public sealed partial class GameController
     private void PayForRain()
     {
         SpawnHCDrop(IVHCGainAmount, Player.Node.Position);
-        Hud.GameScreen.SetActive(true);
+
+        // A screen that has taken the farm's place meanwhile gives the display back itself, when it closes.
+        if (!Hud.IsShopping && !Minimap.IsActive)
+            Hud.GameScreen.SetActive(true);
         Hud.ToolBox.Node.SetActive(true);
     }
 }

@@ -68,6 +68,23 @@ public sealed class RainTests : IDisposable
     }
 
     [Fact]
+    public void A_shop_opened_before_the_rain_has_paid_keeps_the_display_off_until_it_closes()
+    {
+        var hud = UIController.Instance;
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Game.StopRain();
+        hud.PopupRain.Close();
+        hud.OpenShop(ShopPanel.CoinsPanel, _farm.Player);
+
+        _farm.Run(2);
+        Assert.False(hud.GameScreen.IsActive);
+
+        hud.CloseShop();
+        Assert.True(hud.GameScreen.IsActive && hud.ToolBox.Node.IsActive);
+    }
+
+    [Fact]
     public void A_section_grown_slowly_and_cleaned_is_ready_to_be_sown()
     {
         _farm.Execute("GrowSection false");
