@@ -79,8 +79,8 @@ public sealed partial class PlayerController : HumanController
     {
         Init();
 
-        // A scene may end behind the shop, which frees the farmer itself when it closes.
-        if (Hud.ShopPanel.IsOpened)
+        // A scene may end behind the shop or a reveal, which frees the farmer itself when it closes.
+        if (Hud.IsShopping)
             return;
 
         (IsFreeze, IsAllowedToMove, _down) = (false, true, false);

@@ -96,9 +96,9 @@ public sealed partial class GachaRoot : Component
         ShowFarm(true);
         Hud.FadeThrough(FadeSeconds, () =>
         {
-            Game.Player.UnFreeze();
             TakeScreen(false);
             Node.SetActive(false);
+            Game.Player.UnFreeze();
             _callback?.Invoke();
         });
     }

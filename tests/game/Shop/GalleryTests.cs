@@ -91,6 +91,24 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_rain_or_a_transformation_that_ends_under_the_reveal_does_not_free_the_farmer_before_it()
+    {
+        _farm.Save.HCBalance = 50;
+        _farm.TapInTurn("Shop", "SkinsTab", "Unlock");
+        _farm.Run(2);
+
+        _farm.Player.SetInRainMode(false);
+        Assert.False(GameController.IsInNormalGameplay);
+
+        _farm.Hands.Back();
+        _farm.Run(1);
+        _farm.TapInTurn("Great");
+        _farm.Run(1);
+        _farm.TapInTurn("CloseShop");
+        Assert.True(GameController.IsInNormalGameplay && Hud.GameScreen.IsActive);
+    }
+
+    [Fact]
     public void Too_few_gems_unlock_nothing()
     {
         _farm.Save.HCBalance = 49;
