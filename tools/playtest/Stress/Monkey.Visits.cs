@@ -20,21 +20,24 @@ public sealed partial class Monkey
             Scribble(game);
         else if (Health.IsFree && OneIn(5))
             Wander();
-        else if (Health.IsFree)
-            Approach(PickAttraction());
+        else if (Health.IsFree && PickAttraction() is { } thing)
+            Approach(thing);
         else if (OneIn(2))
             Back();
     }
 
-    /// <summary>Each kind of thing is as likely as any other, however many of it there are.</summary>
-    private Component PickAttraction()
+    /// <summary>
+    /// Each kind of thing is as likely as any other, however many of it there are. There is none while the farm is
+    /// out of sight, as during the reveal of a skin.
+    /// </summary>
+    private Component? PickAttraction()
     {
         var kinds = Scenes.FindAll<Component>()
             .Where(thing => thing is IDetectable or BonusItemDrop or Dock)
             .Where(thing => thing is not Parcel parcel || parcel.LockedSprite.IsActive)
             .GroupBy(thing => thing is AnimalController ? thing.Node.Name : thing.GetType().Name)
             .ToList();
-        return _dice.Pick([.. _dice.Pick(kinds)]);
+        return kinds.Count > 0 ? _dice.Pick([.. _dice.Pick(kinds)]) : null;
     }
 
     private void Approach(Component thing)
