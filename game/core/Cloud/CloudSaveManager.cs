@@ -11,6 +11,9 @@ public sealed partial class CloudSaveManager : Component
 
     private ICloudPlatform? _cloud;
 
+    /// <summary>The reads under way. The busy sign stays up until the last of them has ended.</summary>
+    private int _readsRunning;
+
     private static GameController Game => GameController.Instance;
 
     private static FarmSave Save => GameController.GameSave;
@@ -112,17 +115,19 @@ public sealed partial class CloudSaveManager : Component
         };
     }
 
-    private static async Task<CloudDocument?> ReadShowingBusy(ICloudDatabase db, string collection, CloudUser user)
+    private async Task<CloudDocument?> ReadShowingBusy(ICloudDatabase db, string collection, CloudUser user)
     {
         var indicator = Hud.AsyncRoot;
         indicator.SetActive(true);
+        _readsRunning++;
         try
         {
             return await db.ReadAsync(collection, user.UserId);
         }
         finally
         {
-            indicator.IfAlive()?.SetActive(false);
+            if (--_readsRunning == 0)
+                indicator.IfAlive()?.SetActive(false);
         }
     }
 
