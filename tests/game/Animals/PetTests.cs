@@ -71,6 +71,34 @@ public sealed class PetTests : IDisposable
         AssertAllWithin(2);
     }
 
+    [Theory]
+    [InlineData(1.5f, 8.25f)]
+    [InlineData(2.5f, 15)]
+    [InlineData(4, 15)]
+    public void A_following_pet_slows_down_as_it_catches_up(float distance, float speed)
+    {
+        var cat = Pets[0];
+        cat.Node.Position = _farm.Player.Node.Position + Vector3.UnitX * distance;
+        cat.SetState(PetController.State.Following);
+        _farm.Step();
+
+        Assert.Equal(speed, cat.Animator.GetFloat(AnimalAnimation.Speed), 0.01f);
+    }
+
+    [Fact]
+    public void A_pet_left_far_behind_appears_beside_the_player_and_stays_there()
+    {
+        var dog = Pets[1];
+        dog.Node.Position = _farm.Player.Node.Position + Vector3.UnitZ * 12;
+        dog.SetState(PetController.State.Following);
+        _farm.Step();
+        var landing = dog.Node.Position.WithY(0);
+        _farm.Step();
+
+        Assert.InRange((landing - _farm.Player.Node.Position.WithY(0)).Length(), 0, dog.DistToPlayer);
+        Assert.Equal(landing, dog.Node.Position.WithY(0));
+    }
+
     [Fact]
     public void A_pet_celebrates_once_at_a_time_with_a_round_number()
     {
