@@ -25,6 +25,24 @@ public sealed class SuperFarmerTests : IDisposable
         Assert.Equal((offered, isOnSale), (Manager.GetNextExtraTime(), Manager.CanBuySuperFarmer));
     }
 
+    [Theory]
+    [InlineData(0, 30, 0.25f)]
+    [InlineData(100, 280, (2 + 160 / 180f) / 4)]
+    public void A_bought_offer_lengthens_the_mode_and_fills_the_bars(float secondsLeft, float seconds, float fill)
+    {
+        if (secondsLeft > 0)
+            Manager.Save.AddSuperFarmerTime(secondsLeft / 60);
+        Manager.OnSuperFarmerBought(Manager.GetNextExtraTime());
+        var hud = UIController.Instance;
+
+        Assert.Equal(seconds, Manager.Save.RemainingSuperFarmerTime.TotalSeconds, 0.01);
+        Assert.Equal(fill, hud.SFFillBar1.Fill, 0.001f);
+        Assert.True(Manager.CanBuySuperFarmer);
+        Assert.Equal(Manager.Save.SuperFarmerDuration, _farm.ReadSaveFile().SuperFarmerSave.SuperFarmerDuration);
+        _farm.Run(0.6f);
+        Assert.Equal(fill, hud.SFFillBar2.Fill, 0.01f);
+    }
+
     [Fact]
     public void Bought_time_adds_up_outlives_a_crash_and_runs_out_while_closed()
     {
