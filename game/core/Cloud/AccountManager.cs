@@ -97,12 +97,21 @@ public sealed class AccountManager : Singleton<AccountManager>
         }
     }
 
+    /// <summary>Whether this farm belongs to an account other than the one signed in.</summary>
+    private static bool IsLinkedElsewhere(CloudUser user) =>
+        Save.LoginUserID is { Length: > 0 } linkedId && linkedId != user.UserId;
+
+    private static void TellToLogInAsLinkedAccount()
+    {
+        string text = $"{Texts.Localize("LinkedToAnotherAccount")}\n<color=blue>{Save.LoginDisplayName}</color>";
+        Hud.ShowMessage("", text, Texts.Localize("Okay"), image: Hud.AnimalsSprite);
+    }
+
     private static void OnUserLoggedIn(CloudUser user, LoggingType type)
     {
-        if (Save.LoginUserID is { Length: > 0 } linkedId && linkedId != user.UserId)
+        if (IsLinkedElsewhere(user))
         {
-            string text = $"{Texts.Localize("LinkedToAnotherAccount")}\n<color=blue>{Save.LoginDisplayName}</color>";
-            Hud.ShowMessage("", text, Texts.Localize("Okay"), image: Hud.AnimalsSprite);
+            TellToLogInAsLinkedAccount();
             return;
         }
 
@@ -159,6 +168,13 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private async Task RemoveAccount()
     {
+        // The account signed in is one that this farm refused, and whose own farm, elsewhere, must not go with it.
+        if (_cloud?.Auth.CurrentUser is { } user && IsLinkedElsewhere(user))
+        {
+            TellToLogInAsLinkedAccount();
+            return;
+        }
+
         bool isGone = _cloud?.Auth.CurrentUser == null || await TryDeleteInCloud(_cloud.Auth);
         if (IsDestroyed)
             return;

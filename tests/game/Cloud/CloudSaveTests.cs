@@ -166,6 +166,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void DeletingTheAccountOfAFarmThatRefusedItLeavesThatAccountsFarm()
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Bea");
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Accept");
+        AccountManager.Instance.LogOutAndRemoveAccount();
+        Tap(farm, "Accept");
+
+        Assert.Equal((long)CloudGems, _cloud.Gems);
+        Assert.Equal("Bea", farm.ReadSaveFile().LoginDisplayName);
+        Assert.True(Hands.CanRead("linked to another account"));
+    }
+
+    [Fact]
     public void ALockedOrBrokenStoreLosesNothingAndAPauseCatchesUp()
     {
         using var farm = _cloud.Install(LocalGems);
