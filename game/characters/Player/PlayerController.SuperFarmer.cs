@@ -21,6 +21,9 @@ public sealed partial class PlayerController
 
     public bool IsSuperFarmer { get; private set; }
 
+    /// <summary>Whether the transformation is on, which takes the farmer off the bike until it ends.</summary>
+    public bool IsTransforming { get; private set; }
+
     private static bool IsSuperFarmerModeOn => Save.SuperFarmerSave is { IsSuperFarmerModeOn: true };
 
     public void CheckForSuperFarmer() => EnableSuperFarmer(IsSuperFarmerModeOn, playAnim: true);
@@ -45,6 +48,7 @@ public sealed partial class PlayerController
         if (IsOnbike)
             SetBikeState(false);
 
+        IsTransforming = true;
         FreezePlayer();
         CameraRig.Instance.SetCameraPreset(CamSuperFarmerPreset, CloseInFactor, Ease.InOutQuad, ignoreTimeScale: true);
         VisualRoot.TweenLocalRotation(Rotations.FromYaw(PosingYaw), TurnToPoseSeconds).LinkTo(VisualRoot);
@@ -69,6 +73,7 @@ public sealed partial class PlayerController
 
     private void EndSuperFarmerAnim()
     {
+        IsTransforming = false;
         UnFreeze();
         if (GetBikePreviousState)
             SetBikeState(true);

@@ -49,7 +49,9 @@ public sealed class ShopPanel : Component, IUpdatable
         // A change of tab comes here too, and must not overwrite what the farmer was doing.
         if (!IsOpened)
         {
-            Player.SaveBikeState();
+            // The transformation puts the bike aside only for its show, and gives it back at its end.
+            if (!Player.IsTransforming)
+                Player.SaveBikeState();
             Player.FreezePlayer();
         }
 
