@@ -12,6 +12,9 @@ public sealed partial class PlayerController : HumanController
 
     private bool _isInitialized;
     private bool _down;
+
+    /// <summary>Whether the map or a close-up has stopped the farmer, which the end of a scene must not undo.</summary>
+    private bool _isHeldStill;
     private Field.State _toolSave = Field.State.Null;
     private AnimState _savedAnimState;
 
@@ -83,7 +86,8 @@ public sealed partial class PlayerController : HumanController
         if (Hud.IsShopping)
             return;
 
-        (IsFreeze, IsAllowedToMove, _down) = (false, true, false);
+        // A map opened during the scene keeps the farmer where they are until it closes.
+        (IsFreeze, IsAllowedToMove, _down) = (false, !_isHeldStill, false);
         SkinInstance?.ShowSlashes(false);
         SkinInstance?.ShowTool(Field.State.Null);
         TakeTool(_toolSave);
@@ -97,7 +101,7 @@ public sealed partial class PlayerController : HumanController
 
     public void CanMove(bool value)
     {
-        IsAllowedToMove = value;
+        (IsAllowedToMove, _isHeldStill) = (value, !value);
         if (value)
             return;
 

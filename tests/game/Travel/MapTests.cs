@@ -106,6 +106,31 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AMapOpenedDuringAScenePinsTheFarmerDownOnceTheSceneEnds()
+    {
+        using var farm = Start();
+        farm.Run(1);
+        farm.Player.SuperFarmerAnim();
+        farm.Run(0.5f);
+        farm.OpenMap();
+        farm.Run(3);
+
+        // On the farm that the map leaves in sight, which a dock lets the farmer walk on.
+        var start = farm.Player.Node.Position;
+        var window = Map.Window.ScreenRect;
+        var farmInSight = new Vector2(window.Center.X, window.Min.Y > Screen.Height / 2 ? window.Min.Y / 2 :
+            (window.Max.Y + Screen.Height) / 2);
+        farm.Hands.Press(farmInSight);
+        farm.Hands.MoveTo(farmInSight + new Vector2(-80, 0), 0.3f);
+        farm.Hands.Release();
+        Assert.Equal((true, start), (Map.IsActive, farm.Player.Node.Position));
+
+        farm.Hands.Back();
+        farm.Hands.Drag(new Vector2(-80, 0), 0.3f);
+        Assert.True(farm.Player.Node.Position.X < start.X);
+    }
+
+    [Fact]
     public void ClosingItOnTheFinalStripGivesThatFramingBack()
     {
         using var farm = Start();
