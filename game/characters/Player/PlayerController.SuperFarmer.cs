@@ -78,8 +78,13 @@ public sealed partial class PlayerController
         if (GetBikePreviousState)
             SetBikeState(true);
 
-        var preset = GameController.Instance.GamePreset;
-        CameraRig.Instance.SetCameraPreset(preset, PullBackFactor, Ease.InOutQuad, ignoreTimeScale: true);
+        // A map opened meanwhile has the camera, and frames the farmer again itself when it closes.
+        if (MiniMapController.Current is not { IsActive: true })
+        {
+            var preset = GameController.Instance.GamePreset;
+            CameraRig.Instance.SetCameraPreset(preset, PullBackFactor, Ease.InOutQuad, ignoreTimeScale: true);
+        }
+
         ShowSignsAndTools(true);
     }
 
