@@ -38,7 +38,7 @@ public sealed partial class GameController
         rig.Target = Player.Node;
         rig.SetFreeze(false);
         rig.SetCameraPreset(GamePreset, ease: Ease.InOutQuad);
-        Lighting.Current.TweenShadowDistance(Lighting.UsualShadowDistance, ShadowRecoverySeconds);
+        Lighting.Current.TweenShadowDistance(FarmShadowDistance, ShadowRecoverySeconds);
     }
 
     public void CloseMiniGame() => CurrentMinigame?.EndMiniGame();

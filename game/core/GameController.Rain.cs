@@ -95,7 +95,7 @@ public sealed partial class GameController
         rig.SetCameraPreset(GamePreset, 0, Ease.OutQuad, ignoreTimeScale: true);
         rig.SetDistance(OverviewDistance, 0, Ease.Linear);
         rig.SetCameraPreset(GamePreset, 2, Ease.InOutQuad, ignoreTimeScale: true);
-        Lighting.Current.TweenShadowDistance(Lighting.UsualShadowDistance, 1).From(OverviewShadowDistance);
+        Lighting.Current.TweenShadowDistance(FarmShadowDistance, 1).From(OverviewShadowDistance);
     }
 
     private void LeaveRainMode()

@@ -9,6 +9,12 @@ public sealed partial class GameController
     /// <summary>Whether the HUD shows from the start the buttons that the tutorial would hold back.</summary>
     public bool ShowButtonInTuto { get; init; }
 
+    /// <summary>
+    /// How far shadows reach over the farm, to which a scene that brings them closer gives them back. A weak device
+    /// has them shorter for good.
+    /// </summary>
+    public float FarmShadowDistance { get; private set; } = Lighting.UsualShadowDistance;
+
     // A clock set back since the stamp would make it a time below zero.
     private static float SecondsSinceSessionStamp =>
         (float)Math.Max(0, (Clock.Now - GameSave.LastSessionEndDT).TotalSeconds);
@@ -56,13 +62,13 @@ public sealed partial class GameController
         AdaptMonetization();
     }
 
-    private static void AdaptToDevice()
+    private void AdaptToDevice()
     {
         bool isLowEnd = LowEndDevices.Include(Application.Device);
         if (isLowEnd)
         {
             Screen.DrawRate = LowEndDrawRate;
-            Lighting.Current.ShadowDistance = LowEndShadowDistance;
+            Lighting.Current.ShadowDistance = FarmShadowDistance = LowEndShadowDistance;
             Lighting.Current.Shadows = ShadowQuality.Hard;
         }
 

@@ -86,7 +86,7 @@ public partial class AnimalController
         CameraRig.Instance.Target = game.Player.Node;
         CameraRig.Instance.SetCameraPreset(game.GamePreset, BackToGamePace);
         UIController.Instance.CloseAdScreen();
-        TweenShadowDistance(Lighting.UsualShadowDistance);
+        TweenShadowDistance(game.FarmShadowDistance);
     }
 
     private void ZoomIn()

@@ -98,6 +98,31 @@ public sealed class StartUpTests
         Assert.Equal(drawRate, Screen.DrawRate);
     }
 
+    [Theory]
+    [InlineData("mini-game")]
+    [InlineData("rain")]
+    public void A_weak_machine_keeps_its_short_shadows_after_a_scene_that_changed_them(string scene)
+    {
+        using var farm = new FarmFixture(adjust: options => options with { Device = new Device(2999, 8) });
+        Assert.Equal(20, Lighting.Current.ShadowDistance);
+
+        if (scene == "rain")
+        {
+            farm.Execute("StartRain");
+            farm.Run(1);
+            farm.Hands.Back();
+        }
+        else
+        {
+            Lighting.Current.TweenShadowDistance(5, 0.5f);
+            farm.Run(1);
+            farm.Game.OnMiniGameEnded();
+        }
+
+        farm.Run(3);
+        Assert.Equal(20, Lighting.Current.ShadowDistance);
+    }
+
     [Fact]
     public void A_rating_is_asked_for_when_due_and_never_again_once_given()
     {
