@@ -122,8 +122,9 @@ public partial class AnimalController
 
     private bool YieldsTo(PlayerController player)
     {
+        // A popup that opened as the farmer caught up, such as a trial spot's, holds the camera and the screen.
         var game = GameController.Instance;
-        if (!GameController.IsInNormalGameplay || !game.MiniGamesEnabled)
+        if (!GameController.IsInNormalGameplay || !game.MiniGamesEnabled || UIController.Instance.IsPopupOpened)
             return false;
 
         return CashBonus > 0

@@ -21,4 +21,25 @@ public sealed class CameraHandOverTests
         Assert.Equal(CameraPresets.Game.Offset.Value, CameraRig.Instance.Offset.LocalPosition);
         Assert.Equal(CameraPresets.Game.CameraDistance.Value, -CameraRig.Instance.Camera.Node.LocalPosition.Z, 0.001f);
     }
+
+    [Fact]
+    public void A_visitor_that_runs_into_the_farmer_at_a_trial_spot_leaves_the_camera_docked_there()
+    {
+        using var farm = Ranch.Start();
+        farm.StandOn("bike", x: -2.9f);
+        farm.Step(3);
+        farm.Chase(farm.Parcel("bike").Node, until: () => UIController.Instance.IsPopupOpened);
+        farm.Run(1);
+        var docked = CameraRig.Instance.Target;
+
+        var spot = farm.Player.Node.Position + new Vector3(1.2f, 0, 0);
+        var pig = farm.Game.PigTemplate.Instantiate(spot, Quaternion.Identity, farm.Parcel("bike").Node.Parent);
+        pig.CashBonus = 10;
+        pig.Flee(fromHuman: true);
+        farm.Run(3);
+
+        Assert.Same(docked, CameraRig.Instance.Target);
+        Assert.False(UIController.Instance.AdScreen.IsOpened);
+        Assert.Equal(10, pig.CashBonus);
+    }
 }
