@@ -92,9 +92,9 @@ public sealed partial class GameController
     private void GlideInFromOverview()
     {
         var rig = CameraRig.Instance;
-        rig.SetCameraPreset(GamePreset, 0, Ease.OutQuad, ignoreTimeScale: true);
+        rig.SetCameraPreset(FarmPreset, 0, Ease.OutQuad, ignoreTimeScale: true);
         rig.SetDistance(OverviewDistance, 0, Ease.Linear);
-        rig.SetCameraPreset(GamePreset, 2, Ease.InOutQuad, ignoreTimeScale: true);
+        rig.SetCameraPreset(FarmPreset, 2, Ease.InOutQuad, ignoreTimeScale: true);
         Lighting.Current.TweenShadowDistance(FarmShadowDistance, 1).From(OverviewShadowDistance);
     }
 

@@ -26,6 +26,12 @@ public sealed partial class GameController
 
     public required CameraRig.CameraPreset FinalSectionPreset { get; init; }
 
+    /// <summary>
+    /// The view to come back to after a scene: along the last strip while the farmer is in it, the usual one elsewhere.
+    /// </summary>
+    public CameraRig.CameraPreset FarmPreset =>
+        Worlds.CurrentWorld.SectionFinal.IsInFinalSection ? FinalSectionPreset : GamePreset;
+
     /// <summary>The materials of the water, the sea's first.</summary>
     public required IReadOnlyList<Material> Mats { get; init; }
 

@@ -84,7 +84,7 @@ public partial class AnimalController
         var game = GameController.Instance;
         game.Player.SetIdleMode(false);
         CameraRig.Instance.Target = game.Player.Node;
-        CameraRig.Instance.SetCameraPreset(game.GamePreset, BackToGamePace);
+        CameraRig.Instance.SetCameraPreset(game.FarmPreset, BackToGamePace);
         UIController.Instance.CloseAdScreen();
         TweenShadowDistance(game.FarmShadowDistance);
     }

@@ -81,7 +81,7 @@ public sealed partial class PlayerController
         // A map opened meanwhile has the camera, and frames the farmer again itself when it closes.
         if (MiniMapController.Current is not { IsActive: true })
         {
-            var preset = GameController.Instance.GamePreset;
+            var preset = GameController.Instance.FarmPreset;
             CameraRig.Instance.SetCameraPreset(preset, PullBackFactor, Ease.InOutQuad, ignoreTimeScale: true);
         }
 

@@ -53,7 +53,7 @@ public class BonusItemDrop : Drop, ITriggerListener
         CameraRig.Instance.Target = game.Player.Node;
         MiniMapController.Current?.CloseInstant();
         UIController.Instance.CloseAdScreen();
-        CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f, Ease.OutQuad, true);
+        CameraRig.Instance.SetCameraPreset(game.FarmPreset, 0.5f, Ease.OutQuad, true);
         game.Player.UnFreeze();
         Tween.Delay(Beat, ShrinkAway).LinkTo(this);
     }

@@ -99,11 +99,8 @@ public sealed partial class MiniMapController : Singleton<MiniMapController>
     private static void Track(string what) => AnalyticsManager.Instance.TrackDesignEvent(
         $"{AnalyticsManager.AreaInWorld("Minimap", Worlds.CurrentWorldIndex)}:{what}");
 
-    private static void FrameTheFarmer()
-    {
-        var preset = Worlds.CurrentWorld.SectionFinal.IsInFinalSection ? Game.FinalSectionPreset : Game.GamePreset;
-        CameraRig.Instance.SetCameraPreset(preset, ClosingSlowness, Ease.InOutQuad);
-    }
+    private static void FrameTheFarmer() =>
+        CameraRig.Instance.SetCameraPreset(Game.FarmPreset, ClosingSlowness, Ease.InOutQuad);
 
     private void OnClosed()
     {

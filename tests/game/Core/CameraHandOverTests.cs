@@ -1,3 +1,6 @@
+using Tillhaven.Services;
+using static Tillhaven.Game.Tests.Archipelago;
+
 namespace Tillhaven.Game.Tests;
 
 /// <summary>A scene that ends while another screen has taken the camera leaves the camera to that screen.</summary>
@@ -41,5 +44,38 @@ public sealed class CameraHandOverTests
         Assert.Same(docked, CameraRig.Instance.Target);
         Assert.False(UIController.Instance.AdScreen.IsOpened);
         Assert.Equal(10, pig.CashBonus);
+    }
+
+    [Theory]
+    [InlineData("rain")]
+    [InlineData("find")]
+    public void A_scene_that_ends_on_the_last_strip_gives_back_the_view_along_it(string scene)
+    {
+        using var farm = Start();
+        farm.Open("walk");
+        farm.StandOn("walk");
+        farm.Run(1);
+        Assert.True(WorldController.Instance.CurrentWorld.SectionFinal.IsInFinalSection);
+
+        if (scene == "rain")
+        {
+            farm.Execute("StartRain");
+            farm.Run(1);
+            farm.Hands.Back();
+        }
+        else
+        {
+            var at = farm.Player.Node.Position + new Vector3(0, 0, 1.5f);
+            var find = farm.Game.RareDrops[0].Instantiate(at, Quaternion.Identity);
+            farm.Run(1);
+            farm.Chase(find.Node, until: () => farm.Player.IsFreeze);
+            farm.WatchVideo(() => farm.Hands.Tap("Watch"), AdOutcome.Close);
+        }
+
+        farm.Run(4);
+        Assert.True(WorldController.Instance.CurrentWorld.SectionFinal.IsInFinalSection);
+        var rig = CameraRig.Instance;
+        Assert.Equal(CameraPresets.FinalSection.VerticalRotation.Value, rig.xRotation.LocalAngles.X, 0.01f);
+        Assert.Equal(CameraPresets.FinalSection.Offset.Value, rig.Offset.LocalPosition);
     }
 }
