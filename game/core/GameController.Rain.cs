@@ -64,7 +64,7 @@ public sealed partial class GameController
 
         Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this);
         Tween.Delay(GemsAt, PayForRain).LinkTo(this);
-        Tween.Delay(SignsAt, static () => Hud.SignRoot.SetActive(true)).LinkTo(this);
+        Tween.Delay(SignsAt, ShowSignsAfterRain).LinkTo(this);
     }
 
     /// <summary>Ripens the player's section in waves, each of which takes cells from all over it.</summary>
@@ -108,9 +108,16 @@ public sealed partial class GameController
     {
         SpawnHCDrop(IVHCGainAmount, Player.Node.Position);
 
-        // A screen that has taken the farm's place meanwhile gives the display back itself, when it closes.
-        if (!Hud.IsShopping && !Minimap.IsActive)
+        // The farmer is free again before this: what has taken the display meanwhile gives it back when it ends.
+        if (!Hud.IsGameScreenLent)
             Hud.GameScreen.SetActive(true);
         Hud.ToolBox.Node.SetActive(true);
+    }
+
+    private void ShowSignsAfterRain()
+    {
+        // A mini-game that has begun meanwhile shows them again at its end.
+        if (!IsInMiniGame)
+            Hud.SignRoot.SetActive(true);
     }
 }

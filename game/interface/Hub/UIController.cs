@@ -45,6 +45,14 @@ public sealed partial class UIController : IdleUI
     /// </summary>
     public required Node ShopButton { get; init; }
 
+    /// <summary>
+    /// Whether a screen, an offer or a mini-game has taken the game screen's place. Each gives it back itself when it
+    /// ends, so a feature that ends under one of them leaves the game screen alone.
+    /// </summary>
+    public bool IsGameScreenLent =>
+        IsShopping || AdScreen.IsOpened || OpenedPopUps.Any(popup => popup is TrialSpotPopup)
+        || GameController.Instance is { IsInMiniGame: true } or { Minimap.IsActive: true };
+
     /// <summary>The dot that says that the free chest can be claimed.</summary>
     public required Node Pastille { get; init; }
 
