@@ -20,6 +20,9 @@ public sealed partial class GameController
 
     public required ParticleEmitter RainPS { get; init; }
 
+    /// <summary>From the start of a shower until its last delayed step has given the signs back.</summary>
+    public bool IsRainUnderway { get; private set; }
+
     /// <summary>The gems that a shower leaves.</summary>
     public int IVHCGainAmount { get; init; } = 2;
 
@@ -36,6 +39,7 @@ public sealed partial class GameController
     public void StartRain()
     {
         _rainFade.Kill();
+        IsRainUnderway = true;
         RainPS.Node.Position = new Vector3(Player.Node.Position.X, 0, 0);
         RainPS.Play();
         RainPS.Rate = FullRainRate;
@@ -116,6 +120,8 @@ public sealed partial class GameController
 
     private void ShowSignsAfterRain()
     {
+        IsRainUnderway = false;
+
         // A mini-game that has begun meanwhile shows them again at its end.
         if (!IsInMiniGame)
             Hud.SignRoot.SetActive(true);

@@ -178,7 +178,8 @@ public sealed partial class MiniGameFishing : MiniGame
 
     private void HandOverCatch()
     {
-        Hud.SignRoot.SetActive(!Game.IsInMiniGame);
+        // A rain met on the way off the bridge gives them back itself, once it has passed.
+        Hud.SignRoot.SetActive(!Game.IsInMiniGame && !Game.IsRainUnderway);
         Spot.SpawnLoot(_catch);
         Node.Destroy();
     }

@@ -131,6 +131,26 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void A_rain_met_on_the_way_off_the_bridge_keeps_the_signs_until_it_has_passed()
+    {
+        (_farm.Game.SecondsBetweenInterstitials, _farm.Game.SecondsBeforeFirstInterstitial) = (0, 0);
+        _farm.StartFishing();
+        _farm.Run(2.5f);
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialCooldownElapsed("Rain"));
+        _farm.Game.CloseMiniGame();
+        double left = Time.Elapsed;
+
+        _farm.Chase(_farm.Parcel("home").Node, until: () => UIController.Instance.PopupRain.IsOpened);
+        Assert.InRange(Time.Elapsed - left, 0, 1.5);
+        _farm.Run(1.5f);
+        Assert.False(UIController.Instance.SignRoot.IsActive);
+
+        _farm.WatchInterstitial(() => _farm.Hands.Tap("LetsGrow"));
+        _farm.Run(3);
+        Assert.True(UIController.Instance.SignRoot.IsActive);
+    }
+
+    [Fact]
     public void A_pause_changes_nothing_and_quitting_keeps_the_catch()
     {
         var game = _farm.StartFishing();
