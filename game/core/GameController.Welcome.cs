@@ -32,7 +32,8 @@ public sealed partial class GameController
 
     private static IEnumerator<Wait> IShowPopUpRecap(float bRatio, float tRatio, float aRatio)
     {
-        while (!IsInNormalGameplay)
+        // A pause can end in the middle of an ad, which leaves the farmer free under it: the recap would open unseen.
+        while (!IsInNormalGameplay || AdsManager.Current is { IsInAd: true })
             yield return Wait.RealSeconds(SecondsBetweenRecapChecks);
 
         Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);

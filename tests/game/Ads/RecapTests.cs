@@ -84,6 +84,23 @@ public sealed class RecapTests : IDisposable
             row => Assert.True(row.FakeButton.IsActive && !row.Button.Node.IsActive));
     }
 
+    [Fact]
+    public void It_opens_over_the_farm_and_not_under_a_video_that_was_left_in_the_background()
+    {
+        _farm.WaitForVideo();
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        _farm.Ads.ShowRewarded("InterBut_Tree", _ => { });
+        _farm.Run(1);
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Assert.True(_farm.Ads.IsInAd);
+        Assert.False(Recap.IsOpened);
+
+        _farm.Runtime.RunUntil(() => !_farm.Ads.IsInAd);
+        _farm.Run(0.2f);
+        Assert.True(Recap.IsOpened && Hands.CanTap("Continue"));
+    }
+
     [Theory]
     [InlineData(AdOutcome.Reward, true)]
     [InlineData(AdOutcome.Close, false)]
