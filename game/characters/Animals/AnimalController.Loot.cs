@@ -77,9 +77,12 @@ public partial class AnimalController
 
         void HandOver()
         {
-            if (CashBonus > 0)
+            // The farmer's step that touched a visitor may also have brought the rain or a find's offer: the cash
+            // then waits for the next touch, or two offers would share one screen.
+            bool hasCash = CashBonus > 0;
+            if (hasCash && YieldsTo(GameController.Instance.Player))
                 CollectAdUX();
-            else if (Loot != null)
+            else if (!hasCash && Loot != null)
                 Throw(Loot, count, (fromTransform.IfAlive() ?? Node).Position);
         }
     }

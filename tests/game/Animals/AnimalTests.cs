@@ -116,6 +116,29 @@ public class AnimalTests
     }
 
     [Fact]
+    public void A_visitor_met_in_the_step_that_brings_rain_keeps_its_offer_until_the_rain_has_passed()
+    {
+        using var farm = Ranch.Start();
+        farm.Save.TutoFinished = true;
+        var visitor = Invite(farm, rare: false);
+        var bonus = visitor.CashBonus;
+        var hud = UIController.Instance;
+
+        // The touch and the walk off a field that brings the rain fall in one step of the farmer.
+        visitor.DropLoot(0);
+        farm.Execute("StartRain");
+        farm.Step(2);
+        Assert.True(hud.PopupRain.IsOpened && !hud.AdScreen.IsOpened && farm.Player.IsFreeze);
+
+        farm.Run(0.5f);
+        farm.Hands.Back();
+        farm.Run(3);
+        Assert.Equal(bonus, visitor.CashBonus);
+        farm.Chase(visitor.Node, until: () => hud.AdScreen.IsOpened);
+        Assert.True(farm.Player.IsFreeze && !hud.PopupRain.IsOpened);
+    }
+
+    [Fact]
     public void A_visitor_that_goes_down_with_its_world_is_no_longer_counted()
     {
         using var farm = Ranch.Start();
