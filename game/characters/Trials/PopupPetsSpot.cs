@@ -55,9 +55,11 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         RefreshCards();
     }
 
+    public override bool CanBeClosed() => CanClose();
+
     public override void Close()
     {
-        if (CanClose())
+        if (CanBeClosed())
             base.Close();
     }
 

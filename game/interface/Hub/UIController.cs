@@ -101,7 +101,9 @@ public sealed partial class UIController : IdleUI
         var game = GameController.Instance;
         if (IsPopupOpened)
         {
-            OpenedPopUps[0].CloseWithBackButton();
+            // The oldest goes first, unless it will not go, as the first pet's popup until a pet is picked: then
+            // what has opened over it goes, and the key is not lost on every press.
+            (OpenedPopUps.FirstOrDefault(popup => popup.CanBeClosed()) ?? OpenedPopUps[0]).CloseWithBackButton();
         }
         else if (game.GachaDiorama.IsPlaying)
         {

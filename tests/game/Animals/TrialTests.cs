@@ -130,6 +130,25 @@ public sealed class TrialTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_what_opened_over_the_first_pet_popup_which_still_waits_for_its_pick()
+    {
+        _farm.Save.TutoFinished = true;
+        Visit("pets");
+        _farm.Runtime.Away(TimeSpan.FromHours(1));
+        _farm.Run(1);
+        var recap = UIController.Instance.PopUpRecap;
+        Assert.True(recap.IsOpened);
+
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(!recap.IsOpened && IsPopupOpen);
+
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(IsPopupOpen);
+    }
+
+    [Fact]
     public void A_change_of_world_takes_even_the_first_popup_with_it()
     {
         Visit("pets");
