@@ -32,11 +32,14 @@ public sealed partial class GameController
 
     private static IEnumerator<Wait> IShowPopUpRecap(float bRatio, float tRatio, float aRatio)
     {
+        // The figures are of this world. One that is entered while the recap waits asks for its own as it loads.
         // A pause can end in the middle of an ad, which leaves the farmer free under it: the recap would open unseen.
+        int world = Worlds.CurrentWorldIndex;
         while (!IsInNormalGameplay || AdsManager.Current is { IsInAd: true })
             yield return Wait.RealSeconds(SecondsBetweenRecapChecks);
 
-        Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
+        if (Worlds.CurrentWorldIndex == world)
+            Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
     }
 
     private IEnumerator<Wait> IOfferRecapOfPause()

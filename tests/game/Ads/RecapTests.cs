@@ -101,6 +101,19 @@ public sealed class RecapTests : IDisposable
         Assert.True(Recap.IsOpened && Hands.CanTap("Continue"));
     }
 
+    [Fact]
+    public void A_recap_still_waiting_when_the_farmer_flies_to_another_world_is_not_shown_there()
+    {
+        _farm.Barn.FillTo(1);
+        _farm.Player.FreezePlayer();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+    }
+
     [Theory]
     [InlineData(AdOutcome.Reward, true)]
     [InlineData(AdOutcome.Close, false)]
