@@ -82,8 +82,9 @@ public sealed partial class PlayerController : HumanController
     {
         Init();
 
-        // A scene may end behind the shop or a reveal, which frees the farmer itself when it closes.
-        if (Hud.IsShopping)
+        // A scene may end behind the shop or a reveal, which frees the farmer itself when it closes; and the word
+        // on a first arrival, which a shop opened before it keeps waiting, frees the farmer once it is answered.
+        if (Hud.IsShopping || Hud.PopUpTravel.IsAwaitingAnswer)
             return;
 
         // A map opened during the scene keeps the farmer where they are until it closes.

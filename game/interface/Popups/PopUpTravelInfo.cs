@@ -7,6 +7,9 @@ public sealed class PopUpTravelInfo : PopUp
 {
     private Action? _onClick;
 
+    /// <summary>Whether it waits for an answer, even while hidden. The answer frees the farmer.</summary>
+    public bool IsAwaitingAnswer => _onClick != null;
+
     public void Show(Action onClick)
     {
         bool isArmed = _onClick != null;

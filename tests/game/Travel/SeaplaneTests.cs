@@ -107,6 +107,26 @@ public sealed class SeaplaneTests
     }
 
     [Fact]
+    public void AShopOpenedWhileTheOwlComesKeepsThePlayerHeldUntilThePopupIsAnswered()
+    {
+        using var farm = Start();
+        farm.GoToSeaplane();
+        farm.Hands.Tap("ToolButton");
+        farm.Runtime.RunUntil(() => WorldIndex == 1);
+        farm.Run(0.6f);
+        farm.Hands.Tap("Shop");
+        farm.Run(4);
+        var travel = UIController.Instance.PopUpTravel;
+        Assert.True(UIController.Instance.ShopPanel.IsOpened && !travel.IsOpened);
+
+        farm.Hands.Back();
+        farm.Run(1);
+        Assert.Equal((true, true), (travel.IsOpened, farm.Player.IsFreeze));
+        farm.TapAndWait("LetsGo");
+        Assert.False(farm.Player.IsFreeze);
+    }
+
+    [Fact]
     public void NothingLeadsToAWorldNotYetReachedOrBeyondTheLast()
     {
         using var farm = Start();
