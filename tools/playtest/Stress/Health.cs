@@ -73,9 +73,6 @@ public static class Health
         // The first visit to the pets cannot end without one.
         if (Hands.CanTap("Pick me!"))
             hands.Tap("Pick me!");
-        // The back key goes to the oldest popup, which that first visit keeps open: answer the newest instead.
-        else if (Hud.OpenedPopUps is [PopupPetsSpot, _, ..] && NewestAnswer() is { } answer)
-            hands.Tap(answer);
         else if (Hands.CanTap("CloseAd"))
             hands.Tap("CloseAd");
         else if (Game.CurrentMinigame is { } game && !Hud.CloseMiniGameButton.Node.IsActive && !Hud.IsPopupOpened)
@@ -84,8 +81,6 @@ public static class Health
             hands.Back();
         hands.Wait(SecondsPerAnswer);
     }
-
-    private static string? NewestAnswer() => new[] { "Decline", "Accept", "Close" }.FirstOrDefault(Hands.CanTap);
 
     /// <summary>False when something opened before the check was through.</summary>
     private static bool CheckFarm(Hands hands)
