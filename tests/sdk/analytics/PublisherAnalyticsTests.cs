@@ -115,6 +115,20 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void BatchesQueuedBehindHangingOnesAtTheQuitAreKeptToo()
+    {
+        _reply = Reply.Silence;
+        int before = _server.Requests.Count;
+        string[] names = [.. Enumerable.Range(0, 40).Select(i => $"queued{i}")];
+        Track(names);
+        _kit.Runtime.RunUntil(() => _server.Requests.Count == before + 5);
+        _kit.Relaunch();
+
+        Recover();
+        Assert.All(names, name => Assert.Equal(["offline"], Arrivals(name)));
+    }
+
+    [Fact]
     public void TenFailuresRestTheServiceForHalfAMinute()
     {
         _reply = Reply.Error(500);
