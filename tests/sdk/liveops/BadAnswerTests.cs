@@ -9,6 +9,7 @@ namespace Vorn.Sdk.Tests;
 public sealed class BadAnswerTests : IDisposable
 {
     private const string NewValues = """{"COINS": 99}""";
+    private const string ConfigPath = "/api/v4/config";
 
     private static readonly byte[] ValidFile = Write([Segment(0, Group("general", [Long("COINS", 99)]))]);
 
@@ -16,6 +17,24 @@ public sealed class BadAnswerTests : IDisposable
     {
         ["server errors"] = (_ => Reply.Error(500), "Error: Failed to fetch config.*500 \\(InternalServerError\\)"),
         ["a refusal"] = (_ => Reply.Json("""{"status": "error"}""", 400), "Error: Failed to fetch config.*400"),
+        ["a busy server"] = (_ => Reply.Error(503) with { Headers = Header("Retry-After", "3600") }, "Error: .*503"),
+        ["no entry"] = (_ => Reply.Json("""{"status": "unauthorized"}""", 401), "Error: Failed to fetch config.*401"),
+        ["a redirect loop"] = (
+            backend => Reply.Error(302) with { Headers = Header("Location", $"{backend.Server.At(ConfigPath)}") },
+            "Error: .*302"),
+        ["a redirect to a closed host"] = (
+            _ => Reply.Error(307) with { Headers = Header("Location", $"http://127.0.0.2:1{ConfigPath}") },
+            "Warning: .*network error.*ConnectionRefused"),
+        ["gzip that is not"] = (
+            _ => General("h2", NewValues) with { Headers = Header("Content-Encoding", "gzip") },
+            "Error: .*InvalidDataException"),
+        ["an empty body"] = (_ => Reply.Json(""), "Error: .*has no content"),
+        ["a list for the answer"] = (_ => Reply.Json("[]"), "Error: .*deserialization error"),
+        ["a text for the segmentation"] = (
+            _ => General("h2", NewValues, """ "segmentation": "abc" """), "Error: .*deserialization error"),
+        ["a file on the device"] = (
+            _ => General("h2", NewValues, """ "file": {"url": "file:///etc/hosts", "md5": "aa"} """),
+            "Error: Config error: .*'file' scheme is not supported"),
         ["a cut body"] = (_ => General("h2", NewValues) with { IsCut = true }, "Warning: .*network error.*Ended"),
         ["half a document"] = (_ => Reply.Json("""{"config_groups": [{"id": """), "Error: .*deserialization error"),
         ["a web page"] = (_ => Reply.Ok with { ContentType = "text/html" }, "Error: .*content type 'text/html'"),
@@ -54,6 +73,8 @@ public sealed class BadAnswerTests : IDisposable
     public BadAnswerTests() => _kit = new KitRun(new KitOptions { LiveOpsHost = _backend.Server.Address });
 
     public static TheoryData<string> AnswerNames => [.. Answers.Keys];
+
+    private static Dictionary<string, string> Header(string name, string value) => new() { [name] = value };
 
     public void Dispose()
     {
