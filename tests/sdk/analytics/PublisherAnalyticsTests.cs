@@ -76,6 +76,18 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ABatchWhoseAnswerArrivesGarbledIsKeptForLater()
+    {
+        var garbled = new Dictionary<string, string> { ["Content-Encoding"] = "gzip" };
+        _reply = Reply.Json("{}") with { Headers = garbled };
+        Track("garbled");
+        _kit.Runtime.RunUntil(() => _kit.Runtime.HasLogged("Unable to dispatch batch"));
+
+        Recover();
+        Assert.Equal(["offline"], Arrivals("garbled"));
+    }
+
+    [Fact]
     public void EventsMadeOfflineOrBeforeAPauseOrAQuitArriveLaterOnce()
     {
         Track("paused");

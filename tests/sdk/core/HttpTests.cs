@@ -100,6 +100,17 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(Encoding.UTF8.GetByteCount(Text), size.Value);
     }
 
+    [Fact]
+    public void AnAnswerThatCannotBeUnpackedIsABrokenTransferAndIsTriedAgain()
+    {
+        var headers = new Dictionary<string, string> { ["Content-Encoding"] = "gzip" };
+        _server.Answer = _ => Reply.Json("""{"Name": "Tillhaven"}""") with { Headers = headers };
+        var failure = Fail(HttpRequestBuilder.Post<Farm>(_server.At("/farm")).SetRetries(1).Build().ExecuteAsync());
+
+        Assert.Equal((HttpRequestFailureCause.ConnectionError, 2), (failure.Cause, failure.AttemptsMade));
+        Assert.True(failure.IsNetworkFailure);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

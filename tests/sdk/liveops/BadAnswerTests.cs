@@ -27,7 +27,7 @@ public sealed class BadAnswerTests : IDisposable
             "Warning: .*network error.*ConnectionRefused"),
         ["gzip that is not"] = (
             _ => General("h2", NewValues) with { Headers = Header("Content-Encoding", "gzip") },
-            "Error: .*InvalidDataException"),
+            "Warning: .*network error.*unsupported compression method"),
         ["an empty body"] = (_ => Reply.Json(""), "Error: .*has no content"),
         ["a list for the answer"] = (_ => Reply.Json("[]"), "Error: .*deserialization error"),
         ["a text for the segmentation"] = (

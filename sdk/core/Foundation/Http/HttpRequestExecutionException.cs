@@ -22,13 +22,16 @@ public sealed class HttpRequestExecutionException(
     /// <summary>Whether the server was out of reach or too slow, which is to be expected now and then.</summary>
     public bool IsNetworkFailure => Cause is HttpRequestFailureCause.Timeout or HttpRequestFailureCause.ConnectionError;
 
+    // The client unpacks a compressed answer as it arrives, and a body that does not unpack is one spoiled on the
+    // way, like a body cut short: nothing in the stack itself throws that error.
     internal static HttpRequestFailureCause ClassifyFailureCause(Exception error, bool cancelledByCaller) =>
         error switch
         {
             HttpRequestExecutionException known => known.Cause,
             OperationCanceledException when cancelledByCaller => HttpRequestFailureCause.Cancellation,
             OperationCanceledException => HttpRequestFailureCause.Timeout,
-            HttpRequestException or HttpIOException or SocketException => HttpRequestFailureCause.ConnectionError,
+            HttpRequestException or HttpIOException or SocketException or InvalidDataException =>
+                HttpRequestFailureCause.ConnectionError,
             JsonException => HttpRequestFailureCause.UnsupportedResponsePayload,
             _ => HttpRequestFailureCause.Other,
         };
