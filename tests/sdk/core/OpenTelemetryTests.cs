@@ -106,6 +106,30 @@ public sealed class OpenTelemetryTests : IDisposable
         Assert.False(_kit.Runtime.HasLogged(Password) || _kit.Runtime.HasLogged("YWxsOm9w"));
     }
 
+    [Fact]
+    public void ASilentRelayIsGivenUpOnQuietlyAndARedirectTakesNoPasswordAlong()
+    {
+        var gauge = Recorders.CreateGauge("sdk.load");
+        _relay.Answer = _ => Reply.Silence;
+        gauge.Record(1);
+        _kit.Runtime.RunUntil(() => _relay.Requests.Count == 1);
+        gauge.Record(2);
+        _kit.Runtime.Run(6);
+
+        using var elsewhere = new LoopbackServer();
+        var moved = new Dictionary<string, string> { ["Location"] = $"{elsewhere.At("/v1/metrics")}" };
+        _relay.Answer = _ => Reply.Error(307) with { Headers = moved };
+        _kit.Runtime.RunUntil(() => elsewhere.Requests.Count == 1);
+
+        Assert.Empty(_kit.Complaints);
+        Assert.Equal(2, _relay.Requests.Count);
+        Assert.Contains("Authorization", _relay.Requests[1].Headers.Keys);
+        Assert.DoesNotContain("Authorization", elsewhere.Requests[0].Headers.Keys);
+        var points = Otlp.ExportMetricsServiceRequest.Parser.ParseJson(elsewhere.Requests[0].Text)
+            .ResourceMetrics[0].ScopeMetrics[0].Metrics[0].Gauge.DataPoints;
+        Assert.Equal(2, Assert.Single(points).AsDouble);
+    }
+
     private Otlp.ExportMetricsServiceRequest[] Posted(int count)
     {
         _kit.Runtime.RunUntil(() => _relay.Requests.Count >= count);
