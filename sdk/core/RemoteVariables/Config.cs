@@ -72,8 +72,7 @@ public static class Config
         Instance.ConfigUpdated += OnConfigUpdated;
         Instance.SegmentationInfoUpdated += OnSegmentationInfoUpdated;
         Instance.RequestCompleted += OnRequestCompleted;
-        AnalyticsEventTracker.EventTracked +=
-            tracked => ConfigRefreshRelay.OnEventTracked(tracked.EventName, tracked.EventCategory);
+        AnalyticsEventTracker.EventTracked += OnEventTracked;
 
         // The previous configuration was loaded before anyone listened, and a fetch that changes nothing says nothing.
         if (!Instance.SegmentationInfo.Equals(new SegmentationInfo()))
@@ -102,6 +101,14 @@ public static class Config
             ApplyPendingConfigUpdates();
 
         Current.Logger.Guard(Current.ConfigUpdated);
+    }
+
+    // A fetch's own report moves the player to no other segment. Heard, it would have a predicate that matches every
+    // event fetch again after each fetch, for as long as the game runs.
+    private static void OnEventTracked(AnalyticsEvent tracked)
+    {
+        if (tracked is not EngineRequestEvent)
+            ConfigRefreshRelay.OnEventTracked(tracked.EventName, tracked.EventCategory);
     }
 
     private static void OnRequestCompleted(CompletedRequestInfo request) =>

@@ -230,4 +230,22 @@ public sealed class LiveOpsTests : IDisposable
         _kit.Runtime.Run(6);
         Assert.Equal(1, asked);
     }
+
+    [Fact]
+    public void AFetchThatAnyEventTriggersIsNotTriggeredByItsOwnReport()
+    {
+        _backend.Config = General("h1", "{}", """ "segmentation": {"segmentation_event_names": ["*"]}""");
+        _kit.Launch();
+
+        // The kit's own start-up events ask for a fetch or two, and then the game is quiet.
+        _kit.Runtime.Run(20);
+        int settled = _backend.Requests.Length;
+        _kit.Runtime.Run(20);
+        Assert.Equal(settled, _backend.Requests.Length);
+
+        Velkor.Analytics.TrackDesignEvent("harvest", 1);
+        _kit.Runtime.RunUntil(() => _backend.Requests.Length > settled);
+        _kit.Runtime.Run(12);
+        Assert.Equal(settled + 1, _backend.Requests.Length);
+    }
 }
