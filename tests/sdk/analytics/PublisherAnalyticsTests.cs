@@ -88,6 +88,18 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ABatchRedirectedWithoutItsBodyIsNotTakenForSent()
+    {
+        var moved = new Dictionary<string, string> { ["Location"] = $"{_server.At("/moved")}" };
+        _reply = Reply.Error(301) with { Headers = moved };
+        Track("moved");
+        _kit.Runtime.RunUntil(() => _server.RequestsTo("/moved").Count > 0);
+        _kit.Runtime.Run(1);
+
+        Assert.True(_kit.Runtime.HasLogged("Batch with 1 event(s) permanently lost."));
+    }
+
+    [Fact]
     public void EventsMadeOfflineOrBeforeAPauseOrAQuitArriveLaterOnce()
     {
         Track("paused");
@@ -212,6 +224,10 @@ public sealed class PublisherAnalyticsTests : IDisposable
 
     private Reply Answer(ReceivedRequest request)
     {
+        // A page elsewhere that takes anything.
+        if (request.Path != "/api/v1/appevents")
+            return Reply.Ok;
+
         var reply = _reply;
         if (ReferenceEquals(reply, Reply.Ok))
             _accepted.Enqueue(KitJson.Parse(request.Text));

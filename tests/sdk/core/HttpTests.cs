@@ -112,6 +112,29 @@ public sealed class HttpTests : IDisposable
     }
 
     [Theory]
+    [InlineData(301, "GET")]
+    [InlineData(302, "GET")]
+    [InlineData(303, "GET")]
+    [InlineData(307, "POST")]
+    public void ARedirectThatLeavesTheBodyBehindIsNoSuccess(int status, string followedWith)
+    {
+        var moved = new Dictionary<string, string> { ["Location"] = $"{_server.At("/moved")}" };
+        _server.Answer = seen => seen.Path == "/moved" ? Reply.Ok : Reply.Error(status) with { Headers = moved };
+        var request = Post.SetJsonRequestBody("""{"a": 1}""").SetRetries(2).Build().ExecuteAsync();
+
+        if (followedWith == "POST")
+        {
+            Assert.Equal(HttpStatusCode.OK, _runtime.Finish(request).StatusCode);
+            Assert.Equal("""{"a": 1}""", Assert.Single(_server.RequestsTo("/moved")).Text);
+            return;
+        }
+
+        var failure = Fail(request);
+        Assert.Equal((HttpRequestFailureCause.NonSuccessStatusCode, 1), (failure.Cause, failure.AttemptsMade));
+        Assert.Equal(followedWith, Assert.Single(_server.RequestsTo("/moved")).Method);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCallerCanCancelDuringAnAttemptOrBetweenTwo(bool duringAttempt)

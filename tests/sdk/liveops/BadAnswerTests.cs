@@ -20,8 +20,11 @@ public sealed class BadAnswerTests : IDisposable
         ["a busy server"] = (_ => Reply.Error(503) with { Headers = Header("Retry-After", "3600") }, "Error: .*503"),
         ["no entry"] = (_ => Reply.Json("""{"status": "unauthorized"}""", 401), "Error: Failed to fetch config.*401"),
         ["a redirect loop"] = (
-            backend => Reply.Error(302) with { Headers = Header("Location", $"{backend.Server.At(ConfigPath)}") },
-            "Error: .*302"),
+            backend => Reply.Error(308) with { Headers = Header("Location", $"{backend.Server.At(ConfigPath)}") },
+            "Error: .*308"),
+        ["a moved address"] = (
+            backend => Reply.Error(301) with { Headers = Header("Location", $"{backend.Server.At("/v5")}") },
+            "Error: .*moved the address, and the request went on as a GET"),
         ["a redirect to a closed host"] = (
             _ => Reply.Error(307) with { Headers = Header("Location", $"http://127.0.0.2:1{ConfigPath}") },
             "Warning: .*network error.*ConnectionRefused"),

@@ -17,6 +17,8 @@ internal sealed class HttpRequestRunner(HttpRequestDescription request, Cancella
 
     public HttpMetrics Metrics { get; } = new(request.Method, request.Uri, request.MetricsOptions);
 
+    public HttpMethod Method => request.Method;
+
     public int AttemptsMade { get; private set; }
 
     private bool IsLastAttempt => AttemptsMade > request.Retries;

@@ -38,7 +38,23 @@ internal static class ResponseReaders
 
     private static void ThrowUnlessSuccessful(HttpResponseMessage response, HttpRequestRunner runner)
     {
+        ThrowIfBodyWasLeftBehind(response, runner);
         if (!response.IsSuccessStatusCode)
             throw HttpRequestExecutionException.FromStatus(response, runner.AttemptsMade);
+    }
+
+    /// <summary>
+    /// The client follows a moved address (301, 302, 303) with a GET, without the body, and the answer to that is not
+    /// the answer to what was sent: a batch taken for delivered would be lost.
+    /// </summary>
+    private static void ThrowIfBodyWasLeftBehind(HttpResponseMessage response, HttpRequestRunner runner)
+    {
+        if (response.RequestMessage?.Method is not { } sent || sent == runner.Method)
+            return;
+
+        response.Dispose();
+        string message = $"The server moved the address, and the request went on as a {sent} without its body.";
+        throw new HttpRequestExecutionException(
+            message, HttpRequestFailureCause.NonSuccessStatusCode, runner.AttemptsMade);
     }
 }
