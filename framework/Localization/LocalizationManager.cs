@@ -54,6 +54,7 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
     {
         base.OnCreate();
         DeviceLanguage = LanguageOf(Application.Locale);
+        DecimalMark.Use(WritesDecimalComma(DeviceLanguage) ? "," : ".");
         LoadOrReport(SupportedLanguage.English);
         if (DeviceLanguage != SupportedLanguage.English)
             LoadOrReport(DeviceLanguage);
@@ -90,6 +91,12 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
             _ => FallBackToEnglish(),
         };
     }
+
+    /// <summary>The languages that write 1,5 where English writes 1.5; Mexico writes a point.</summary>
+    private static bool WritesDecimalComma(SupportedLanguage lang) => lang is SupportedLanguage.French
+        or SupportedLanguage.German or SupportedLanguage.Italian or SupportedLanguage.Spanish
+        or SupportedLanguage.Portuguese or SupportedLanguage.Portuguese_BR or SupportedLanguage.Russian
+        or SupportedLanguage.Turkish or SupportedLanguage.Vietnamese;
 
     private static SupportedLanguage FallBackToEnglish()
     {

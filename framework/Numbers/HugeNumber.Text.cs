@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Tillhaven.Framework;
 
-// The forms that players read, and the precise one that can be read back. None depends on the device's culture.
+// The forms that players read, and the precise one that can be read back. None depends on the device's culture;
+// the short form takes its decimal mark from the player's language.
 public partial struct HugeNumber
 {
     private const string PowerSymbols = "kmbtq";
@@ -42,14 +43,16 @@ public partial struct HugeNumber
     /// <summary>The form of the counters: "12.3k", and a whole number below a thousand.</summary>
     public override readonly string ToString() => ToString(1, true);
 
-    /// <summary>The mantissa cut down to so many decimals, never rounded up, and the suffix.</summary>
+    /// <summary>The mantissa cut down to so many decimals, never rounded up, and the suffix. Its mark is the
+    /// player's <see cref="DecimalMark"/>.</summary>
     public readonly string ToString(int decimals, bool noDecimalunderThousand)
     {
         if (noDecimalunderThousand && Exponent == 0)
             return ((long)Math.Round(Mantis)).ToString(Invariant);
 
         double scale = Math.Pow(10, decimals);
-        return (Math.Floor(Mantis * scale + RoundingSlack) / scale).ToString(Invariant) + ExponentString(Exponent);
+        double shown = Math.Floor(Mantis * scale + RoundingSlack) / scale;
+        return shown.ToString(DecimalMark.Format) + ExponentString(Exponent);
     }
 
     /// <summary>With up to <paramref name="powers"/> more groups of digits written out: "12,345k".</summary>

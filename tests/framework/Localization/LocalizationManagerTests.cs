@@ -47,6 +47,21 @@ public sealed class LocalizationManagerTests
     }
 
     [Theory]
+    [InlineData("de-DE", "12,3k", "999")]
+    [InlineData("pt-BR", "12,3k", "999")]
+    [InlineData("es-MX", "12.3k", "999")]
+    [InlineData("en-US", "12.3k", "999")]
+    public void Amounts_are_written_with_the_decimal_mark_of_the_language(string locale, string amount, string whole)
+    {
+        using var runtime = new TestRuntime(options => options with { Locale = locale });
+        Start();
+
+        Assert.Equal(amount, new HugeNumber(12.345, 1).ToString());
+        Assert.Equal(whole, new HugeNumber(999, 0).ToString());
+        Assert.Equal("12.345#1", new HugeNumber(12.345, 1).ToPreciseString());
+    }
+
+    [Theory]
     [InlineData("""<resources><string name="coins">Pièces</string></resources>""", "You win Pièces Pièces")]
     [InlineData("<resources><string>Pièces</string></resources>", "You win Coins Coins")]
     [InlineData("<resources>", "You win Coins Coins")]
