@@ -50,6 +50,21 @@ public sealed class HiringTests
         Assert.Equal((3, 199), (farm.Barn.Workers[0].Level, farm.Barn.Capacity));
     }
 
+    [Theory]
+    [InlineData("fr-FR", "Vitesse 100,0\u00A0% (+2,5\u00A0%)")]
+    [InlineData("tr-TR", "Hız %100,0 (+%2,5)")]
+    [InlineData("de-DE", "Tempo 100,0\u00A0% (+2,5\u00A0%)")]
+    public void A_worker_speed_is_written_as_its_language_writes_a_share(string locale, string speed)
+    {
+        using var farm = new FarmFixture(locale: locale);
+        farm.Open("barn");
+        farm.Execute("SetCurrency 400");
+        VisitTheDoor(farm);
+
+        farm.Hands.Tap("Worker1/Buy");
+        Assert.True(Hands.CanRead(speed));
+    }
+
     private static void VisitTheDoor(FarmFixture farm)
     {
         farm.Hands.WalkTo(farm.Barn.Node.Position.X, farm.Barn.Node.Position.Z - 3.5f);
