@@ -17,6 +17,7 @@ internal static class FeedbackTemplates
     {
         var style = TextStyle.Heading with { IsOutlined = true, Outline = Theme.Paper };
         var row = Element.Create("Gain").AsRow(Space.Tiny).Fitted();
+        row.Node.Add(new KeepInsideDisplay());
         return row.Node.Add(new PoppingTextGain
         {
             Icon = row.AddImage("Icon", null).Sized(68),

@@ -138,6 +138,26 @@ public sealed class HudTests : IDisposable
         Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_popping_text_over_the_edge_of_the_farm_slides_in_to_be_read_whole(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var point = _farm.Player.Node.Position;
+        foreach (float aside in new[] { -25f, 25f })
+            Hub.SpawnProduceLevelText(FarmFixture.Crop("Corn"), point + new Vector3(aside, 0, 0));
+
+        _farm.Run(0.2f);
+        var display = Hub.SpritesRoot.Element.ScreenRect;
+        Assert.All(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>(), text =>
+        {
+            var shown = text.Node.Element.ScreenRect;
+            Assert.InRange(shown.Min.X, display.Min.X - 0.5f, display.Max.X);
+            Assert.InRange(shown.Max.X, display.Min.X, display.Max.X + 0.5f);
+        });
+    }
+
     [Fact]
     public void The_super_farmer_countdown_keeps_minutes_within_the_hour_and_waits_for_its_sliding_bar()
     {
