@@ -62,7 +62,7 @@ public sealed partial class TutoManager : Singleton<TutoManager>, IUpdatable
 
     public void Update()
     {
-        bool wasAimingAtWork = TargetField || TargetTree;
+        var wasAimingAt = (TargetField, TargetTree);
         TargetTreeOrBarn = TargetTree = TargetField = false;
         if (_tutoPlug is { } plug && TutoTargetParcel is { } target)
             RefreshTarget(plug, target);
@@ -70,12 +70,12 @@ public sealed partial class TutoManager : Singleton<TutoManager>, IUpdatable
             TutoArrow.SetTarget(null);
 
         // The farmer may be standing there already, with the button showing; and once the arrow sends the farmer
-        // elsewhere, the hand must not go on asking for the work.
-        bool isAimingAtWork = TargetField || TargetTree;
-        if (isAimingAtWork && !wasAimingAtWork)
-            Hud.ToolBox.PointAtAction();
-        else if (wasAimingAtWork && !isAimingAtWork)
-            Hud.ToolBox.StopPointingAtAction();
+        // elsewhere, even from a field to the ripe tree, the hand must not go on asking for the work it asked for.
+        if ((TargetField, TargetTree) == wasAimingAt)
+            return;
+
+        Hud.ToolBox.StopPointingAtAction();
+        Hud.ToolBox.PointAtAction();
     }
 
     protected override void OnEnable() => DevConsole.Register(this);

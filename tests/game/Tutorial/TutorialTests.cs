@@ -123,4 +123,23 @@ public sealed class TutorialTests : IDisposable
         _farm.Run(1.1f);
         Assert.Equal((true, true), (Tutorial.TargetField, Tutorial.Hand.IsActive));
     }
+
+    [Fact]
+    public void The_hand_leaves_a_field_tool_when_the_tree_ripens_and_points_at_the_shaking_there()
+    {
+        var field = Arrow.VisibilityTester.Position;
+        _farm.Hands.WalkTo(field.X, field.Z);
+        _farm.Run(1.1f);
+        Assert.True(Tutorial.Hand.IsActive);
+
+        var tree = Plug.TutoTree;
+        tree.Parcel.Unlock(fromInit: false);
+        tree.ResetCountDown();
+        _farm.Run(1.5f);
+        Assert.Equal((tree.Parcel.Node, false), (Arrow.Target, Tutorial.Hand.IsActive));
+
+        Assert.True(_farm.Hands.TryWalkTo(tree.Node.Position, within: 1.3f));
+        _farm.Run(1.1f);
+        Assert.True(Tutorial.Hand.IsActive);
+    }
 }
