@@ -3,7 +3,7 @@ namespace Tillhaven.Game;
 /// <summary>
 /// Tells a player who has saved up gems about the outfits, then dims all but the shop's button and points at it.
 /// </summary>
-public sealed class UnlockSkinTuto : Component
+public sealed class UnlockSkinTuto : Component, ILateUpdatable
 {
     private const float HandDrop = -250;
     private const float HandSeconds = 0.8f;
@@ -51,10 +51,20 @@ public sealed class UnlockSkinTuto : Component
         VisualRoot.SetActive(false);
     }
 
+    /// <summary>A change of the window's shape moves the display's button, and the copy must stay over it.</summary>
+    public void LateUpdate()
+    {
+        if (HandRootRT.IsActiveSelf && IsActive)
+            LieOverShopButton();
+    }
+
+    private void LieOverShopButton() =>
+        ShopButton.Position = HandRootRT.Position = new Vector3(Hud.ShopButton.Element.ScreenRect.Center, 0);
+
     private void PointAtShop()
     {
         Log.Info("Popup Clicked");
-        ShopButton.Position = HandRootRT.Position = new Vector3(Hud.ShopButton.Element.ScreenRect.Center, 0);
+        LieOverShopButton();
         HandRT.LocalPosition = Vector3.Zero;
         HandRT.TweenLocalY(HandDrop, HandSeconds).Ease(Ease.InQuad).Loops(Tween.Forever);
         ShopButton.SetActive(true);

@@ -72,4 +72,20 @@ public sealed class PopupTests : IDisposable
         _farm.Hands.Back();
         Assert.False(Hud.UnlockSkinTuto.IsActive || Hud.IsPopupOpened || _farm.Player.IsFreeze);
     }
+
+    [Fact]
+    public void The_outfit_onboarding_keeps_its_shop_button_over_the_displays_when_the_window_changes_shape()
+    {
+        _farm.Step();
+        Hud.ShowUnlockSkinTuto();
+        _farm.Run(0.5f);
+        _farm.Hands.Back();
+        Screen.Resize(800, 1000);
+        _farm.Step(2);
+
+        var (copy, shop) = (Hud.UnlockSkinTuto.ShopButton.Element, Hud.ShopButton.Element);
+        Assert.True(Vector2.Distance(copy.ScreenRect.Center, shop.ScreenRect.Center) < 1);
+        _farm.Hands.Tap(shop.ScreenRect.Center);
+        Assert.True(Hud.ShopPanel.IsOpened);
+    }
 }
