@@ -66,8 +66,10 @@ public sealed partial class TutoManager : ILateUpdatable
     /// <summary>The hands lie over everything, so each steps aside while what it asks for cannot be done.</summary>
     public void LateUpdate()
     {
+        // The hint to the outfits lies over the farm, as a popup does, and it holds the farmer still.
         bool isFilming = CreativeCameraManager.IsEnabled;
-        TutoHandRoot.Node.SetActive(CurrentTutoState != TutoState.None && !Hud.IsPopupOpened && !isFilming);
+        bool isCovered = Hud.IsPopupOpened || Hud.UnlockSkinTuto.IsActive;
+        TutoHandRoot.Node.SetActive(CurrentTutoState != TutoState.None && !isCovered && !isFilming);
 
         var button = !isFilming && _pointedAt is { IsActive: true } && IsUncovered(_pointedAt) ? _pointedAt : null;
         Hand.SetActive(button != null);

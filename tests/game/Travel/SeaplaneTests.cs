@@ -127,6 +127,30 @@ public sealed class SeaplaneTests
     }
 
     [Fact]
+    public void TheWalkingHintAfterTheFirstArrivalWaitsForAnOutfitHintThatBeginsMeanwhile()
+    {
+        using var farm = Start(Text.Replace("start yard", "start corn"));
+        farm.GoToSeaplane();
+        farm.Hands.Tap("ToolButton");
+        farm.Runtime.RunUntil(() => WorldIndex == 1);
+        farm.Run(5);
+
+        // The hint to the outfits waits only for the farmer to be free, and may come before the walking hint.
+        farm.Hands.Tap("LetsGo");
+        UIController.Instance.ShowUnlockSkinTuto();
+        farm.Run(0.5f);
+        farm.Hands.Back();
+        farm.Step();
+        var walkingHint = TutoManager.Instance.TutoHandRoot.Node;
+        Assert.True(Hands.CanTap("FakeShop"));
+        Assert.False(walkingHint.IsActive);
+
+        farm.Hands.Back();
+        farm.Step();
+        Assert.True(walkingHint.IsActive);
+    }
+
+    [Fact]
     public void NothingLeadsToAWorldNotYetReachedOrBeyondTheLast()
     {
         using var farm = Start();
