@@ -19,7 +19,12 @@ internal sealed class AnalyticsHelper
     private long _beforeSceneLoadTimestampInSeconds;
     private long _currentApplicationResumeTimestamp;
 
-    public void BeforeSceneLoad() => _beforeSceneLoadTimestampInSeconds = UnixSeconds.Now;
+    /// <summary>Remembers the launch, once: the time to the kit's start is counted from the first scene.</summary>
+    public void BeforeSceneLoad()
+    {
+        if (_beforeSceneLoadTimestampInSeconds == 0)
+            _beforeSceneLoadTimestampInSeconds = UnixSeconds.Now;
+    }
 
     public void Start()
     {
