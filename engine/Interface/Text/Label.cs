@@ -143,7 +143,8 @@ public sealed class Label : Graphic, IArranged
         while (_block.FontSize > least && (_block.CutsWord || !_block.FitsIn(request.Room)))
             _block.Break(MathF.Max(least, MathF.Floor(_block.FontSize * ShrinkStep)), width);
 
-        if (Wraps && Alignment.X == Anchor.Center.X)
+        // Centred lines look best of even length; others are only kept from leaving a word alone at the end.
+        if (Wraps && (Alignment.X == Anchor.Center.X || _block.LeavesWordAlone))
             _block.Balance();
         _block.Place(Alignment.X);
     }

@@ -27,6 +27,28 @@ internal sealed class TextBlock
 
     public bool FitsIn(Vector2 room) => Size.X <= room.X + Slack && Size.Y <= room.Y + Slack;
 
+    /// <summary>Whether the last of several lines holds one word, which no break could share with another.</summary>
+    public bool LeavesWordAlone
+    {
+        get
+        {
+            if (_lines.Count < 2)
+                return false;
+
+            var last = _lines[^1];
+            int end = last.End;
+            while (end > last.Start && Letters[end - 1].IsBlank)
+                end--;
+            for (int i = last.Start + 1; i < end; i++)
+            {
+                if (LineBreaks.IsAllowedBetween(Letters[i - 1].Character, Letters[i].Character))
+                    return false;
+            }
+
+            return end > last.Start;
+        }
+    }
+
     public void Break(float fontSize, float width)
     {
         (FontSize, Size, CutsWord) = (fontSize, Vector2.Zero, false);

@@ -20,6 +20,19 @@ public sealed class LabelTests : InterfaceFixture
     }
 
     [Theory]
+    [InlineData("mmm mm mmm mm mmm", 420, "mmm mm mmm |mm mmm")]
+    [InlineData("mmm mm mmm mm mmm mm", 420, "mmm mm mmm mm |mmm mm")]
+    [InlineData("一二三四五六七。", 290, "一二三四|五六七。")]
+    public void LinesThatAreNotCentredFillTheWidthButLeaveNoWordAlone(string text, float width, string expected)
+    {
+        var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
+
+        var lines = label.Letters.ToArray().GroupBy(letter => letter.Position.Y, letter => letter.Character);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    [Theory]
     [InlineData("Sell", false, false)]
     [InlineData("Datenschutzerklärung", true, false)]
     [InlineData("Соберите весь урожай и продайте его", true, false)]
