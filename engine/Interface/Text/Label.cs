@@ -144,8 +144,10 @@ public sealed class Label : Graphic, IArranged
             _block.Break(MathF.Max(least, MathF.Floor(_block.FontSize * ShrinkStep)), width);
 
         // Centred lines look best of even length; others are only kept from leaving a word alone at the end.
-        if (Wraps && (Alignment.X == Anchor.Center.X || _block.LeavesWordAlone))
+        if (Wraps && Alignment.X == Anchor.Center.X)
             _block.Balance();
+        else if (Wraps)
+            _block.KeepLastWordCompany();
         _block.Place(Alignment.X);
     }
 

@@ -85,6 +85,38 @@ internal sealed class TextBlock
         Break(FontSize, wideEnough);
     }
 
+    /// <summary>
+    /// Narrows the block only as far as it takes to give a word left alone on the last line some company, so that
+    /// lines that are not centred still fill their width.
+    /// </summary>
+    public void KeepLastWordCompany()
+    {
+        if (!LeavesWordAlone || CutsWord)
+            return;
+
+        int count = _lines.Count;
+        float height = Size.Y, alone = Size.X;
+        Balance();
+        if (LeavesWordAlone)
+        {
+            Break(FontSize, alone);
+            return;
+        }
+
+        float company = Size.X;
+        for (int step = 0; step < BalancingSteps; step++)
+        {
+            float width = (company + alone) / 2;
+            Break(FontSize, width);
+            if (_lines.Count > count || Size.Y > height || CutsWord || LeavesWordAlone)
+                alone = width;
+            else
+                company = width;
+        }
+
+        Break(FontSize, company);
+    }
+
     /// <summary>Gives each letter its position, with the lines aligned from 0 (left) to 1 (right).</summary>
     public void Place(float alignment)
     {

@@ -22,7 +22,7 @@ public sealed class LabelTests : InterfaceFixture
     [Theory]
     [InlineData("mmm mm mmm mm mmm", 420, "mmm mm mmm |mm mmm")]
     [InlineData("mmm mm mmm mm mmm mm", 420, "mmm mm mmm mm |mmm mm")]
-    [InlineData("一二三四五六七。", 290, "一二三四|五六七。")]
+    [InlineData("一二三四五六七。", 290, "一二三四五|六七。")]
     public void LinesThatAreNotCentredFillTheWidthButLeaveNoWordAlone(string text, float width, string expected)
     {
         var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
