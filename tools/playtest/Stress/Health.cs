@@ -61,12 +61,20 @@ public static class Health
             Hud.TapToSkipButton.Node.IsActive ? "Travel" : null,
             TutoManager.Instance.IsInTutorial ? "Tutorial" : null,
             AdsManager.Instance.IsInAd ? "Ad" : null,
+            Hud.ShopPanel.ConfirmPurchase.Node.IsActive ? "ConfirmPurchase" : null,
+            Hud.SkinScreen.Node.IsActive ? "Gallery" : null,
+            Hud.Bubble.Target?.Get<SpecialPNJ>()?.GetType().Name,
         ];
-        return sights.OfType<string>().Concat(Hud.OpenedPopUps.Select(popup => popup.GetType().Name));
+        return sights.OfType<string>()
+            .Concat(Pets().Select(pet => $"Pet{pet.ID}"))
+            .Concat(Hud.OpenedPopUps.Select(popup => popup.GetType().Name));
     }
 
     public static string DescribeScreen() =>
         $"\n  reading: {string.Join(" | ", Hands.Texts.Select(element => element.Text?.ReplaceLineEndings(" ")))}";
+
+    private static IEnumerable<PetController> Pets() =>
+        new[] { Game.Pet1, Game.Pet2, Game.FlyingPet }.OfType<PetController>().Where(pet => pet.Node.IsActive);
 
     private static void Answer(Hands hands)
     {
