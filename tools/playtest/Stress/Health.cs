@@ -81,6 +81,9 @@ public static class Health
         // The first visit to the pets cannot end without one.
         if (Hands.CanTap("Pick me!"))
             hands.Tap("Pick me!");
+        // The question about ads, asked before anything else, has no way out but an answer.
+        else if (Hands.CanTap(StressedGame.ConsentQuestion) && Hands.CanTap("Accept"))
+            hands.Tap("Accept");
         else if (Hands.CanTap("CloseAd"))
             hands.Tap("CloseAd");
         else if (Game.CurrentMinigame is { } game && !Hud.CloseMiniGameButton.Node.IsActive && !Hud.IsPopupOpened)

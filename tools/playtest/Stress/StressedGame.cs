@@ -9,15 +9,19 @@ public sealed class StressedGame : IDisposable
 {
     public const string SaveFile = "save.json";
 
+    public const string ConsentQuestion = "ConsentQuestion";
+
     private const float SecondsPerCommand = 1;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tillhaven-stress-");
     private readonly int _seed;
     private readonly StressReport _report;
+    private readonly Hands _beforeFarm;
     private Session? _session;
     private HashSet<string> _sights = [];
 
-    public StressedGame(int seed, StressReport report) => (_seed, _report, Hands) = (seed, report, new Hands(Step));
+    public StressedGame(int seed, StressReport report) =>
+        (_seed, _report, Hands, _beforeFarm) = (seed, report, new Hands(Step), new Hands(StepOnce));
 
     public Hands Hands { get; }
 
@@ -117,20 +121,31 @@ public sealed class StressedGame : IDisposable
             Fault(entry.Message);
     }
 
-    // The farm may load again at any moment, as when the save is replaced, and no hand is meant for that time.
+    private static bool IsFarmReady => GameManagerBase.IsGameInitialized && WorldController.WorldIsInitialized;
+
+    // The farm may load again at any moment, as when the save is replaced, and no hand is meant for that time but
+    // the one that answers the question about ads, which may be asked before the farm.
     private void Step()
     {
         int deadline = Frames + Hands.FramesIn(Hands.LongestLaunchSeconds);
         do
         {
-            Session.Step();
-            if (++Frames > deadline)
+            StepOnce();
+            if (!IsFarmReady && Hands.CanTap(ConsentQuestion))
+                _beforeFarm.Tap(Frames % 2 == 0 ? "Accept" : "Refuse");
+            if (Frames > deadline)
                 throw new StepFailedException($"The farm was not reached.\n{Health.DescribeScreen()}");
         }
-        while (!GameManagerBase.IsGameInitialized || !WorldController.WorldIsInitialized);
+        while (!IsFarmReady);
 
         Health.CheckBalances();
         NoteSights();
+    }
+
+    private void StepOnce()
+    {
+        Session.Step();
+        Frames++;
     }
 
     private void NoteSights()
