@@ -9,11 +9,12 @@ public sealed partial class Monkey
     private const int AnticsBetweenChecks = 40;
     private const double LongestLeapSeconds = 400 * 24 * 3600;
 
-    // What a patient player would come by anyway.
+    // What a patient player would come by anyway, and the accounts that one keeps in the cloud.
     private static readonly string[] Windfalls =
     [
         "GrowAllFields", "ResetMiniGamesCountdown", "SetBarnsFull 1", "SpawnSpecialAnimal false",
         "SpawnSpecialAnimal true", "TestSpawnDiamond 20", "AddHC 150", "SetCurrency 50 2", "SetCurrency 0",
+        "TryShowRating", "SignIn", "SignIn Ada", "SignOut", "CloudSave",
     ];
 
     private static readonly (int Width, int Height)[] WindowSizes = [(540, 960), (540, 960), (405, 900), (1280, 720)];

@@ -8,7 +8,7 @@ public sealed record Stage(string Name, params string[] Commands)
 
     private static Stage Late { get; } = new(
         "late", "SkipTutorial", "UnlockAll", "MaxAllBarns", "ChangeWorld 1", "UnlockAll", "MaxAllBarns",
-        "SetCurrency 500 3", "SetPet Cat", "SetPet Parrot", "AddHC 3000");
+        "SetCurrency 500 3", "SetPet Cat", "SetPet Parrot", "AddHC 3000", "SignIn Ada", "CloudSave", "SignOut");
 
     public static IReadOnlyList<Stage> All { get; } =
     [
