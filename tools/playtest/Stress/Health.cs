@@ -66,15 +66,16 @@ public static class Health
             Hud.Bubble.Target?.Get<SpecialPNJ>()?.GetType().Name,
         ];
         return sights.OfType<string>()
-            .Concat(Pets().Select(pet => $"Pet{pet.ID}"))
+            .Concat(OutPets().Where(pet => pet.Node.IsActive).Select(pet => $"Pet{pet.ID}"))
             .Concat(Hud.OpenedPopUps.Select(popup => popup.GetType().Name));
     }
 
     public static string DescribeScreen() =>
         $"\n  reading: {string.Join(" | ", Hands.Texts.Select(element => element.Text?.ReplaceLineEndings(" ")))}";
 
-    private static IEnumerable<PetController> Pets() =>
-        new[] { Game.Pet1, Game.Pet2, Game.FlyingPet }.OfType<PetController>().Where(pet => pet.Node.IsActive);
+    /// <summary>The pets that go about with the farmer, whether in sight or put away by a scene.</summary>
+    private static IEnumerable<PetController> OutPets() =>
+        new[] { Game.Pet1, Game.Pet2, Game.FlyingPet }.Select(pet => pet.IfAlive()).OfType<PetController>();
 
     private static void Answer(Hands hands)
     {
@@ -103,6 +104,7 @@ public static class Health
         Require(Hud.BarnHUDRoot.IsActive && (Hud.SignRoot.IsActive || IsOnPier), "The signs stay hidden.");
         Require(!Hud.MiniGameScreen.IsActive, "A mini-game's screen stays up.");
         Require(Game.Player.VisualRoot.IsActive, "The farmer stays hidden.");
+        Require(OutPets().All(pet => pet.Node.IsActive), "The pets stay hidden.");
         Require(hands.WaitUntil(IsFarmerInView, LongestGlanceSeconds) || !IsFree, "The camera stays away.");
         Require(Headings.Any(heading => CanStride(hands, heading) || !IsFree), "The farmer cannot be steered.");
         return IsFree;
