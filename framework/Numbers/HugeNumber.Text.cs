@@ -45,14 +45,20 @@ public partial struct HugeNumber
 
     /// <summary>The mantissa cut down to so many decimals, never rounded up, and the suffix. Its mark is the
     /// player's <see cref="DecimalMark"/>.</summary>
-    public readonly string ToString(int decimals, bool noDecimalunderThousand)
+    public readonly string ToString(int decimals, bool noDecimalunderThousand) =>
+        ToString(decimals, noDecimalunderThousand, DecimalMark.Format);
+
+    /// <summary>The short form with the point, for logs and the console, which read alike in every language.</summary>
+    public readonly string ToInvariantString() => ToString(1, true, Invariant.NumberFormat);
+
+    private readonly string ToString(int decimals, bool noDecimalunderThousand, NumberFormatInfo format)
     {
         if (noDecimalunderThousand && Exponent == 0)
             return ((long)Math.Round(Mantis)).ToString(Invariant);
 
         double scale = Math.Pow(10, decimals);
         double shown = Math.Floor(Mantis * scale + RoundingSlack) / scale;
-        return shown.ToString(DecimalMark.Format) + ExponentString(Exponent);
+        return shown.ToString(format) + ExponentString(Exponent);
     }
 
     /// <summary>With up to <paramref name="powers"/> more groups of digits written out: "12,345k".</summary>

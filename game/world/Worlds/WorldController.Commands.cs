@@ -23,7 +23,7 @@ public sealed partial class WorldController
     [Command("Prints what each parcel earns in a minute.")]
     public void LogResourceParcelGainPerMinute() => Log.Info(string.Concat(Parcels.Select(parcel =>
         parcel.GetCrop() is { } crop
-            ? $"\n{crop.cropName}\t{crop.CropType}\t{parcel.GetAverageGainPerMinute()}"
+            ? $"\n{crop.cropName}\t{crop.CropType}\t{parcel.GetAverageGainPerMinute().ToInvariantString()}"
             : "")));
 
     private void UnlockWhere(Func<Parcel, bool> isChosen)

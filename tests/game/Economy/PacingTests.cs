@@ -33,4 +33,14 @@ public sealed class PacingTests
             [(1, MilestoneKind.Parcel), (1, MilestoneKind.Seaplane), (2, MilestoneKind.Parcel)],
             _run.TakeLast(3).Select(milestone => (milestone.World, milestone.Kind)));
     }
+
+    [Fact]
+    public void The_journal_writes_prices_with_a_point_where_the_counters_show_a_comma()
+    {
+        using var farm = new FarmFixture(locale: "de-DE");
+        var price = new HugeNumber(12.345, 1);
+
+        Assert.Equal("12,3k", price.ToString());
+        Assert.EndsWith(" 12.3k", new Milestone(TimeSpan.Zero, 1, 3, MilestoneKind.Parcel, "Corn", price).ToString());
+    }
 }

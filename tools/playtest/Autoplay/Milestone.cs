@@ -9,5 +9,6 @@ namespace Tillhaven.Playtest;
 public sealed record Milestone(TimeSpan Time, int World, int Land, MilestoneKind Kind, string Name, HugeNumber? Price)
 {
     public override string ToString() =>
-        $"Autoplay {(int)Time.TotalHours,2}:{Time:mm\\:ss}  world {World}  land {Land,3}  {Kind,-8} {Name,-24} {Price}";
+        $"Autoplay {(int)Time.TotalHours,2}:{Time:mm\\:ss}  world {World}  land {Land,3}  {Kind,-8} {Name,-24} "
+        + Price?.ToInvariantString();
 }
