@@ -41,10 +41,18 @@ public static class ExtensionMethods
             body.Rotation = Rotations.LookAlong(direction);
     }
 
-    /// <summary>Counts from one ratio to another, shown as a whole percentage.</summary>
-    public static Tween TweenPercentageText(this Label text, float startRatio, float endRatio, float duration) =>
-        Tween.Value(startRatio, endRatio, duration, ratio => text.Text = $"{(int)MathF.Round(ratio * 100)}%")
-            .LinkTo(text);
+    /// <summary>Counts from one ratio to another, shown as a whole percentage in the player's language.</summary>
+    public static Tween TweenPercentageText(this Label text, float startRatio, float endRatio, float duration)
+    {
+        // The text is written again only when the whole figure changes, not on every frame of the count.
+        int? shown = null;
+        return Tween.Value(startRatio, endRatio, duration, ratio =>
+        {
+            int percent = (int)MathF.Round(ratio * 100);
+            if (percent != shown)
+                (shown, text.Text) = (percent, LocalizationManager.Instance.Percent($"{percent}"));
+        }).LinkTo(text);
+    }
 
     /// <summary>Any one of the items, or the default of their type when there is none.</summary>
     public static T? RandomItem<T>(this IReadOnlyList<T> list) => list.Count switch

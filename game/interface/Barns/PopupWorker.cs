@@ -76,9 +76,7 @@ public sealed class PopupWorker : PopUp
 
     private static string Gain(string amount) => $"<color=#279C4C>(+{amount})</color>";
 
-    /// <summary>A share as its language writes it: "12.5%", "12,5 %" in French, "%12,5" in Turkish.</summary>
-    private static string Percent(float share) =>
-        Texts.Format("PercentX", (share * 100).ToString("F1", DecimalMark.Format));
+    private static string Percent(float share) => Texts.Percent((share * 100).ToString("F1", DecimalMark.Format));
 
     private static string DescribeSpeed(int level, bool isMaxed)
     {
