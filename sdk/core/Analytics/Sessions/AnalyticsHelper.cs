@@ -71,8 +71,8 @@ internal sealed class AnalyticsHelper
 
         int number = Preferences.GetInt(SESSION_NUMBER_KEY);
         float offlineMinutes = 0;
-        // A resume within the second of its pause goes on with the session too: a new one would leave the last
-        // without its end.
+        // A player back within ten minutes of the pause, even within its second, goes on with the same session; only
+        // a longer absence ends the last one, at its pause, and starts another.
         if (number > 0 && UnixSeconds.Read(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY) is { } lastPause)
         {
             offlineMinutes = (float)(UnixSeconds.Now - lastPause) / TimeSpan.SecondsPerMinute;
