@@ -41,7 +41,7 @@ public static class ExtensionMethods
             body.Rotation = Rotations.LookAlong(direction);
     }
 
-    /// <summary>Counts from one ratio to another, shown as a whole percentage in the player's language.</summary>
+    /// <summary>Counts from one ratio to another, shown as a whole percentage.</summary>
     public static Tween TweenPercentageText(this Label text, float startRatio, float endRatio, float duration)
     {
         // The text is written again only when the whole figure changes, not on every frame of the count.
@@ -50,7 +50,7 @@ public static class ExtensionMethods
         {
             int percent = (int)MathF.Round(ratio * 100);
             if (percent != shown)
-                (shown, text.Text) = (percent, LocalizationManager.Instance.Percent($"{percent}"));
+                (shown, text.Text) = (percent, $"{percent}%");
         }).LinkTo(text);
     }
 

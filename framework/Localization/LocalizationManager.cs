@@ -50,9 +50,6 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
     /// <summary>The text of a key with {0}, {1}… filled in. An argument that is a key is translated too.</summary>
     public string Format(string key, params string[] args) => Fill(Localize(key), Localize(args));
 
-    /// <summary>A share as the language writes it: "12.5%", "12,5 %" in French, "%12,5" in Turkish.</summary>
-    public string Percent(string amount) => Format("PercentX", amount);
-
     protected override void OnCreate()
     {
         base.OnCreate();

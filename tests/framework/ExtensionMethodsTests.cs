@@ -37,8 +37,6 @@ public sealed class ExtensionMethodsTests : IDisposable
     [Fact]
     public void A_percentage_rounds_half_to_even_and_an_empty_list_gives_nothing()
     {
-        Resources.Register("Loc/loc_english", () => """<resources><string name="PercentX">{0}%</string></resources>""");
-        Scenes.Root.Add(new LocalizationManager());
         var label = Scenes.Root.AddChild(new Node("Share")).Add(new Label());
         label.TweenPercentageText(0.125f, 0.125f, 0.1f);
         _runtime.Run(0.2f);

@@ -76,7 +76,7 @@ public sealed class PopupWorker : PopUp
 
     private static string Gain(string amount) => $"<color=#279C4C>(+{amount})</color>";
 
-    private static string Percent(float share) => Texts.Percent((share * 100).ToString("F1", DecimalMark.Format));
+    private static string Percent(float share) => (share * 100).ToString("F1", DecimalMark.Format) + "%";
 
     private static string DescribeSpeed(int level, bool isMaxed)
     {

@@ -26,7 +26,7 @@ public sealed class WorldPicto : Component
         LockImage.Node.SetActive(!unlocked);
         Picto.Sprite = world.Picto;
         (Background.Color, Picto.Color) = ColorsOf(world.WorldColor, unlocked);
-        PercentText.Text = LocalizationManager.Instance.Percent($"{percent}");
+        PercentText.Text = $"{percent}%";
         CurrencyText.Text = currency.ToString();
     }
 }

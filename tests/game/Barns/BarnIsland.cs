@@ -42,21 +42,16 @@ public static class BarnIsland
     }
 
     /// <summary>Starts with a barn whose record <paramref name="edit"/> has changed.</summary>
-    /// <param name="locale">The device's, which chooses the language.</param>
-    public static FarmFixture Start(Action<BarnSave>? edit = null, string world = Text, string locale = "en-US") =>
-        new(
-            farm =>
-            {
-                var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
-                edit?.Invoke(barn);
-                var save = new GenericGameSave<FarmSave>();
-                save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
-                JSONUtils.SaveJson(save, FarmFixture.SaveFile);
-                farm.FirstWorld = world;
-            },
-            locale: locale);
+    public static FarmFixture Start(Action<BarnSave>? edit = null, string world = Text) => new(farm =>
+    {
+        var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
+        edit?.Invoke(barn);
+        var save = new GenericGameSave<FarmSave>();
+        save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
+        JSONUtils.SaveJson(save, FarmFixture.SaveFile);
+        farm.FirstWorld = world;
+    });
 
-    public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0, string locale = "en-US") => Start(
-        barn => (barn.WorkersUpgradesIndexes[0], barn.Crops[0], barn.BarnUpgrade) = (0, stock, barnLevel),
-        locale: locale);
+    public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0) =>
+        Start(barn => (barn.WorkersUpgradesIndexes[0], barn.Crops[0], barn.BarnUpgrade) = (0, stock, barnLevel));
 }

@@ -51,10 +51,9 @@ public sealed class HiringTests
     }
 
     [Theory]
-    [InlineData("fr-FR", "Vitesse 100,0\u00A0% (+2,5\u00A0%)")]
-    [InlineData("tr-TR", "Hız %100,0 (+%2,5)")]
-    [InlineData("de-DE", "Tempo 100,0\u00A0% (+2,5\u00A0%)")]
-    public void A_worker_speed_is_written_as_its_language_writes_a_share(string locale, string speed)
+    [InlineData("fr-FR", "Vitesse 100,0% (+2,5%)")]
+    [InlineData("en-US", "Speed 100.0% (+2.5%)")]
+    public void A_worker_speed_is_written_with_the_decimal_mark_of_its_language(string locale, string speed)
     {
         using var farm = new FarmFixture(locale: locale);
         farm.Open("barn");
