@@ -101,9 +101,10 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
     }
 
     /// <summary>Throws a catch up around the player, fish by fish, to be collected.</summary>
-    public void SpawnLoot(IReadOnlyDictionary<CropData, int> fishCatch)
+    /// <param name="after">The seconds before the first fish, which the save does not wait for.</param>
+    public void SpawnLoot(IReadOnlyDictionary<CropData, int> fishCatch, float after = 0)
     {
-        float delay = 0;
+        float delay = after;
         foreach (var (crop, count) in fishCatch)
         {
             delay += SecondsBetweenCrops;

@@ -73,7 +73,8 @@ public sealed partial class MiniGameFishing : MiniGame
         ReleasePlayer();
         Flash(after: SurfacingSeconds / 2 - FlashSeconds / 2, clearsAt: SurfacingSeconds);
         Later(SurfacingSeconds, Surface);
-        Later(LootDelay, HandOverCatch);
+        Later(LootDelay, PackUp);
+        HandOverCatch();
         StartCooldown();
     }
 
@@ -176,11 +177,18 @@ public sealed partial class MiniGameFishing : MiniGame
         _fishingReelAudio?.Stop();
     }
 
+    // The save counts the catch from the end, and the fish are only thrown once the farmer is back on the bridge: a
+    // world that is left meanwhile keeps them.
     private void HandOverCatch()
+    {
+        Spot.SpawnLoot(_catch, after: LootDelay);
+        _catch.Clear();
+    }
+
+    private void PackUp()
     {
         // A rain met on the way off the bridge gives them back itself, once it has passed.
         Hud.SignRoot.SetActive(!Game.IsInMiniGame && !Game.IsRainUnderway);
-        Spot.SpawnLoot(_catch);
         Node.Destroy();
     }
 

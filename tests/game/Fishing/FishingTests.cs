@@ -190,6 +190,24 @@ public sealed class FishingTests : IDisposable
         Assert.InRange(_farm.FishCarried(), 3, 5);
     }
 
+    [Fact]
+    public void A_catch_stays_in_its_world_when_the_player_leaves_for_another_before_it_is_thrown()
+    {
+        (_farm.Save.EverTraveled, _) = (true, _farm.Save.GetWorldSave(1, autoExtend: true));
+        _farm.LandFish(_farm.StartFishing());
+        _farm.Hands.Tap("CloseMiniGame");
+        _farm.Run(0.2f);
+        _farm.Hands.Tap("Map");
+        _farm.Hands.Tap("World1");
+        _farm.Run(1);
+        Assert.Equal((1, 0), (WorldController.Instance.CurrentWorldIndex, _farm.FishCarried()));
+
+        _farm.Hands.Tap("Map");
+        _farm.Hands.Tap("World0");
+        _farm.Run(1);
+        Assert.InRange(_farm.FishCarried(), 3, 5);
+    }
+
     [Theory]
     [InlineData("bridge EW", "bridge NE", "runs EW or NS")]
     [InlineData("bridge EW", "bridge NS", "the sea on both sides")]
