@@ -14,7 +14,10 @@ public sealed partial class UIController
         var curtain = TravelTransitionImage;
         curtain.Element.BlocksPointer = true;
         _curtainFade.Kill();
-        _curtainFade = curtain.TweenAlpha(1, seconds).From(0).OnComplete(() =>
+
+        // The fishing game lends the curtain out as a white flash, which a journey may have cut short.
+        curtain.Color = Color.Clear;
+        _curtainFade = curtain.TweenAlpha(1, seconds).OnComplete(() =>
         {
             curtain.Element.BlocksPointer = false;
             _curtainFade = curtain.TweenAlpha(0, seconds);

@@ -191,7 +191,7 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
-    public void A_catch_stays_in_its_world_when_the_player_leaves_for_another_before_it_is_thrown()
+    public void Leaving_for_another_world_as_the_game_ends_keeps_the_catch_there_and_the_next_curtain_dark()
     {
         (_farm.Save.EverTraveled, _) = (true, _farm.Save.GetWorldSave(1, autoExtend: true));
         _farm.LandFish(_farm.StartFishing());
@@ -202,8 +202,13 @@ public sealed class FishingTests : IDisposable
         _farm.Run(1);
         Assert.Equal((1, 0), (WorldController.Instance.CurrentWorldIndex, _farm.FishCarried()));
 
+        // The flash of the way back up was cut short, and must not tint the curtains of later journeys.
         _farm.Hands.Tap("Map");
         _farm.Hands.Tap("World0");
+        _farm.Run(0.1f);
+        var curtain = UIController.Instance.TravelTransitionImage.Color;
+        Assert.Equal(Color.Black, curtain.WithAlpha(1));
+        Assert.True(curtain.A > 0.3f);
         _farm.Run(1);
         Assert.InRange(_farm.FishCarried(), 3, 5);
     }
