@@ -49,7 +49,7 @@ public sealed class CameraHandOverTests
     [Theory]
     [InlineData("rain")]
     [InlineData("find")]
-    public void A_scene_that_ends_on_the_last_strip_gives_back_the_view_along_it(string scene)
+    public void A_scene_that_ends_on_the_last_strip_gives_back_the_view_along_it_without_signs(string scene)
     {
         using var farm = Start();
         farm.Open("walk");
@@ -77,5 +77,6 @@ public sealed class CameraHandOverTests
         var rig = CameraRig.Instance;
         Assert.Equal(CameraPresets.FinalSection.VerticalRotation.Value, rig.xRotation.LocalAngles.X, 0.01f);
         Assert.Equal(CameraPresets.FinalSection.Offset.Value, rig.Offset.LocalPosition);
+        Assert.False(UIController.Instance.SignRoot.IsActive);
     }
 }
