@@ -122,8 +122,8 @@ public sealed partial class GameController
     {
         IsRainUnderway = false;
 
-        // A mini-game that has begun meanwhile shows them again at its end, and the last strip keeps them hidden.
+        // A mini-game that has begun meanwhile shows them again at its end.
         if (!IsInMiniGame)
-            ToggleSigns(!Worlds.CurrentWorld.SectionFinal.IsInFinalSection);
+            ShowSignsAgain();
     }
 }

@@ -71,6 +71,9 @@ public sealed partial class GameController
     [Command("Shows or hides the signs over fields, trees, animals and merchants.")]
     public void ToggleSigns(bool on) => Hud.SignRoot.SetActive(on);
 
+    /// <summary>Gives the signs back after a scene, unless the farmer is on the last strip, which hides them.</summary>
+    public void ShowSignsAgain() => ToggleSigns(!Worlds.CurrentWorld.SectionFinal.IsInFinalSection);
+
     [Command("Shows or hides the farmer's hat.")]
     public void SetHatVisible(bool visible) =>
         Player.Node.Find("Hat")?.GetInChildren<MeshRenderer>()?.IsEnabled = visible;

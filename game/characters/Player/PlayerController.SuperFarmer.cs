@@ -67,7 +67,10 @@ public sealed partial class PlayerController
 
     private static void ShowSignsAndTools(bool isShown)
     {
-        UIController.Instance.SignRoot.SetActive(isShown);
+        if (isShown)
+            GameController.Instance.ShowSignsAgain();
+        else
+            UIController.Instance.SignRoot.SetActive(false);
         UIController.Instance.ToolBox.Node.SetActive(isShown);
     }
 

@@ -49,6 +49,7 @@ public sealed class CameraHandOverTests
     [Theory]
     [InlineData("rain")]
     [InlineData("find")]
+    [InlineData("golden tools")]
     public void A_scene_that_ends_on_the_last_strip_gives_back_the_view_along_it_without_signs(string scene)
     {
         using var farm = Start();
@@ -66,10 +67,13 @@ public sealed class CameraHandOverTests
         else
         {
             var at = farm.Player.Node.Position + new Vector3(0, 0, 1.5f);
-            var find = farm.Game.RareDrops[0].Instantiate(at, Quaternion.Identity);
+            var finds = scene == "find" ? farm.Game.RareDrops : farm.Game.SuperFarmerDrops;
+            var find = finds[0].Instantiate(at, Quaternion.Identity);
             farm.Run(1);
             farm.Chase(find.Node, until: () => farm.Player.IsFreeze);
-            farm.WatchVideo(() => farm.Hands.Tap("Watch"), AdOutcome.Close);
+
+            // The golden tools turn the farmer into a super farmer on the spot.
+            farm.WatchVideo(() => farm.Hands.Tap("Watch"), scene == "find" ? AdOutcome.Close : AdOutcome.Reward);
         }
 
         farm.Run(4);
