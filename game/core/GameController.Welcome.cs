@@ -35,7 +35,7 @@ public sealed partial class GameController
         // The figures are of this world. One that is entered while the recap waits asks for its own as it loads.
         // A pause can end in the middle of an ad, which leaves the farmer free under it: the recap would open unseen.
         int world = Worlds.CurrentWorldIndex;
-        while (!IsInNormalGameplay || AdsManager.Current is { IsInAd: true })
+        while (!MayInterrupt)
             yield return Wait.RealSeconds(SecondsBetweenRecapChecks);
 
         if (Worlds.CurrentWorldIndex == world)

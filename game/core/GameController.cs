@@ -14,9 +14,21 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     /// <inheritdoc cref="Singleton{T}.Current"/>
     public static new GameController? Current => GameManagerBase.Current as GameController;
 
-    /// <summary>Whether the player is free to walk the farm, which is when offers and popups may interrupt.</summary>
+    /// <summary>
+    /// Whether the player is free to walk the farm, and so to meet what answers the farmer's steps. What comes unasked
+    /// asks <see cref="MayInterrupt"/>.
+    /// </summary>
     public static bool IsInNormalGameplay =>
         Current is { Player.IsFreeze: false, IsInMiniGame: false, Minimap.IsActive: false };
+
+    /// <summary>
+    /// Whether something unasked may come up in front of the farm now: a popup, a hint, an offer or a recap. The
+    /// farmer must be free, with no popup open, no ad on the screen and no invitation to the cloud on its way.
+    /// </summary>
+    public static bool MayInterrupt => IsInNormalGameplay
+        && Current is { WaitingToTryToPromptCloudSave: false }
+        && UIController.Current is { IsPopupOpened: false }
+        && AdsManager.Current is not { IsInAd: true };
 
     public required PlayerController Player { get; init; }
 

@@ -85,6 +85,19 @@ public sealed class RecapTests : IDisposable
     }
 
     [Fact]
+    public void It_waits_for_a_popup_that_was_left_open_during_the_pause()
+    {
+        UIController.Instance.OpenPopUpSettings();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+
+        _farm.Hands.Back();
+        _farm.Run(0.2f);
+        Assert.True(Recap.IsOpened && Hands.CanTap("Continue"));
+    }
+
+    [Fact]
     public void It_opens_over_the_farm_and_not_under_a_video_that_was_left_in_the_background()
     {
         _farm.WaitForVideo();

@@ -132,20 +132,32 @@ public sealed class TrialTests : IDisposable
     [Fact]
     public void The_back_key_closes_what_opened_over_the_first_pet_popup_which_still_waits_for_its_pick()
     {
+        Visit("pets");
+        _farm.Execute("TryToPromptCloudSave");
+        Assert.Equal(2, UIController.Instance.OpenedPopUps.Count);
+
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(UIController.Instance.OpenedPopUps is [PopupPetsSpot]);
+
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(IsPopupOpen);
+    }
+
+    [Fact]
+    public void The_recap_of_an_absence_waits_for_the_first_pet_to_be_picked()
+    {
         _farm.Save.TutoFinished = true;
         Visit("pets");
         _farm.Runtime.Away(TimeSpan.FromHours(1));
         _farm.Run(1);
         var recap = UIController.Instance.PopUpRecap;
-        Assert.True(recap.IsOpened);
+        Assert.False(recap.IsOpened);
 
-        _farm.Hands.Back();
-        _farm.Step();
-        Assert.True(!recap.IsOpened && IsPopupOpen);
-
-        _farm.Hands.Back();
-        _farm.Step();
-        Assert.True(IsPopupOpen);
+        _farm.Hands.Tap("Cat");
+        _farm.Run(1);
+        Assert.True(recap.IsOpened && UIController.Instance.OpenedPopUps is [PopUpRecap]);
     }
 
     [Fact]
