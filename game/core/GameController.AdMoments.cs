@@ -14,7 +14,7 @@ public sealed partial class GameController
     /// <summary>Called when the player has just finished something, such as a field or a sale.</summary>
     public void CheckAdEvents()
     {
-        bool mayInterrupt = IsInNormalGameplay && !Hud.IsPopupOpened && !WaitingToTryToPromptCloudSave;
+        bool mayInterrupt = MayInterrupt;
         if (!ShouldMonetize || (mayInterrupt && TryShowingRating(force: false)))
             return;
 

@@ -27,8 +27,8 @@ public sealed partial class GameController
     public int SkinsWon => Math.Max(0, GameSave.UnlockedSkins.Count - DefaultSkinCount);
 
     // The hint points at the shop's button, so that must be showing.
-    private bool CanPointAtShop => IsInitialized && Application.Host.IsOnline && IsInNormalGameplay
-        && !Hud.IsShopping && !Hud.IsPopupOpened && !WaitingToTryToPromptCloudSave && Hud.ShopButton.IsActive;
+    private bool CanPointAtShop =>
+        IsInitialized && Application.Host.IsOnline && MayInterrupt && !Hud.IsShopping && Hud.ShopButton.IsActive;
 
     public int GetSkinPrice(int skinUnlockedNb) =>
         Round(Math.Min(SkinMaxPrice, SkinStartPrice + SkinPriceMultiplier * skinUnlockedNb), SkinPriceStep);

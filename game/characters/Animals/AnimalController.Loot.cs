@@ -127,7 +127,7 @@ public partial class AnimalController
     {
         // A popup that opened as the farmer caught up, such as a trial spot's, holds the camera and the screen.
         var game = GameController.Instance;
-        if (!GameController.IsInNormalGameplay || !game.MiniGamesEnabled || UIController.Instance.IsPopupOpened)
+        if (!GameController.MayInterrupt || !game.MiniGamesEnabled)
             return false;
 
         return CashBonus > 0
