@@ -126,7 +126,7 @@ public sealed partial class UIController : IdleUI
         {
             map.OnClick_Close();
         }
-        else if (!game.IsInMiniGame)
+        else
         {
             game.Player.ReleaseStick();
             AskToQuit();
