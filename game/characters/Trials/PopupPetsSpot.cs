@@ -55,7 +55,7 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         RefreshCards();
     }
 
-    public override bool CanBeClosed() => CanClose();
+    public override bool CanBeClosed() => MayCloseUnasked;
 
     public override void Close()
     {

@@ -52,7 +52,7 @@ public abstract class TrialSpot : Component, IDetectable, IUpdatable
     /// <summary>Closes the popup, if it is open and will let itself be closed.</summary>
     public void ClosePopup()
     {
-        if (_popup?.CanClose() == true)
+        if (_popup?.MayCloseUnasked == true)
             _popup.Close();
     }
 

@@ -41,8 +41,11 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
             card.SetInviting(!spot.WasTried);
     }
 
-    /// <summary>Whether it may go without the player having asked.</summary>
-    public bool CanClose() => TrialSpot is { WasTried: true };
+    /// <summary>
+    /// Whether it may go without the player's asking, as when they step away: once the free trial has been taken. The
+    /// cross and the back key ask <see cref="PopUp.CanBeClosed"/> instead.
+    /// </summary>
+    public bool MayCloseUnasked => TrialSpot is { WasTried: true };
 
     public override void Close() => Dismiss();
 

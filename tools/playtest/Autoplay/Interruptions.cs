@@ -17,7 +17,7 @@ public sealed class Interruptions(Hands hands)
 
     // The first visit to the pets cannot end without one, and the dog earns the less.
     private static ShopCard? CompulsoryGift =>
-        UIController.Instance.OpenedPopUps is [PopupPetsSpot popup, ..] && !popup.CanClose()
+        UIController.Instance.OpenedPopUps is [PopupPetsSpot popup, ..] && !popup.MayCloseUnasked
             ? popup.Buttons[(int)PopupPetsSpot.AnimalOrder.Dog]
             : null;
 
