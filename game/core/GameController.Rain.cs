@@ -38,6 +38,8 @@ public sealed partial class GameController
     [Command("Makes it rain.")]
     public void StartRain()
     {
+        // The map gives the display and the camera back as it closes, so it must close before the rain takes them.
+        Minimap.CloseInstant();
         _rainFade.Kill();
         IsRainUnderway = true;
         RainPS.Node.Position = new Vector3(Player.Node.Position.X, 0, 0);
@@ -52,7 +54,6 @@ public sealed partial class GameController
         Hud.PopupRain.Open();
 
         CameraRig.Instance.SetCameraPreset(RainAnglePreset, 1, Ease.OutQuad, ignoreTimeScale: true);
-        Minimap.CloseInstant();
         Lighting.Current.TweenShadowDistance(RainShadowDistance, 1);
     }
 

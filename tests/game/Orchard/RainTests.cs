@@ -85,6 +85,17 @@ public sealed class RainTests : IDisposable
     }
 
     [Fact]
+    public void Rain_asked_for_from_the_console_over_the_map_keeps_the_display_off()
+    {
+        _farm.Game.Minimap.SetVisible(true);
+        _farm.Execute("StartRain");
+        _farm.Step();
+
+        Assert.True(IsRaining && !_farm.Game.Minimap.IsActive);
+        Assert.False(UIController.Instance.GameScreen.IsActive);
+    }
+
+    [Fact]
     public void A_section_grown_slowly_and_cleaned_is_ready_to_be_sown()
     {
         _farm.Execute("GrowSection false");
