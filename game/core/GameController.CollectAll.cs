@@ -16,7 +16,12 @@ public sealed partial class GameController
 
     private static IEnumerable<Tree> FruitTrees => Worlds.UnlockedParcels.Select(parcel => parcel.Tree).OfType<Tree>();
 
-    public bool AreBarnsCollectible() => Barns.Any(barn => !barn.IsEmpty);
+    public bool AreBarnsCollectible()
+    {
+        // What the workers of a sleeping section have made is collected too, so it counts.
+        Worlds.CreditSleepingSections();
+        return Barns.Any(barn => !barn.IsEmpty);
+    }
 
     public bool AreAnimalsReady() => FarmAnimals.Any(animal => animal.ReadyToCollect);
 

@@ -28,9 +28,13 @@ public sealed partial class WorldController
     public bool CanFieldsGrow() => GetSectionForX(GameController.Instance.Player.Node.Position.X).UnlockedParcels
         .Exists(parcel => parcel.Field is { FieldCells.Count: > 0, FieldState: not Field.State.Harvest });
 
-    /// <summary>How full the barns that have a worker are, from 0 to 1.</summary>
-    public float GetBarnsFullnessRatio() => Scalars.Clamp01(Mean(
-        Sections.Select(section => section.SectionBarn?.GetActualFullnessRatio()).Where(ratio => ratio >= 0)));
+    /// <summary>How full the barns that have a worker are, from 0 to 1, sleeping ones brought up to date.</summary>
+    public float GetBarnsFullnessRatio()
+    {
+        CreditSleepingSections();
+        return Scalars.Clamp01(Mean(
+            Sections.Select(section => section.SectionBarn?.GetActualFullnessRatio()).Where(ratio => ratio >= 0)));
+    }
 
     /// <summary>By the clock, since a tree that has slept or been paused does not show its fruit yet.</summary>
     public float GetTreeFulnessRatio() =>

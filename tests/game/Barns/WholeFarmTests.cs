@@ -41,6 +41,17 @@ public sealed class WholeFarmTests : IDisposable
     }
 
     [Fact]
+    public void The_barn_man_counts_what_a_sleeping_barn_has_made()
+    {
+        _farm.StandOn("far");
+        _farm.Step();
+        _farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(2));
+
+        Assert.True(_farm.Game.AreBarnsCollectible());
+        Assert.Equal(0.4f, WorldController.Instance.GetBarnsFullnessRatio());
+    }
+
+    [Fact]
     public void Each_kind_of_produce_is_announced_in_its_own_words_five_minutes_after_it_is_ready()
     {
         _farm.Game.CollectAllTrees(_farm.Player.Node);
