@@ -61,9 +61,12 @@ public sealed partial class Barn
 
     public void MaxOut()
     {
-        Save.BarnUpgrade = Game.BarnNbUpgrades - 1;
-        Array.Fill(Save.WorkersUpgradesIndexes, Game.WorkersNbUpgrades - 1);
-        UpgradeBought();
+        // A barn whose parcel has only just opened comes up a little later, and reads its levels from its record then.
+        var save = _initialized ? Save : FindSave();
+        save.BarnUpgrade = Game.BarnNbUpgrades - 1;
+        Array.Fill(save.WorkersUpgradesIndexes, Game.WorkersNbUpgrades - 1);
+        if (_initialized)
+            UpgradeBought();
     }
 
     public string? GetSkinIDForWorker(WorkerController worker) => Save.SkinIDs.ElementAtOrDefault(SlotOf(worker));

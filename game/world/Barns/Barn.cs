@@ -67,7 +67,7 @@ public sealed partial class Barn : Component
         if (!fromInit)
             Parcel.PopTween(Node);
 
-        Save = WorldController.Instance.Save.GetBarnSave(Node.Name, create: true, Game.UseAdOnThirdWorker) ?? Save;
+        Save = FindSave();
         BarnHUD = Hud.SpawnHUDForBarn(this);
         foreach (var (place, crop) in Workers.Select(worker => worker.Crop).Distinct().Index())
             PurseDico[crop] = Math.Max(0, Save.Crops[place]);
@@ -128,6 +128,9 @@ public sealed partial class Barn : Component
         for (int i = 0; i < Bags.Length; i++)
             Bags[i].SetActive(i < _nbVisibleBags);
     }
+
+    private BarnSave FindSave() =>
+        WorldController.Instance.Save.GetBarnSave(Node.Name, create: true, Game.UseAdOnThirdWorker) ?? Save;
 
     private void OnStockChanged()
     {

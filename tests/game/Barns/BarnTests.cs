@@ -105,6 +105,19 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void The_console_maxes_out_a_barn_whose_parcel_has_only_just_opened()
+    {
+        using var farm = new FarmFixture();
+        farm.Execute("UnlockAll");
+        farm.Execute("MaxAllBarns");
+        farm.Run(3);
+        farm.Relaunch();
+
+        Assert.Equal(9901, farm.Barn.Capacity);
+        Assert.All(farm.Barn.Workers, worker => Assert.Equal(19, worker.Level));
+    }
+
+    [Fact]
     public void Remote_costs_scale_a_barns_prices_but_not_the_tutorials_first_hire()
     {
         using var farm = new FarmFixture();
