@@ -101,8 +101,9 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     /// <summary>When it will be full, at the latest.</summary>
     public DateTime? GetETA()
     {
+        // Only what was missing at the check-in has still to grow.
         if (_lastCheckinTime != DateTime.MinValue)
-            return _lastCheckinTime.AddSeconds(SecondsToFill);
+            return _lastCheckinTime.AddSeconds((1 - _lastCheckinRatio) * SecondsToFill);
         return FruitsRatio > NearlyFull ? Clock.Now : null;
     }
 

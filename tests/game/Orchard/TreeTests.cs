@@ -33,6 +33,18 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_left_half_full_is_announced_when_the_other_half_has_grown()
+    {
+        Apple.DropAllFruits();
+        _farm.Run(1);
+        var record = WorldController.Instance.Save.Trees.Single();
+        record.LastCheckinRatio = 0.5f;
+        _farm.Relaunch();
+
+        Assert.Equal(record.LastCheckinTime.AddSeconds(60), Apple.GetETA());
+    }
+
+    [Fact]
     public void A_check_in_that_a_damaged_save_puts_at_the_end_of_time_starts_again_now()
     {
         Apple.DropAllFruits();
