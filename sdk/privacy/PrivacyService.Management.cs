@@ -39,6 +39,18 @@ public sealed partial class PrivacyService
         }
     }
 
+    // A change of mind whose record could not be written would otherwise be undone at the next launch.
+    private async Task CatchUpWithLastAnswer()
+    {
+        if (_managementProvider is not { IsManagementAvailable: true, UserTrait: { } answer })
+            return;
+
+        string before = PrivacyRecord.Serialize(Snapshot());
+        UpdatePoliciesAfterConsentManagement(answer);
+        if (PrivacyRecord.Serialize(Snapshot()) != before)
+            await WriteRecord();
+    }
+
     private async Task<AdsTailoringConsentTrait?> AskAgain(IAdsTailoringManagementProvider provider)
     {
         try

@@ -71,6 +71,7 @@ public sealed partial class PrivacyService : IPrivacyService
         if (ShouldRunFlow() != null)
             return;
 
+        await CatchUpWithLastAnswer();
         ArePoliciesReady = true;
         InvokePoliciesUpdated();
     }
@@ -80,6 +81,7 @@ public sealed partial class PrivacyService : IPrivacyService
 
     private void InvokePoliciesUpdated() => _logger.Guard(PoliciesUpdated, "Error invoking PoliciesUpdated");
 
-    private Task WriteRecord() =>
-        _record.WritePrivacyDataToDisk(new SerializedPrivacyData(_resolvedPolicies, _firstRunCompleted));
+    private SerializedPrivacyData Snapshot() => new(_resolvedPolicies, _firstRunCompleted);
+
+    private Task WriteRecord() => _record.WritePrivacyDataToDisk(Snapshot());
 }

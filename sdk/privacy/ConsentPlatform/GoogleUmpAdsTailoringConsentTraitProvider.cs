@@ -69,6 +69,9 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
             await InitializePlatformIfNeeded();
             await RequestAndCacheConsentManagementRequirement();
         }
+
+        if (IsManagementAvailable)
+            ReadLastAnswer();
     }
 
     public async Task ShowManagementWindowAsync()
@@ -76,6 +79,20 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
         await InitializePlatformIfNeeded();
         await _platform.OpenConsentManagement();
         UserTrait = new AdsTailoringConsentTrait(ProcessTcfConsents());
+    }
+
+    // The platform keeps the last answer, which the stored policies may have missed. Without it, they stand.
+    private void ReadLastAnswer()
+    {
+        try
+        {
+            if (_platform.HasCollectedConsent())
+                UserTrait = new AdsTailoringConsentTrait(ProcessTcfConsents());
+        }
+        catch (Exception exception)
+        {
+            _logger.LogWarning($"Failed to read the stored consent:\n{exception}");
+        }
     }
 
     private AdsTailoringConsentStatus ProcessTcfConsents() => _platform.GetVendorConsents() switch

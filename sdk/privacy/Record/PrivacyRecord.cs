@@ -48,7 +48,7 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
     {
         try
         {
-            string text = JsonConvert.SerializeObject(data, Settings);
+            string text = Serialize(data);
             await fileSystem.WriteTextFileAsync(FilePath, TargetDirectory.Persistent, text);
         }
         catch (JsonException exception)
@@ -60,6 +60,9 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
             Report(PrivacyDataPersistenceError.FileWriteException, "Error writing privacy data to disk.", exception);
         }
     }
+
+    /// <summary>The text of the file, for these policies.</summary>
+    public static string Serialize(SerializedPrivacyData data) => JsonConvert.SerializeObject(data, Settings);
 
     private void Report(PrivacyDataPersistenceError cause, string message, Exception? exception)
     {

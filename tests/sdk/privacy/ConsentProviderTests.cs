@@ -1,4 +1,5 @@
 using Vorn.Sdk.GoogleUmp;
+using Vorn.Sdk.MediationMax;
 using Vorn.Sdk.Privacy;
 using VornGames.Velkor;
 using VornGames.Velkor.DataPrivacy;
@@ -20,6 +21,8 @@ public sealed class ConsentProviderTests : IDisposable
         IPrivacyService.Required.Get<ConsentCollectorPolicy>().AdsTailoringConsentStatus;
 
     private string CachePath => _kit.PathOf("GoogleUmp", "consent-management-requirement.json");
+
+    private string RecordPath => _kit.PathOf("Privacy", "privacy-data-cache.json");
 
     public void Dispose() => _kit.Dispose();
 
@@ -130,6 +133,28 @@ public sealed class ConsentProviderTests : IDisposable
 
         Assert.Equal([atLaunch, inSettings], _kit.Complaints.Where(line => line.Contains("Error Code")));
         Assert.Equal(Denied, Consent);
+    }
+
+    [Fact]
+    public void AChangeOfMindThatTheRecordMissedStillHoldsAtTheNextLaunch()
+    {
+        _kit.Launch();
+        string granted = File.ReadAllText(RecordPath);
+        _platform.Purposes = "0";
+        _kit.Runtime.Finish(Manager.Instance.ShowDataPrivacySettings());
+        string refused = File.ReadAllText(RecordPath);
+
+        // As if the disk had refused that write.
+        File.WriteAllText(RecordPath, granted);
+        _kit.Relaunch();
+
+        Assert.Equal((Denied, false), (Consent, IPrivacyService.Required.Get<MaxSdkPolicy>().HasUserConsent));
+        Assert.Equal(refused, File.ReadAllText(RecordPath));
+
+        // A record that agrees with the answer is left alone.
+        var written = File.GetLastWriteTimeUtc(RecordPath);
+        _kit.Relaunch();
+        Assert.Equal(written, File.GetLastWriteTimeUtc(RecordPath));
     }
 
     [Fact]
