@@ -88,6 +88,22 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_mind_that_the_record_missed_still_holds_after_a_relaunch()
+    {
+        Launch();
+        Answer("Accept");
+        string accepted = File.ReadAllText(RecordPath);
+        Reopen();
+        Answer("Refuse");
+
+        // As if the disk had refused that write.
+        File.WriteAllText(RecordPath, accepted);
+        Relaunch(crash: true);
+
+        AssertEverythingFollows(isTailored: false);
+    }
+
+    [Fact]
     public void Backing_out_of_the_reopened_form_changes_nothing_and_does_not_ask_to_quit()
     {
         Launch();
