@@ -5,7 +5,10 @@ public interface IAdsTailoringManagementProvider : IUserTraitProvider<AdsTailori
 {
     bool IsManagementAvailable { get; }
 
-    /// <summary>Establishes <see cref="IsManagementAvailable"/> for this launch, without asking the player.</summary>
+    /// <summary>
+    /// Establishes <see cref="IsManagementAvailable"/> for this launch, without asking the player. Where the player
+    /// can manage their answer, the trait holds the one last given, if any.
+    /// </summary>
     Task LoadManagementRequirementAsync();
 
     /// <summary>Ends when the window has closed and the trait holds the new answer.</summary>
