@@ -6,6 +6,7 @@ namespace Tillhaven.Framework;
 public sealed partial class AdsManager
 {
     private DateTime _lastAdSeen = Clock.Now;
+    private DateTime _lastLook = Clock.Now;
     private int _lastAdLevel;
     private DateTime _lastSeenHarvestIS = Clock.Now.AddDays(-1);
 
@@ -40,7 +41,7 @@ public sealed partial class AdsManager
     /// <param name="startOrResume">Whether the wait is that for a session's first interstitial.</param>
     public void ResetInterstitialCoolDown(bool startOrResume)
     {
-        _lastAdSeen = Clock.Now;
+        StampLastAd();
         if (!startOrResume || GameManagerBase.Current is not { } game)
             return;
 
@@ -52,6 +53,7 @@ public sealed partial class AdsManager
     /// <summary>The interstitial at a merchant's. It has a pause of its own, and stands outside all pacing.</summary>
     public void ShowHarvestInterstitial()
     {
+        _lastSeenHarvestIS = Clock.NotFurtherAhead(_lastSeenHarvestIS);
         if ((Clock.Now - _lastSeenHarvestIS).TotalSeconds < DVR.IsHarvestCooldown.Value)
             return;
 
@@ -76,7 +78,23 @@ public sealed partial class AdsManager
     }
 
     private bool HasWaited(float seconds) =>
-        (Clock.Now - _lastAdSeen).TotalSeconds > seconds || AdLevel - _lastAdLevel >= Game.LevelsBetweenInterstitials;
+        SecondsSinceLastAd() > seconds || AdLevel - _lastAdLevel >= Game.LevelsBetweenInterstitials;
+
+    /// <summary>
+    /// The seconds since the last ad. The first wait of a session may end ahead of now, so a clock that was set back
+    /// shows only as a look at it that comes before the look before. The last ad then goes back with the clock, and
+    /// the wait goes on from where the earlier look left it, instead of lasting as long again as the clock went back.
+    /// </summary>
+    private double SecondsSinceLastAd()
+    {
+        var now = Clock.Now;
+        if (now < _lastLook)
+            _lastAdSeen -= _lastLook - now;
+        _lastLook = now;
+        return (now - _lastAdSeen).TotalSeconds;
+    }
+
+    private void StampLastAd() => _lastAdSeen = _lastLook = Clock.Now;
 
     private void StartInterstitial(string placement, Action<bool>? callback)
     {
@@ -89,7 +107,11 @@ public sealed partial class AdsManager
         Kit.ShowInterstitial(placement, null);
     }
 
-    private void MarkAdSeen() => (_lastAdSeen, _lastAdLevel) = (Clock.Now, AdLevel);
+    private void MarkAdSeen()
+    {
+        StampLastAd();
+        _lastAdLevel = AdLevel;
+    }
 
     private void RecordShownInterstitial(string placement)
     {

@@ -1,0 +1,61 @@
+using Tillhaven.Services;
+
+namespace Tillhaven.Game.Tests;
+
+/// <summary>
+/// A clock that is set back a day while the farm runs holds nothing back for a day: each wait starts again when it
+/// is next looked at, and brings nothing sooner either.
+/// </summary>
+public sealed class ClockSetBackTests
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Theory]
+    [InlineData(true, 1, 70)]
+    [InlineData(true, 1.8f, 190)]
+    [InlineData(false, 1.8f, 144)]
+    public void Interstitials_keep_their_spacing(bool isFirst, float multiplier, int seconds)
+    {
+        using var farm = TestIsland.Start();
+        farm.Game.InterstitalTimingMultiplier = multiplier;
+        farm.Ads.ResetInterstitialCoolDown(isFirst);
+        SetBack(farm);
+        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+
+        Pass(farm, seconds - 1);
+        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Pass(farm, 2);
+        Assert.True(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+    }
+
+    [Fact]
+    public void Merchants_show_their_interstitial_again_after_their_own_pause()
+    {
+        using var farm = TestIsland.Start();
+        farm.Settings.AdOutcome = AdOutcome.Close;
+        farm.Runtime.RunUntil(() => farm.Ads.IsInterstitialAdAvailable);
+        var shown = new List<int> { Show(farm) };
+        SetBack(farm);
+        shown.Add(Show(farm));
+        Pass(farm, 110);
+        shown.Add(Show(farm));
+        Pass(farm, 10);
+        shown.Add(Show(farm));
+
+        Assert.Equal([1, 1, 1, 2], shown);
+    }
+
+    private static void SetBack(FarmFixture farm) =>
+        farm.Runtime.Clock.AdjustTime(farm.Runtime.Clock.GetUtcNow() - Day);
+
+    private static void Pass(FarmFixture farm, double seconds) =>
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Asks for a merchant's interstitial, and counts those shown so far.</summary>
+    private static int Show(FarmFixture farm)
+    {
+        farm.Ads.ShowHarvestInterstitial();
+        farm.Run(5);
+        return farm.Runtime.Logged.Count(entry => entry.Message.Contains("OnInterstitialAdClosedEvent"));
+    }
+}
