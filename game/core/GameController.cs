@@ -50,7 +50,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
 
         GameSave.AddPlayTime(Time.Delta);
         CountTrialsDown();
-        if (IsSchoolDue)
+        if (IsSchoolDue())
             SpawnNextFishingSpawn();
         if (!CreativeCameraManager.IsEnabled)
             ComputeFOV();

@@ -45,6 +45,47 @@ public sealed class ClockSetBackTests
         Assert.Equal([1, 1, 1, 2], shown);
     }
 
+    [Fact]
+    public void Visitors_still_come()
+    {
+        using var farm = Ranch.Start();
+        farm.Player.FreezePlayer();
+        Assert.True(VisitorComes(farm), "No visitor came at first.");
+        SetBack(farm);
+        Assert.False(VisitorComes(farm), "A visitor came at once.");
+
+        Pass(farm, farm.Game.MaxPigSpawnInterval);
+        Assert.True(VisitorComes(farm));
+    }
+
+    [Fact]
+    public void The_owl_still_comes()
+    {
+        using var farm = TestIsland.Start();
+        var parcel = farm.Parcel("plot");
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+        SetBack(farm);
+        Assert.False(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+
+        Pass(farm, 9);
+        Assert.False(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+        Pass(farm, 2);
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+    }
+
+    [Fact]
+    public void The_fish_come_back()
+    {
+        using var farm = Harbour.Start();
+        farm.LandFish(farm.StartFishing());
+        farm.Hands.Back();
+        farm.Run(5);
+        SetBack(farm);
+
+        farm.Run(farm.Game.FishingCooldown + farm.Game.SecondsBetweenChangingSpots);
+        Assert.True(farm.Spot("across").IsReady);
+    }
+
     private static void SetBack(FarmFixture farm) =>
         farm.Runtime.Clock.AdjustTime(farm.Runtime.Clock.GetUtcNow() - Day);
 
@@ -57,5 +98,17 @@ public sealed class ClockSetBackTests
         farm.Ads.ShowHarvestInterstitial();
         farm.Run(5);
         return farm.Runtime.Logged.Count(entry => entry.Message.Contains("OnInterstitialAdClosedEvent"));
+    }
+
+    private static bool VisitorComes(FarmFixture farm)
+    {
+        int before = AnimalController.PassingByAnimalCount;
+        for (int attempt = 0; attempt < 20 && AnimalController.PassingByAnimalCount == before; attempt++)
+        {
+            farm.Game.CheckAdEvents();
+            farm.Step();
+        }
+
+        return AnimalController.PassingByAnimalCount > before;
     }
 }
