@@ -9,6 +9,9 @@ public sealed partial class GameController
     private const float SecondsBetweenRecapChecks = 0.1f;
     private const int HighestCompensation = 2000;
 
+    /// <summary>When the game last went to the background.</summary>
+    private DateTime _pausedAt;
+
     /// <summary>How long after the last save the player counts as having been away.</summary>
     public float SecondsBetweenRecapPopup { get; init; } = 1800;
 
@@ -16,12 +19,19 @@ public sealed partial class GameController
     public int CompensationPlayTimeNeeded { get; init; } = 60;
 
     [Command("Shows the recap, if the player has been away and the farm has filled up.")]
-    public void TryShowRecapPopUp()
+    public void TryShowRecapPopUp() => OfferRecapOfAbsence(lastSeen: DateTime.MinValue);
+
+    /// <param name="lastSeen">
+    /// When the player last played this world, if that is later than its last save: a save can be an hour old when a
+    /// pause of a few seconds begins, and that pause is no absence.
+    /// </param>
+    private void OfferRecapOfAbsence(DateTime lastSeen)
     {
         if (!IsInitialized || !GameSave.TutoFinished)
             return;
 
-        if ((Clock.Now - GameSave.RequireCurrentWorld().LastSavedTime).TotalSeconds <= SecondsBetweenRecapPopup)
+        var since = GameSave.RequireCurrentWorld().LastSavedTime;
+        if ((Clock.Now - (lastSeen > since ? lastSeen : since)).TotalSeconds <= SecondsBetweenRecapPopup)
             return;
 
         var (barns, trees, animals) =
@@ -42,11 +52,11 @@ public sealed partial class GameController
             Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
     }
 
-    private IEnumerator<Wait> IOfferRecapOfPause()
+    private IEnumerator<Wait> IOfferRecapOfPause(DateTime pausedAt)
     {
         // Barns and trees need this frame to catch up with the pause.
         yield return Wait.EndOfFrame;
-        TryShowRecapPopUp();
+        OfferRecapOfAbsence(lastSeen: pausedAt);
     }
 
     private void SettleCompensation()

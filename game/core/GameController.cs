@@ -90,11 +90,17 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     protected override void OnPause(bool isPaused)
     {
         base.OnPause(isPaused);
-        if (isPaused || !IsInitialized)
+        if (!IsInitialized)
             return;
 
+        if (isPaused)
+        {
+            _pausedAt = Clock.Now;
+            return;
+        }
+
         UpdateNextPigSpawn();
-        StartRoutine(IOfferRecapOfPause());
+        StartRoutine(IOfferRecapOfPause(_pausedAt));
     }
 
     protected override void OnQuit()

@@ -35,6 +35,20 @@ public sealed class RecapTests : IDisposable
     }
 
     [Fact]
+    public void A_short_pause_is_no_absence_however_long_ago_the_last_save()
+    {
+        _farm.Barn.FillTo(1);
+        _farm.Runtime.Clock.Advance(Hour);
+        _farm.Runtime.Away(TimeSpan.FromSeconds(5));
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+
+        _farm.Runtime.Away(TimeSpan.FromMinutes(31));
+        _farm.Run(1);
+        Assert.True(Recap.IsOpened);
+    }
+
+    [Fact]
     public void A_tree_that_refilled_in_a_pause_shows_as_full_and_can_be_collected()
     {
         _farm.FirstWorld = WithCharacter("TreeMan")
