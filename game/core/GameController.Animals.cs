@@ -48,7 +48,6 @@ public sealed partial class GameController
         return true;
     }
 
-    /// <summary>The most that the next visit can lie ahead, but for a clock that has been set back since.</summary>
     private TimeSpan LongestVisitorWait => TimeSpan.FromSeconds(MaxPigSpawnInterval / AnimalSpawnCooldownFrequency);
 
     public void UpdateNextPigSpawn() => _nextPigSpawn =
@@ -65,7 +64,6 @@ public sealed partial class GameController
 
     private void SpawnSpecialAnimalIfDue()
     {
-        _nextPigSpawn = Clock.NotFurtherAhead(_nextPigSpawn, LongestVisitorWait);
         if (Clock.Now > _nextPigSpawn
             && AnimalController.PassingByAnimalCount < MostPassingAnimals
             && SpawnSpecialAnimal(rare: Dice.Value < UnicornProbability * UnicornMultiplier))

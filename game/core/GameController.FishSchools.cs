@@ -11,14 +11,10 @@ public sealed partial class GameController
 
     public float SecondsBetweenChangingSpots { get; init; } = 20;
 
-    private bool IsSchoolDue()
-    {
-        // The last fishing is saved, so a clock set back would otherwise keep the fish away even after a relaunch.
-        GameSave.LastFishingDT = Clock.NotFurtherAhead(GameSave.LastFishingDT);
-        return GameSave.CurrentWorld is { FishermanUnlock: true }
-            && Time.Elapsed > _lastFishingSpotChangeTime + SecondsBetweenChangingSpots
-            && (Clock.Now - GameSave.LastFishingDT).TotalSeconds > FishingCooldown / FishingCooldownFrequency;
-    }
+    private bool IsSchoolDue =>
+        GameSave.CurrentWorld is { FishermanUnlock: true }
+        && Time.Elapsed > _lastFishingSpotChangeTime + SecondsBetweenChangingSpots
+        && (Clock.Now - GameSave.LastFishingDT).TotalSeconds > FishingCooldown / FishingCooldownFrequency;
 
     public void SpawnNextFishingSpawn()
     {

@@ -16,7 +16,6 @@ public sealed partial class GameController
     public bool SummonKaeporaGaebora(string message, Parcel? toParcel, Action? callbackOnLand = null)
     {
         bool isOnOtherErrand = CurrentOwl is { IsJoiningPlayer: true } busy && busy.Parcel != toParcel;
-        _nextInvocationTime = Clock.NotFurtherAhead(_nextInvocationTime, TimeBetweenOwls);
         if (toParcel == null || isOnOtherErrand || Clock.Now < _nextInvocationTime)
             return false;
 

@@ -49,8 +49,9 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         GameSave.AddPlayTime(Time.Delta);
+        KeepWaitsWithinReach();
         CountTrialsDown();
-        if (IsSchoolDue())
+        if (IsSchoolDue)
             SpawnNextFishingSpawn();
         if (!CreativeCameraManager.IsEnabled)
             ComputeFOV();
@@ -111,6 +112,18 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         EndSession();
         GameSave.AddHC(_gemsUnderway);
         SaveGame();
+    }
+
+    /// <summary>
+    /// Brings back the waits that lie further ahead than they can, which only a clock set back since they began makes
+    /// them do. Each then lasts its usual length from the frame the clock changed, and not as long again as it went
+    /// back. The last fishing is saved, and would otherwise keep the fish away after a relaunch too.
+    /// </summary>
+    private void KeepWaitsWithinReach()
+    {
+        _nextPigSpawn = Clock.NotFurtherAhead(_nextPigSpawn, LongestVisitorWait);
+        _nextInvocationTime = Clock.NotFurtherAhead(_nextInvocationTime, TimeBetweenOwls);
+        GameSave.LastFishingDT = Clock.NotFurtherAhead(GameSave.LastFishingDT);
     }
 
     private void BringWorldSaveUpToDate()

@@ -31,6 +31,8 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
 
     public void Update()
     {
+        // A clock set back would keep the owl away for as long again.
+        _lastOwlTime = Clock.NotFurtherAhead(_lastOwlTime);
         if (!IsInFinalSection || _triggerOwl || BridgeCompleted)
             return;
 

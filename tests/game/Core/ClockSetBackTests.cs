@@ -3,8 +3,8 @@ using Tillhaven.Services;
 namespace Tillhaven.Game.Tests;
 
 /// <summary>
-/// A clock that is set back a day while the farm runs holds nothing back for a day: each wait starts again when it
-/// is next looked at, and brings nothing sooner either.
+/// A clock that is set back a day while the farm runs holds nothing back for a day: each wait starts again and lasts
+/// its usual length, and brings nothing sooner either.
 /// </summary>
 public sealed class ClockSetBackTests
 {
@@ -65,12 +65,29 @@ public sealed class ClockSetBackTests
         var parcel = farm.Parcel("plot");
         Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
         SetBack(farm);
-        Assert.False(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+        farm.Step();
 
         Pass(farm, 9);
         Assert.False(farm.Game.SummonKaeporaGaebora("Hint", parcel));
         Pass(farm, 2);
         Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+    }
+
+    [Fact]
+    public void The_owl_still_comes_to_the_foot_of_the_final_strip()
+    {
+        using var farm = TestIsland.Start();
+        farm.Open("step1");
+        farm.StandOn("step1");
+        farm.Run(4);
+        farm.Game.RevokeKaeporaGaebora(instant: true);
+        SetBack(farm);
+
+        farm.StandOn("lane", z: -1.5f);
+        farm.Run(11);
+        farm.StandOn("step1");
+        farm.Run(8);
+        Assert.Equal(farm.Parcel("step2"), farm.Game.CurrentOwl?.Parcel);
     }
 
     [Fact]
