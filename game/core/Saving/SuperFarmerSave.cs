@@ -13,8 +13,13 @@ public sealed class SuperFarmerSave
     /// <summary>In minutes.</summary>
     public float SuperFarmerDuration { get; set; }
 
+    /// <summary>
+    /// Whether now lies within the spell. A clock set back to before its start ends it: otherwise a spell long over
+    /// would come back, for as long as the clock went back.
+    /// </summary>
     [JsonIgnore]
-    public bool IsSuperFarmerModeOn => (Clock.UtcNow - SuperFarmerStartTime).TotalMinutes <= SuperFarmerDuration;
+    public bool IsSuperFarmerModeOn =>
+        Clock.UtcNow - SuperFarmerStartTime is { Ticks: >= 0, TotalMinutes: var spent } && spent <= SuperFarmerDuration;
 
     [JsonIgnore]
     public TimeSpan RemainingSuperFarmerTime =>

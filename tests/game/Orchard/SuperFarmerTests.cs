@@ -56,6 +56,18 @@ public sealed class SuperFarmerTests : IDisposable
         Assert.False(_farm.Player.IsSuperFarmer);
     }
 
+    [Fact]
+    public void A_spell_that_is_over_stays_over_when_the_clock_is_set_back()
+    {
+        Manager.OnSuperFarmerBought(0.5f);
+        _farm.Run(31);
+        Assert.False(_farm.Player.IsSuperFarmer);
+
+        _farm.Runtime.Clock.AdjustTime(_farm.Runtime.Clock.GetUtcNow() - TimeSpan.FromHours(1));
+        _farm.Run(1);
+        Assert.Equal((false, 0), (_farm.Player.IsSuperFarmer, Manager.RemainingTime()));
+    }
+
     [Theory]
     [InlineData(0, "Bl_Watercan(Clone)", AdOutcome.Reward, 2)]
     [InlineData(1, "Bl_Scynthe(Clone)", AdOutcome.Reward, 3)]
