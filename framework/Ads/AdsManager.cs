@@ -25,6 +25,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     private bool _isInInterstitial;
     private Tween _adsCompleteTween;
     private DateTime _lastPause;
+    private double _lastPauseRealSeconds;
     private bool _initialized;
 
     public static bool IsInitialized => HasInstance;
@@ -97,15 +98,22 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         if (isPaused)
         {
-            _lastPause = Clock.UtcNow;
+            (_lastPause, _lastPauseRealSeconds) = (Clock.UtcNow, Time.RealElapsed);
         }
         else if (_initialized && !IsInAd)
         {
             RefreshBannerDisplay();
-            if ((Clock.UtcNow - _lastPause).TotalSeconds > PauseTimeToResetIS)
+            if (SecondsAway() > PauseTimeToResetIS)
                 ResetInterstitialCoolDown(startOrResume: true);
         }
     }
+
+    /// <summary>
+    /// The length of the last pause: by the date, which also runs while a device sleeps, or by the steady clock, which
+    /// a date set back meanwhile cannot shorten, whichever is longer.
+    /// </summary>
+    private double SecondsAway() =>
+        Math.Max((Clock.UtcNow - _lastPause).TotalSeconds, Time.RealElapsed - _lastPauseRealSeconds);
 
     private IEnumerator<Wait> IStartWithGame()
     {

@@ -11,16 +11,18 @@ public sealed class TestRuntime : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.UnscaledDelta);
 
+    private readonly MachineClock _machineClock;
     private readonly RuntimeOptions _options;
     private readonly ConcurrentQueue<string> _unhandled = new();
 
     public TestRuntime(Func<RuntimeOptions, RuntimeOptions>? adjust = null)
     {
+        _machineClock = new MachineClock(Clock);
         var options = new RuntimeOptions
         {
             DataFolder = Directory.CreateTempSubdirectory("tillhaven-test-").FullName,
             Locale = "en-US",
-            Clock = Clock,
+            Clock = _machineClock,
             Seed = 1,
             Device = new Device(MemoryMegabytes: 8000, ProcessorCount: 8),
             Host = Host,
@@ -77,6 +79,11 @@ public sealed class TestRuntime : IDisposable
         Finish((Task)task, mostSeconds);
         return task.Result;
     }
+
+    /// <summary>
+    /// Moves the date, as a machine's owner may, and leaves <see cref="Clock"/> and its steady time as they were.
+    /// </summary>
+    public void ChangeDate(TimeSpan by) => _machineClock.DateShift += by;
 
     /// <summary>Pauses, lets the clock run on, and resumes.</summary>
     public void Away(TimeSpan duration)

@@ -29,6 +29,20 @@ public sealed class ClockSetBackTests
     }
 
     [Fact]
+    public void An_absence_in_which_the_date_went_back_still_holds_the_next_interstitial_back()
+    {
+        using var farm = TestIsland.Start();
+        Pass(farm, 200);
+        Assert.True(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+
+        farm.Runtime.Runtime.Pause();
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(11));
+        farm.Runtime.ChangeDate(-Day);
+        farm.Runtime.Runtime.Resume();
+        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+    }
+
+    [Fact]
     public void Merchants_show_their_interstitial_again_after_their_own_pause()
     {
         using var farm = TestIsland.Start();
