@@ -2,7 +2,7 @@ using Vorn.Sdk.Foundation;
 
 namespace Tillhaven.Framework;
 
-/// <summary>Knows how far the device's clock is from that of a few web sites, which a player cannot set.</summary>
+/// <summary>Keeps the time of a few web sites, which a player cannot set, once one of them has told it.</summary>
 public sealed class InternetTime : Singleton<InternetTime>
 {
     private const int MostAttempts = 4;
@@ -10,7 +10,11 @@ public sealed class InternetTime : Singleton<InternetTime>
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
-    private TimeSpan? _offset;
+    /// <summary>
+    /// The web's time when a site told it, and the steady clock then. A device's date may be changed afterwards,
+    /// but the steady clock goes on as it was.
+    /// </summary>
+    private (DateTimeOffset Told, long Stamp)? _webTime;
     private Tween _retryTween;
 
     /// <summary>Addresses that answer a HEAD request with the date. Without any, nothing is asked.</summary>
@@ -28,19 +32,22 @@ public sealed class InternetTime : Singleton<InternetTime>
     /// <summary>The local time by the web's clock, or null while that is not known.</summary>
     public DateTime? GetInternetTime()
     {
-        var now = UseMachineTime ? Clock.Now : Clock.Now + _offset;
+        var now = UseMachineTime ? Clock.Now : WebNow;
         if (now is { } known && GameManagerBase.IsGameInitialized)
             NoteFirstTime(GameManagerBase.Instance.GetSave(), known);
 
         return now;
     }
 
+    private DateTime? WebNow =>
+        _webTime is var (told, stamp) ? (told + Clock.Provider.GetElapsedTime(stamp)).LocalDateTime : null;
+
     protected override void OnStart() => RefreshTime();
 
     protected override void OnPause(bool isPaused)
     {
         if (isPaused)
-            (_offset, Loading) = (null, true);
+            (_webTime, Loading) = (null, true);
         else
             RefreshTime();
     }
@@ -52,13 +59,13 @@ public sealed class InternetTime : Singleton<InternetTime>
             save.InstalledInternetTime = now;
     }
 
-    private static async Task<TimeSpan?> AskOffset(Uri site)
+    private static async Task<(DateTimeOffset, long)?> AskTime(Uri site)
     {
         try
         {
             using var response =
                 await HttpRequestBuilder.Head(site).SetSingleRequestTimeout(RequestTimeout).Build().ExecuteAsync();
-            return response.Headers.Date - Clock.Provider.GetUtcNow();
+            return response.Headers.Date is { } told ? (told, Clock.Provider.GetTimestamp()) : null;
         }
         catch (HttpRequestExecutionException)
         {
@@ -68,7 +75,7 @@ public sealed class InternetTime : Singleton<InternetTime>
 
     private void RefreshTime()
     {
-        if (_offset != null)
+        if (_webTime != null)
             return;
 
         _retryTween.Kill();
@@ -82,11 +89,11 @@ public sealed class InternetTime : Singleton<InternetTime>
     private async Task Synchronise(IReadOnlyList<Uri> sites)
     {
         int start = Dice.Effects.Next(sites.Count);
-        for (int attempt = 0; attempt < MostAttempts && _offset == null && this.IsAlive(); attempt++)
-            _offset = await AskOffset(sites[(start + attempt) % sites.Count]) ?? _offset;
+        for (int attempt = 0; attempt < MostAttempts && _webTime == null && this.IsAlive(); attempt++)
+            _webTime = await AskTime(sites[(start + attempt) % sites.Count]) ?? _webTime;
 
         Loading = false;
-        if (_offset == null && this.IsAlive())
+        if (_webTime == null && this.IsAlive())
             PlanRetry();
     }
 

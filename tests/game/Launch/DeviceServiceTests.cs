@@ -62,16 +62,17 @@ public sealed class DeviceServiceTests
         Assert.Equal(1, plans);
     }
 
+    private static readonly Reply Dated = Reply.Bytes([]) with
+    {
+        Headers = new Dictionary<string, string> { ["Date"] = "Tue, 03 Mar 2026 12:00:00 GMT" },
+    };
+
     [Fact]
     public void The_time_comes_from_the_first_site_that_tells_it_soon_after_the_network_returns()
     {
-        var dated = Reply.Bytes([]) with
-        {
-            Headers = new Dictionary<string, string> { ["Date"] = "Tue, 03 Mar 2026 12:00:00 GMT" },
-        };
         using var server = new LoopbackServer(request => request.Path switch
         {
-            "/dated" => dated,
+            "/dated" => Dated,
             "/silent" => Reply.Bytes([]),
             _ => Reply.Error(500),
         });
@@ -89,5 +90,19 @@ public sealed class DeviceServiceTests
 
         farm.Runtime.Runtime.Pause();
         Assert.Null(InternetTime.Instance.GetInternetTime());
+    }
+
+    [Fact]
+    public void The_time_keeps_to_the_web_when_the_device_date_is_changed()
+    {
+        using var server = new LoopbackServer(_ => Dated);
+        using var farm = new FarmFixture(farm => farm.Settings.TimeUrls = [server.At("/dated")]);
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+        var told = InternetTime.Instance.GetInternetTime() ?? default;
+
+        farm.Runtime.ChangeDate(-TimeSpan.FromDays(1));
+        farm.Run(2);
+        var later = InternetTime.Instance.GetInternetTime() ?? default;
+        Assert.Equal(told.AddSeconds(2), later, TimeSpan.FromSeconds(0.1));
     }
 }
