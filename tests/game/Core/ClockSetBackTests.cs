@@ -37,7 +37,7 @@ public sealed class ClockSetBackTests
 
         farm.Runtime.Runtime.Pause();
         farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(11));
-        farm.Runtime.ChangeDate(-Day);
+        SetBack(farm);
         farm.Runtime.Runtime.Resume();
         Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
     }
@@ -117,8 +117,7 @@ public sealed class ClockSetBackTests
         Assert.True(farm.Spot("across").IsReady);
     }
 
-    private static void SetBack(FarmFixture farm) =>
-        farm.Runtime.Clock.AdjustTime(farm.Runtime.Clock.GetUtcNow() - Day);
+    private static void SetBack(FarmFixture farm) => farm.Runtime.ChangeDate(-Day);
 
     private static void Pass(FarmFixture farm, double seconds) =>
         farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));

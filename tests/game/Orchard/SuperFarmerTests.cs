@@ -63,7 +63,7 @@ public sealed class SuperFarmerTests : IDisposable
         _farm.Run(31);
         Assert.False(_farm.Player.IsSuperFarmer);
 
-        _farm.Runtime.Clock.AdjustTime(_farm.Runtime.Clock.GetUtcNow() - TimeSpan.FromHours(1));
+        _farm.Runtime.ChangeDate(-TimeSpan.FromHours(1));
         _farm.Run(1);
         Assert.Equal((false, 0), (_farm.Player.IsSuperFarmer, Manager.RemainingTime()));
     }
