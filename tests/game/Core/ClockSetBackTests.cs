@@ -20,12 +20,12 @@ public sealed class ClockSetBackTests
         farm.Game.InterstitalTimingMultiplier = multiplier;
         farm.Ads.ResetInterstitialCoolDown(isFirst);
         SetBack(farm);
-        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Assert.False(IsInterstitialDue(farm));
 
         Pass(farm, seconds - 1);
-        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Assert.False(IsInterstitialDue(farm));
         Pass(farm, 2);
-        Assert.True(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Assert.True(IsInterstitialDue(farm));
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public sealed class ClockSetBackTests
     {
         using var farm = TestIsland.Start();
         Pass(farm, 200);
-        Assert.True(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Assert.True(IsInterstitialDue(farm));
 
         farm.Runtime.Runtime.Pause();
         farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(11));
         SetBack(farm);
         farm.Runtime.Runtime.Resume();
-        Assert.False(farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true));
+        Assert.False(IsInterstitialDue(farm));
     }
 
     [Fact]
@@ -116,6 +116,9 @@ public sealed class ClockSetBackTests
         farm.Run(farm.Game.FishingCooldown + farm.Game.SecondsBetweenChangingSpots);
         Assert.True(farm.Spot("across").IsReady);
     }
+
+    private static bool IsInterstitialDue(FarmFixture farm) =>
+        farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
 
     private static void SetBack(FarmFixture farm) => farm.Runtime.ChangeDate(-Day);
 
