@@ -11,6 +11,9 @@ public sealed partial class FieldCell
     {
         var game = GameController.Instance;
         var shared = PerRun<Shared>.Value;
+
+        // A clock set back would otherwise turn up no find for as long again.
+        shared.LastRareDrop = Clock.NotFurtherAhead(shared.LastRareDrop);
         bool isRare = game.ShouldMonetize
             && game.RareDrops.Count > 0
             && Dice.Value < game.DropBonusMultiplier * RareDropChance

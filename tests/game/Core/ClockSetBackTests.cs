@@ -117,6 +117,35 @@ public sealed class ClockSetBackTests
         Assert.True(farm.Spot("across").IsReady);
     }
 
+    [Fact]
+    public void Finds_still_turn_up_in_the_harvest()
+    {
+        using var farm = TestIsland.Start();
+        Assert.True(HarvestUntilAFind(farm), "Nothing was found at first.");
+        SetBack(farm);
+        Assert.False(HarvestUntilAFind(farm), "A find came at once.");
+
+        Pass(farm, farm.Game.RareDropIntervalMinutes * 60 + 1);
+        Assert.True(HarvestUntilAFind(farm));
+    }
+
+    /// <summary>Harvests a field over and over, and says whether that turned up a find before long.</summary>
+    private static bool HarvestUntilAFind(FarmFixture farm)
+    {
+        int before = Scenes.FindAll<BonusItemDrop>().Count();
+        for (int round = 0; round < 20 && Scenes.FindAll<BonusItemDrop>().Count() == before; round++)
+        {
+            foreach (var cell in farm.Field("left").FieldCells)
+            {
+                cell.ChangeState(
+                    Field.State.Seed, playParticles: false, spawn: true, farm.Player, instant: true, init: false);
+            }
+            farm.Step();
+        }
+
+        return Scenes.FindAll<BonusItemDrop>().Count() > before;
+    }
+
     private static bool IsInterstitialDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
 
