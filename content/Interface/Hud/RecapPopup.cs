@@ -6,9 +6,9 @@ internal static class RecapPopup
     private const float Width = 950;
     private const float CardHeight = 200;
     private const float IconSize = 150;
-    private const float OfferWidth = 320;
+    private const float OfferWidth = 370;
     private const float BarLeft = IconSize + Space.Large;
-    private const float BarWidth = 310;
+    private const float BarWidth = 260;
 
     public static PopUpRecap AddTo(Element layer)
     {

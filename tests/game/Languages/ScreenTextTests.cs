@@ -62,6 +62,24 @@ public sealed partial class ScreenTextTests
         AssertEveryTextFits(farm);
     }
 
+    /// <summary>The word of a video button in the recap keeps the size of the words of the other buttons.</summary>
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("es-ES")]
+    public void The_recap_has_room_for_the_word_of_its_offers(string locale)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
+        farm.WaitForVideo();
+        var recap = UIController.Instance.PopUpRecap;
+        recap.Init(1, 1, 1);
+        farm.Run(0.5f);
+
+        var label = recap.Barns.Button.Node.Require("CollectBarnsLabel").Require<Label>();
+        Assert.True(label.IsRunning);
+        Assert.Equal(label.FontSize, label.FittedFontSize);
+    }
+
     private static void AssertEveryTextFits(FarmFixture farm)
     {
         var faults = new SortedSet<string>();
