@@ -67,13 +67,15 @@ public sealed partial class FarmFixture : IDisposable
     public FarmSave Save => GameController.GameSave;
 
     /// <summary>Starts from a new save that <paramref name="edit"/> has changed. It has its first world.</summary>
-    public static FarmFixture FromSave(Action<FarmSave> edit) => new(_ =>
-    {
-        var save = new GenericGameSave<FarmSave>();
-        save.GameSave.GetWorldSave(0, autoExtend: true);
-        edit(save.GameSave);
-        JSONUtils.SaveJson(save, SaveFile);
-    });
+    public static FarmFixture FromSave(Action<FarmSave> edit, string locale = "en-US") => new(
+        _ =>
+        {
+            var save = new GenericGameSave<FarmSave>();
+            save.GameSave.GetWorldSave(0, autoExtend: true);
+            edit(save.GameSave);
+            JSONUtils.SaveJson(save, SaveFile);
+        },
+        locale: locale);
 
     /// <summary>Starts with this text in a file of the data folder.</summary>
     public static FarmFixture FromFile(string text, string file = SaveFile) =>

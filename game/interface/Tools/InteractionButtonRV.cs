@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tillhaven.Game;
 
 /// <summary>A button whose reward is free or comes after a video. Any video, even cut short, also drops gems.</summary>
@@ -60,7 +58,7 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
     }
 
     private static string DescribeExtraTime(float minutes) => string.Create(
-        CultureInfo.InvariantCulture,
+        DecimalMark.Format,
         $"+{minutes}<size=30>{LocalizationManager.Instance.Localize("MinuteShort")}</size>");
 
     private static void Refill(Tree tree)

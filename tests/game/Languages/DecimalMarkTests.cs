@@ -1,0 +1,21 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>The numbers with decimals that the game writes itself, in languages that write 1,5 and 1.5.</summary>
+public sealed class DecimalMarkTests
+{
+    [Theory]
+    [InlineData("it-IT", "+1,5<size=30>min</size>")]
+    [InlineData("pt-PT", "+1,5<size=30>min</size>")]
+    [InlineData("es-MX", "+1.5<size=30>min</size>")]
+    public void The_golden_tool_writes_its_minutes_with_the_mark_of_the_language(string locale, string expected)
+    {
+        using var farm = FarmFixture.FromSave(save => save.TutoFinished = true, locale);
+        farm.Save.SuperFarmerSave.AddSuperFarmerTime(0.25f);
+        farm.Save.GIFieldEncounter = farm.Game.FieldGoldInteractionThreshold - 2;
+        UIController.Instance.ProposeTool(Scenes.FindAll<FieldCell>()[0], Field.State.Seed);
+        farm.Run(0.3f);
+
+        var time = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single().TimeText;
+        Assert.Equal(expected, time.Text);
+    }
+}
