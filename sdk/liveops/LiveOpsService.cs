@@ -16,6 +16,9 @@ public sealed class LiveOpsService : ILiveOpsService
     private readonly IActiveApplicationProvider _applicationProvider;
     private readonly IMetricRecorder _configComputationMetric;
     private readonly Dictionary<string, object?> _pendingAttributes = [];
+
+    // One fetch at a time: each asks with what the one before brought, and no answer lands after a newer one.
+    private readonly SemaphoreSlim _fetchTurn = new(1, 1);
     private bool _firstConfigFetched;
     private bool _previousConfigurationLoaded;
 
@@ -145,6 +148,7 @@ public sealed class LiveOpsService : ILiveOpsService
 
     private async Task<bool> TryFetch(string userId, IReadOnlyDictionary<string, object?> attributes)
     {
+        await _fetchTurn.WaitAsync();
         try
         {
             await ResolveAndUpdateConfig(await _cachedLiveOpsClient.FetchConfig(userId, attributes));
@@ -157,6 +161,10 @@ public sealed class LiveOpsService : ILiveOpsService
                 ConfigInfo = new ConfigInfo(ConfigSource.LocalCache);
 
             return false;
+        }
+        finally
+        {
+            _fetchTurn.Release();
         }
     }
 

@@ -209,6 +209,28 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerThatTookLongerDoesNotUndoANewerOne()
+    {
+        _kit.Launch();
+        var gate = new TaskCompletionSource();
+        _backend.Config = General("h1", """{"COINS": 1}""") with { After = gate.Task };
+        var slow = Remote.UpdateConfiguration();
+        _kit.Runtime.RunUntil(() => _backend.Requests.Length == 2);
+
+        _backend.Config = General("h2", """{"COINS": 2}""");
+        var quick = Remote.UpdateConfiguration();
+        _kit.Runtime.Run(0.5f);
+        gate.SetResult();
+        _kit.Runtime.Finish(Task.WhenAll(slow, quick));
+        _kit.Runtime.Step(2);
+        Assert.Equal(2, _kit.Int("COINS"));
+
+        _backend.Dispose();
+        _kit.Relaunch();
+        Assert.Equal(2, _kit.Int("COINS"));
+    }
+
+    [Fact]
     public void ABurstOfSegmentationEventsFetchesOnceFiveSecondsAfterTheLast()
     {
         _backend.Config =
