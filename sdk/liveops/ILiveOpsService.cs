@@ -27,6 +27,9 @@ public interface ILiveOpsService
     /// <summary>A failure is logged and leaves the values as they were; the task never faults.</summary>
     Task FetchConfig(string userId);
 
-    /// <summary>Fetches with these attributes, or queues them until a first fetch has succeeded.</summary>
+    /// <summary>
+    /// Fetches with these attributes, or queues them until a first fetch has succeeded. Attributes that fail to go
+    /// are sent with the next fetch.
+    /// </summary>
     Task PushAttributes(string userId, IReadOnlyDictionary<string, object?> attributes);
 }

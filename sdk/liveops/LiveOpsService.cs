@@ -102,30 +102,43 @@ public sealed class LiveOpsService : ILiveOpsService
             return;
 
         _logger.LogTrace("Starting fetching LiveOps config");
-        var sent = new Dictionary<string, object?>(_pendingAttributes);
-        if (!await TryFetch(userId, sent))
-            return;
-
-        _firstConfigFetched = true;
-        foreach (var (name, value) in sent)
+        await InTurn(async () =>
         {
-            // An attribute queued again while the fetch ran still has its newer value to send.
-            if (Equals(_pendingAttributes.GetValueOrDefault(name), value))
-                _pendingAttributes.Remove(name);
-        }
+            var sent = new Dictionary<string, object?>(_pendingAttributes);
+            if (!await TryFetch(userId, sent))
+                return;
+
+            _firstConfigFetched = true;
+            foreach (var (name, value) in sent)
+            {
+                // An attribute queued again while the fetch ran still has its newer value to send.
+                if (Equals(_pendingAttributes.GetValueOrDefault(name), value))
+                    _pendingAttributes.Remove(name);
+            }
+        });
     }
 
     public async Task PushAttributes(string userId, IReadOnlyDictionary<string, object?> attributes)
     {
         _logger.LogTrace("Starting pushing User Attributes");
-        if (_firstConfigFetched)
+        if (!_firstConfigFetched)
         {
-            await TryFetch(userId, attributes);
+            Queue(attributes);
             return;
         }
 
-        foreach (var (name, value) in attributes)
-            _pendingAttributes[name] = value;
+        await InTurn(async () =>
+        {
+            // What failed to go waits for the next fetch. What went is newer than anything queued under its name.
+            if (!await TryFetch(userId, attributes))
+            {
+                Queue(attributes);
+                return;
+            }
+
+            foreach (string name in attributes.Keys)
+                _pendingAttributes.Remove(name);
+        });
     }
 
     private static LiveOpsService CreateDefaultInstance()
@@ -146,9 +159,27 @@ public sealed class LiveOpsService : ILiveOpsService
             ThreadUtils.RunOnMainThreadCurrentOrForget(subscribers);
     }
 
-    private async Task<bool> TryFetch(string userId, IReadOnlyDictionary<string, object?> attributes)
+    private void Queue(IReadOnlyDictionary<string, object?> attributes)
+    {
+        foreach (var (name, value) in attributes)
+            _pendingAttributes[name] = value;
+    }
+
+    private async Task InTurn(Func<Task> fetch)
     {
         await _fetchTurn.WaitAsync();
+        try
+        {
+            await fetch();
+        }
+        finally
+        {
+            _fetchTurn.Release();
+        }
+    }
+
+    private async Task<bool> TryFetch(string userId, IReadOnlyDictionary<string, object?> attributes)
+    {
         try
         {
             await ResolveAndUpdateConfig(await _cachedLiveOpsClient.FetchConfig(userId, attributes));
@@ -161,10 +192,6 @@ public sealed class LiveOpsService : ILiveOpsService
                 ConfigInfo = new ConfigInfo(ConfigSource.LocalCache);
 
             return false;
-        }
-        finally
-        {
-            _fetchTurn.Release();
         }
     }
 

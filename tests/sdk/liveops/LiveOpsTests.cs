@@ -209,6 +209,26 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void AttributesThatFailedToGoAreSentWithTheNextFetchUnlessNewerOnesWent()
+    {
+        _kit.Launch();
+        _backend.Config = Reply.Error(400);
+        Push("level", 3);
+        Push("pet", "cat");
+        _backend.Config = Reply.Ok;
+        Push("level", 4);
+        _kit.Fetch();
+        _kit.Fetch();
+
+        Assert.Equal(
+            ["{}", """{"level":3}""", """{"pet":"cat"}""", """{"level":4}""", """{"pet":"cat"}""", "{}"],
+            _backend.Requests.Select(request => request["attributes"]?.ToString(Newtonsoft.Json.Formatting.None)));
+
+        void Push(string name, object value) =>
+            _kit.Runtime.Finish(Remote.SendUserAttributes(new Dictionary<string, object?> { [name] = value }));
+    }
+
+    [Fact]
     public void AnAnswerThatTookLongerDoesNotUndoANewerOne()
     {
         _kit.Launch();
