@@ -138,6 +138,10 @@ public sealed partial class CloudSaveManager
         nameof(OverrideLocalSave).LogColored("red");
         Link(remote.GameSave, user);
         _isRestoring = true;
+
+        // This farm may not go up over the cloud's until it has been decided again, should the game end first.
+        Save.SynchedToCloud = false;
+        Game.SaveInPassing();
         Hud.ShowLocMessage("SaveLoaded", "ok", _ => Game.ReplaceSave(remote));
         Track(designEvent);
     }

@@ -43,6 +43,27 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((long)winner, _cloud.Gems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameLeftBeforeTheCloudsSaveIsLoadedUploadsNothingOverIt(bool crash)
+    {
+        string? id = UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late - 100, id);
+        Do(farm, "SignIn Ada");
+        Assert.True(Hands.CanRead(Restored));
+
+        farm.Relaunch(crash: crash);
+        farm.Runtime.Away(TimeSpan.FromMinutes(11));
+        farm.Run(0.5f);
+        Do(farm, "CloudSave");
+        Assert.Equal((long)CloudGems, _cloud.Gems);
+
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Accept");
+        Assert.Equal(CloudGems, farm.Save.HCBalance);
+    }
+
     [Fact]
     public void ABlobThatIsNoSaveChangesNothing()
     {

@@ -12,13 +12,14 @@ public sealed class SharedCloud : IDisposable
     /// <summary>The gems that the one uploaded save has, by its summary.</summary>
     public object? Gems => Sql("SELECT value FROM fields WHERE collection = 'Users' AND name = 'HC'");
 
-    /// <summary>A new install, whose farm is told apart by its gems.</summary>
+    /// <summary>A new install, whose farm is told apart by its gems, and may have been synced to an account.</summary>
     public FarmFixture Install(int gems, float playTime = 0, string? linkedTo = null) => new(farm =>
     {
         farm.Settings.CloudPath = FilePath;
         var save = new GenericGameSave<FarmSave>();
         save.GameSave.GetWorldSave(0, autoExtend: true);
         (save.GameSave.HCBalance, save.GameSave.PlayTime, save.GameSave.LoginUserID) = (gems, playTime, linkedTo);
+        save.GameSave.SynchedToCloud = linkedTo != null;
         JSONUtils.SaveJson(save, FarmFixture.SaveFile);
     });
 
