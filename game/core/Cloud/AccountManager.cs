@@ -98,8 +98,7 @@ public sealed class AccountManager : Singleton<AccountManager>
     }
 
     /// <summary>Whether this farm belongs to an account other than the one signed in.</summary>
-    private static bool IsLinkedElsewhere(CloudUser user) =>
-        Save.LoginUserID is { Length: > 0 } linkedId && linkedId != user.UserId;
+    private static bool IsLinkedElsewhere(CloudUser user) => Save.IsLinkedToOtherThan(user.UserId);
 
     private static void TellToLogInAsLinkedAccount()
     {

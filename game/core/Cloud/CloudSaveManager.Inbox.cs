@@ -12,10 +12,12 @@ public sealed partial class CloudSaveManager
         if (ReadyCloud is not { } cloud)
             return;
 
-        if (cloud.Auth.CurrentUser is { } user)
-            OpenInbox(cloud.Database, user).Detach();
-        else
+        if (cloud.Auth.CurrentUser is not { } user)
             Log.Info("No Auth for CheckInbox");
+        else if (Save.IsLinkedToOtherThan(user.UserId))
+            Log.Warning($"[Cloud Save] The gifts of {user.UserId} are kept for its own farm");
+        else
+            OpenInbox(cloud.Database, user).Detach();
     }
 
     private static void ShowInTurn(Queue<(string Text, Sprite Picture)> messages)

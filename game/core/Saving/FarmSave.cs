@@ -130,6 +130,9 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
 
     public bool IsPlayerLoggedIn { get; set; }
 
+    /// <summary>Whether this farm belongs to an account other than the one with this id.</summary>
+    public bool IsLinkedToOtherThan(string userId) => LoginUserID is { Length: > 0 } linkedId && linkedId != userId;
+
     /// <summary>Whether so little has been done that a save from the cloud may replace this one unasked.</summary>
     public bool IsEarlyGame =>
         PlayTime < EarlyGameSeconds

@@ -156,6 +156,19 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFarmThatRefusedAnAccountLeavesItsGiftToItsOwnFarm()
+    {
+        string? id = UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late + 100, id);
+        Do(farm, "SignIn Bea");
+        Tap(farm, "Accept");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Assert.Equal((LocalGems, null), (farm.Save.HCBalance, farm.Save.InboxStamp));
+        Assert.False(farm.HasSent("Inbox:CollectHC"));
+    }
+
+    [Fact]
     public void AGiftNeedsANumberOrAPetButNoStamp()
     {
         Assert.True(Gift.From(new() { ["HC"] = "many", ["Stamp"] = "a" }).IsEmpty);
