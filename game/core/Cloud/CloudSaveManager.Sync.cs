@@ -20,10 +20,12 @@ public sealed partial class CloudSaveManager
         if (ReadyCloud is not { } cloud || _isReading || _isRestoring)
             return;
 
-        if (cloud.Auth.CurrentUser is { } user)
-            Synchronize(cloud.Database, user).Detach();
-        else
+        if (cloud.Auth.CurrentUser is not { } user)
             Log.Warning("No Auth");
+        else if (Save.IsLinkedToOtherThan(user.UserId))
+            Log.Warning($"[Cloud Save] This farm is linked to another account than {user.UserId}");
+        else
+            Synchronize(cloud.Database, user).Detach();
     }
 
     private static void Link(FarmSave save, CloudUser user) =>

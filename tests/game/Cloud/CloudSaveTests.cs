@@ -156,7 +156,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFarmThatRefusedAnAccountLeavesItsGiftToItsOwnFarm()
+    public void AFarmThatRefusedAnAccountTakesNeitherItsGiftNorItsSave()
     {
         string? id = UploadFromFirstInstall();
         using var farm = _cloud.Install(LocalGems, Late + 100, id);
@@ -164,8 +164,9 @@ public sealed class CloudSaveTests : IDisposable
         Tap(farm, "Accept");
         Do(farm, "SendGift 5");
         Do(farm, "CheckInbox");
-        Assert.Equal((LocalGems, null), (farm.Save.HCBalance, farm.Save.InboxStamp));
-        Assert.False(farm.HasSent("Inbox:CollectHC"));
+        Do(farm, "CloudSynch");
+        Assert.Equal((LocalGems, null, id), (farm.Save.HCBalance, farm.Save.InboxStamp, farm.Save.LoginUserID));
+        Assert.False(farm.HasSent("Inbox:CollectHC") || farm.HasSent("CloudSave:Load:Success"));
     }
 
     [Fact]
