@@ -22,7 +22,18 @@ public sealed partial class CloudSaveManager : Component
 
     private ICloudPlatform? ReadyCloud => WorldController.WorldIsInitialized ? _cloud : null;
 
-    public void OnCloudInitialized(ICloudPlatform cloud) => _cloud = cloud;
+    /// <summary>Whether the player signed in, and this farm has not yet been reconciled with that account.</summary>
+    private bool IsSignInUnfinished =>
+        Save.IsPlayerLoggedIn
+        && _cloud?.Auth.CurrentUser is { UserId: var id }
+        && !(Save.SynchedToCloud && Save.LoginUserID == id)
+        && !Save.IsLinkedToOtherThan(id);
+
+    public void OnCloudInitialized(ICloudPlatform cloud)
+    {
+        _cloud = cloud;
+        StartRoutine(ResumeSignIn());
+    }
 
     /// <summary>Uploads the save, if it has been reconciled with the account that is signed in.</summary>
     public void TryToSaveToCloud()
@@ -66,6 +77,22 @@ public sealed partial class CloudSaveManager : Component
     {
         if (isPaused && _cloud?.Auth.CurrentUser != null)
             TryToSaveToCloudLazy();
+    }
+
+    /// <summary>
+    /// A sign-in whose farm the game left before it was reconciled with the account, such as one that was waiting for
+    /// the player's choice, goes on once the farm can be played. Otherwise nothing would ever go up.
+    /// </summary>
+    private IEnumerator<Wait> ResumeSignIn()
+    {
+        while (!GameManagerBase.IsGameInitialized || !WorldController.WorldIsInitialized)
+            yield return Wait.Frame;
+
+        if (IsSignInUnfinished)
+        {
+            Log.Info("[Cloud Save] The last sign-in did not end, so it goes on");
+            SynchFromCloud();
+        }
     }
 
     // An answer may arrive between two scenes.

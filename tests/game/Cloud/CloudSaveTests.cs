@@ -64,6 +64,25 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(CloudGems, farm.Save.HCBalance);
     }
 
+    [Theory]
+    [InlineData(false, "Local/Keep", LocalGems)]
+    [InlineData(true, "Remote/Keep", CloudGems)]
+    public void AChoiceThatTheGameLeftIsAskedAgainAtTheNextLaunch(bool crash, string choice, int winner)
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late + 100);
+        Do(farm, "SignIn Ada");
+        Assert.True(UIController.Instance.IsPopupOpened);
+
+        farm.Relaunch(crash: crash);
+        Tap(farm, choice);
+        if (winner == CloudGems)
+            Tap(farm, "Accept");
+
+        Assert.Equal((winner, true), (farm.Save.HCBalance, farm.Save.SynchedToCloud));
+        Assert.Equal((long)winner, _cloud.Gems);
+    }
+
     [Fact]
     public void ABlobThatIsNoSaveChangesNothing()
     {
