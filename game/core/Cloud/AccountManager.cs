@@ -174,7 +174,8 @@ public sealed class AccountManager : Singleton<AccountManager>
             return;
         }
 
-        bool isGone = _cloud?.Auth.CurrentUser == null || await TryDeleteInCloud(_cloud.Auth);
+        // A cloud that cannot be used cannot tell whether the account is there, let alone delete it.
+        bool isGone = _cloud is { } cloud && (cloud.Auth.CurrentUser == null || await TryDeleteInCloud(cloud.Auth));
         if (IsDestroyed)
             return;
 

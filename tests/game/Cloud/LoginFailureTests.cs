@@ -31,6 +31,22 @@ public sealed class LoginFailureTests
         Assert.True(farm.Runtime.HasLogged("The cloud cannot be used"));
     }
 
+    [Fact]
+    public void AnAccountIsNotForgottenAsDeletedWhileTheCloudCannotBeUsed()
+    {
+        using var farm =
+            new FarmFixture(farm => farm.WrapCloud = cloud => new FailingDialog(cloud) { FailsCheck = true });
+        (farm.Save.IsPlayerLoggedIn, farm.Save.LoginUserID) = (true, "ada");
+
+        AccountManager.Instance.LogOutAndRemoveAccount();
+        farm.Run(0.4f);
+        farm.Hands.Tap("Accept");
+        farm.Run(0.5f);
+
+        Assert.True(Hands.CanRead("could not be deleted"));
+        Assert.True(farm.Save is { IsPlayerLoggedIn: true, LoginUserID: "ada" });
+    }
+
     /// <summary>The cloud of the launch, behind a login dialog that never gets as far as a credential.</summary>
     private sealed class FailingDialog(ICloudPlatform cloud, bool isCancelled = false) : ICloudPlatform, ISocialLogin
     {
