@@ -33,6 +33,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_claimed_before_the_clock_went_back_counts_down_every_hour_of_its_wait()
+    {
+        var screen = Element.Create("Screen").Filling();
+        FreeChestCard.AddTo(screen, 960, Hud.CoinRoot);
+        Hud.PopUpRoot.AddChild(screen.Node);
+        _farm.Save.LastFreeChestClaim = Clock.Now;
+        _farm.Runtime.ChangeDate(-TimeSpan.FromDays(2));
+        _farm.Step();
+
+        Assert.True(Hands.CanRead("52:00:00"));
+    }
+
+    [Fact]
     public void The_timer_shows_the_trial_that_ends_first_and_the_bike_button_works_while_there_is_a_bike()
     {
         _farm.Run(0.5f);
