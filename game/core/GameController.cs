@@ -117,13 +117,18 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     /// <summary>
     /// Brings back the waits that lie further ahead than they can, which only a clock set back since they began makes
     /// them do. Each then lasts its usual length from the frame the clock changed, and not as long again as it went
-    /// back. The last fishing is saved, and would otherwise keep the fish away after a relaunch too.
+    /// back. The saved stamps would otherwise hold the fish, the lazy upload to the cloud and the lead to the skins
+    /// back after a relaunch too. None of them pays: what pays by the clock stays put, so that a clock set back and
+    /// forth pays nothing twice.
     /// </summary>
     private void KeepWaitsWithinReach()
     {
         _nextPigSpawn = Clock.NotFurtherAhead(_nextPigSpawn, LongestVisitorWait);
         _nextInvocationTime = Clock.NotFurtherAhead(_nextInvocationTime, TimeBetweenOwls);
+        LastTreeGolded = Clock.NotFurtherAhead(LastTreeGolded);
         GameSave.LastFishingDT = Clock.NotFurtherAhead(GameSave.LastFishingDT);
+        GameSave.LastCloudSavedTime = Clock.NotFurtherAhead(GameSave.LastCloudSavedTime);
+        GameSave.LastUnlockSkinTutoShown = Clock.NotFurtherAhead(GameSave.LastUnlockSkinTutoShown);
     }
 
     private void BringWorldSaveUpToDate()

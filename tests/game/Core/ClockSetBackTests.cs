@@ -129,6 +129,47 @@ public sealed class ClockSetBackTests
         Assert.True(HarvestUntilAFind(farm));
     }
 
+    [Fact]
+    public void A_tree_can_be_filled_for_a_video_again()
+    {
+        using var farm = OrchardIsland.Start();
+        var apple = farm.Tree("apple");
+        apple.DropAllFruits();
+        farm.Game.LastTreeGolded = Clock.Now;
+        SetBack(farm);
+        farm.Step();
+
+        Pass(farm, farm.Game.SecondsBetweenTreeGoldAction + 1);
+        Assert.True(ToolBox.Instance.TryShowRVTool(Field.State.Seed, apple));
+    }
+
+    [Fact]
+    public void The_cloud_copy_is_still_brought_up_to_date_in_passing()
+    {
+        using var farm = TestIsland.Start();
+        farm.Save.LastCloudSavedTime = Clock.Now;
+        SetBack(farm);
+        farm.Step();
+
+        Pass(farm, TimeSpan.FromMinutes(11).TotalSeconds);
+        farm.Game.CloudSaveManager.TryToSaveToCloudLazy();
+        Assert.True(farm.Runtime.HasLogged("Try lazy save"));
+    }
+
+    [Fact]
+    public void Enough_gems_still_lead_the_player_to_the_skins()
+    {
+        using var farm = new FarmFixture();
+        farm.Save.LastUnlockSkinTutoShown = Clock.Now;
+        SetBack(farm);
+        farm.Step();
+
+        Pass(farm, farm.Game.UnlockSkinTutoCooldownSecs + 1);
+        farm.Game.AddHC(farm.Game.GetSkinPrice(0));
+        farm.Run(1);
+        Assert.True(UIController.Instance.UnlockSkinTuto.IsActive);
+    }
+
     /// <summary>Harvests a field over and over, and says whether that turned up a find before long.</summary>
     private static bool HarvestUntilAFind(FarmFixture farm)
     {
