@@ -91,6 +91,9 @@ public sealed partial class MiniGameFishing : MiniGame
         StartCooldown();
     }
 
+    // A world left on the way back up takes the game away before it surfaces, and the loop would go on unheard.
+    protected override void OnDestroy() => StopReel();
+
     private static void StartCooldown()
     {
         Game.CleanLastFishingSpot();
@@ -174,7 +177,13 @@ public sealed partial class MiniGameFishing : MiniGame
     {
         SceneRoot.SetActive(false);
         Sounds.SetSoundBackToNormal();
+        StopReel();
+    }
+
+    private void StopReel()
+    {
         _fishingReelAudio?.Stop();
+        _fishingReelAudio = null;
     }
 
     // The save counts the catch from the end, and the fish are only thrown once the farmer is back on the bridge: a

@@ -202,6 +202,10 @@ public sealed class FishingTests : IDisposable
         _farm.Run(1);
         Assert.Equal((1, 0), (WorldController.Instance.CurrentWorldIndex, _farm.FishCarried()));
 
+        // The way back up was cut short too, and with it the reel's stop.
+        foreach (var source in SoundSource.Playing)
+            Assert.NotEqual("FishingReel", source.Node.Name);
+
         // The flash of the way back up was cut short, and must not tint the curtains of later journeys.
         _farm.Hands.Tap("Map");
         _farm.Hands.Tap("World0");
