@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vorn.Sdk.Privacy;
 using VornGames.Velkor;
@@ -7,14 +8,17 @@ namespace Tillhaven.Services;
 
 /// <summary>
 /// One service's lines of the <see cref="EventRecord"/>. They are held back until the service is started, which is
-/// after the player has been asked, and are written only if the service's privacy policy allows it.
+/// after the player has been asked, and are written only if the service's privacy policy allows it. Some services
+/// start only once there is a network, so the lines held back wait in a file of their own: the game counts a milestone
+/// as sent once it has handed it over, and a run that never goes online must not lose it.
 /// </summary>
 internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, bool> allowsEvents)
     where TPolicy : IPolicy
 {
     private const int MostHeldLines = 1000;
 
-    private readonly Queue<JObject> _held = new();
+    private readonly string _heldPath = Path.Combine(Application.DataFolder, $"records/held-{service}.jsonl");
+    private int? _heldCount;
     private bool _isAllowed;
 
     public bool IsStarted { get; private set; }
@@ -24,7 +28,7 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
         IsStarted = true;
         var privacy = IPrivacyService.Required;
         privacy.FollowPolicies(() => Obey(privacy.Get<TPolicy>()));
-        while (_held.TryDequeue(out var line))
+        foreach (var line in TakeHeld())
             Write(line);
     }
 
@@ -46,8 +50,58 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
     {
         if (_isAllowed)
             EventRecord.Instance.Append(line);
-        else if (!IsStarted && _held.Count < MostHeldLines)
-            _held.Enqueue(line);
+        else if (!IsStarted)
+            Hold(line);
+    }
+
+    private void Hold(JObject line)
+    {
+        try
+        {
+            _heldCount ??= File.Exists(_heldPath) ? File.ReadLines(_heldPath).Count() : 0;
+            if (_heldCount >= MostHeldLines)
+                return;
+
+            new FileInfo(_heldPath).Directory?.Create();
+            File.AppendAllText(_heldPath, line.ToString(Formatting.None) + '\n');
+            _heldCount++;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"A {service} event cannot be held back: {failure.Message}");
+        }
+    }
+
+    /// <summary>The lines held back by this run and by runs before it, which are then no longer held.</summary>
+    private List<JObject> TakeHeld()
+    {
+        try
+        {
+            if (!File.Exists(_heldPath))
+                return [];
+
+            var lines = File.ReadLines(_heldPath).Select(ReadHeld).OfType<JObject>().ToList();
+            File.Delete(_heldPath);
+            return lines;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"The {service} events held back cannot be read: {failure.Message}");
+            return [];
+        }
+    }
+
+    // A line that a kill cut short is lost alone.
+    private static JObject? ReadHeld(string text)
+    {
+        try
+        {
+            return JObject.Parse(text);
+        }
+        catch (JsonReaderException)
+        {
+            return null;
+        }
     }
 
     private JObject Describe(string kind, string name, double value, object? details)

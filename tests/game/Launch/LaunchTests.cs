@@ -99,6 +99,24 @@ public sealed class LaunchTests
             byService["analytics"].Skip(1).Take(3).Select(line => $"{line["name"]}"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Milestones_reached_offline_reach_the_record_at_the_next_launch_online(bool crash)
+    {
+        using var farm = new FarmFixture(farm => farm.Settings.Online = false);
+        farm.Run(5);
+        Velkor.Analytics.TrackAttributionEvent("Milestone");
+        farm.Run(1);
+
+        farm.Settings.Online = true;
+        farm.Relaunch(crash: crash);
+        farm.Run(1);
+        farm.Relaunch();
+        farm.Run(1);
+        Assert.Single(ReadRecord(farm), line => $"{line["service"]} {line["name"]}" == "attribution Milestone");
+    }
+
     [Fact]
     public void A_record_that_grows_too_large_loses_its_oldest_lines()
     {
