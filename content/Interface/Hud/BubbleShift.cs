@@ -1,8 +1,8 @@
 namespace Tillhaven.Content;
 
 /// <summary>
-/// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, and hangs
-/// below a speaker who has no room overhead.
+/// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, clear of the
+/// round buttons along the edges, which are drawn over it, and hangs below a speaker who has no room overhead.
 /// </summary>
 internal sealed class BubbleShift : Component, ILateUpdatable
 {
@@ -19,6 +19,9 @@ internal sealed class BubbleShift : Component, ILateUpdatable
 
     public required Element Tail { get; init; }
 
+    /// <summary>The layer that holds the stacks of round buttons along the edges of the screen.</summary>
+    public required Element Buttons { get; init; }
+
     public void LateUpdate()
     {
         var bubble = UIController.Instance.Bubble;
@@ -34,7 +37,45 @@ internal sealed class BubbleShift : Component, ILateUpdatable
         float left = MathF.Min(bottomLeft.X, feet.X + SpeakerReach) + Space.Small;
         float right = MathF.Max(topRight.X, feet.X - SpeakerReach) - Space.Small;
         bool hangsBelow = Node.Element.Size.Y > topRight.Y - CountersHeight;
-        Place(hangsBelow ? new Vector2(feet.X, feet.Y) : Vector2.Zero, left, right, hangsBelow);
+        var aim = hangsBelow ? new Vector2(feet.X, feet.Y) : Vector2.Zero;
+        float bottom = hangsBelow ? aim.Y - Tail.Size.Y - Node.Element.Size.Y : aim.Y;
+        if (left > bottomLeft.X && right < topRight.X)
+            (left, right) = BesideButtons(bubble.Node, left, right, bottom, (bottomLeft.X + topRight.X) / 2);
+        Place(aim, left, right, hangsBelow);
+    }
+
+    /// <summary>
+    /// Narrows the room between the screen's edges to what the buttons level with the card leave, if the card fits in
+    /// it. A card whose speaker has left the screen is not held back, as it is already on its way out.
+    /// </summary>
+    private (float Left, float Right) BesideButtons(Node bubble, float left, float right, float bottom, float middle)
+    {
+        float top = bottom + Node.Element.Size.Y;
+        var (clearLeft, clearRight) = (left, right);
+        var stacks = Buttons.Node.Children;
+        // Indexed rather than enumerated, which would allocate on every frame that a card is shown.
+        for (int s = 0; s < stacks.Count; s++)
+        {
+            for (int b = 0; b < stacks[s].Children.Count; b++)
+            {
+                var button = stacks[s].Children[b];
+                if (!button.IsActive)
+                    continue;
+
+                var rect = button.Element.ScreenRect;
+                var min = bubble.PointToLocal(new Vector3(rect.Min, 0));
+                var max = bubble.PointToLocal(new Vector3(rect.Max, 0));
+                if (max.Y <= bottom || min.Y >= top)
+                    continue;
+
+                if ((min.X + max.X) / 2 < middle)
+                    clearLeft = MathF.Max(clearLeft, max.X + Space.Small);
+                else
+                    clearRight = MathF.Min(clearRight, min.X - Space.Small);
+            }
+        }
+
+        return clearRight - clearLeft >= Node.Element.Size.X ? (clearLeft, clearRight) : (left, right);
     }
 
     private void Place(Vector2 aim, float left, float right, bool hangsBelow)

@@ -10,16 +10,18 @@ internal static class SpeechBubble
     private static readonly TextStyle Speech = TextStyle.Body.At(42);
     private static readonly string[] AnimalProducts = ["milk", "wool", "egg", "honey"];
 
-    public static MerchandBubble AddTo(Element layer)
+    /// <param name="layer">Where the bubble floats over its speaker.</param>
+    /// <param name="buttons">The layer of the round buttons along the edges, which the cards keep clear of.</param>
+    public static MerchandBubble AddTo(Element layer, Element buttons)
     {
         var bubble = layer.AddElement("Bubble").Sized(0).Hidden();
 
-        var merchant = AddCard(bubble, "Prices", MostCrops * (CropWidth + Space.Small) + Space.Large);
+        var merchant = AddCard(bubble, buttons, "Prices", MostCrops * (CropWidth + Space.Small) + Space.Large);
         AddWords(merchant, "IBuy").Localized("IBuy");
         var crops = merchant.AddRow("Crops").Tall(204);
 
-        var plain = AddCard(bubble, "Message", TextWidth);
-        var special = AddCard(bubble, "Service", TextWidth);
+        var plain = AddCard(bubble, buttons, "Message", TextWidth);
+        var special = AddCard(bubble, buttons, "Service", TextWidth);
 
         return bubble.Node.Add(new MerchandBubble
         {
@@ -40,10 +42,10 @@ internal static class SpeechBubble
         });
     }
 
-    private static ListLayout AddCard(Element bubble, string name, float width)
+    private static ListLayout AddCard(Element bubble, Element buttons, string name, float width)
     {
         var card = bubble.AddSpeechBubble(name).Wide(width).PoppingIn();
-        card.Node.Add(new BubbleShift { Tail = card.Node.Require("Tail").Element });
+        card.Node.Add(new BubbleShift { Tail = card.Node.Require("Tail").Element, Buttons = buttons });
         return card.AsColumn(Space.Small).Fitted().Padded(new Insets(0, Space.Medium, 0, Space.Medium + Space.Tiny));
     }
 

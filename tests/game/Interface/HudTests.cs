@@ -177,6 +177,28 @@ public sealed class HudTests : IDisposable
         Assert.Equal(Hub.SFFillBar1.Fill, Hub.SFFillBar2.Fill);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.05f, 0.6f)]
+    [InlineData(540, 960, 0.3f, 0.75f)]
+    [InlineData(540, 960, 0.95f, 0.1f)]
+    [InlineData(1280, 720, 0.05f, 0.6f)]
+    public void A_speech_bubble_by_the_edge_slides_clear_of_the_round_buttons_that_lie_over_it(
+        int width, int height, float x, float y)
+    {
+        Screen.Resize(width, height);
+        _farm.Save.AddAnimalTrial("Cat", TimeSpan.FromHours(4.5).TotalSeconds);
+        _farm.Run(0.5f);
+        var ray = _farm.Game.GameCamera.ScreenToRay(Screen.Size * new Vector2(x, y));
+        var speaker = Scenes.Root.AddChild(new Node("Speaker") { Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y) });
+        Hub.Bubble.Active([.. new[] { "Corn", "Wheat", "Turnip" }.Select(FarmFixture.Crop)], speaker);
+
+        _farm.Run(0.5f);
+        var card = Hub.Bubble.StringAndIconRoot.Element.ScreenRect;
+        Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children).Where(button => button.IsActive);
+        Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
+    }
+
     private void PressBack(int times)
     {
         for (int i = 0; i < times; i++)
