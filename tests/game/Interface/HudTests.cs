@@ -189,7 +189,8 @@ public sealed class HudTests : IDisposable
         _farm.Save.AddAnimalTrial("Cat", TimeSpan.FromHours(4.5).TotalSeconds);
         _farm.Run(0.5f);
         var ray = _farm.Game.GameCamera.ScreenToRay(Screen.Size * new Vector2(x, y));
-        var speaker = Scenes.Root.AddChild(new Node("Speaker") { Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y) });
+        var ground = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+        var speaker = Scenes.Root.AddChild(new Node("Speaker") { Position = ground });
         Hub.Bubble.Active([.. new[] { "Corn", "Wheat", "Turnip" }.Select(FarmFixture.Crop)], speaker);
 
         _farm.Run(0.5f);
