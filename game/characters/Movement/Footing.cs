@@ -22,13 +22,20 @@ public static class Footing
 
     public static Vector3 Step(Vector3 from, Vector3 move)
     {
-        var world = WorldController.Instance;
         var to = from + move;
-        if (world.GetParcelAtPosition(from.X, from.Z) is { } parcel && !IsBehindAProp(parcel, from))
+        if (WorldController.Instance.GetParcelAtPosition(from.X, from.Z) is { } parcel && !IsBehindAProp(parcel, from))
             to = KeepOffClosedSides(parcel, from, to);
 
-        return world.GetParcelAtPosition(to.X, to.Z) is { IsLocked: false } ? AvoidObstacles(from, to) : from;
+        if (!IsOnLand(to))
+            return from;
+
+        // A slide along what is in the way may carry the body off the land, where no step would lead back.
+        var slid = AvoidObstacles(from, to);
+        return IsOnLand(slid) ? slid : from;
     }
+
+    private static bool IsOnLand(Vector3 place) =>
+        WorldController.Instance.GetParcelAtPosition(place.X, place.Z) is { IsLocked: false };
 
     public static Vector3 AvoidObstacles(Vector3 from, Vector3 to) => BackOff(from, Slide(from, to));
 
