@@ -17,6 +17,7 @@ public sealed partial class GameController
     public void OnWorldLoaded(World world)
     {
         RevokeKaeporaGaebora(instant: true);
+        Hud.PopUpTravel.Forget();
         ApplyEconomyModifiers(world);
         ApplyBigBarns(false);
         NoteWaterColor();
@@ -70,6 +71,7 @@ public sealed partial class GameController
         if (hasFlownIn && !GameSave.EverTraveled)
         {
             GameSave.EverTraveled = true;
+            Hud.PopUpTravel.Expect(FreeTraveller);
             Tween.Delay(WelcomeDelay, WelcomeTraveller).LinkTo(Worlds.CurrentWorld);
         }
         else
@@ -86,14 +88,16 @@ public sealed partial class GameController
             ExplainTravel();
     }
 
-    private void ExplainTravel() => Hud.PopUpTravel.Show(() =>
+    private void ExplainTravel() => Hud.PopUpTravel.Show(FreeTraveller);
+
+    private void FreeTraveller()
     {
         Player.UnFreeze();
         ResetBike();
         RevokeKaeporaGaebora(instant: false);
         if (!Hud.PopUpRecap.IsOpened)
             Tween.Delay(HandDelay, ShowHowToWalk).LinkTo(this);
-    });
+    }
 
     private static void ShowHowToWalk() => TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
 }

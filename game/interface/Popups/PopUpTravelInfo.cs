@@ -6,18 +6,34 @@ namespace Tillhaven.Game;
 public sealed class PopUpTravelInfo : PopUp
 {
     private Action? _onClick;
+    private bool _isWatching;
 
-    /// <summary>Whether it waits for an answer, even while hidden. The answer frees the farmer.</summary>
+    /// <summary>
+    /// Whether it waits for an answer, even while hidden or yet to be shown. The answer frees the farmer.
+    /// </summary>
     public bool IsAwaitingAnswer => _onClick != null;
+
+    /// <summary>
+    /// Waits for an answer that is asked later, as on an arrival until the owl brings the word, so that nothing that
+    /// closes meanwhile frees the farmer.
+    /// </summary>
+    public void Expect(Action onClick) => _onClick = onClick;
+
+    /// <summary>Drops an answer that was expected in a world left before it was asked.</summary>
+    public void Forget()
+    {
+        if (!_isWatching)
+            _onClick = null;
+    }
 
     public void Show(Action onClick)
     {
-        bool isArmed = _onClick != null;
         _onClick = onClick;
 
         // The hub keeps the watch, since a hidden popup runs nothing.
-        if (!isArmed)
+        if (!_isWatching)
             UIController.Instance.StartRoutine(ShowWhileNothingElseIs());
+        _isWatching = true;
     }
 
     public void OnButtonClick()
@@ -37,5 +53,7 @@ public sealed class PopUpTravelInfo : PopUp
             Node.SetActive(UIController.Instance is { PopUpRecap.IsOpened: false, IsShopping: false });
             yield return Wait.Frame;
         }
+
+        _isWatching = false;
     }
 }

@@ -106,21 +106,24 @@ public sealed class SeaplaneTests
         Assert.True(farm.ReadSaveFile().EverTraveled);
     }
 
-    [Fact]
-    public void AShopOpenedWhileTheOwlComesKeepsThePlayerHeldUntilThePopupIsAnswered()
+    [Theory]
+    [InlineData(0.6f, 4f)]
+    [InlineData(0.1f, 0.2f)]
+    public void AShopOpenedWhileTheOwlComesKeepsThePlayerHeldUntilThePopupIsAnswered(float opensAfter, float staysFor)
     {
         using var farm = Start();
         farm.GoToSeaplane();
         farm.Hands.Tap("ToolButton");
         farm.Runtime.RunUntil(() => WorldIndex == 1);
-        farm.Run(0.6f);
+        farm.Run(opensAfter);
         farm.Hands.Tap("Shop");
-        farm.Run(4);
+        farm.Run(staysFor);
         var travel = UIController.Instance.PopUpTravel;
         Assert.True(UIController.Instance.ShopPanel.IsOpened && !travel.IsOpened);
 
         farm.Hands.Back();
-        farm.Run(1);
+        farm.Runtime.RunUntil(() => travel.IsOpened || !farm.Player.IsFreeze);
+        farm.Run(0.5f);
         Assert.Equal((true, true), (travel.IsOpened, farm.Player.IsFreeze));
         farm.TapAndWait("LetsGo");
         Assert.False(farm.Player.IsFreeze);
