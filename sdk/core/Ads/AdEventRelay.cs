@@ -23,10 +23,11 @@ public abstract class AdEventRelay(ITypedAdBlocker adBlocker, IGameClock gameClo
     /// <summary>Queues even on the main thread, so that no consumer runs inside a provider's call.</summary>
     protected void Post(Action handler) => ThreadUtils.RunAndForgetOnMainThread(() => logger.Guard(handler));
 
+    /// <summary>A consumer that throws is logged: the schedule ends at the first exception, and news with it.</summary>
     private void Tick()
     {
         Availability.IsAllowed = adBlocker.CanShowAd();
         if (Availability.TakeChange())
-            AdAvailabilityChanged?.Invoke(Availability.LoadedAd, Availability.IsAvailable);
+            logger.Guard(() => AdAvailabilityChanged?.Invoke(Availability.LoadedAd, Availability.IsAvailable));
     }
 }

@@ -67,6 +67,26 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_consumer_that_throws_on_news_of_availability_hears_the_next_change_all_the_same()
+    {
+        var videos = Start().Rewarded;
+        var changes = new List<bool>();
+        videos.Events.AdAvailabilityChanged += (_, isAvailable) =>
+        {
+            changes.Add(isAvailable);
+            if (changes.Count == 1)
+                throw new InvalidOperationException("A screen that has gone away.");
+        };
+        _run.Run(2.5f);
+
+        videos.ShowAd("Shop");
+        _run.Run(2);
+
+        Assert.Equal([true, false], changes);
+        Assert.True(_run.HasLogged("A screen that has gone away."));
+    }
+
+    [Fact]
     public void Without_a_provider_a_show_fails_at_once()
     {
         var interstitials = Start().Interstitial;
