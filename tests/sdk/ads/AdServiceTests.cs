@@ -156,6 +156,23 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(["load high", "destroy", "load high", "show", "style Top"], _banners.Calls);
     }
 
+    [Fact]
+    public void A_shown_banner_whose_reload_finds_nothing_can_still_be_hidden()
+    {
+        var banner = Start().Banner;
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        _banners.Fills = _ => false;
+        banner.LoadAd("Map");
+        _run.Run(6);
+        banner.HideAd();
+        banner.DestroyAd();
+
+        Assert.Equal(["show", "hide", "destroy"], _banners.Calls.Where(call => !call.StartsWith("load")));
+    }
+
     [Theory]
     [InlineData("""{ "Position": "Top", "BackgroundColor": "#FF0000FF" }""", BannerPosition.Top, 1)]
     [InlineData("null", BannerPosition.Bottom, 0)]

@@ -72,7 +72,7 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     /// <summary>Hides a loaded banner whatever the policies say now: they may have turned since it was shown.</summary>
     public void HideAd()
     {
-        if (IsInitialized && !CancelPendingShow() && LoadedAdConfig is { } ad)
+        if (IsInitialized && !CancelPendingShow() && HeldBanner is { } ad)
             _adProvider.HideAd(ad.AdUnitId);
     }
 
@@ -90,6 +90,9 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
 
     protected override bool CanProviderShow(string adId) => _adProvider.CanShowAd(adId);
 
+    /// <summary>The loaded banner, unless a reload that went wrong part way has made its provider drop it.</summary>
+    private AdPlacementConfig? HeldBanner => LoadedAdConfig is { } ad && CanProviderShow(ad.AdUnitId) ? ad : null;
+
     private async Task LoadWhenAllowed()
     {
         using var load = CancellationTokenSource.CreateLinkedTokenSource(QuitToken);
@@ -97,7 +100,9 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
         try
         {
             await WaitUntil(() => IsInitialized && MayPreload(), load.Token);
-            LoadedAdConfig = await AdWaterfall.LoadAd(load.Token);
+
+            // A reload that finds nothing leaves the banner that is there, perhaps on the screen, in the game's hands.
+            LoadedAdConfig = await AdWaterfall.LoadAd(load.Token) ?? LoadedAdConfig;
         }
         finally
         {
@@ -121,7 +126,7 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
 
     private void OnBannerStyleChange()
     {
-        if (LoadedAdConfig is { } ad)
+        if (HeldBanner is { } ad)
             _adProvider.SetAdStyle(ad.AdUnitId, _adStyle);
     }
 }
