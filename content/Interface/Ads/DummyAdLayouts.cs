@@ -9,6 +9,10 @@ public static class DummyAdLayouts
     private const float PageWidth = 900;
     private const float FieldWidth = 500;
     private const float SmallButtonHeight = 92;
+    private const float BannerIconSize = 110;
+
+    /// <summary>Kept free on a banner for the mark "Ad".</summary>
+    private const float BannerMarkRoom = 184;
 
     public static void Register()
     {
@@ -55,10 +59,21 @@ public static class DummyAdLayouts
         var container = canvas.AddElement("banner-container").Filling();
         var background = container.AddImage("banner-background", null).Tall(AdCanvases.BannerSize.Y)
             .Across(Anchor.Bottom);
-        var banner = background.AddImage("banner", null, Theme.Video)
-            .Sized(AdCanvases.BannerSize.X, AdCanvases.BannerSize.Y);
-        banner.AddLabel("title", TextStyle.Number.On(Theme.Video), "Banner ad");
-        return canvas.Node.Add(new DummyBannerAd { Background = background, Banner = banner.Node.Add(new Button()) });
+        var banner = background.AddElement("banner").Sized(AdCanvases.BannerSize.X, AdCanvases.BannerSize.Y);
+        var card = banner.AddImage("BannerCard", ThemeSprites.Plate(Theme.Panel, Theme.Video)).Filling(Space.Tiny);
+        card.AddAdMark(textSize: 24).At(Anchor.TopRight, -Space.Small, -Space.Small);
+        card.AddIcon("video", BannerIconSize).At(Anchor.Left, Space.Medium);
+        const float TextLeft = BannerIconSize + 2 * Space.Medium;
+        float textWidth = AdCanvases.BannerSize.X - TextLeft - BannerMarkRoom;
+        card.AddLabel("title", TextStyle.Body.At(40), "Banner ad").Sized(textWidth, 52).At(Anchor.Left, TextLeft, 22)
+            .Aligned(Anchor.Left);
+        return canvas.Node.Add(new DummyBannerAd
+        {
+            Background = background,
+            Banner = banner.Node.Add(new Button()),
+            AdUnitLabel = card.AddLabel("ad-unit-id-label", TextStyle.Note.At(30)).Sized(textWidth, 40)
+                .At(Anchor.Left, TextLeft, -24).Aligned(Anchor.Left),
+        });
     }
 
     private static LoadAdPromptContainer PromptContainer()

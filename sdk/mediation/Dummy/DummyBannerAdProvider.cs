@@ -15,8 +15,10 @@ public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBanner
         {
             bool wasShown = _instantiatedBannerAd is { IsRunning: true };
             DestroyAd(adUnitId);
+            var info = new AdInfo(adUnitId, placementName);
             _instantiatedBannerAd = DummyAdResources.Instantiate<DummyBannerAd>(DummyAdResources.BannerAd);
-            _instantiatedBannerAd.Banner.Clicked += () => AdClicked?.Invoke(new AdInfo(adUnitId, placementName));
+            _instantiatedBannerAd.SetAdInfo(info);
+            _instantiatedBannerAd.Banner.Clicked += () => AdClicked?.Invoke(info);
             SetAdStyle(adUnitId, style);
             _instantiatedBannerAd.Node.SetActive(wasShown);
         });

@@ -96,7 +96,8 @@ public sealed class DummyAdTests : IDisposable
         Velkor.Instance.LoadBanner(position: BannerPosition.TOP);
         _farm.Run(3);
 
-        Assert.Equal(new(0, 876, 540, 84), Assert.Single(Scenes.FindAll<DummyBannerAd>(includeInactive: true)).Rect);
+        var banner = Assert.Single(Scenes.FindAll<DummyBannerAd>(includeInactive: true));
+        Assert.Equal((new(0, 876, 540, 84), "banner-default"), (banner.Rect, banner.AdUnitLabel.Text));
         Velkor.Instance.HideBanner();
         Assert.Equal(0, Velkor.Instance.GetBannerHeight());
     }

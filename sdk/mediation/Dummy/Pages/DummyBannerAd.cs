@@ -10,6 +10,9 @@ public sealed class DummyBannerAd : Component
 
     public required Button Banner { get; init; }
 
+    /// <summary>Names the unit that the banner stands for.</summary>
+    public required Label AdUnitLabel { get; init; }
+
     /// <summary>In pixels from the bottom left of the screen.</summary>
     public RectInt Rect
     {
@@ -19,6 +22,8 @@ public sealed class DummyBannerAd : Component
             return RectInt.Round(rect.Min.X, rect.Min.Y, rect.Width, rect.Height);
         }
     }
+
+    public void SetAdInfo(IAdInfo adInfo) => AdUnitLabel.Text = adInfo.AdUnitId ?? "";
 
     public void SetBannerStyle(IReadOnlyBannerStyle style)
     {
