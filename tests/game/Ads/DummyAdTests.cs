@@ -21,8 +21,11 @@ public sealed class DummyAdTests : IDisposable
         _catalog.Dispose();
     }
 
-    [Fact]
-    public void The_tester_names_the_reward()
+    [Theory]
+    [InlineData("5", 15)]
+    [InlineData("a5!", 15)]
+    [InlineData("23456789012", 123456789)]
+    public void The_tester_names_the_reward_with_a_whole_number(string typed, int amount)
     {
         var rewards = new List<string>();
         Events.onRewardedVideoAdRewardedEvent += (reward, _) => rewards.Add(reward.ToString());
@@ -31,11 +34,11 @@ public sealed class DummyAdTests : IDisposable
         _farm.Step();
 
         _farm.Hands.Tap("amount-field");
-        Input.PostText("5");
+        Input.PostText(typed);
         _farm.Hands.Tap("grant-reward-button");
         _farm.Run(1);
 
-        Assert.Equal(["Shop : reward : 15"], rewards);
+        Assert.Equal([$"Shop : reward : {amount}"], rewards);
         Assert.Null(Scenes.Find<DummyRewardedAd>());
     }
 
