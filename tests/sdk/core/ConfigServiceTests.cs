@@ -114,6 +114,46 @@ public sealed class ConfigServiceTests : IDisposable
     }
 
     [Fact]
+    public void APatchWhoseIdIsNeverRecordedStillTellsTheHandlesWhenItGoes()
+    {
+        var source = new Source(0, Merge(Expandable, Days, "1")) { PatchGuid = Guid.Empty };
+        var service = TestCatalog.Service("", source);
+        _runtime.Finish(service.Initialize());
+        var handle = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
+
+        source.Operations = [];
+        source.PatchGuid = Guid.Empty;
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+
+        Assert.Equal(7, handle.Config.ExternCacheRetentionDays);
+    }
+
+    [Fact]
+    public void PatchesThatShareAnIdChangeNothingUntilTheyPart()
+    {
+        var first = new Source(0, Merge(Expandable, Days, "1"));
+        var second = new Source(0);
+        var service = TestCatalog.Service("", first, second);
+        _runtime.Finish(service.Initialize());
+        var handle = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
+
+        first.Operations = [Merge(Expandable, Days, "2")];
+        second.PatchGuid = first.PatchGuid;
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+        Assert.True(_runtime.HasLogged("Error updating catalog"));
+        Assert.Equal((1, 1), (handle.Config.ExternCacheRetentionDays, Catalogued(service)));
+
+        second.Operations = [];
+        service.RequestCatalogUpdate();
+        _runtime.Step(2);
+        Assert.Equal((2, 2), (handle.Config.ExternCacheRetentionDays, Catalogued(service)));
+
+        static int Catalogued(ConfigService service) => service.GetConfig<ExpandableConfig>().ExternCacheRetentionDays;
+    }
+
+    [Fact]
     public void ADamagedCatalogLeavesTheDefaultsAndOnlyConfigTypesAreServed()
     {
         var service = TestCatalog.Service("[1, 2]");
@@ -144,7 +184,8 @@ public sealed class ConfigServiceTests : IDisposable
 
         public int DefaultPatchPriority => priority;
 
-        public Guid PatchGuid { get; private set; } = Guid.NewGuid();
+        /// <summary>A new one with each change of <see cref="Operations"/>, unless the test sets it after.</summary>
+        public Guid PatchGuid { get; set; } = Guid.NewGuid();
 
         public Task<Patch> ReadPatchAsync() => Interlocked.Exchange(ref _nextRead, null)
             ?? Task.FromResult(new Patch(PatchGuid, Operations ?? throw new IOException()));

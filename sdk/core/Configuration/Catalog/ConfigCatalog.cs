@@ -15,6 +15,7 @@ internal sealed class ConfigCatalog(ICatalogProvider catalogProvider, JsonSerial
     private IPatchSource[] _patchSources = [];
     private CompletePatchDataFactory _patchDataFactory = new(new PatchingConfig());
     private Dictionary<Guid, HashSet<string>> _appliedPatchTargets = [];
+    private HashSet<string> _publishedPatchTargets = [];
 
     public bool IsCatalogUpdateInProgress { get; private set; }
 
@@ -75,17 +76,26 @@ internal sealed class ConfigCatalog(ICatalogProvider catalogProvider, JsonSerial
 
     private PatchingResult Publish(CompletePatchData[] patches)
     {
+        // Two patches with one id fail here, before anything is published, so that handles and catalog agree.
+        var appliedPatchTargets = patches.Where(patch => patch.Guid != Guid.Empty).ToDictionary(
+            patch => patch.Guid, TargetsOf);
+        var targets = patches.SelectMany(TargetsOf).ToHashSet();
         var previous = _catalogJson;
         var working = (JObject)_unpatchedCatalogJson.DeepClone();
-        var patchedIds = PatchApplier.ApplyPatches(working, patches, new PatchingReport()).ModifiedConfigIds;
-        var changedIds = patchedIds.Union(_appliedPatchTargets.Values.SelectMany(targets => targets))
+        PatchApplier.ApplyPatches(working, patches, new PatchingReport());
+
+        // Both catalogs come from the one as loaded, so an entry can differ only where these patches or the last
+        // ones aimed, whether or not their ids were recorded.
+        var changedIds = targets.Union(_publishedPatchTargets)
             .Where(id => !JToken.DeepEquals(previous[id], working[id]))
             .ToHashSet();
 
         _catalogJson = working;
-        _appliedPatchTargets = patches.Where(patch => patch.Guid != Guid.Empty).ToDictionary(
-            patch => patch.Guid,
-            patch => patch.Operations.Select(operation => operation.TargetConfigId).ToHashSet());
+        _publishedPatchTargets = targets;
+        _appliedPatchTargets = appliedPatchTargets;
         return new PatchingResult(working, changedIds);
     }
+
+    private static HashSet<string> TargetsOf(CompletePatchData patch) =>
+        [.. patch.Operations.Select(operation => operation.TargetConfigId)];
 }
