@@ -1,7 +1,10 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vorn.Sdk.Configuration;
+using Vorn.Sdk.Configuration.ExternalConfig;
+using Vorn.Sdk.Metrics;
 
 namespace Vorn.Sdk.Tests;
 
@@ -164,12 +167,39 @@ public sealed class ConfigServiceTests : IDisposable
         Assert.Throws<ConfigNotInitializedException>(Config.GetHandle<LoggerConfig>);
     }
 
+    [Fact]
+    public void AShippedCatalogThatCannotBeReadLeavesTheDefaults()
+    {
+        var logger = new RecordingLogger();
+        var service = new ConfigService(
+            logger,
+            IFileSystem.Default,
+            new NoMetricsRecorderFactory(),
+            new RuntimeCatalogProvider(logger, DispatchProxy.Create<IFileSystem, UnreadableFiles>()),
+            [],
+            new ExpandableDownloaderProvider());
+        service.LoadDefaultCatalog();
+
+        var read = service.GetConfig<LoggerConfig>().StackTraceOptions;
+        Assert.Equal(new StackTraceOptions().LogLevelsWithStackTrace, read.LogLevelsWithStackTrace);
+        Assert.StartsWith("Error: ConfigCatalog.json cannot be read", Assert.Single(logger.Complaints));
+    }
+
     private static MergePatchOperation Merge(string id, string path, string json) =>
         new(id, PropertyPath.Parse(path), JToken.Parse(json));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void SubscribeAndDrop(ConfigService service) =>
         service.GetHandle<ExpandableConfig>().UpdateAvailable += () => Assert.Fail("A dropped handle was notified.");
+
+    /// <summary>The real files, of which none can be read.</summary>
+    public class UnreadableFiles : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method?.Name.StartsWith("Read", StringComparison.Ordinal) == true
+                ? throw new FileOperationException($"{args?[0]}", new IOException())
+                : method?.Invoke(IFileSystem.Default, args);
+    }
 
     private sealed class Source(int priority, params IPatchOperation[] initial) : IPatchSource
     {
