@@ -124,6 +124,12 @@ public sealed class ConfigSerializationTests : IDisposable
 
         public Node? Node { get; set; }
 
+        public Template? Template { get; set; }
+
+        public SoundClip? Sound { get; set; }
+
+        public AnimationClip? Clip { get; set; }
+
         public IDictionary<int, int>? ByNumber { get; set; }
 
         public string Calls { get; private set; } = "";
