@@ -93,8 +93,24 @@ public sealed class ConfigSerializationTests : IDisposable
         Assert.Equal(2, map?.Value?["b"]);
     }
 
+    [Fact]
+    public void AnExtensionThatGivesNoConvertersAddsNone()
+    {
+        ReflectionUtility.Include(typeof(WithoutConverters).Assembly);
+
+        Assert.Equal(8, Read<Values>("""{"Bytes": "#08000000"}""").Bytes.R);
+    }
+
     private static T Read<T>(string entry)
         where T : class => TestCatalog.Service($$"""{"test": {{entry}}}""").GetConfig<T>();
+
+    /// <summary>A plug-in that knows of no value types.</summary>
+    public sealed class WithoutConverters : IConfigSerializationExtension
+    {
+        public bool CanSerialize(Type memberType) => false;
+
+        public IEnumerable<JsonConverter> CreateConverters() => null!;
+    }
 
     [Config("test")]
     public sealed class Members : ISerializationCallbacks

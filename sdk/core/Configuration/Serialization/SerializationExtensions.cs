@@ -7,8 +7,9 @@ internal static class SerializationExtensions
 {
     public static IReadOnlyList<IConfigSerializationExtension> Extensions => PerRun<Found>.Value;
 
+    /// <summary>Extension after extension; one that gives no list adds none.</summary>
     public static IEnumerable<JsonConverter> JsonConverters =>
-        Extensions.SelectMany(extension => extension.CreateConverters());
+        Extensions.SelectMany(extension => extension.CreateConverters() ?? []);
 
     public static bool IsTypeSupported(Type memberType) => Extensions.Any(extension => Accepts(extension, memberType));
 
