@@ -64,8 +64,15 @@ public sealed class OpenTelemetryMetricsOutput(
     public void RegisterCounterMetricCreation(Metrics.Metric metric) =>
         Register(new SumMetric(metric.Name, metric.Unit));
 
+    /// <summary>
+    /// Keeps nothing while no relay is named. A live value may open the filter and pause the sending, and what
+    /// it let in would pile up for the whole run, for a host that the live values may name next.
+    /// </summary>
     public void Record(MetricEvent metricEvent)
     {
+        if (Kit.Options.MetricsEndpoint == null)
+            return;
+
         _collectedEvents.Enqueue(metricEvent);
         StartSinkIfNeeded();
     }

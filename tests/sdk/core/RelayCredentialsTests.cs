@@ -8,7 +8,7 @@ namespace Vorn.Sdk.Tests;
 
 /// <summary>
 /// Live-ops may move the metrics relay or pause the metrics, but the password stays with the relay that the settings
-/// name, and nothing measured during a pause is lost.
+/// name, nothing measured during a pause is lost, and without a relay in the settings nothing is measured at all.
 /// </summary>
 public sealed class RelayCredentialsTests
 {
@@ -38,6 +38,31 @@ public sealed class RelayCredentialsTests
 
         Assert.True(relay.Requests[0].Headers.ContainsKey("Authorization"));
         Assert.All(elsewhere.Requests, request => Assert.False(request.Headers.ContainsKey("Authorization")));
+    }
+
+    [Fact]
+    public void WithoutARelayInTheSettingsLiveValuesCanNeitherGatherNorSendMetrics()
+    {
+        using var elsewhere = new LoopbackServer();
+        using var backend = new LiveOpsBackend();
+        using var kit = new KitRun(new KitOptions { LiveOpsHost = backend.Server.Address });
+        backend.Config = General("h1", """{"OPENTELEMETRY-METRICS-CONFIG": {"FilterRuleset": null}}""");
+        kit.Launch();
+        var gauge = IMetricRecorderFactory.Default.CreateGauge("sdk.load");
+        gauge.Record(1);
+        kit.Runtime.Run(3);
+
+        string moved = elsewhere.At("/v1/metrics").AbsoluteUri;
+        backend.Config = General("h2", $$$"""
+            {"OPENTELEMETRY-METRICS-CONFIG": {"RecordMetrics": true, "Endpoint": "{{{moved}}}", "FilterRuleset": null}}
+            """);
+        kit.Fetch();
+        var config = Config.GetHandle<OpenTelemetryMetricsConfig>().Config;
+        Assert.Equal((moved, null), (config.Endpoint, config.FilterRuleset));
+        gauge.Record(2);
+        kit.Runtime.Run(5);
+
+        Assert.Empty(elsewhere.Requests);
     }
 
     [Fact]
