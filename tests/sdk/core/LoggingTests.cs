@@ -77,6 +77,22 @@ public sealed class LoggingTests : IDisposable
             Lines.Select(line => string.Join(' ', line.Split(' ').Take(2))));
     }
 
+    [Fact]
+    public void ALevelThatIsNoneIsRefusedAtOnceAndTheStreamStillStarts()
+    {
+        var factory = Create("{}");
+        var logger = factory.Create(Category);
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => logger.Log((LogLevel)5, "odd", null, null));
+        logger.LogInfo("early");
+        factory.Initialize();
+        logger.LogInfo("late");
+        _runtime.Run(0.2f);
+
+        Assert.Equal("logLevel", refused.ParamName);
+        Assert.Equal(
+            ["Logging before", "early", "late"], Lines.Select(line => string.Join(' ', line.Split(' ').Take(2))));
+    }
+
     private static StreamLoggerFactory Create(string config, params ILogOutput[] more)
     {
         var service = TestCatalog.Service($$"""{"sdk-logger": {{config}}}""");

@@ -42,6 +42,8 @@ internal sealed class FilteredLogStream
     [LoggerMethod]
     public void Add(LogMessage message)
     {
+        // Refused at once, as after the start: kept for later, it would keep the stream from ever starting.
+        message.Level.ThrowIfUnknown();
         if ((_processor ?? KeepIfEarly(message)) is { } processor)
             Process(message, processor);
     }
