@@ -111,6 +111,25 @@ public sealed class HttpTests : IDisposable
         Assert.True(failure.IsNetworkFailure);
     }
 
+    [Fact]
+    public void AnAnswerThatUnpacksToMoreThanTheKitEverReceivesIsABrokenTransfer()
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var megabyte = new byte[1024 * 1024];
+            for (int i = 0; i < 40; i++)
+                gzip.Write(megabyte);
+        }
+
+        var headers = new Dictionary<string, string> { ["Content-Encoding"] = "gzip" };
+        _server.Answer = _ => Reply.Bytes(packed.ToArray()) with { Headers = headers };
+        var failure = Fail(Post.Build().ExecuteAsync());
+
+        Assert.Equal((HttpRequestFailureCause.ConnectionError, 1), (failure.Cause, failure.AttemptsMade));
+        Assert.True(packed.Length < 1024 * 1024);
+    }
+
     [Theory]
     [InlineData(301, "GET")]
     [InlineData(302, "GET")]

@@ -7,6 +7,10 @@ public sealed class HttpClientFactory : IDisposable
 {
     private static readonly TimeSpan ExpireTime = TimeSpan.FromMinutes(15);
 
+    // Every answer is read whole into memory, and the kit's largest, a live-ops file, is a small fraction of this:
+    // more is a server gone wrong, which must not be able to fill the device's memory.
+    private const int MostAnswerBytes = 32 * 1024 * 1024;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<string, (HttpClient Client, DateTime MadeAt)> _clients = [];
 
@@ -38,5 +42,8 @@ public sealed class HttpClientFactory : IDisposable
     {
         AutomaticDecompression = DecompressionMethods.Deflate | DecompressionMethods.GZip,
         Proxy = new ProxyInformation(HttpClient.DefaultProxy),
-    });
+    })
+    {
+        MaxResponseContentBufferSize = MostAnswerBytes,
+    };
 }
