@@ -178,6 +178,10 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
     {
         _isChangingWorld = true;
         var game = GameController.Instance;
+
+        // A round would outlive its tree, animal or bridge, and keep the screen and the farmer for good. It ends as its
+        // own rules say: the fruit shaken off and the fish caught are kept, and a close-up gives nothing.
+        game.CloseMiniGame();
         game.SaveInPassing();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();

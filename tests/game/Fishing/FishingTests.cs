@@ -218,6 +218,24 @@ public sealed class FishingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6, 0)]
+    [InlineData(0, 3)]
+    public void A_change_of_world_in_the_middle_ends_the_game_and_keeps_the_catch(float seconds, int least)
+    {
+        var game = _farm.StartFishing();
+        if (least > 0)
+            _farm.LandFish(game);
+        _farm.Run(seconds);
+
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(5);
+
+        AssertFarmIsBack();
+        Assert.InRange(_farm.FishCarried(), least, least == 0 ? 0 : 5);
+        Assert.True(_farm.HasSent("MiniGame:Completed:Fishing"));
+    }
+
+    [Theory]
     [InlineData("bridge EW", "bridge NE", "runs EW or NS")]
     [InlineData("bridge EW", "bridge NS", "the sea on both sides")]
     [InlineData("10   fisherman", "open fisherman", "needs a price")]

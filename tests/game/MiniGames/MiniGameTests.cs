@@ -78,6 +78,25 @@ public class MiniGameTests
     }
 
     [Theory]
+    [InlineData("tree", "Tree", "Completed", "Apple")]
+    [InlineData("cow", "Cow", "Closed", null)]
+    [InlineData("sheep", "Sheep", "Closed", null)]
+    public void A_change_of_world_ends_the_round_as_its_rules_say_and_keeps_what_fell(
+        string label, string name, string end, string? kept)
+    {
+        using var farm = Ranch.Start();
+        farm.Play(farm.Begin(label), progress: 0.5f);
+
+        farm.Execute("ChangeWorld 0");
+        farm.Run(3);
+
+        Assert.Equal([$"MiniGame:Start:{name}", $"MiniGame:{end}:{name}"], EventsOf(farm));
+        Assert.True(kept == null || farm.Carried(kept) > 0);
+        Assert.Equal(0, farm.Carried("Milk") + farm.Carried("Wool"));
+        AssertFarmIsBack(farm);
+    }
+
+    [Theory]
     [InlineData("cow")]
     [InlineData("sheep")]
     public void The_hidden_farmer_is_not_steered_by_the_gestures_of_a_close_up(string label)
