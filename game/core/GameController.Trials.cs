@@ -49,11 +49,15 @@ public sealed partial class GameController
         Hud.BikeButton.RefreshVisual();
     }
 
+    // It folds up sideways, and keeps its height and its depth to the end.
     private static void Vanish(PetController? pet)
     {
-        pet?.VisualRoot.TweenScale(Vector3.UnitY, PetVanishSeconds).Ease(Ease.InBack);
-        if (pet != null)
-            Tween.Delay(PetVanishSeconds, pet.Node.Destroy).Scaled().LinkTo(pet);
+        if (pet == null)
+            return;
+
+        var folded = pet.VisualRoot.LocalScale with { X = 0, Y = 1 };
+        pet.VisualRoot.TweenScale(folded, PetVanishSeconds).Ease(Ease.InBack);
+        Tween.Delay(PetVanishSeconds, pet.Node.Destroy).Scaled().LinkTo(pet);
     }
 
     private void StartPetTimer(string id, float hours, string deal)

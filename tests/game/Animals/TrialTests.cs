@@ -74,6 +74,20 @@ public sealed class TrialTests : IDisposable
     }
 
     [Fact]
+    public void A_pet_whose_time_is_up_folds_away_sideways()
+    {
+        _farm.Save.AddAnimalTrial("Cat", remainingSecs: 1);
+        _farm.Game.SetPet1("Cat");
+        var cat = _farm.Game.Pet1!;
+        _farm.Run(1.25f);
+        var halfway = cat.VisualRoot.LocalScale;
+        Assert.True(halfway.X < 1 && halfway.Y == 1 && halfway.Z == 1, $"The cat is scaled to {halfway}.");
+
+        _farm.Run(0.2f);
+        Assert.True(cat.IsDestroyed && _farm.Game.Pet1 == null && _farm.Save.Pet1 == FarmSave.NoPet);
+    }
+
+    [Fact]
     public void The_bike_is_free_once_and_a_rental_replaces_the_time_left()
     {
         _farm.Save.HCBalance = 50;
