@@ -8,7 +8,7 @@ public sealed class SuperFarmerItemDrop : BonusItemDrop
 
     private float Minutes => ExtraTime / 60;
 
-    private string Gain => FormattableString.Invariant($"+{Minutes}");
+    private string Gain => string.Create(DecimalMark.Format, $"+{Minutes}");
 
     protected override void TriggerBonus()
     {

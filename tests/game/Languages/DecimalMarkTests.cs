@@ -18,4 +18,25 @@ public sealed class DecimalMarkTests
         var time = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single().TimeText;
         Assert.Equal(expected, time.Text);
     }
+
+    [Theory]
+    [InlineData("it-IT", "+1,5")]
+    [InlineData("es-MX", "+1.5")]
+    public void A_golden_tool_on_the_ground_offers_its_minutes_with_the_mark_of_the_language(
+        string locale, string expected)
+    {
+        using var farm = FarmFixture.FromSave(save => save.TutoFinished = true, locale);
+        var tool = new Template<BonusItemDrop>("Bl_Half", () =>
+        {
+            var node = RareDropTemplates.Showcase(new Node("Model"));
+            var drop = new SuperFarmerItemDrop { DropCenter = node, CoinDrop = DropTemplates.Coin, ExtraTime = 90 };
+            return node.Add(drop);
+        });
+        tool.Instantiate(farm.Player.Node.Position + Vector3.UnitZ * 2.5f, Quaternion.Identity);
+        farm.Run(0.6f);
+        farm.Hands.Drag(new Vector2(0, 80), 0.3f);
+        farm.Run(1);
+
+        Assert.StartsWith(expected + "<size=55>", UIController.Instance.AdScreen.Message.Text);
+    }
 }
