@@ -90,14 +90,17 @@ public sealed class PopupWorker : PopUp
         var worker = barn.Workers[index];
         int level = worker.Level;
         bool isMaxed = level >= Game.WorkersNbUpgrades - 1;
-        bool canBeEnabled = worker.CanReachMasterField(barn) && (!IsInTutorial || (index == 0 && !worker.IsHired));
+        bool canReach = worker.CanReachMasterField(barn);
+        bool canBeEnabled = canReach && (!IsInTutorial || (index == 0 && !worker.IsHired));
 
         line.Init(index, Texts.Format("WorkerX", $"{index + 1}"));
         line.Cost = barn.GetWorkerPriceAtLevel(index, level);
         line.ButtonText.Text = Texts.Localize(worker.IsHired ? "Upgrade" : "Buy");
         line.CropIcon[0].Sprite = worker.Crop.Icon;
+
+        // A line that only the tutorial holds back has its field, and must not send the player to look for one.
         line.CropUpgradeText[0].Text =
-            worker.IsHired ? DescribeSpeed(level, isMaxed) : canBeEnabled ? "" : Texts.Localize("FieldsNeeded");
+            worker.IsHired ? DescribeSpeed(level, isMaxed) : canReach ? "" : Texts.Localize("FieldsNeeded");
         line.SkinButtonRoot.SetActive(worker.IsHired && GameController.GameSave.TutoFinished);
 
         string levelText = worker.IsHired ? $"{level + 1}" : "";

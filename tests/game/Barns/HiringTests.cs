@@ -64,6 +64,22 @@ public sealed class HiringTests
         Assert.True(Hands.CanRead(speed));
     }
 
+    [Fact]
+    public void A_worker_that_the_tutorial_holds_back_is_not_said_to_need_the_field_that_it_has()
+    {
+        using var farm = new FarmFixture(farm => farm.HasTutorial = true);
+        foreach (string label in (string[])["corn2", "wheat1", "grove", "barn"])
+            farm.Open(label);
+        farm.Execute("SetCurrency 400");
+        VisitTheDoor(farm);
+
+        var (barn, lines) = (farm.Barn, UIController.Instance.PopupWorker.Lines);
+        Assert.True(TutoManager.Instance.IsInTutorial && barn.Workers[1].CanReachMasterField(barn));
+        Assert.False(barn.Workers[2].CanReachMasterField(barn));
+        Assert.Equal(["", "", "Needs a field"], lines.Take(3).Select(line => line.CropUpgradeText[0].Text));
+        Assert.True(Hands.CanTap("Worker1/Buy") && !Hands.CanTap("Worker2/Buy"));
+    }
+
     private static void VisitTheDoor(FarmFixture farm)
     {
         farm.Hands.WalkTo(farm.Barn.Node.Position.X, farm.Barn.Node.Position.Z - 3.5f);
