@@ -64,6 +64,20 @@ public sealed class AdPolicyTests : IDisposable
     }
 
     [Fact]
+    public void An_impression_that_a_provider_reports_from_its_own_thread_is_counted_on_the_main_one()
+    {
+        var videos = new FakeAdProvider();
+        var state = new AdsGameStateController(videos, new NoOpInterstitialAdProvider()).GameState;
+        var provider = new Thread(() => videos.ShowAd("unit", "Shop"));
+        provider.Start();
+        provider.Join();
+        Assert.Equal(0, state.GetAdImpressionCount(AdType.RewardedVideo));
+
+        _run.Step();
+        Assert.Equal(1, state.GetAdImpressionCount(AdType.RewardedVideo));
+    }
+
+    [Fact]
     public void Only_the_first_run_is_an_onboarding_session()
     {
         Assert.True(OnboardingSessionInfo.IsOnboardingSession);

@@ -11,12 +11,16 @@ internal sealed class AdsGameStateController
 
     public AdsGameStateController(IRewardedAdProviderEvents rewarded, IInterstitialAdProviderEvents interstitial)
     {
-        rewarded.AdShown += _ => _gameState.RecordAdImpression(AdType.RewardedVideo);
-        interstitial.AdShown += _ => _gameState.RecordAdImpression(AdType.Interstitial);
+        rewarded.AdShown += _ => RecordAdImpression(AdType.RewardedVideo);
+        interstitial.AdShown += _ => RecordAdImpression(AdType.Interstitial);
         AnalyticsEventTracker.EventTracked += OnEventTracked;
     }
 
     public IGameState GameState => _gameState;
+
+    // A provider may report from a thread of its own, while the policies read the state on the main thread.
+    private void RecordAdImpression(AdType adType) =>
+        ThreadUtils.RunOnMainThreadCurrentOrForget(() => _gameState.RecordAdImpression(adType));
 
     private void OnEventTracked(AnalyticsEvent tracked)
     {
