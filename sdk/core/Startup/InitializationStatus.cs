@@ -20,16 +20,8 @@ internal sealed class InitializationStatus
         Logger.LogTrace($"[InitializationStatus] Components to initialize: Total: {total}");
     }
 
-    public void OnInnerComponentInitialized()
-    {
-        _initializedComponents++;
-        Logger.LogTrace($"[InitializationStatus] Component initialized. Total: {_initializedComponents}");
-        if (IsInitialized || _initializedComponents < _totalComponentsToInitialize)
-            return;
-
-        Logger.LogTrace("[InitializationStatus] Initialization completed");
-        Complete();
-    }
+    /// <summary>Each service calls it once it is ready, maybe from a thread of its own.</summary>
+    public void OnInnerComponentInitialized() => ThreadUtils.RunOnMainThreadCurrentOrForget(CountInitializedComponent);
 
     public async Task StartInitializationGracePeriod()
     {
@@ -40,6 +32,17 @@ internal sealed class InitializationStatus
         Logger.LogWarning(
             "[InitializationStatus] Forcing initialization completed after grace period. "
             + $"Initialized: {_initializedComponents} Total: {_totalComponentsToInitialize}");
+        Complete();
+    }
+
+    private void CountInitializedComponent()
+    {
+        _initializedComponents++;
+        Logger.LogTrace($"[InitializationStatus] Component initialized. Total: {_initializedComponents}");
+        if (IsInitialized || _initializedComponents < _totalComponentsToInitialize)
+            return;
+
+        Logger.LogTrace("[InitializationStatus] Initialization completed");
         Complete();
     }
 

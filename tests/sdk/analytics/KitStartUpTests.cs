@@ -1,4 +1,5 @@
 using VornGames.Velkor;
+using VornGames.Velkor.Internal.Analytics;
 using static Vorn.Sdk.Tests.LiveOpsBackend;
 
 namespace Vorn.Sdk.Tests;
@@ -46,6 +47,22 @@ public sealed class KitStartUpTests
     }
 
     [Fact]
+    public void AServiceThatReportsInLastFromItsOwnThreadHasTheGameToldOnTheMainOne()
+    {
+        using var kit = new KitRun();
+        bool? isOnMainThread = null;
+        Events.onInitialized += () => isOnMainThread = ThreadInfo.IsMainThread;
+        using var service = new ReportingFromItsOwnThread();
+        VornBridgeServices.Inject(service);
+        kit.Launch();
+        kit.Runtime.RunUntil(() => service.IsStarted);
+
+        service.Report();
+        kit.Runtime.RunUntil(() => isOnMainThread != null, mostSeconds: 1);
+        Assert.True(isOnMainThread);
+    }
+
+    [Fact]
     public void AFailedFirstPhaseStillLeavesThePrivacySceneAndStartsNothingMore()
     {
         using var kit = new KitRun();
@@ -81,5 +98,31 @@ public sealed class KitStartUpTests
         kit.Runtime.RunUntil(() => backend.Requests.Length == 3);
         var attributes = backend.Requests[2]["attributes"];
         Assert.Equal((4, 3), ((int?)attributes?["world"], (int?)attributes?["pets"]));
+    }
+
+    /// <summary>A back end that reports in from a thread of its own, once the test lets it.</summary>
+    private sealed class ReportingFromItsOwnThread : AnalyticsBase, IDisposable
+    {
+        private readonly ManualResetEventSlim _mayReport = new();
+
+        public bool IsStarted { get; private set; }
+
+        public void Report() => _mayReport.Set();
+
+        public override void Initialize(Action onInitialized)
+        {
+            IsStarted = true;
+            new Thread(() =>
+            {
+                _mayReport.Wait();
+                onInitialized();
+            }).Start();
+        }
+
+        public override void TrackEvent(AnalyticsEvent analyticsEvent)
+        {
+        }
+
+        public void Dispose() => _mayReport.Dispose();
     }
 }
