@@ -5,7 +5,7 @@ namespace VornGames.Velkor;
 /// <summary>An analytics back end that takes the kit's events as they are. Main thread only.</summary>
 public abstract class AnalyticsBase : IBridgeService
 {
-    /// <param name="onInitialized">To be called once, on the main thread, when the back end is ready.</param>
+    /// <param name="onInitialized">To be called once, on any thread, when the back end is ready.</param>
     public abstract void Initialize(Action onInitialized);
 
     /// <summary>Events may arrive before <see cref="Initialize"/>.</summary>
