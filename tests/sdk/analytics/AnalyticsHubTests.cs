@@ -75,12 +75,31 @@ public sealed class AnalyticsHubTests : IDisposable
         _kit.Runtime.Clock.Advance(TimeSpan.FromSeconds(40));
         _kit.Runtime.Relaunch(after: TimeSpan.FromMinutes(11));
         Launch();
-        Assert.Equal(["Session:1:Played=40", "Session:2:Started=11"], _backEnd.Take("Session"));
+        // The session went on across both short absences, and lasted from the launch to the quit.
+        Assert.Equal(["Session:1:Played=640", "Session:2:Started=11"], _backEnd.Take("Session"));
         Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds(), 40, 41);
 
         Preferences.Set("com.vorngames.velkor.session_number", 99);
         _kit.Runtime.Away(TimeSpan.FromHours(1));
         Assert.StartsWith("Session:99:Played", Assert.Single(_backEnd.Take("Session")));
+    }
+
+    [Fact]
+    public void AKilledRunIsNotEndedByAnOlderPauseAndAClockSetBackMakesNothingNegative()
+    {
+        _kit.Runtime.Away(TimeSpan.FromMinutes(11));
+        _backEnd.Take();
+        _kit.Runtime.Clock.Advance(TimeSpan.FromMinutes(20));
+        _kit.Runtime.Relaunch(after: TimeSpan.FromMinutes(1), crash: true);
+        Launch();
+        Assert.Equal(["Session:3:Started=0"], _backEnd.Take("Session"));
+
+        long played = Hub.GameplayClock.GetTotalGameplaySeconds();
+        _kit.Runtime.ChangeDate(-TimeSpan.FromHours(1));
+        Assert.Equal(played, Hub.GameplayClock.GetTotalGameplaySeconds());
+        _kit.Runtime.Away(TimeSpan.FromMinutes(11));
+        Assert.Equal(["Session:3:Played=0", "Session:4:Started=11"], _backEnd.Take("Session"));
+        Assert.True(Hub.GameplayClock.GetTotalGameplaySeconds() >= played);
     }
 
     [Fact]

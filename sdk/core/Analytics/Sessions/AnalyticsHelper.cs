@@ -38,21 +38,23 @@ internal sealed class AnalyticsHelper
         _gameplayClock?.OnApplicationPause(isPaused);
         if (isPaused)
         {
-            UnixSeconds.Store(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY, UnixSeconds.Now);
+            long now = UnixSeconds.Now;
+            // A clock set back since the session began must not make it last less than nothing.
+            _currentApplicationResumeTimestamp = Math.Min(_currentApplicationResumeTimestamp, now);
+            UnixSeconds.Store(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY, now);
             UnixSeconds.Store(LAST_APPLICATION_RESUME_TIMESTAMP_KEY, _currentApplicationResumeTimestamp);
             _networkHelper.StopListening();
         }
         else
         {
-            _currentApplicationResumeTimestamp = UnixSeconds.Now;
-            TrackSessionStarted();
+            BeginOrGoOnWithSession(UnixSeconds.Now);
             _networkHelper.StartListening();
         }
     }
 
     private void OnVelkorInitialized()
     {
-        TrackSessionStarted();
+        BeginOrGoOnWithSession(_currentApplicationResumeTimestamp);
         TrackEvent(new VelkorInitialized(UnixSeconds.Now - _beforeSceneLoadTimestampInSeconds));
         _networkHelper.OnInitialNetworkReachabilityFetched += TrackReachability;
         _networkHelper.OnNetworkReachabilityChange += TrackReachability;
@@ -64,7 +66,23 @@ internal sealed class AnalyticsHelper
 
     private static void TrackReachability(bool isReachable) => TrackEvent(new NetworkReachability(isReachable));
 
-    private static void TrackSessionStarted()
+    /// <summary>
+    /// A session that goes on keeps the moment it began, so that its length spans its short pauses too. That moment is
+    /// stored at once: a run that is killed never pauses, and the next launch must not take the pause before it for
+    /// the end of the killed session.
+    /// </summary>
+    private void BeginOrGoOnWithSession(long now)
+    {
+        if (TrackSessionStarted())
+            _currentApplicationResumeTimestamp = now;
+        else if (UnixSeconds.Read(LAST_APPLICATION_RESUME_TIMESTAMP_KEY) is { } began && began <= now)
+            _currentApplicationResumeTimestamp = began;
+
+        UnixSeconds.Store(LAST_APPLICATION_RESUME_TIMESTAMP_KEY, _currentApplicationResumeTimestamp);
+    }
+
+    /// <returns>Whether a new session began.</returns>
+    private static bool TrackSessionStarted()
     {
         if (OncePerDevice.Claim(FIRST_TIME_GAME_LAUNCH_KEY))
             TrackEvent(new GameLaunched());
@@ -72,12 +90,13 @@ internal sealed class AnalyticsHelper
         int number = Preferences.GetInt(SESSION_NUMBER_KEY);
         float offlineMinutes = 0;
         // A player back within ten minutes of the pause, even within its second, goes on with the same session; only
-        // a longer absence ends the last one, at its pause, and starts another.
-        if (number > 0 && UnixSeconds.Read(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY) is { } lastPause)
+        // a longer absence ends the last one, at its pause, and starts another. A session that began after the last
+        // pause ended without one, at a moment nobody knows: another begins, and the lost one has no end to report.
+        if (number > 0 && LastPauseOfLastSession() is { } lastPause)
         {
             offlineMinutes = (float)(UnixSeconds.Now - lastPause) / TimeSpan.SecondsPerMinute;
             if (offlineMinutes <= OFFLINE_MINUTES_TO_ASSUME_NEW_SESSION)
-                return;
+                return false;
 
             TrackSessionEnded(number, lastPause);
         }
@@ -85,12 +104,19 @@ internal sealed class AnalyticsHelper
         Preferences.Set(SESSION_NUMBER_KEY, ++number);
         if (number <= MAX_SESSION_COUNT)
             TrackEvent(new SessionStarted(number, offlineMinutes));
+        return true;
+    }
+
+    private static long? LastPauseOfLastSession()
+    {
+        long? lastPause = UnixSeconds.Read(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY);
+        return UnixSeconds.Read(LAST_APPLICATION_RESUME_TIMESTAMP_KEY) > lastPause ? null : lastPause;
     }
 
     private static void TrackSessionEnded(int number, long lastPause)
     {
         long lastResume = UnixSeconds.Read(LAST_APPLICATION_RESUME_TIMESTAMP_KEY) ?? lastPause;
         if (number <= MAX_SESSION_COUNT)
-            TrackEvent(new SessionPlayed(number, lastPause - lastResume));
+            TrackEvent(new SessionPlayed(number, Math.Max(0, lastPause - lastResume)));
     }
 }

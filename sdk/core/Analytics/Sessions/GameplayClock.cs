@@ -10,7 +10,9 @@ public sealed class GameplayClock
 
     public GameplayClock() => Resume();
 
-    public long GetTotalGameplaySeconds() => _storedSeconds + UnixSeconds.Now - _gameplayResumedTimestamp;
+    /// <summary>A clock set back since the last resume adds nothing, and takes no played time away.</summary>
+    public long GetTotalGameplaySeconds() =>
+        _storedSeconds + Math.Max(0, UnixSeconds.Now - _gameplayResumedTimestamp);
 
     internal void OnApplicationPause(bool isPaused)
     {
