@@ -103,6 +103,26 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void ABreakBeforeAnOfflineKitStartsCountsOneSessionFromTheLastRunsPause()
+    {
+        _kit.Runtime.Clock.Advance(TimeSpan.FromSeconds(30));
+        _kit.Runtime.Relaunch(after: TimeSpan.FromMinutes(20));
+        _backEnd.Take();
+        VornBridgeServices.Inject(_backEnd);
+        VornBridgeServices.Inject(new PlainBackEnd(isReadyAtOnce: false));
+        _kit.Runtime.Host.IsOnline = false;
+        _kit.Launch();
+
+        _kit.Runtime.Away(TimeSpan.FromMinutes(3));
+        _kit.Runtime.Host.IsOnline = true;
+        _kit.Runtime.RunUntil(() => Velkor.Initialization.IsInitialized);
+        Assert.Collection(
+            _backEnd.Take("Session"),
+            ended => Assert.Equal("Session:1:Played=30", ended),
+            started => Assert.StartsWith("Session:2:Started=23", started));
+    }
+
+    [Fact]
     public void TheNetworkIsReportedOnceAndThenOnEachChange()
     {
         _kit.Runtime.Run(21);

@@ -18,6 +18,7 @@ internal sealed class AnalyticsHelper
     private GameplayClock? _gameplayClock;
     private long _beforeSceneLoadTimestampInSeconds;
     private long _currentApplicationResumeTimestamp;
+    private bool _isSessionTracked;
 
     /// <summary>Remembers the launch, once: the time to the kit's start is counted from the first scene.</summary>
     public void BeforeSceneLoad()
@@ -38,11 +39,9 @@ internal sealed class AnalyticsHelper
         _gameplayClock?.OnApplicationPause(isPaused);
         if (isPaused)
         {
-            long now = UnixSeconds.Now;
-            // A clock set back since the session began must not make it last less than nothing.
-            _currentApplicationResumeTimestamp = Math.Min(_currentApplicationResumeTimestamp, now);
-            UnixSeconds.Store(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY, now);
-            UnixSeconds.Store(LAST_APPLICATION_RESUME_TIMESTAMP_KEY, _currentApplicationResumeTimestamp);
+            // Before this run has a session, the stamps still tell how the last run's ended.
+            if (_isSessionTracked)
+                StampPause(UnixSeconds.Now);
             _networkHelper.StopListening();
         }
         else
@@ -52,9 +51,19 @@ internal sealed class AnalyticsHelper
         }
     }
 
+    private void StampPause(long now)
+    {
+        // A clock set back since the session began must not make it last less than nothing.
+        _currentApplicationResumeTimestamp = Math.Min(_currentApplicationResumeTimestamp, now);
+        UnixSeconds.Store(LAST_APPLICATION_PAUSE_TIMESTAMP_KEY, now);
+        UnixSeconds.Store(LAST_APPLICATION_RESUME_TIMESTAMP_KEY, _currentApplicationResumeTimestamp);
+    }
+
     private void OnVelkorInitialized()
     {
-        BeginOrGoOnWithSession(_currentApplicationResumeTimestamp);
+        // Offline, the kit may start long after the launch, and a return to the game meanwhile has seen to the session.
+        if (!_isSessionTracked)
+            BeginOrGoOnWithSession(_currentApplicationResumeTimestamp);
         TrackEvent(new VelkorInitialized(UnixSeconds.Now - _beforeSceneLoadTimestampInSeconds));
         _networkHelper.OnInitialNetworkReachabilityFetched += TrackReachability;
         _networkHelper.OnNetworkReachabilityChange += TrackReachability;
@@ -73,6 +82,7 @@ internal sealed class AnalyticsHelper
     /// </summary>
     private void BeginOrGoOnWithSession(long now)
     {
+        _isSessionTracked = true;
         if (TrackSessionStarted())
             _currentApplicationResumeTimestamp = now;
         else if (UnixSeconds.Read(LAST_APPLICATION_RESUME_TIMESTAMP_KEY) is { } began && began <= now)
