@@ -13,6 +13,7 @@ public sealed class Hydravion : Component, IDetectable, IUpdatable
     private double _lastTimeInteraction;
     private Stage _stage;
     private Node? _rigHome;
+    private bool _hasCameraAboard;
 
     private enum Stage
     {
@@ -92,12 +93,26 @@ public sealed class Hydravion : Component, IDetectable, IUpdatable
         Hud.FadeThrough(FadeSeconds, Land);
     }
 
+    /// <summary>
+    /// Ends a flight that another world change overtakes, before the plane goes with its world: the camera rides on
+    /// it, and would go too.
+    /// </summary>
+    public void CutShort()
+    {
+        if (!_hasCameraAboard)
+            return;
+
+        _stage = Stage.Landing;
+        BringCameraHome();
+        StepOff();
+    }
+
     protected override void OnStart() => Idle();
 
     private void TakeCameraAboard()
     {
         var rig = CameraRig.Instance;
-        (rig.Target, _rigHome) = (null, rig.Node.Parent);
+        (rig.Target, _rigHome, _hasCameraAboard) = (null, rig.Node.Parent, true);
         rig.Node.SetParent(CameraRoot);
         rig.Node.TweenLocalPosition(Vector3.Zero, BoardingSeconds);
         rig.Node.TweenLocalRotation(Quaternion.Identity, BoardingSeconds);
@@ -105,17 +120,30 @@ public sealed class Hydravion : Component, IDetectable, IUpdatable
 
     private void Land()
     {
+        // The flight may have been cut short during the fade.
+        if (!_hasCameraAboard)
+            return;
+
+        BringCameraHome();
+        Game.TweenCameraWhenLoaded = true;
+        var worlds = WorldController.Instance;
+        worlds.ChangeWorld(Math.Min(worlds.CurrentWorldIndex + 1, worlds.WorldDescs.Length - 1));
+        StepOff();
+    }
+
+    private void BringCameraHome()
+    {
+        _hasCameraAboard = false;
         FarmSoundManager.Instance.StopPlane();
         Hud.GameScreen.SetActive(true);
         CameraRig.Instance.Node.KillTweens();
         CameraRig.Instance.Node.SetParent(_rigHome);
-        Game.TweenCameraWhenLoaded = true;
         Plane.Reset();
+    }
 
-        var worlds = WorldController.Instance;
-        worlds.ChangeWorld(Math.Min(worlds.CurrentWorldIndex + 1, worlds.WorldDescs.Length - 1));
+    private void StepOff()
+    {
         Idle();
-
         Game.Player.UnFreeze();
         Game.Player.SetBikeState(false);
         Game.Player.VisualRoot.SetActive(true);

@@ -182,6 +182,10 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         // A round would outlive its tree, animal or bridge, and keep the screen and the farmer for good. It ends as its
         // own rules say: the fruit shaken off and the fish caught are kept, and a close-up gives nothing.
         game.CloseMiniGame();
+
+        // Likewise a flight, which carries the camera on a seaplane of the old world.
+        foreach (var seaplane in Node.GetAllInChildren<Hydravion>())
+            seaplane.CutShort();
         game.SaveInPassing();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();

@@ -86,6 +86,27 @@ public sealed class SeaplaneTests
     }
 
     [Theory]
+    [InlineData(1.5f)]
+    [InlineData(6.8f)] // The flight has ended, and its fade is under way.
+    public void AWorldChangeThatOvertakesTheFlightKeepsTheCameraAndBringsTheFarmerBack(float secondsIn)
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.GoToSeaplane();
+        farm.TapAndWait("ToolButton", secondsIn);
+        farm.Execute("ChangeWorld 0");
+        farm.Run(4);
+
+        var (hud, rig) = (UIController.Instance, CameraRig.Instance);
+        var engine = FarmSoundManager.Instance.Node.Require("Plane").Require<SoundSource>();
+        Assert.Equal((0, farm.Player.Node, false), (WorldIndex, rig.Target, engine.IsPlaying));
+        Assert.Null(rig.Node.GetInParents<World>());
+        Assert.True(GameController.IsInNormalGameplay && farm.Player.VisualRoot.IsActive && hud.GameScreen.IsActive);
+        Assert.False(hud.TapToSkipButton.Node.IsActive);
+        Assert.Equal(farm.World.PlayerStartPos, rig.Node.Position);
+    }
+
+    [Theory]
     [InlineData("start yard", true)]
     [InlineData("start corn", false)] // There is only sea to its north.
     public void TheFirstArrivalHoldsThePlayerUntilThePopupWithOrWithoutTheOwl(string start, bool owlComes)
