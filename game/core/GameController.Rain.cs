@@ -17,6 +17,7 @@ public sealed partial class GameController
     private const float SignsAt = 2;
 
     private Tween _rainFade;
+    private Tween[] _rainSteps = [];
 
     public required ParticleEmitter RainPS { get; init; }
 
@@ -40,6 +41,11 @@ public sealed partial class GameController
     {
         // The map gives the display and the camera back as it closes, so it must close before the rain takes them.
         Minimap.CloseInstant();
+
+        // A shower that the last one has not yet paid for settles it first. Left to come, its steps would free the
+        // farmer and give the display and the signs back under this one.
+        foreach (var step in _rainSteps)
+            step.Complete();
         _rainFade.Kill();
         IsRainUnderway = true;
         RainPS.Node.Position = new Vector3(Player.Node.Position.X, 0, 0);
@@ -67,9 +73,12 @@ public sealed partial class GameController
         Sounds.StopRain();
         GlideInFromOverview();
 
-        Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this);
-        Tween.Delay(GemsAt, PayForRain).LinkTo(this);
-        Tween.Delay(SignsAt, ShowSignsAfterRain).LinkTo(this);
+        _rainSteps =
+        [
+            Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this),
+            Tween.Delay(GemsAt, PayForRain).LinkTo(this),
+            Tween.Delay(SignsAt, ShowSignsAfterRain).LinkTo(this),
+        ];
     }
 
     /// <summary>Ripens the player's section in waves, each of which takes cells from all over it.</summary>

@@ -85,6 +85,27 @@ public sealed class RainTests : IDisposable
     }
 
     [Fact]
+    public void A_shower_that_comes_before_the_last_has_paid_is_not_given_up_by_its_steps()
+    {
+        var hud = UIController.Instance;
+        int gems = _farm.Save.HCBalance;
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Hands.Back();
+        _farm.Run(0.3f);
+        _farm.Execute("StartRain");
+
+        _farm.Run(2.5f);
+        Assert.True(IsRaining && _farm.Player.IsFreeze && _farm.Game.IsRainUnderway);
+        Assert.False(hud.GameScreen.IsActive || hud.SignRoot.IsActive);
+
+        _farm.Hands.Back();
+        _farm.Run(4);
+        Assert.True(GameController.IsInNormalGameplay && hud.GameScreen.IsActive && hud.SignRoot.IsActive);
+        Assert.Equal(gems + 2 * _farm.Game.IVHCGainAmount, _farm.Save.HCBalance);
+    }
+
+    [Fact]
     public void Rain_asked_for_from_the_console_over_the_map_keeps_the_display_off()
     {
         _farm.Game.Minimap.SetVisible(true);
