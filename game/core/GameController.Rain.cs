@@ -107,8 +107,7 @@ public sealed partial class GameController
     {
         var rig = CameraRig.Instance;
         rig.SetCameraPreset(FarmPreset, 0, Ease.OutQuad, ignoreTimeScale: true);
-        rig.SetDistance(OverviewDistance, 0, Ease.Linear);
-        rig.SetCameraPreset(FarmPreset, 2, Ease.InOutQuad, ignoreTimeScale: true);
+        rig.GlideIn(FarmPreset, OverviewDistance, 2);
         Lighting.Current.TweenShadowDistance(FarmShadowDistance, 1).From(OverviewShadowDistance);
     }
 

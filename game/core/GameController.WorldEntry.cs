@@ -63,10 +63,7 @@ public sealed partial class GameController
         bool hasFlownIn = TweenCameraWhenLoaded;
         TweenCameraWhenLoaded = false;
         if (hasFlownIn)
-        {
-            CameraRig.Instance.SetDistance(ArrivalCameraDistance, 0);
-            CameraRig.Instance.SetCameraPreset(GamePreset, ArrivalSlowness, Ease.InOutQuad, ignoreTimeScale: true);
-        }
+            CameraRig.Instance.GlideIn(GamePreset, ArrivalCameraDistance, ArrivalSlowness);
 
         if (hasFlownIn && !GameSave.EverTraveled)
         {

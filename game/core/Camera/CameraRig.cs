@@ -83,6 +83,19 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void SetOffset(Vector3 offset, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
         Slide(ref _offsetTween, Offset, offset, new Pace(duration, ease, ignoreTimeScale));
 
+    /// <summary>
+    /// Pulls the camera back to <paramref name="distance"/> at once, and glides in to the preset from there. The pull
+    /// is the start of the glide, so a rig that takes no presets takes neither, and keeps its view.
+    /// </summary>
+    public void GlideIn(CameraPreset preset, float distance, float durationMultiplier)
+    {
+        if (_isFreeze || CreativeCameraManager.IsEnabled)
+            return;
+
+        SetDistance(distance, 0, Ease.Linear);
+        SetCameraPreset(preset, durationMultiplier, Ease.InOutQuad, ignoreTimeScale: true);
+    }
+
     /// <summary>Steps the pitch by one frame, as <see cref="MoveAngleToward"/> does.</summary>
     public void MoveXRotation(float angle, float angularSpeed, bool relative)
     {

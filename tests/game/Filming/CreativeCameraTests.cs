@@ -89,6 +89,31 @@ public sealed class CreativeCameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData("rain")]
+    [InlineData("arrival")]
+    public void AGlideInThatPassesWhileFilmingLeavesTheGameViewToComeBackTo(string scene)
+    {
+        var seat = CameraRig.Instance.Camera.Node.LocalPosition;
+        if (scene == "rain")
+        {
+            _farm.Execute("StartRain");
+            _farm.Run(1);
+            _hands.Back();
+        }
+        else
+        {
+            _farm.Game.TweenCameraWhenLoaded = true;
+            _farm.Execute("ChangeWorld 0");
+        }
+
+        _farm.Run(4);
+        _farm.Execute("EnableCreativeCamera false");
+        _farm.Step();
+        Assert.Equal(-_farm.Game.GamePreset.CameraDistance.Value, seat.Z);
+        AssertNear(seat, CameraRig.Instance.Camera.Node.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(1, 4)]
     [InlineData(0, 4)]
     [InlineData(1, 0)]
