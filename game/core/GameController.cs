@@ -135,6 +135,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     {
         // Sleep is credited up to the stamp, because the next load counts from there.
         Worlds.CreditSleepingSections();
+        Worlds.SaveFieldProgress();
         var world = GameSave.RequireCurrentWorld();
         world.LastSavedTime = Clock.Now;
         if (_unpaidSales.Count > 0)

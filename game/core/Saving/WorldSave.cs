@@ -85,6 +85,7 @@ public sealed class WorldSave
         // Other parcels ask for a number of them, which a parcel listed twice would help to reach.
         UnlockedParcels = [.. SaveRepair.WithoutNulls(UnlockedParcels).Distinct()];
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
+        Fields.ForEach(field => field.Repair());
         Barns.ForEach(barn => barn.Repair());
         ParcelWallets.ForEach(parcel => parcel.Wallet = WithoutDebt(parcel.Wallet));
         var now = Clock.Now;

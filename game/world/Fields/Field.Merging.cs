@@ -14,6 +14,9 @@ public sealed partial class Field
     // The neighbours toward which the joining row of cells has been laid.
     private readonly List<Field> _connectedTo = [];
 
+    // The cells that the save has as already worked, which take the next state as the world loads.
+    private HashSet<CellPosition> _doneAtLoad = [];
+
     /// <summary>The fields of the same crop on the four parcels around, locked or not.</summary>
     public List<Field> ConnectedFields { get; } = [];
 
@@ -78,7 +81,10 @@ public sealed partial class Field
         if (masters.Count == 1)
             return masters[0];
 
-        FieldState = masters.Count == 0 ? ReadSavedState() : masters[0].FieldState;
+        if (masters.Count == 0)
+            (FieldState, _doneAtLoad) = (ReadSavedState(), [.. ThisFieldSave.Done]);
+        else
+            FieldState = masters[0].FieldState;
         masters.ForEach(AdoptCellsOf);
         return this;
     }
@@ -112,9 +118,10 @@ public sealed partial class Field
     private void SpawnCell(Vector3 pos, bool fromInit)
     {
         var cell = FieldCellTemplate.Instantiate(pos, Quaternion.Identity, Node);
+        var state = fromInit && _doneAtLoad.Contains(CellPosition.Of(pos)) ? After(FieldState) : FieldState;
         cell.BindToField(this);
         cell.Init();
-        cell.ChangeState(FieldState, playParticles: false, spawn: false, null, instant: true, init: true);
+        cell.ChangeState(state, playParticles: false, spawn: false, null, instant: true, init: true);
         if (!fromInit)
             DropIn(cell.Node);
     }

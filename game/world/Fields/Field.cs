@@ -72,6 +72,15 @@ public sealed partial class Field : Component, IUpdatable
         }
     }
 
+    /// <summary>
+    /// Moves on a field that a save has left with none of its cells, or only a few, still to work: nothing else would.
+    /// </summary>
+    public void SettleAfterLoad()
+    {
+        if (FieldCells.Count > 0)
+            OnCellStateChanged(isPlayer: false);
+    }
+
     /// <summary>Moves on every cell in <paramref name="state"/>, or with <paramref name="force"/> every cell.</summary>
     public void CompleteState(State state, bool force)
     {
@@ -143,10 +152,20 @@ public sealed partial class Field : Component, IUpdatable
     private State ReadSavedState() =>
         ThisFieldSave.State is >= 0 and < STATE_COUNT and var saved ? (State)saved : State.Seed;
 
-    // Any field of the group may be its owner at the next load, so each one's record must tell the truth.
-    private void SaveGroupState()
+    /// <summary>
+    /// Writes the state of the group, and the cells that are past it, into the record of each of its fields: any one
+    /// of them may be its owner at the next load.
+    /// </summary>
+    public void SaveGroupState()
     {
+        var done = new List<CellPosition>();
+        foreach (var cell in FieldCells)
+        {
+            if (cell.CurrentState != FieldState)
+                done.Add(CellPosition.Of(cell.Node.Position));
+        }
+
         foreach (var field in FindGroup())
-            field.ThisFieldSave.State = (int)FieldState;
+            (field.ThisFieldSave.State, field.ThisFieldSave.Done) = ((int)FieldState, done);
     }
 }

@@ -50,20 +50,30 @@ public sealed partial class FieldCell
         TickHaptics();
         FarmSoundManager.Instance.PlayOnce(
             "CropPlop", instance: true, volume: 0.8f, pitch: Dice.Effects.Range(0.8f, 1.2f), minDelay: 0.1f);
+        // The cell counts as reaped in the save from now on, so its items must count as carried from now on too.
+        int thrown = 0;
         for (int i = 0; i < count; i++)
         {
             if (DrawRareDrop())
+            {
                 ThrowRareDrop();
-            else
-                ThrowItem(static drop => drop.Collect(CollectDelay, 1));
+                continue;
+            }
+
+            thrown++;
+            ThrowItem(static drop => drop.Collect(CollectDelay, 1)).IsPromised = true;
         }
+
+        if (thrown > 0)
+            GameController.Instance.PromiseCrops(Crop, thrown);
     }
 
-    private void ThrowItem(Action<Drop> onLanded)
+    private Drop ThrowItem(Action<Drop> onLanded)
     {
         var drop = Drop.Spawn(Crop, PlantRoot.Position);
         drop.Node.LocalScale = new Vector3(Crop.DropSpriteScale);
         GameController.Instance.SpawnDrop(drop.Node, () => onLanded(drop), PlantRoot.Position);
+        return drop;
     }
 
     private void ThrowRareDrop()

@@ -84,6 +84,16 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public void RefreshFieldSigns() => Fields.ForEach(field => field.HideFieldSign());
 
+    /// <summary>Writes into the save which cells of each field have been worked, to go on from there.</summary>
+    public void SaveFieldProgress()
+    {
+        foreach (var field in Fields)
+        {
+            if (field.FieldCells.Count > 0)
+                field.SaveGroupState();
+        }
+    }
+
     public void Update()
     {
         if (!_hasLoadedAWorld)
@@ -171,6 +181,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
             parcel.Unlock(fromInit: true);
         foreach (var parcel in Parcels)
             parcel.Init(fromInit: true);
+        Fields.ForEach(field => field.SettleAfterLoad());
         RefreshParcels();
     }
 

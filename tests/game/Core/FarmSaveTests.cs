@@ -13,7 +13,8 @@ public sealed class FarmSaveTests : IDisposable
         const string json = """
             {"Balance":{"m":1.5,"e":3},"Crops":[{"Name":"Corn","Amount":4}],
             "Trees":[{"Name":"Apple","LastCheckinTime":"2026-01-02T03:04:05","LastCheckinRatio":0.25}],
-            "Animals":[{"Name":"Cow","LastCollectTime":"2026-01-02T03:04:05"}],"Fields":[{"Name":"East","State":2}],
+            "Animals":[{"Name":"Cow","LastCollectTime":"2026-01-02T03:04:05"}],
+            "Fields":[{"Name":"East","State":2,"Done":[{"x":1,"z":-11}]}],
             "Barns":[{"ID":"Red","WorkersUpgradesIndexes":[3,0,-1],"Crops":[9,8,0],"SkinIDs":["A","B","C"],
             "BarnUpgrade":2,"UpgradeIsAd":[false,true,true]}],"UnlockedParcels":[{"x":3,"y":-4}],
             "ParcelWallets":[{"Wallet":{"m":12.0,"e":0},"x":1,"y":2}],"FishermanUnlock":true,

@@ -29,6 +29,44 @@ public sealed class FieldTests : IDisposable
         Assert.Equal(Plot, _farm.Game.Inventory[field.Crop] + Scenes.FindAll<BonusItemDrop>().Count);
     }
 
+    [Theory]
+    [InlineData(Field.State.Seed, "quit")]
+    [InlineData(Field.State.Water, "quit")]
+    [InlineData(Field.State.Harvest, "quit")]
+    [InlineData(Field.State.Harvest, "kill after a save")]
+    [InlineData(Field.State.Harvest, "travel")]
+    public void A_field_left_half_worked_goes_on_where_it_stopped(Field.State state, string leaving)
+    {
+        _farm.StandOn("left");
+        _farm.Step(2);
+        while (_farm.Field("left").FieldState != state)
+            _farm.Execute("GrowAllFields");
+
+        // The items of the cells just reaped are still in the air.
+        Work(_farm.Field("left"), ..10);
+        var crop = _farm.Field("left").Crop;
+        int carried = _farm.Save.CurrentWorld!.Crops.Find(saved => saved.Name == crop.cropName)?.Amount ?? 0;
+        Leave(leaving);
+
+        var field = _farm.Field("left");
+        Assert.Equal((state, Plot - 10), (field.FieldState, field.GetIncompleteCells()));
+        Assert.Equal(carried, _farm.Game.Inventory.GetValueOrDefault(crop));
+        Assert.True(state != Field.State.Harvest || carried >= 10, $"{carried} items came out of 10 cells.");
+    }
+
+    [Fact]
+    public void A_field_that_a_save_has_all_worked_moves_on_as_the_world_loads()
+    {
+        var record = _farm.Save.CurrentWorld!.Fields.Single(saved => saved.Name == _farm.Field("left").Node.Name);
+        record.Done = [.. _farm.Field("left").FieldCells.Select(cell => CellPosition.Of(cell.Node.Position))];
+        JSONUtils.SaveJson(_farm.Game.Save, FarmFixture.SaveFile);
+
+        _farm.Relaunch(crash: true);
+
+        var field = _farm.Field("left");
+        Assert.Equal((Field.State.Water, Plot), (field.FieldState, field.GetIncompleteCells()));
+    }
+
     [Fact]
     public void A_field_between_two_others_takes_over_their_cells()
     {
@@ -86,6 +124,26 @@ public sealed class FieldTests : IDisposable
             var middle = field.GetSignPosition() + Vector3.UnitY * sign.FieldYOffset;
             return Vector3.Distance(sign.Node.Position, _farm.Game.GameCamera.WorldToScreen(middle).WithZ(0)) < 2;
         });
+    }
+
+    private void Leave(string how)
+    {
+        switch (how)
+        {
+            case "quit":
+                _farm.Relaunch();
+                break;
+            case "kill after a save":
+                _farm.Game.SaveGame();
+                _farm.Relaunch(crash: true);
+                break;
+            default:
+                _farm.Execute("ChangeWorld 1");
+                _farm.Run(2);
+                _farm.Execute("ChangeWorld 0");
+                _farm.Run(2);
+                break;
+        }
     }
 
     private void Work(Field field, System.Range cells) =>
