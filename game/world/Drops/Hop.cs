@@ -15,6 +15,12 @@ public static class Hop
     private const int GroundTries = 15;
     private const float GroundRayLength = 1000;
 
+    // The room that a farmer's body takes, which must be free where a pickup lands.
+    private const float BodyHeight = 1;
+    private const float BodyRadius = 0.3f;
+
+    private static readonly LayerMask Obstacles = Layer.Default | Layers.GroundProp;
+
     /// <summary>Throws <paramref name="item"/> from where it is, after a short random wait.</summary>
     public static Tween To(Node item, Vector3 landing)
     {
@@ -35,16 +41,30 @@ public static class Hop
     /// <summary>Where a coin thrown from <paramref name="origin"/> comes to rest: nearer than a produce.</summary>
     public static Vector3 CoinLandingAround(Vector3 origin) => origin + Scatter(1, 2).WithY(RestHeight);
 
-    /// <summary>Where a pickup comes to rest: a few steps from <paramref name="origin"/>, on land if it can.</summary>
+    /// <summary>
+    /// Where a pickup comes to rest: a few steps from <paramref name="origin"/>, on land and clear of buildings and
+    /// props, or else at <paramref name="origin"/> itself. Over the sea or inside a stall, nobody could pick it up.
+    /// </summary>
     public static Vector3 DryLandingAround(Vector3 origin)
     {
-        for (int tries = 1; ; tries++)
+        for (int tries = 0; tries < GroundTries; tries++)
         {
             var landing = origin + Scatter(3, 4).WithY(PickupHeight);
-            var down = new Ray(landing, -Vector3.UnitY);
-            if (tries == GroundTries || Physics.Raycast(down, GroundRayLength, Layers.Ground, out _))
+            if (IsWithinReach(landing))
                 return landing;
         }
+
+        return origin + Vector3.UnitY * PickupHeight;
+    }
+
+    private static bool IsWithinReach(Vector3 landing)
+    {
+        var down = new Ray(landing, -Vector3.UnitY);
+        if (!Physics.Raycast(down, GroundRayLength, Layers.Ground, out var ground))
+            return false;
+
+        var body = ground.Point + Vector3.UnitY * BodyHeight;
+        return !Physics.CheckSphere(body, BodyRadius, Obstacles, includeTriggers: false);
     }
 
     private static Vector3 PositionAt(Vector3 start, Vector3 landing, float time)

@@ -68,6 +68,30 @@ public sealed class FieldTests : IDisposable
     }
 
     [Fact]
+    public void A_lucky_find_lands_where_the_farmer_can_pick_it_up()
+    {
+        var solid = Layer.Default | Layers.GroundProp;
+        var astray = new List<Vector3>();
+        foreach (var parcel in _farm.World.Parcels.Where(parcel => !parcel.IsLocked))
+        {
+            for (int x = -2; x <= 2; x++)
+            {
+                for (int z = -2; z <= 2; z++)
+                {
+                    var origin = parcel.Node.Position + new Vector3(x, 0, z);
+                    astray.AddRange(Enumerable.Range(0, 40)
+                        .Select(_ => Hop.DryLandingAround(origin))
+                        .Where(landing => WorldController.Instance.GetParcelAtPosition(landing.X, landing.Z)
+                                is not { IsLocked: false }
+                            || Physics.CheckSphere(landing.WithY(1), 0.3f, solid, includeTriggers: false)));
+                }
+            }
+        }
+
+        Assert.Empty(astray);
+    }
+
+    [Fact]
     public void A_field_between_two_others_takes_over_their_cells()
     {
         _farm.Field("left").CompleteState(Field.State.Seed, force: false);
