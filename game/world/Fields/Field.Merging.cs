@@ -89,14 +89,20 @@ public sealed partial class Field
         return this;
     }
 
+    // A cell that is at the group's stage, or already past it, keeps its plant: a ripe crop is not lost to the merge.
+    // The others start again from bare soil, or from sown soil in a group that waits to be watered.
     private void AdoptCellsOf(Field master)
     {
         foreach (var cell in master.FieldCells)
         {
+            bool isInStep = cell.CurrentState == FieldState || cell.CurrentState == After(FieldState);
             cell.BindToField(this);
+            if (isInStep)
+                continue;
+
             cell.Init();
-            if (FieldState == State.Water)
-                cell.ChangeState(State.Water, playParticles: false, spawn: false, null, instant: false, init: true);
+            var state = FieldState == State.Water ? State.Water : State.Seed;
+            cell.ChangeState(state, playParticles: false, spawn: false, null, instant: false, init: true);
         }
 
         master.FieldCells.Clear();

@@ -104,6 +104,24 @@ public sealed class FieldTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Field.State.Seed)]
+    [InlineData(Field.State.Water)]
+    public void A_field_that_joins_a_ripe_group_to_another_leaves_its_crop_to_be_reaped(Field.State other)
+    {
+        _farm.Execute("GrowAllFields");
+        _farm.Execute("GrowAllFields");
+        var right = _farm.Field("right");
+        while (right.FieldState != other)
+            right.CompleteState(right.FieldState, force: false);
+
+        _farm.Open("gap");
+
+        var field = _farm.Field("gap");
+        Assert.Equal((Field.State.Harvest, 2 * Plot + 2 * JoiningRow), (field.FieldState, field.GetIncompleteCells()));
+        Assert.Equal(3 * Plot + 2 * JoiningRow, field.FieldCells.Count);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_merged_group_keeps_its_state_when_another_field_owns_it_after_a_relaunch(bool sowsFirst)
