@@ -49,10 +49,13 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
 
     public void OnTriggerExit(Collider other) => Cross(other, isInside: false);
 
+    // What is left to pay is in this world's coins, as the balance is: the list price alone is far too low to compare
+    // where prices are inflated, and too high once part of it has been paid.
     private static bool IsOutOfReach(Parcel parcel)
     {
         var save = WorldController.Instance.Save;
-        return save.LandBalance < parcel.LandUnlockPrice || parcel.UnlockPrice > save.Balance;
+        return save.LandBalance < parcel.LandUnlockPrice
+            || parcel.UnlockPriceWithInflation - parcel.WalletAmount > save.Balance;
     }
 
     private bool MayOwlCome() =>

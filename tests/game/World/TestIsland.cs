@@ -41,6 +41,10 @@ public static class TestIsland
 
     public static FarmFixture Start() => new(farm => farm.FirstWorld = Text);
 
+    /// <summary>The same island with its prices and gains multiplied.</summary>
+    public static FarmFixture Start(int inflation) =>
+        new(farm => farm.FirstWorld = Text.Replace("[world]", $"[world]\ninflation {inflation}"));
+
     public static Parcel Parcel(this FarmFixture farm, string label) =>
         farm.World.Parcels.Single(parcel => parcel.Node.Name == $"Parcel_{label}");
 
