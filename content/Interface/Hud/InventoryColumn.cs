@@ -11,11 +11,15 @@ internal sealed class InventoryColumn
     // The hub moves the column left by this much while the gains show, and they spread into that room.
     private const float GainsShift = 40;
 
+    // The cells may reach down to the bike's corner, with room to spare for the lower header of a tall phone.
+    private const float BottomOfCells =
+        HudLayers.BannerHeight + Space.Medium + HudLayers.SideButtonSize + Space.Medium + Space.Huge;
+
     public InventoryColumn(Element gameScreen)
     {
         Root = gameScreen.AddElement("InventoryArea").Filling(new Insets(0, HudLayers.HeaderHeight, Space.Medium, 0))
             .AddElement("Inventory").Filling();
-        Room = Root.AddElement("InventoryRoom").Sized(CellWidth, 1040).At(Anchor.TopRight, y: TopOfCells);
+        Room = AddRoom(Root);
         Cells = Room.AddElement("InventoryCells").Sized(CellWidth, 0).At(Anchor.TopRight).AsColumn(Space.Tiny).Fitted();
 
         SwapButton = Root.AddElement("InventorySwap").Sized(156, 88).At(Anchor.TopRight, y: -Space.Small)
@@ -65,6 +69,18 @@ internal sealed class InventoryColumn
             UnitGainText = unitPrice,
             Picto = cell.AddImage("Picto", null).Sized(IconSize).At(Anchor.Left).PoppingIn(),
         });
+    }
+
+    /// <summary>
+    /// The room that the cells shrink to fit in, as tall as the window allows: a tall window need not squeeze them.
+    /// </summary>
+    private static Element AddRoom(Element column)
+    {
+        var room = column.AddElement("InventoryRoom");
+        (room.AnchorMin, room.AnchorMax, room.Pivot) = (Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight);
+        room.AnchoredPosition = new Vector2(0, TopOfCells);
+        room.SizeDelta = new Vector2(CellWidth, TopOfCells - BottomOfCells);
+        return room;
     }
 
     /// <summary>A face shows the view that a press leads to.</summary>

@@ -58,6 +58,29 @@ public sealed class HudTests : IDisposable
         Assert.True(Hands.CanRead("1501"));
     }
 
+    [Theory]
+    [InlineData(400, 1000)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_long_inventory_takes_the_height_of_the_window_down_to_the_bike(int width, int height)
+    {
+        string[] crops =
+        [
+            "Corn", "Wheat", "Turnip", "Apple", "Egg", "SmallFish", "MediumFish", "RareFish", "Tomato", "Milk",
+            "Eggplant", "Wool", "Pumpkin", "Lemon", "Sunflower", "Honey", "Weed", "Peach", "Grape",
+        ];
+        _farm.Execute("SkipTutorial");
+        Screen.Resize(width, height);
+        _farm.Step(2);
+        foreach (string crop in crops)
+            _farm.Execute($"AddToInventory {crop} 10");
+        _farm.Run(1);
+
+        var (cells, bike) = (Hub.InventoryContent.Element.ScreenRect, Hub.BikeButton.Node.Element.ScreenRect);
+        Assert.Equal(crops.Length, Hub.Inventory.Count);
+        Assert.InRange(cells.Min.Y, bike.Max.Y, bike.Max.Y + bike.Height);
+    }
+
     [Fact]
     public void A_count_that_changes_again_jumps_to_where_it_was_going_and_runs_on_from_there()
     {
