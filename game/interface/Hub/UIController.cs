@@ -150,6 +150,9 @@ public sealed partial class UIController : IdleUI
         var offset = new Vector2(0, DeviceType == Quarro.DeviceType.iPhoneX ? -NotchHeight : 0);
         Header.Element.AnchoredPosition = offset;
         InventoryRoot.Element.AnchoredPosition = offset;
+
+        // The column's room follows the window's height.
+        UpdateInventoryScale();
     }
 
     private void RefreshPastille() => Pastille.SetActive(GameController.Instance.IsFreeChestClaimable);

@@ -62,7 +62,7 @@ public sealed class HudTests : IDisposable
     [InlineData(400, 1000)]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void A_long_inventory_takes_the_height_of_the_window_down_to_the_bike(int width, int height)
+    public void A_long_inventory_reaches_down_to_the_bike_in_a_window_of_any_shape(int width, int height)
     {
         string[] crops =
         [
@@ -70,11 +70,11 @@ public sealed class HudTests : IDisposable
             "Eggplant", "Wool", "Pumpkin", "Lemon", "Sunflower", "Honey", "Weed", "Peach", "Grape",
         ];
         _farm.Execute("SkipTutorial");
-        Screen.Resize(width, height);
-        _farm.Step(2);
         foreach (string crop in crops)
             _farm.Execute($"AddToInventory {crop} 10");
         _farm.Run(1);
+        Screen.Resize(width, height);
+        _farm.Step(2);
 
         var (cells, bike) = (Hub.InventoryContent.Element.ScreenRect, Hub.BikeButton.Node.Element.ScreenRect);
         Assert.Equal(crops.Length, Hub.Inventory.Count);
