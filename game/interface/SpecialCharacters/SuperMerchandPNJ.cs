@@ -11,7 +11,7 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
 
     private static World World => WorldController.Instance.CurrentWorld;
 
-    public static bool CanSellToAMerchand() => World.Merchants.Any(IsBuying);
+    public static bool CanSellToAMerchand() => FirstBuyer() != null;
 
     // The world runs the sale, which must go on if the player rides off and this section falls asleep.
     public override void OnRVWatched() => World.StartRoutine(SellEverything());
@@ -19,7 +19,17 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
     protected override void ActivateBubble(MerchandBubble bubble) =>
         bubble.ActivateSuperMerchandBubble(GameController.Instance.GetInventoryValue(), Node);
 
-    private static bool IsBuying(Merchand merchant) => merchant.IsAlive() && merchant.CanSellToThisMerchand();
+    // Asked on every frame of a sale, so it walks the merchants by hand.
+    private static Merchand? FirstBuyer()
+    {
+        foreach (var merchant in World.Merchants)
+        {
+            if (merchant.IsAlive() && merchant.CanSellToThisMerchand())
+                return merchant;
+        }
+
+        return null;
+    }
 
     private IEnumerator<Wait> SellEverything()
     {
@@ -27,9 +37,9 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
         float speed = Math.Min(game.GetInventoryTotalCount() / ItemsPerSpeedStep + 1, TopSpeed);
         HugeNumber total = 0;
         (IsShowingBubble, CanInterract) = (false, false);
-        while (CanSellToAMerchand())
+        while (FirstBuyer() is { } buyer)
         {
-            total += World.Merchants.First(IsBuying).SellFrame(this, Node, speed);
+            total += buyer.SellFrame(this, Node, speed);
             yield return Wait.EndOfFrame;
         }
 
