@@ -10,6 +10,7 @@ namespace Tillhaven.Framework;
 public partial struct HugeNumber : IComparable<HugeNumber>, IEquatable<HugeNumber>
 {
     private const double Thousand = 1000;
+    private static readonly double LargestMantissa = Math.BitDecrement(Thousand);
 
     public HugeNumber(double value) => Set(value);
 
@@ -59,22 +60,11 @@ public partial struct HugeNumber : IComparable<HugeNumber>, IEquatable<HugeNumbe
 
     public void Set(double value) => Set(value, 0);
 
-    /// <summary>Sets and normalises. Not-a-number becomes 0, and infinity the largest double.</summary>
-    public void Set(double mantissa, ulong exponent)
-    {
-        if (mantissa == 0 || double.IsNaN(mantissa))
-        {
-            this = default;
-            return;
-        }
-
-        mantissa = Math.Clamp(mantissa, double.MinValue, double.MaxValue);
-        for (; Math.Abs(mantissa) < 1 && exponent > 0; exponent--)
-            mantissa *= Thousand;
-        for (; Math.Abs(mantissa) >= Thousand; exponent++)
-            mantissa /= Thousand;
-        (Mantis, Exponent) = (mantissa, exponent);
-    }
+    /// <summary>
+    /// Sets and normalises. Not-a-number becomes 0, infinity the largest double, and a value beyond the largest
+    /// exponent the largest value of its sign.
+    /// </summary>
+    public void Set(double mantissa, ulong exponent) => this = Normalised(mantissa, exponent);
 
     public readonly HugeNumber Add(HugeNumber other)
     {
@@ -84,14 +74,15 @@ public partial struct HugeNumber : IComparable<HugeNumber>, IEquatable<HugeNumbe
 
     public readonly HugeNumber Sub(HugeNumber other) => Add(other with { Mantis = -other.Mantis });
 
-    public readonly HugeNumber Multiply(HugeNumber other) => new(Mantis * other.Mantis, Exponent + other.Exponent);
+    public readonly HugeNumber Multiply(HugeNumber other) =>
+        Normalised(Mantis * other.Mantis, (UInt128)Exponent + other.Exponent);
 
     public readonly HugeNumber Divivde(HugeNumber divisor)
     {
-        var quotient = new HugeNumber(Mantis / divisor.Mantis, Exponent);
-        return quotient.Exponent < divisor.Exponent
-            ? new HugeNumber(quotient.MantissaAt(divisor.Exponent))
-            : new HugeNumber(quotient.Mantis, quotient.Exponent - divisor.Exponent);
+        var (mantissa, exponent) = Normal(Mantis / divisor.Mantis, Exponent);
+        return exponent < divisor.Exponent
+            ? new HugeNumber(mantissa / Math.Pow(Thousand, (double)(divisor.Exponent - exponent)))
+            : Normalised(mantissa, exponent - divisor.Exponent);
     }
 
     /// <summary>Rounds half to even, to what is shown: one decimal from a thousand up, none below.</summary>
@@ -121,6 +112,31 @@ public partial struct HugeNumber : IComparable<HugeNumber>, IEquatable<HugeNumbe
     public override readonly bool Equals(object? obj) => obj is HugeNumber other && Equals(other);
 
     public override readonly int GetHashCode() => HashCode.Combine(Mantis, Exponent);
+
+    private static HugeNumber Normalised(double mantissa, UInt128 exponent)
+    {
+        (mantissa, exponent) = Normal(mantissa, exponent);
+        if (mantissa == 0)
+            return default;
+
+        // Past the last exponent there is nothing to write the value with, and wrapping round would make it tiny.
+        return exponent > ulong.MaxValue
+            ? new HugeNumber { Mantis = Math.CopySign(LargestMantissa, mantissa), Exponent = ulong.MaxValue }
+            : new HugeNumber { Mantis = mantissa, Exponent = (ulong)exponent };
+    }
+
+    private static (double Mantissa, UInt128 Exponent) Normal(double mantissa, UInt128 exponent)
+    {
+        if (mantissa == 0 || double.IsNaN(mantissa))
+            return (0, 0);
+
+        mantissa = Math.Clamp(mantissa, double.MinValue, double.MaxValue);
+        for (; Math.Abs(mantissa) < 1 && exponent > 0; exponent--)
+            mantissa *= Thousand;
+        for (; Math.Abs(mantissa) >= Thousand; exponent++)
+            mantissa /= Thousand;
+        return (mantissa, exponent);
+    }
 
     private readonly double MantissaAt(ulong exponent)
     {

@@ -78,6 +78,36 @@ public sealed class HugeNumberTests
         Assert.Equal(double.MinValue, new HugeNumber(double.NegativeInfinity));
     }
 
+    public static TheoryData<string, HugeNumber> BeyondTheLastExponent => new()
+    {
+        { "sum", new HugeNumber(999, ulong.MaxValue) + new HugeNumber(999, ulong.MaxValue) },
+        { "product", new HugeNumber(999, ulong.MaxValue) * 2 },
+        { "product of exponents", new HugeNumber(1, 1UL << 63) * new HugeNumber(1, 1UL << 63) },
+        { "quotient", new HugeNumber(999, ulong.MaxValue) / 0.5 },
+        { "rounding", new HugeNumber(999.96, ulong.MaxValue).Rounded },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeyondTheLastExponent))]
+    public void A_value_beyond_the_last_exponent_stays_the_largest_rather_than_wrapping_round(
+        string operation, HugeNumber result)
+    {
+        Assert.True(result >= new HugeNumber(999, ulong.MaxValue), operation);
+        Assert.InRange(result.Mantis, 999, Math.BitDecrement(1000));
+        Assert.Equal(new HugeNumber(-result.Mantis, ulong.MaxValue), result * -2);
+    }
+
+    [Fact]
+    public void Near_the_last_exponent_what_fits_is_kept_exactly()
+    {
+        var storedHalfOfAThousand = JsonConvert.DeserializeObject<HugeNumber>("""{"m":0.5,"e":1}""");
+
+        Assert.Equal(new HugeNumber(500, ulong.MaxValue), new HugeNumber(1, ulong.MaxValue) * storedHalfOfAThousand);
+        Assert.Equal(new HugeNumber(500, ulong.MaxValue - 1), new HugeNumber(1, ulong.MaxValue) * 0.5);
+        Assert.Equal(new HugeNumber(1.998, ulong.MaxValue - 1), new HugeNumber(999, ulong.MaxValue) / 500_000);
+        Assert.Equal(new HugeNumber(1, 1), new HugeNumber(1, ulong.MaxValue) / new HugeNumber(1, ulong.MaxValue - 1));
+    }
+
     [Fact]
     public void Progressions_follow_their_formulas_up_and_down()
     {
