@@ -31,7 +31,7 @@ public sealed partial class GameController
     /// <summary>Throws gems that land around the player, each worth <paramref name="dropValue"/>.</summary>
     public void SpawnHCDrop(int amount, Vector3 startPos, int dropValue = 1)
     {
-        // What is underway is credited at quitting, so a throw of fewer than no gems would take some.
+        // What is underway is saved as the player's, so a throw of fewer than no gems would take some.
         if (amount <= 0)
             return;
 
@@ -44,6 +44,9 @@ public sealed partial class GameController
                 .OnStart(static () => Sounds.PlayOnce("ItemDropPlop"))
                 .OnComplete(() => gem.AddToHCBalance(dropValue));
         }
+
+        // Like every change of gems, at once; the throw goes on whether or not the file could take it.
+        SaveInPassing();
     }
 
     /// <summary>Credits a thrown gem as it reaches its counter.</summary>

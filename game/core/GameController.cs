@@ -62,7 +62,10 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         if (IsInitialized && WorldController.WorldIsInitialized)
             BringWorldSaveUpToDate();
 
-        base.SaveGame();
+        if (IsInitialized && _gemsUnderway != 0)
+            SaveWithGemsUnderway();
+        else
+            base.SaveGame();
     }
 
     protected override void OnCreate()
@@ -110,7 +113,6 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         EndSession();
-        GameSave.AddHC(_gemsUnderway);
         SaveGame();
     }
 
@@ -129,6 +131,23 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         GameSave.LastFishingDT = Clock.NotFurtherAhead(GameSave.LastFishingDT);
         GameSave.LastCloudSavedTime = Clock.NotFurtherAhead(GameSave.LastCloudSavedTime);
         GameSave.LastUnlockSkinTutoShown = Clock.NotFurtherAhead(GameSave.LastUnlockSkinTutoShown);
+    }
+
+    // Gems that fly to their counter are the player's already, so the file has them, and a game that ends before
+    // they land, however it ends, keeps them. The counter gets them as they arrive.
+    private void SaveWithGemsUnderway()
+    {
+        var save = GameSave;
+        int counted = save.HCBalance;
+        save.AddHC(_gemsUnderway);
+        try
+        {
+            base.SaveGame();
+        }
+        finally
+        {
+            save.HCBalance = counted;
+        }
     }
 
     private void BringWorldSaveUpToDate()

@@ -31,6 +31,26 @@ public sealed class EconomyTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gems_in_the_air_are_kept_once_whether_the_game_quits_or_is_killed(bool crash)
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 2);
+        farm.Game.SpawnHCDrop(5, farm.Player.Node.Position, dropValue: 3);
+        farm.Step();
+
+        Assert.Equal(2, farm.Save.HCBalance);
+        farm.Relaunch(crash: crash);
+        Assert.Equal(17, farm.Save.HCBalance);
+
+        farm.Game.SpawnHCDrop(1, farm.Player.Node.Position);
+        farm.Game.SaveGame();
+        farm.Run(4);
+        farm.Relaunch(crash: true);
+        Assert.Equal(18, farm.Save.HCBalance);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-3)]
     public void A_throw_of_no_gems_neither_gives_nor_takes_any_even_at_a_relaunch(int amount)
