@@ -4,9 +4,13 @@ namespace Tillhaven.Desktop;
 /// Keeps a second game out of a data folder, where whichever saved last would wipe out the other's progress.
 /// The system withdraws the claim when the process ends, however it ends.
 /// </summary>
-internal sealed class DataFolderClaim(FileStream? heldFile) : IDisposable
+public sealed class DataFolderClaim : IDisposable
 {
     private const string FileName = "game.lock";
+
+    private readonly FileStream? _heldFile;
+
+    private DataFolderClaim(FileStream? heldFile) => _heldFile = heldFile;
 
     /// <summary>Claims the folder, unless another game has.</summary>
     public static DataFolderClaim? TryTake(string dataFolder)
@@ -23,5 +27,5 @@ internal sealed class DataFolderClaim(FileStream? heldFile) : IDisposable
         }
     }
 
-    public void Dispose() => heldFile?.Dispose();
+    public void Dispose() => _heldFile?.Dispose();
 }

@@ -38,6 +38,24 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_script_leaves_alone_a_folder_that_a_game_is_playing_on()
+    {
+        File.WriteAllText(_install.SavePath, "{}");
+        using (File.Open(Path.Combine(_install.DataFolder, "game.lock"), FileMode.OpenOrCreate, FileAccess.Read,
+            FileShare.None))
+        {
+            var (exitCode, output) = _install.TryPlay("AddHC 5");
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains("already running", Assert.Single(output.Trim().Split('\n')));
+            Assert.Equal("{}", File.ReadAllText(_install.SavePath));
+        }
+
+        _install.Play("AddHC 5");
+        Assert.NotEqual("{}", File.ReadAllText(_install.SavePath));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_created_is_one_line()
     {
         File.WriteAllText(_install.SavePath, "");

@@ -59,8 +59,17 @@ public sealed class ScriptCommand
             return 2;
         }
 
-        if (parsed.GetValue(_launch.DataFolder) is { } folder && !LaunchOptions.TryCreateDataFolder(folder))
+        string? folder = parsed.GetValue(_launch.DataFolder);
+        if (folder != null && !LaunchOptions.TryCreateDataFolder(folder))
             return 2;
+
+        // A script pointed at a folder plays there as the game itself would, and so waits its turn like the game.
+        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder);
+        if (folder != null && claim == null)
+        {
+            Console.Error.WriteLine($"The game is already running on {folder}.");
+            return 2;
+        }
 
         // A script never touches the player's own save unless it is pointed at it.
         var scratch = Directory.CreateTempSubdirectory("tillhaven-playtest-");
