@@ -58,7 +58,7 @@ public sealed class KitStartUpTests
         kit.Runtime.RunUntil(() => service.IsStarted);
 
         service.Report();
-        kit.Runtime.RunUntil(() => isOnMainThread != null, mostSeconds: 1);
+        kit.Runtime.RunUntil(() => isOnMainThread != null);
         Assert.True(isOnMainThread);
     }
 
@@ -104,10 +104,16 @@ public sealed class KitStartUpTests
     private sealed class ReportingFromItsOwnThread : AnalyticsBase, IDisposable
     {
         private readonly ManualResetEventSlim _mayReport = new();
+        private readonly ManualResetEventSlim _hasReported = new();
 
         public bool IsStarted { get; private set; }
 
-        public void Report() => _mayReport.Set();
+        /// <summary>Lets its thread report, and waits until it has, however busy the machine.</summary>
+        public void Report()
+        {
+            _mayReport.Set();
+            Assert.True(_hasReported.Wait(TimeSpan.FromMinutes(1)));
+        }
 
         public override void Initialize(Action onInitialized)
         {
@@ -116,6 +122,7 @@ public sealed class KitStartUpTests
             {
                 _mayReport.Wait();
                 onInitialized();
+                _hasReported.Set();
             }).Start();
         }
 
@@ -123,6 +130,10 @@ public sealed class KitStartUpTests
         {
         }
 
-        public void Dispose() => _mayReport.Dispose();
+        public void Dispose()
+        {
+            _mayReport.Dispose();
+            _hasReported.Dispose();
+        }
     }
 }
