@@ -92,6 +92,11 @@ public sealed class LiveOpsService : ILiveOpsService
         }
 
         _logger.LogTrace("Loading previous configuration");
+
+        // The cache holds for one environment only, and the start-up load comes before the service's initialization.
+        if (_applicationProvider.ActiveApplication == null)
+            _applicationProvider.Initialize();
+
         await ResolveAndUpdateConfig(await _cachedLiveOpsClient.GetLocalConfig());
         _logger.LogTrace("Previous configuration loaded");
     }

@@ -26,7 +26,7 @@ internal sealed class CachedLiveOpsClient(
     public async Task<LiveOpsResponse> GetLocalConfig()
     {
         var stored = await cache.Load();
-        if (TryAccept(stored, ConfigSource.LocalCache) is { } cached)
+        if (IsOfActiveEnvironment(stored) && TryAccept(stored, ConfigSource.LocalCache) is { } cached)
             return cached;
 
         // Refused once, it would be refused at every launch until a fetch brings something new.
@@ -49,7 +49,7 @@ internal sealed class CachedLiveOpsClient(
         var held = _last.Data;
         var payload = GetPostPayload(userId, attributes);
         var data = await Background.Run(async () =>
-            ProcessConfigResponse(await liveOpsClient.GetConfig(payload, cancellationToken), held));
+            ProcessConfigResponse(await liveOpsClient.GetConfig(payload, cancellationToken), payload, held));
         if (data.WillProduceTheSameConfig(_last.Data))
             return new LiveOpsResponse(data, null, ConfigSource.Remote, WillProduceSameConfigAsPrevious: true);
 
@@ -78,13 +78,30 @@ internal sealed class CachedLiveOpsClient(
             ],
         };
 
-    private ConfigResponseData ProcessConfigResponse(LiveOpsConfigResponse response, ConfigResponseData? held)
+    private ConfigResponseData ProcessConfigResponse(
+        LiveOpsConfigResponse response, PostConfigRequestBody request, ConfigResponseData? held)
     {
         logger.LogTrace("Remote config received from server");
         if (applicationInfo.IsEditor && response.Warnings is [_, ..] warnings)
             logger.LogWarning($"Received the following warnings from Vorn Lab:\n{string.Join('\n', warnings)}");
 
-        return ConfigResponseData.FromLiveOpsConfiguration(response, held);
+        return ConfigResponseData.FromLiveOpsConfiguration(response, held, request.EnvironmentName);
+    }
+
+    // A device that moves between builds of two environments would otherwise start on the other one's values, and
+    // offer its groups to this one's backend as held.
+    private bool IsOfActiveEnvironment(StoredResponse stored)
+    {
+        string? active = applicationProvider.ActiveApplication?.EnvironmentName;
+        if (stored.Data is not { } data || data.EnvironmentName == active)
+            return true;
+
+        logger.LogWarning(
+            $"The stored LiveOps configuration belongs to {Describe(data.EnvironmentName)}, "
+            + $"and this build uses {Describe(active)}.");
+        return false;
+
+        static string Describe(string? name) => name == null ? "the default environment" : $"the environment '{name}'";
     }
 
     private async Task<Overrides?> ObtainOverrides(ConfigResponseData data)

@@ -34,13 +34,20 @@ internal sealed class ConfigResponseData
 
     public JObject? Config { get; init; }
 
+    /// <summary>
+    /// The backend's environment that the answer came from. The shipped defaults and the files of an earlier kit
+    /// name none, as does a build that names none.
+    /// </summary>
+    public string? EnvironmentName { get; init; }
+
     /// <summary>What the game runs on when there is neither a cache nor a shipped default.</summary>
     public static ConfigResponseData Empty() =>
         new() { ConfigGroups = [new ConfigGroup(General, null, null, new JObject())] };
 
     /// <param name="previous">Supplies the content of the groups that the response leaves unchanged.</param>
+    /// <param name="environmentName">The environment that the request named.</param>
     public static ConfigResponseData FromLiveOpsConfiguration(
-        LiveOpsConfigResponse configuration, ConfigResponseData? previous)
+        LiveOpsConfigResponse configuration, ConfigResponseData? previous, string? environmentName)
     {
         var segmentation = configuration.Segmentation;
         return new ConfigResponseData
@@ -55,6 +62,7 @@ internal sealed class ConfigResponseData
             SegmentationEventPredicates =
                 [.. (segmentation?.SegmentationEventNames ?? []).Select(ParseEventPredicate).Where(p => p != null)],
             ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, previous))],
+            EnvironmentName = environmentName,
         };
     }
 

@@ -94,6 +94,37 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(isServerDown, _kit.Runtime.HasLogged("network error: Network request failed: ConnectionRefused"));
     }
 
+    [Theory]
+    [InlineData("staging", "staging", true)]
+    [InlineData(null, null, true)]
+    [InlineData("staging", "production", false)]
+    [InlineData("staging", null, false)]
+    [InlineData(null, "staging", false)]
+    public void StoredValuesServeOnlyTheEnvironmentThatTheyCameFrom(string? before, string? after, bool isKept)
+    {
+        _backend.Config = General("h1", """{"COINS": 45}""");
+        LaunchIn(before);
+        _backend.Config = Reply.Error(404);
+        _kit.Runtime.Relaunch();
+        LaunchIn(after);
+
+        var (coins, source, held) = isKept
+            ? (45, ConfigSource.LocalCache, """[{"id":"general","hash":"h1"}]""")
+            : (-1, ConfigSource.Embedded, "[]");
+        Assert.Equal((coins, source), (_kit.Int("COINS"), _kit.Source));
+        Assert.Equal(held, _backend.Requests[1]["current_config_groups"]?.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(isKept ? 0 : 1, _kit.Complaints.Count(seen => seen.Contains("LiveOps configuration belongs to")));
+
+        void LaunchIn(string? environment)
+        {
+            string resource = ResourcesApplicationProvider.DefaultResourcePath;
+            if (environment != null)
+                Resources.Register(resource, () => $$"""{"name": "{{environment}}"}""");
+
+            _kit.Launch();
+        }
+    }
+
     [Fact]
     public void OverridesApplyByTestSegmentThenVariantThenPlaceInTheFile()
     {
