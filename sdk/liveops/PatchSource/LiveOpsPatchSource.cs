@@ -74,7 +74,7 @@ public sealed class LiveOpsPatchSource : IPatchSource
         try
         {
             return _fileSystem.FileExists(BindingsPath, shipped)
-                ? KitJson.Deserialize<BindingsRegistry>(_fileSystem.ReadTextFile(BindingsPath, shipped))
+                ? BindingsRegistry.Parse(_fileSystem.ReadTextFile(BindingsPath, shipped))
                 : null;
         }
         catch (Exception exception)
