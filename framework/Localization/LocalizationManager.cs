@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -17,22 +18,19 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
 
     /// <summary>The entries of a table in their order. A fault is reported with its line.</summary>
     public static IEnumerable<(string Key, string Text)> ReadEntries(string content) =>
-        from entry in XDocument.Parse(content, LoadOptions.SetLineInfo).Descendants("string")
-        where entry.Ancestors("resources").Any()
-        select (NameOf(entry), entry.Value);
+        from entry in StringsOf(content) select (NameOf(entry), entry.Value);
 
     public void LoadLocalizationFile(SupportedLanguage lang)
     {
         string path = LocalizationFileName(lang);
-        LoadLocalizationFile(Resources.Load<string>(path) ?? throw new FileNotFoundException($"There is no {path}."));
+        Load(Resources.Load<string>(path) ?? throw new FileNotFoundException($"There is no {path}."), path);
     }
 
-    /// <summary>Adds the entries of a table, over those that have the same keys.</summary>
-    public void LoadLocalizationFile(string content)
-    {
-        foreach (var (key, text) in ReadEntries(content))
-            _localizer[key] = text;
-    }
+    /// <summary>
+    /// Adds the entries of a table, over those that have the same keys. An entry that has no name, or that could not
+    /// stand in for the one under it, is refused with its line, and the text under it stays.
+    /// </summary>
+    public void LoadLocalizationFile(string content) => Load(content, "A string table");
 
     /// <summary>The text as it is stored; the key itself when there is none.</summary>
     public string GetVal(string? key) => key == null ? "" : _localizer.GetValueOrDefault(key, key);
@@ -68,6 +66,54 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
         IXmlLineInfo place = entry;
         return entry.Attribute("name")?.Value
             ?? throw new XmlException("A string has no name.", null, place.LineNumber, place.LinePosition);
+    }
+
+    private static IEnumerable<XElement> StringsOf(string content) =>
+        XDocument.Parse(content, LoadOptions.SetLineInfo).Descendants("string")
+            .Where(entry => entry.Ancestors("resources").Any());
+
+    private void Load(string content, string source)
+    {
+        foreach (var entry in StringsOf(content))
+        {
+            string line = $"{source}, line {((IXmlLineInfo)entry).LineNumber}";
+            if (entry.Attribute("name")?.Value is not { } key)
+                Log.Error($"{line}: a string has no name, and is left out.");
+            else if (!CanReplace(_localizer.GetValueOrDefault(key), entry.Value))
+                Log.Error($"{line}: \"{key}\" is empty, or its arguments are not those of the text it would replace.");
+            else
+                _localizer[key] = entry.Value;
+        }
+    }
+
+    /// <summary>
+    /// Whether a translation can be shown where the text under it is: it is not empty, and it can be filled in with
+    /// the arguments that the other one takes. An empty box, or a screen that fails to open, is worse than English.
+    /// </summary>
+    private static bool CanReplace(string? under, string text)
+    {
+        if (string.IsNullOrWhiteSpace(under))
+            return true;
+
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+
+        return ArgumentsOf(under) is not { } taken || ArgumentsOf(text) <= taken;
+    }
+
+    /// <summary>
+    /// How many arguments a text needs as a format, or null when it cannot be one. References fill in their own.
+    /// </summary>
+    private static int? ArgumentsOf(string text)
+    {
+        try
+        {
+            return CompositeFormat.Parse(ReferencePattern.Replace(text, "")).MinimumArgumentCount;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
     }
 
     private static SupportedLanguage LanguageOf(string locale)

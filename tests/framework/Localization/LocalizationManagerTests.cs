@@ -62,15 +62,21 @@ public sealed class LocalizationManagerTests
     }
 
     [Theory]
-    [InlineData("""<resources><string name="coins">Pièces</string></resources>""", "You win Pièces Pièces")]
-    [InlineData("<resources><string>Pièces</string></resources>", "You win Coins Coins")]
-    [InlineData("<resources>", "You win Coins Coins")]
-    public void English_fills_in_for_what_a_translation_lacks(string french, string expected)
+    [InlineData("""<string name="coins">Pièces</string>""", "You win Pièces Pièces", false)]
+    [InlineData("""<string name="gain">Gagné !</string>""", "Gagné\u00A0!", false)]
+    [InlineData("""<string name="gain">Tu gagnes {0} $price{1,2}</string>""", "Tu gagnes Coins 1 for 2", false)]
+    [InlineData("""<string>Pièces</string><string name="coins">Pièces</string>""", "You win Pièces Pièces", true)]
+    [InlineData("""<string name="gain">Tu gagnes {1} $coins</string>""", "You win Coins Coins", true)]
+    [InlineData("""<string name="gain">Tu gagnes {0 $coins</string>""", "You win Coins Coins", true)]
+    [InlineData("""<string name="gain"> </string>""", "You win Coins Coins", true)]
+    [InlineData("<b>", "You win Coins Coins", false)]
+    public void English_fills_in_for_what_a_translation_lacks_or_breaks(string french, string expected, bool refused)
     {
         using var runtime = new TestRuntime(options => options with { Locale = "fr-FR" });
-        Resources.Register("Loc/loc_french", () => french);
+        Resources.Register("Loc/loc_french", () => $"<resources>{french}</resources>");
 
         Assert.Equal(expected, Start().Format("gain", "coins"));
+        Assert.Equal(refused, runtime.HasLogged("Loc/loc_french, line 1:"));
     }
 
     [Fact]
