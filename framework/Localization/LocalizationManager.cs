@@ -132,11 +132,18 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
             "ru" => SupportedLanguage.Russian,
             "tr" => SupportedLanguage.Turkish,
             "vi" => SupportedLanguage.Vietnamese,
-            "zh" when locale.Contains("tw", StringComparison.OrdinalIgnoreCase) => SupportedLanguage.ChineseTraditional,
+            "zh" when WritesTraditionalChinese(locale) => SupportedLanguage.ChineseTraditional,
             "zh" => SupportedLanguage.ChineseSimplified,
             _ => FallBackToEnglish(),
         };
     }
+
+    /// <summary>
+    /// Taiwan, Hong Kong and Macao write the traditional characters, as does a locale that names that script. The
+    /// fonts are chosen by the same rule, so that the letters and the table agree.
+    /// </summary>
+    private static bool WritesTraditionalChinese(string locale) =>
+        locale.ToUpperInvariant().Split('-', '_') is [_, "HANT" or "TW" or "HK" or "MO", ..];
 
     /// <summary>The languages that write 1,5 where English writes 1.5; Mexico writes a point.</summary>
     private static bool WritesDecimalComma(SupportedLanguage lang) => lang is SupportedLanguage.French

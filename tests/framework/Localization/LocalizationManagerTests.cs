@@ -37,6 +37,9 @@ public sealed class LocalizationManagerTests
     [InlineData("es-MX", SupportedLanguage.Spanish_MX)]
     [InlineData("pt-BR", SupportedLanguage.Portuguese_BR)]
     [InlineData("zh-TW", SupportedLanguage.ChineseTraditional)]
+    [InlineData("zh-HK", SupportedLanguage.ChineseTraditional)]
+    [InlineData("zh-Hant-MO", SupportedLanguage.ChineseTraditional)]
+    [InlineData("zh-Hans-HK", SupportedLanguage.ChineseSimplified)]
     [InlineData("zh-CN", SupportedLanguage.ChineseSimplified)]
     [InlineData("", SupportedLanguage.English)]
     public void The_locale_chooses_the_language(string locale, SupportedLanguage expected)
