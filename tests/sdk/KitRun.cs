@@ -43,9 +43,10 @@ public sealed class KitRun(KitOptions? options = null, string? shippedFolder = n
         Runtime.Runtime.Start();
     }
 
-    public void Relaunch()
+    /// <summary>Quits, or is killed without a chance to save, and starts again on the same data.</summary>
+    public void Relaunch(bool crash = false)
     {
-        Runtime.Relaunch();
+        Runtime.Relaunch(crash: crash);
         Launch();
     }
 

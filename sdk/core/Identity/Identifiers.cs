@@ -65,11 +65,12 @@ public static class Identifiers
             LoggerFactory.Create(typeof(Identifiers)).Guard(Current.UserIdChanged, "Error invoking UserIdChanged");
     }
 
-    /// <summary>Makes the next launch a fresh install by a new user.</summary>
+    /// <summary>Makes the next launch a fresh install by a new user, even if this one is killed right away.</summary>
     public static void ClearPersistentData()
     {
         Preferences.Delete(VornIdKey);
         Preferences.Delete(InstallIdKey);
+        Preferences.SaveIfChanged();
     }
 
     private static string AllowedOn(string platform, string identifier) =>

@@ -24,8 +24,9 @@ public sealed class IdentifiersTests
         Identifiers.SetVornGamesId("custom");
         Assert.Equal((1, "custom"), (changes, Identifiers.GetUserId()));
 
+        // A reset holds even when the game is killed in the same frame.
         Identifiers.ClearPersistentData();
-        kit.Relaunch();
+        kit.Relaunch(crash: true);
         Assert.True(Identifiers.IsFreshInstall);
         Assert.NotEqual("custom", Identifiers.GetUserId());
     }
