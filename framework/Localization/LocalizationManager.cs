@@ -163,7 +163,7 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
         {
             LoadLocalizationFile(lang);
         }
-        catch (Exception failure) when (failure is XmlException or IOException)
+        catch (Exception failure) when (failure is XmlException || AtomicFile.IsFileFailure(failure))
         {
             Log.Error($"{LocalizationFileName(lang)} could not be loaded: {failure.Message}");
         }

@@ -83,6 +83,16 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
+    public void A_table_that_cannot_be_read_leaves_its_language_in_English()
+    {
+        using var runtime = new TestRuntime(options => options with { Locale = "fr-FR" });
+        Resources.Register("Loc/loc_french", object () => throw new UnauthorizedAccessException("No access."));
+
+        Assert.Equal("You win Coins Coins", Start().Format("gain", "coins"));
+        Assert.True(runtime.HasLogged("Loc/loc_french could not be loaded: No access."));
+    }
+
+    [Fact]
     public void Durations_and_words_read_naturally()
     {
         using var runtime = new TestRuntime();
