@@ -84,6 +84,10 @@ public static partial class DevConsole
                 Log.Info($"{result}");
             return true;
         }
+        catch (CommandRefusedException refusal)
+        {
+            return Complain($"{command.Name}: {refusal.Message}");
+        }
         catch (Exception exception)
         {
             return Complain($"{command.Name} failed: {exception}");

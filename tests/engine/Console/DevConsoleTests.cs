@@ -15,12 +15,25 @@ public sealed class DevConsoleTests : IDisposable
     [InlineData("Give NaN wheat", null)]
     [InlineData("Give 1 wheat 77", null)]
     [InlineData("Break", null)]
+    [InlineData("Refuse", null)]
     [InlineData("Nonsense", null)]
     public void A_line_runs_with_typed_arguments_or_is_refused_with_a_message(string line, string? expected)
     {
         Assert.Equal(expected != null, DevConsole.Execute(line));
         Assert.Equal(expected, _owner.Given);
         Assert.Equal(expected == null, _run.Logged.Any(entry => entry.Kind == LogKind.Error));
+    }
+
+    [Fact]
+    public void A_refusal_is_told_without_a_trace_and_a_fault_with_one()
+    {
+        DevConsole.Execute("Refuse");
+        DevConsole.Execute("Break");
+
+        var errors = _run.Logged.Where(entry => entry.Kind == LogKind.Error).ToList();
+        var (refusal, fault) = (errors[0].Message, errors[^1].Message);
+        Assert.Equal("Refuse: Not that one.", refusal);
+        Assert.Contains(nameof(Owner.Break), fault[fault.IndexOf('\n')..]);
     }
 
     [Fact]
@@ -45,7 +58,10 @@ public sealed class DevConsoleTests : IDisposable
         protected override void OnCreate() => DevConsole.Register(this);
 
         [Command]
-        private static void Break() => throw new InvalidOperationException();
+        internal static void Break() => throw new InvalidOperationException();
+
+        [Command]
+        private static void Refuse() => throw new CommandRefusedException("Not that one.");
 
         [Command]
         private void Give(float amount, string what, LoopKind how = LoopKind.Restart) =>
