@@ -16,8 +16,15 @@ public abstract partial class GameManager<T>
         if (file == "" || !TryGetPathOrWarn(file, out string? path))
             return;
 
-        JSONUtils.SaveJson(Save, file);
-        Log.Info($"Saved to {path}");
+        try
+        {
+            JSONUtils.SaveJson(Save, file);
+            Log.Info($"Saved to {path}");
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"{path} could not be written. {failure.Message}");
+        }
     }
 
     [Command("Starts again on a save from the data folder.")]

@@ -109,7 +109,8 @@ public sealed partial class GameController
     [Command("Adds a crop of this world by its name, such as Corn.", Name = nameof(AddToInventory))]
     private void AddToInventoryByName(string crop, int amount, bool hideZEroItems = false)
     {
-        var type = FindCropOfThisWorld(crop) ?? throw new ArgumentException($"This world has no crop \"{crop}\".");
+        var type = FindCropOfThisWorld(crop)
+            ?? throw new CommandRefusedException($"This world has no crop \"{crop}\". AllCrops lists them.");
         AddToInventory(type, amount, hideZEroItems);
         UpdateCropsSave();
     }

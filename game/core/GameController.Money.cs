@@ -23,11 +23,20 @@ public sealed partial class GameController
     }
 
     [Command("Sets the coins to amount x 1000^exponent.")]
-    public void SetCurrency(int amount, uint exponent = 0) => OnMoneyChange(new HugeNumber(amount, exponent));
+    public void SetCurrency(int amount, uint exponent = 0)
+    {
+        if (amount < 0)
+            throw new CommandRefusedException("The coins cannot be fewer than none.");
+
+        OnMoneyChange(new HugeNumber(amount, exponent));
+    }
 
     [Command("Adds gems.")]
     public void AddHC(int amount)
     {
+        if (amount < 0 && GameSave.HCBalance + (long)amount < 0)
+            throw new CommandRefusedException($"There are only {GameSave.HCBalance} gems to take.");
+
         GameSave.AddHC(amount);
         OnHCChange();
         TryShowUnlockSkinTuto();

@@ -13,4 +13,29 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("AddHC ")]
     public void The_first_argument_is_completed_where_it_can_be_listed(string start, params string[] lines) =>
         Assert.Equal(lines, DevConsole.Complete(start));
+
+    [Theory]
+    [InlineData("SetCurrency -5", "SetCurrency: The coins cannot be fewer than none.")]
+    [InlineData("AddHC -31", "AddHC: There are only 30 gems to take.")]
+    [InlineData("GetCrop Nope 5", "GetCrop: This world has no crop \"Nope\".")]
+    [InlineData("AddToInventory Nope 1", "AddToInventory: This world has no crop \"Nope\".")]
+    public void A_bad_argument_is_refused_in_one_line_and_changes_nothing(string line, string message)
+    {
+        var before = (_farm.Game.CurrencyAmount, _farm.Save.HCBalance, _farm.Game.Inventory.Count);
+
+        Assert.False(DevConsole.Execute(line));
+
+        var error = Assert.Single(_farm.Runtime.Logged, entry => entry.Kind == LogKind.Error);
+        Assert.StartsWith(message, error.Message);
+        Assert.DoesNotContain("\n", error.Message);
+        Assert.Equal(before, (_farm.Game.CurrencyAmount, _farm.Save.HCBalance, _farm.Game.Inventory.Count));
+    }
+
+    [Fact]
+    public void Gems_can_be_taken_down_to_none()
+    {
+        _farm.Execute("AddHC -30");
+
+        Assert.Equal(0, _farm.Save.HCBalance);
+    }
 }

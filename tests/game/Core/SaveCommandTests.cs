@@ -47,6 +47,19 @@ public sealed class SaveCommandTests : IDisposable
         Assert.Equal((77, 77), (_farm.Save.HCBalance, _farm.ReadSaveFile().HCBalance));
     }
 
+    [Theory]
+    [InlineData("missing/dump.json")]
+    [InlineData("taken")]
+    public void A_dump_that_cannot_be_written_only_warns(string name)
+    {
+        Directory.CreateDirectory(_farm.PathOf("taken"));
+
+        _farm.Execute($"DumpSave {name}");
+
+        Assert.True(_farm.Runtime.HasLogged("could not be written."));
+        Assert.False(File.Exists(_farm.PathOf("missing/dump.json")));
+    }
+
     [Fact]
     public void A_dump_stays_inside_the_data_folder()
     {
