@@ -4,6 +4,7 @@ namespace Tillhaven.Framework;
 public sealed class NotificationManager : Singleton<NotificationManager>
 {
     private const char PieceSeparator = '|';
+    private const int MostTestNotifications = 100;
 
     /// <summary>Where the game schedules its notifications. The earlier ones have just been cancelled.</summary>
     public event Action? OnRefreshPushNotification;
@@ -60,6 +61,12 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     [Command("Schedules a number of notifications, so many minutes apart.")]
     private static void TestNotification(int number, float delay)
     {
+        // Each one rewrites the stored schedule, so a slip of the finger could hold the game up for minutes.
+        if (number is < 0 or > MostTestNotifications)
+            throw new CommandRefusedException($"The number goes from 0 to {MostTestNotifications}.");
+        if (delay < 0)
+            throw new CommandRefusedException("The delay cannot be negative: those would be due already.");
+
         for (int i = 0; i < number; i++)
         {
             TestMode = true;

@@ -19,6 +19,8 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("AddHC -31", "AddHC: There are only 30 gems to take.")]
     [InlineData("GetCrop Nope 5", "GetCrop: This world has no crop \"Nope\".")]
     [InlineData("AddToInventory Nope 1", "AddToInventory: This world has no crop \"Nope\".")]
+    [InlineData("TestNotification 101 1", "TestNotification: The number goes from 0 to 100.")]
+    [InlineData("TestNotification 3 -10", "TestNotification: The delay cannot be negative")]
     public void A_bad_argument_is_refused_in_one_line_and_changes_nothing(string line, string message)
     {
         var before = (_farm.Game.CurrencyAmount, _farm.Save.HCBalance, _farm.Game.Inventory.Count);
