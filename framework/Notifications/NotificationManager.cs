@@ -58,7 +58,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
     protected override void OnQuit() => RefreshNotification();
 
-    [Command("Schedules a number of notifications, so many minutes apart.")]
+    [Command("Schedules up to 100 notifications, so many minutes apart.")]
     private static void TestNotification(int number, float delay)
     {
         // Each one rewrites the stored schedule, so a slip of the finger could hold the game up for minutes.

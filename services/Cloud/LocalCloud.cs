@@ -72,6 +72,9 @@ public sealed class LocalCloud : ICloudPlatform, ISocialLogin
 
         try
         {
+            if (gems < 0)
+                throw new CloudException("A gift cannot take gems away.");
+
             string account = _auth.CurrentUser?.UserId ?? throw new CloudException("Nobody is signed in.");
             await _file.Request(tables => tables.Write(CloudDocument.Inbox, account, gift));
         }

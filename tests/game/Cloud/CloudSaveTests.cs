@@ -175,6 +175,17 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AGiftOfFewerThanNoGemsIsNotSent()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift -5 true");
+        Do(farm, "CheckInbox");
+        Assert.True(farm.Runtime.HasLogged("No gift was sent: A gift cannot take gems away."));
+        Assert.Equal((LocalGems, null), (farm.Save.HCBalance, farm.Game.Pet1?.ID));
+    }
+
+    [Fact]
     public void AFarmThatRefusedAnAccountTakesNeitherItsGiftNorItsSave()
     {
         string? id = UploadFromFirstInstall();
