@@ -12,6 +12,9 @@ public sealed partial class GameController
     /// <summary>When the game last went to the background.</summary>
     private DateTime _pausedAt;
 
+    /// <summary>The figures of the recap that waits for the farmer to be free, the latest asked for.</summary>
+    private Recap? _waitingRecap;
+
     /// <summary>How long after the last save the player counts as having been away.</summary>
     public float SecondsBetweenRecapPopup { get; init; } = 1800;
 
@@ -34,22 +37,42 @@ public sealed partial class GameController
         if ((Clock.Now - (lastSeen > since ? lastSeen : since)).TotalSeconds <= SecondsBetweenRecapPopup)
             return;
 
-        var (barns, trees, animals) =
-            (Worlds.GetBarnsFullnessRatio(), Worlds.GetTreeFulnessRatio(), Worlds.GetAnimalFulnessRatio());
-        if (barns > FullnessWorthARecap || trees > FullnessWorthARecap || animals > FullnessWorthARecap)
-            StartRoutine(IShowPopUpRecap(barns, trees, animals));
+        var recap = new Recap(
+            Worlds.GetBarnsFullnessRatio(), Worlds.GetTreeFulnessRatio(), Worlds.GetAnimalFulnessRatio(),
+            Worlds.CurrentWorldIndex);
+        if (recap is not ({ Barns: > FullnessWorthARecap } or { Trees: > FullnessWorthARecap }
+            or { Animals: > FullnessWorthARecap }))
+        {
+            return;
+        }
+
+        // One recap at a time: a second absence brings the one that is open, or still waiting, up to date, and
+        // does not queue another with figures that the first has collected.
+        if (Hud.PopUpRecap.IsOpened)
+        {
+            Show(recap);
+            return;
+        }
+
+        bool isWaiting = _waitingRecap != null;
+        _waitingRecap = recap;
+        if (!isWaiting)
+            StartRoutine(IShowPopUpRecap());
     }
 
-    private static IEnumerator<Wait> IShowPopUpRecap(float bRatio, float tRatio, float aRatio)
+    private static void Show(Recap recap) => Hud.PopUpRecap.Init(recap.Barns, recap.Trees, recap.Animals);
+
+    private IEnumerator<Wait> IShowPopUpRecap()
     {
-        // The figures are of this world. One that is entered while the recap waits asks for its own as it loads.
         // A pause can end in the middle of an ad, which leaves the farmer free under it: the recap would open unseen.
-        int world = Worlds.CurrentWorldIndex;
         while (!MayInterrupt)
             yield return Wait.RealSeconds(SecondsBetweenRecapChecks);
 
-        if (Worlds.CurrentWorldIndex == world)
-            Hud.PopUpRecap.Init(bRatio, tRatio, aRatio);
+        // The figures are of one world. One that is entered while the recap waits asks for its own as it loads.
+        var recap = _waitingRecap;
+        _waitingRecap = null;
+        if (recap?.World == Worlds.CurrentWorldIndex)
+            Show(recap);
     }
 
     private IEnumerator<Wait> IOfferRecapOfPause(DateTime pausedAt)
@@ -80,4 +103,7 @@ public sealed partial class GameController
         AnalyticsManager.Instance.TrackResourceEvent(
             ResourceFlowType.Source, ResourceEventType.Compensation, amount, "Compensation");
     }
+
+    /// <summary>How full the barns, trees and animals of one world are, from 0 to 1.</summary>
+    private sealed record Recap(float Barns, float Trees, float Animals, int World);
 }

@@ -111,6 +111,27 @@ public sealed class RecapTests : IDisposable
         Assert.True(Recap.IsOpened && Hands.CanTap("Continue"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_absence_brings_no_second_recap_after_the_first(bool isFirstOneOpen)
+    {
+        if (!isFirstOneOpen)
+            UIController.Instance.OpenPopUpSettings();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        if (!isFirstOneOpen)
+            _farm.Hands.Back();
+        _farm.Run(1);
+        Assert.True(Recap.IsOpened);
+
+        _farm.Hands.Tap("Continue");
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+    }
+
     [Fact]
     public void It_opens_over_the_farm_and_not_under_a_video_that_was_left_in_the_background()
     {
