@@ -22,9 +22,12 @@ public sealed class PopupWorker : PopUp
 
     private static bool IsInTutorial => TutoManager.Current is { IsInTutorial: true };
 
+    /// <summary>
+    /// Opens it in normal play, unless another popup, such as the recap of an absence, holds the screen.
+    /// </summary>
     public void Open(Barn barn)
     {
-        if (!GameController.IsInNormalGameplay)
+        if (!GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened)
             return;
 
         Node.SetActive(true);

@@ -133,6 +133,21 @@ public sealed class RecapTests : IDisposable
     }
 
     [Fact]
+    public void A_barn_at_whose_door_the_farmer_comes_back_opens_its_popup_only_after_the_recap()
+    {
+        _farm.Barn.FillTo(1);
+        _farm.StandAtTheDoor();
+        _farm.Step(3);
+        _farm.Runtime.Away(Hour);
+        _farm.Run(5);
+        Assert.Equal([Recap], UIController.Instance.OpenedPopUps);
+
+        _farm.Hands.Tap("Continue");
+        _farm.Run(1);
+        Assert.Equal([UIController.Instance.PopupWorker], UIController.Instance.OpenedPopUps);
+    }
+
+    [Fact]
     public void It_opens_over_the_farm_and_not_under_a_video_that_was_left_in_the_background()
     {
         _farm.WaitForVideo();
