@@ -28,8 +28,9 @@ public sealed partial class GameController
     /// <param name="onComplete">Must end the offer with <see cref="UIController.CloseAdScreen"/>.</param>
     public void ShowAdUX(bool coinVersion, string message, string placement, Action<bool> onComplete)
     {
-        Hud.GameScreen.SetActive(false);
+        // An offer still open is answered first, and its answer puts the game screen back.
         Hud.AdScreen.Init(coinVersion, message, placement, onComplete);
+        Hud.GameScreen.SetActive(false);
     }
 
     /// <summary>Throws the gems that come with a video, even with one that was cut short.</summary>

@@ -34,6 +34,9 @@ public sealed class PopUpAd : PopUp, IUpdatable
     /// <param name="callback">Told whether the video was watched.</param>
     public void Init(bool coinVersion, string message, string placement, Action<bool> callback)
     {
+        // An offer that comes while another is still open takes its place, and that one's caller must not be left
+        // waiting, with its farmer held still, for an answer that would never come.
+        Answer(false);
         Picto.Sprite = coinVersion ? CoinSprite : SuperFarmerSprite;
         Picto.Element.Size = new Vector2(coinVersion ? CoinSize : SuperFarmerSize);
         HCGainText.Text = $"+{GameController.Instance.RVHCGainAmount}";

@@ -33,6 +33,20 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_made_over_one_still_open_answers_that_one_first()
+    {
+        Offer();
+        Offer();
+        Assert.Equal([false], _answers);
+        Assert.True(Hud.AdScreen.IsOpened && !Hud.GameScreen.IsActive);
+
+        _farm.WatchVideo(() => _farm.Hands.Tap("Watch"));
+        _farm.Run(5);
+        Assert.Equal([false, true], _answers);
+        Assert.True(Hud.GameScreen.IsActive && !Hud.IsPopupOpened);
+    }
+
+    [Fact]
     public void Without_a_video_the_offer_can_only_be_left_and_pays_nothing()
     {
         _farm.Settings.AdOutcome = AdOutcome.NoFill;
