@@ -82,9 +82,15 @@ public sealed partial class Field
             return masters[0];
 
         if (masters.Count == 0)
-            (FieldState, _doneAtLoad) = (ReadSavedState(), [.. ThisFieldSave.Done]);
+        {
+            FieldState = ReadSavedState();
+            _doneAtLoad = [.. FindGroup().SelectMany(field => field.ThisFieldSave.Done)];
+        }
         else
+        {
             FieldState = masters[0].FieldState;
+        }
+
         masters.ForEach(AdoptCellsOf);
         return this;
     }

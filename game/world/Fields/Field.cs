@@ -153,8 +153,8 @@ public sealed partial class Field : Component, IUpdatable
         ThisFieldSave.State is >= 0 and < STATE_COUNT and var saved ? (State)saved : State.Seed;
 
     /// <summary>
-    /// Writes the state of the group, and the cells that are past it, into the record of each of its fields: any one
-    /// of them may be its owner at the next load.
+    /// Writes the state of the group into the record of each of its fields, as any one of them may be its owner at the
+    /// next load, and the cells that are past it into this one's alone: the next owner gathers them from the group.
     /// </summary>
     public void SaveGroupState()
     {
@@ -166,6 +166,6 @@ public sealed partial class Field : Component, IUpdatable
         }
 
         foreach (var field in FindGroup())
-            (field.ThisFieldSave.State, field.ThisFieldSave.Done) = ((int)FieldState, done);
+            (field.ThisFieldSave.State, field.ThisFieldSave.Done) = ((int)FieldState, field == this ? done : []);
     }
 }

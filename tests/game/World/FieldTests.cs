@@ -140,6 +140,21 @@ public sealed class FieldTests : IDisposable
     }
 
     [Fact]
+    public void A_merged_group_half_worked_goes_on_where_it_stopped_when_another_field_owns_it_after_a_relaunch()
+    {
+        _farm.Field("left").CompleteState(Field.State.Seed, force: false);
+        _farm.Open("early");
+        _farm.StandOn("left");
+        _farm.Step(2);
+        Work(_farm.Field("left"), ..10);
+
+        _farm.Relaunch();
+
+        var owner = _farm.Field("early");
+        Assert.Equal((Field.State.Water, 2 * Plot + JoiningRow - 10), (owner.FieldState, owner.GetIncompleteCells()));
+    }
+
+    [Fact]
     public void The_console_moves_every_cell_of_a_merged_field_on_by_one_step()
     {
         _farm.Open("gap");
