@@ -13,9 +13,14 @@ internal static class DeviceIdentifiers
     public static async Task UpdateIdentifiersAsync()
     {
         var platform = Kit.Options.PlatformIdentifiers;
-        Current.Advertising = await Read(async () => (await platform.RequestAdvertisingIdentifier())?.Identifier);
+        Current.Advertising = await Read(async () => Usable(await platform.RequestAdvertisingIdentifier()));
         Current.Vendor = await Read(platform.RequestVendorIdentifier);
     }
+
+    // The stored policies come from the first launch, and the player may have turned tracking off since. A phone
+    // then gives zeros for the identifier; an answer that says so in its flag, or fails, gives no identifier either.
+    private static string? Usable(AdvertisingAnswer? answer) =>
+        answer is { IsTrackingEnabled: true, Error: null } ? answer.Identifier : null;
 
     private static async Task<string> Read(Func<Task<string?>> request)
     {

@@ -35,20 +35,38 @@ public sealed class IdentifiersTests
     [InlineData("advertising", true, null, "advertising")]
     [InlineData(Identifiers.EmptyId, true, null, "vendor")]
     [InlineData("", false, "broken", "vendor")]
+    [InlineData("advertising", true, "broken", "vendor")]
     [InlineData("advertising", false, null, null)]
     public void TheDevicesIdsStandForThePlayerUnlessTrackingIsDenied(
         string advertisingId, bool isTrackingEnabled, string? error, string? expected)
     {
-        var phone = new Phone(new AdvertisingAnswer(advertisingId, isTrackingEnabled, error));
+        var phone = new Phone { Answer = new AdvertisingAnswer(advertisingId, isTrackingEnabled, error) };
         using var kit = new KitRun(new KitOptions { PlatformIdentifiers = phone });
         kit.Launch();
 
         Assert.Equal(expected ?? Identifiers.VornGamesId, Identifiers.GetUserId());
     }
 
-    private sealed class Phone(AdvertisingAnswer? answer) : IPlatformIdentifiers
+    [Fact]
+    public void TrackingTurnedOffAfterTheFirstLaunchTakesTheAdvertisingIdOutOfUse()
     {
-        public Task<AdvertisingAnswer?> RequestAdvertisingIdentifier() => Task.FromResult(answer);
+        var phone = new Phone { Answer = new AdvertisingAnswer("advertising", IsTrackingEnabled: true) };
+        using var kit = new KitRun(new KitOptions { PlatformIdentifiers = phone });
+        kit.Launch();
+        Assert.Equal(("advertising", "vendor"), (Identifiers.GetUserId(), Identifiers.Asid));
+
+        // The policies are kept from the first launch, so only the platform's answer can tell.
+        phone.Answer = phone.Answer with { IsTrackingEnabled = false };
+        kit.Relaunch();
+
+        Assert.Equal((Identifiers.EmptyId, "vendor"), (Identifiers.Gaid, Identifiers.GetUserId()));
+    }
+
+    private sealed class Phone : IPlatformIdentifiers
+    {
+        public required AdvertisingAnswer Answer { get; set; }
+
+        public Task<AdvertisingAnswer?> RequestAdvertisingIdentifier() => Task.FromResult<AdvertisingAnswer?>(Answer);
 
         public Task<string?> RequestVendorIdentifier() => Task.FromResult<string?>("vendor");
     }
