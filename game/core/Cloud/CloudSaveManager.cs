@@ -22,6 +22,12 @@ public sealed partial class CloudSaveManager : Component
 
     private ICloudPlatform? ReadyCloud => WorldController.WorldIsInitialized ? _cloud : null;
 
+    /// <summary>
+    /// Whether the farm says that the player is signed in while the cloud knows nobody, as after a sign-out that the
+    /// game left half way. Such a farm would never go up, and would offer to delete an account that it cannot reach.
+    /// </summary>
+    private bool IsSignOutUnfinished => Save.IsPlayerLoggedIn && _cloud is { Auth.CurrentUser: null };
+
     /// <summary>Whether the player signed in, and this farm has not yet been reconciled with that account.</summary>
     private bool IsSignInUnfinished =>
         Save.IsPlayerLoggedIn
@@ -81,14 +87,20 @@ public sealed partial class CloudSaveManager : Component
 
     /// <summary>
     /// A sign-in whose farm the game left before it was reconciled with the account, such as one that was waiting for
-    /// the player's choice, goes on once the farm can be played. Otherwise nothing would ever go up.
+    /// the player's choice, goes on once the farm can be played. Otherwise nothing would ever go up. A sign-out that
+    /// the game left ends then.
     /// </summary>
     private IEnumerator<Wait> ResumeSignIn()
     {
         while (!GameManagerBase.IsGameInitialized || !WorldController.WorldIsInitialized)
             yield return Wait.Frame;
 
-        if (IsSignInUnfinished)
+        if (IsSignOutUnfinished)
+        {
+            Log.Info("[Cloud Save] The last sign-out did not end, so it ends now");
+            AccountManager.Current?.LogOut();
+        }
+        else if (IsSignInUnfinished)
         {
             Log.Info("[Cloud Save] The last sign-in did not end, so it goes on");
             SynchFromCloud();

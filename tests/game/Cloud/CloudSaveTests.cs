@@ -120,6 +120,21 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASignOutThatTheGameLeftHalfWayEndsAtTheNextLaunch()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+
+        // The cloud has forgotten the session, but the game ended before the farm was told.
+        Platform.Auth.SignOut();
+        farm.Relaunch(crash: true);
+        farm.Run(0.5f);
+        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
+        Do(farm, "TryToPromptCloudSave");
+        Assert.True(Hands.CanRead("Sign in to keep your farm"));
+    }
+
+    [Fact]
     public void TheDialogNamesPicksOrCancelsAndALinkedSaveRefusesAnotherAccount()
     {
         using var farm = _cloud.Install(LocalGems);
