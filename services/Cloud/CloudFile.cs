@@ -22,6 +22,10 @@ internal sealed class CloudFile(string path)
 
     public Task<T> Request<T>(Func<CloudTables, T> work)
     {
+        // The file stands for a service on the network, which cannot be reached while the machine is offline.
+        if (!Application.Host.IsOnline)
+            return Task.FromException<T>(new CloudException("The cloud cannot be reached without a network."));
+
         var previous = _lastRequest;
         var request = Background.Run(async () =>
         {

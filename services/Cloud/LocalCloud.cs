@@ -32,6 +32,9 @@ public sealed class LocalCloud : ICloudPlatform, ISocialLogin
 
     public async Task<Credential?> LogInAsync(string readPermission)
     {
+        if (!Application.Host.IsOnline)
+            throw new CloudException("The social network cannot be reached without a network.");
+
         string? name = _nameGiven.Length > 0 ? _nameGiven : await LoginDialog.Ask(await ListAccounts());
         return name == null ? null : new Credential(name);
     }

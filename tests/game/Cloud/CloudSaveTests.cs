@@ -287,6 +287,30 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(farm.ReadSaveFile() is { HCBalance: 45, IsPlayerLoggedIn: true });
     }
 
+    [Fact]
+    public void OfflineNothingReachesTheCloudAndTheFarmGoesUpOnceOnline()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        farm.Save.HCBalance = 45;
+        farm.Runtime.Away(TimeSpan.FromMinutes(11));
+
+        Application.Host.IsOnline = false;
+        Do(farm, "CloudSave");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Do(farm, "SignIn");
+        Assert.True(farm.HasSent("CloudSave:Save:Fail") && farm.HasSent("Inbox:Check:Fail"));
+        Assert.Equal(("N/A", false), (UIController.Instance.PopUpSettings.IDText.Text, Hands.CanRead("Sign in")));
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+
+        Application.Host.IsOnline = true;
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        farm.Run(0.5f);
+        Assert.True(farm.Save is { HCBalance: 45, IsPlayerLoggedIn: true, InboxStamp: null });
+        Assert.Equal(45L, _cloud.Gems);
+    }
+
     public void Dispose() => _cloud.Dispose();
 
     private static void Do(FarmFixture farm, string command)
