@@ -29,9 +29,7 @@ internal sealed class LocalAuth(CloudFile file) : ICloudAuth
         if (CurrentUser == null)
             return;
 
-        Preferences.Delete(IdKey);
-        Preferences.Delete(NameKey);
-        Preferences.SaveIfChanged();
+        Forget();
         CloseSession().Detach();
     }
 
@@ -41,17 +39,42 @@ internal sealed class LocalAuth(CloudFile file) : ICloudAuth
         return RequestAs(id, tables => tables.DeleteAccount(id));
     }
 
-    /// <summary>Makes a request that is refused unless this install is signed in to that account.</summary>
-    public Task<T> RequestAs<T>(string account, Func<CloudTables, T> work) =>
-        file.Request(tables => work(Admit(tables, account)));
+    /// <summary>
+    /// Makes a request that is refused unless this install is signed in to that account. A refusal for the account
+    /// signed in means that its session has ended, as when the account was deleted on another install, so this
+    /// install forgets it, as a service's sign-in does.
+    /// </summary>
+    public async Task<T> RequestAs<T>(string account, Func<CloudTables, T> work)
+    {
+        try
+        {
+            return await file.Request(tables => work(Admit(tables, account)));
+        }
+        catch (SessionMissing)
+        {
+            if (CurrentUser?.UserId == account)
+                Forget();
+
+            throw new CloudException("Permission denied: this install is not signed in to that account.");
+        }
+    }
 
     /// <inheritdoc cref="RequestAs{T}"/>
-    public Task RequestAs(string account, Action<CloudTables> work) =>
-        file.Request(tables => work(Admit(tables, account)));
+    public Task RequestAs(string account, Action<CloudTables> work) => RequestAs(account, tables =>
+    {
+        work(tables);
+        return true;
+    });
 
-    private static CloudTables Admit(CloudTables tables, string account) => tables.HasSession(Install, account)
-        ? tables
-        : throw new CloudException("Permission denied: this install is not signed in to that account.");
+    private static CloudTables Admit(CloudTables tables, string account) =>
+        tables.HasSession(Install, account) ? tables : throw new SessionMissing();
+
+    private static void Forget()
+    {
+        Preferences.Delete(IdKey);
+        Preferences.Delete(NameKey);
+        Preferences.SaveIfChanged();
+    }
 
     private async Task CloseSession()
     {
@@ -64,4 +87,7 @@ internal sealed class LocalAuth(CloudFile file) : ICloudAuth
             Log.Warning($"The cloud was not told of the sign-out: {failure.Message}");
         }
     }
+
+    /// <summary>The file has no session of this install for the account, which ends the request unchanged.</summary>
+    private sealed class SessionMissing : Exception;
 }

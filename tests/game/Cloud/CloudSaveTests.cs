@@ -135,6 +135,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFarmWhoseAccountWasDeletedOnAnotherInstallCanSignInAgain()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        Do(farm, "CloudSave");
+        Assert.True(farm.HasSent("CloudSave:Save:Fail"));
+
+        farm.Relaunch();
+        Do(farm, "SignIn Ada");
+        Assert.False(Hands.CanRead("linked to another account"));
+        Assert.True(farm.Save is { IsPlayerLoggedIn: true, SynchedToCloud: true });
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+    }
+
+    [Fact]
     public void TheDialogNamesPicksOrCancelsAndALinkedSaveRefusesAnotherAccount()
     {
         using var farm = _cloud.Install(LocalGems);
