@@ -18,6 +18,12 @@ public partial class IdleUI
 
     public int PoppingTextPoolAmountPrewarmed { get; init; } = 50;
 
+    /// <summary>
+    /// Whether texts may pop up over the screen. A game that pops texts of its own asks this too, so that the one
+    /// switch holds for all of them.
+    /// </summary>
+    public bool IsPoppingAllowed => _poppingObjectsShouldPop;
+
     /// <summary>Pops a text at a pixel, or with <paramref name="worldPos"/> over a point of the scene.</summary>
     public void PopText(string text, Vector3 position, Color color, Color bevelColor, bool worldPos)
     {

@@ -96,7 +96,7 @@ public sealed partial class UIController
     /// <summary>Says that a crop is new, or has gone up a level.</summary>
     public void SpawnProduceLevelText(CropData data, Vector3 position) => GrabGainText()?.Init(data, position);
 
-    private static PoppingTextGain? GrabGainText() => GameController.Instance.GainPool.Grab();
+    private PoppingTextGain? GrabGainText() => IsPoppingAllowed ? GameController.Instance.GainPool.Grab() : null;
 
     private static void PlayCoinSound()
     {

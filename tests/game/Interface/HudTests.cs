@@ -161,6 +161,23 @@ public sealed class HudTests : IDisposable
         Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
     }
 
+    [Fact]
+    public void The_console_switch_for_popping_texts_holds_for_the_farms_own_gains_and_levels()
+    {
+        var point = _farm.Player.Node.Position;
+        _farm.Execute("TogglePopping false");
+        Hub.SpawnPoppingText("+5", point);
+        Hub.SpawnPoppingText("+6", point, Color.White, scale: 1, useCoinPicto: false);
+        Hub.SpawnProduceLevelText(FarmFixture.Crop("Corn"), point);
+        _farm.Run(0.2f);
+        Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
+
+        _farm.Execute("TogglePopping true");
+        Hub.SpawnPoppingText("+5", point);
+        _farm.Run(0.2f);
+        Assert.True(Hands.CanRead("+5"));
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
