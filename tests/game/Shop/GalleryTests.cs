@@ -8,6 +8,9 @@ public sealed class GalleryTests : IDisposable
 
     private static UIController Hud => UIController.Instance;
 
+    /// <summary>The farmer's own look and every prize, as the gallery counts them.</summary>
+    private int GallerySize => _farm.Game.HumanSkinsNames.Count + 1;
+
     private static bool IsMusicMuted => Mixer.GetDecibels(MixerGroup.Music) == SoundManager.MutedDecibels;
 
     public void Dispose() => _farm.Dispose();
@@ -19,7 +22,7 @@ public sealed class GalleryTests : IDisposable
     {
         _farm.Save.UnlockedSkins.Add("Gardener");
         _farm.TapInTurn("Shop", "SkinsTab");
-        Assert.True(Hands.CanRead("2/11") && Hands.CanRead("75"));
+        Assert.True(Hands.CanRead($"2/{GallerySize}") && Hands.CanRead("75"));
 
         for (int i = 0; i < swipes; i++)
             SwipeToNext();
@@ -58,7 +61,7 @@ public sealed class GalleryTests : IDisposable
         _farm.Run(1);
         _farm.TapInTurn("Great");
         _farm.Run(1);
-        Assert.True(Hands.CanRead("2/11") && _farm.HasSent("Gacha:UnlockRandom:" + won));
+        Assert.True(Hands.CanRead($"2/{GallerySize}") && _farm.HasSent("Gacha:UnlockRandom:" + won));
         Assert.Equal(!hasMusic, IsMusicMuted);
 
         _farm.TapInTurn("CloseShop");
@@ -85,9 +88,11 @@ public sealed class GalleryTests : IDisposable
         }
 
         Hud.SkinScreen.UnlockRandom();
-        Assert.Equal(5000 - (50 + 75 + 100 + 125 + 150 + 175 + 4 * 200), _farm.Save.HCBalance);
-        Assert.Equal(12, _farm.Save.UnlockedSkins.Distinct().Count());
-        Assert.True(Hands.CanRead("11/11") && !Hands.CanTap("Unlock"));
+        // Each prize costs 25 gems more than the one before, up to 200.
+        int prizes = _farm.Game.HumanSkinsNames.Count;
+        Assert.Equal(5000 - (50 + 75 + 100 + 125 + 150 + 175 + (prizes - 6) * 200), _farm.Save.HCBalance);
+        Assert.Equal(prizes + 2, _farm.Save.UnlockedSkins.Distinct().Count());
+        Assert.True(Hands.CanRead($"{GallerySize}/{GallerySize}") && !Hands.CanTap("Unlock"));
     }
 
     [Fact]
