@@ -42,14 +42,26 @@ precompile() {
 }
 
 # Runs 'build' or 'precompile' on a project if any source is newer than the last time. Silent unless that fails.
+# Runs that start together, such as several seeds of a stress run, build in turn, so the later ones find it done.
 if_changed() {
+  mkdir -p "$ROOT/artifacts"
+  command -v flock >/dev/null || { build_if_changed "$@"; return; }
+
+  local lock
+  exec {lock}>"$ROOT/artifacts/build.lock"
+  flock "$lock"
+  build_if_changed "$@"
+  # The game that runs next must not hold the lock, or no other run could build until it ends.
+  exec {lock}>&-
+}
+
+build_if_changed() {
   local action=$1 project=$2 stamp="$ROOT/artifacts/$(basename "$2").$1" log
   if [ -f "$stamp" ] && [ -z "$(find "$ROOT" \( -name .git -o -name artifacts -o -name docs -o -name tests \) -prune \
     -o ! -path "$ROOT" -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
 
-  mkdir -p "$ROOT/artifacts"
   touch "$stamp.next"
   [ ! -t 2 ] || echo "Building..." >&2
   log=$("$action" "$project" 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
