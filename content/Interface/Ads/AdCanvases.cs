@@ -1,6 +1,9 @@
 namespace Tillhaven.Content;
 
-/// <summary>The canvases that ads stand on: over the whole game, under the developer console.</summary>
+/// <summary>
+/// The canvases that ads stand on: over the whole game, under the developer console. Only the consent form covers
+/// the banner.
+/// </summary>
 public static class AdCanvases
 {
     /// <summary>
