@@ -1,11 +1,19 @@
 namespace Tillhaven.Content;
 
-/// <summary>The canvases that ads stand on: over the whole game, under the developer console.</summary>
+/// <summary>
+/// The canvases that ads stand on: over the whole game, under the developer console. Only the consent form covers
+/// the banner.
+/// </summary>
 public static class AdCanvases
 {
+    /// <summary>
+    /// For a screen that must cover the banner but not a full-screen ad, as a consent platform's own form does.
+    /// </summary>
+    public const int OverBannerOrder = BannerOrder + 1;
+
     private const int BannerOrder = 1000;
-    private const int PageOrder = 1001;
-    private const int PromptOrder = 1002;
+    private const int PageOrder = OverBannerOrder + 1;
+    private const int PromptOrder = PageOrder + 1;
 
     /// <summary>A banner's size as ad networks count it.</summary>
     private static readonly Vector2 NominalBannerSize = new(320, 50);

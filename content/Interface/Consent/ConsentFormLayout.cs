@@ -3,7 +3,8 @@ namespace Tillhaven.Content;
 /// <summary>The look of the <see cref="ConsentForm"/>. Neither answer is made easier to give than the other.</summary>
 public static class ConsentFormLayout
 {
-    private const int CanvasOrder = 900;
+    // A banner must not stay live, and open to a tap, while the player is asked about ads.
+    private const int CanvasOrder = AdCanvases.OverBannerOrder;
     private const float DimOverTitle = 0.12f;
     private const float Width = 940;
     private const float ShieldSize = 200;

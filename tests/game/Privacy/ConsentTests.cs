@@ -9,6 +9,7 @@ namespace Tillhaven.Game.Tests;
 public sealed class ConsentTests : IDisposable
 {
     private const float LongestLaunchSeconds = 15;
+    private const string BannerTip = "BannerTip";
 
     private readonly Settings _settings = new() { Locale = "en-GB" };
     private readonly TestRuntime _runtime;
@@ -116,6 +117,21 @@ public sealed class ConsentTests : IDisposable
 
         Assert.False(IdleUI.Instance.IsPopupOpened);
         AssertEverythingFollows(isTailored: true);
+    }
+
+    [Fact]
+    public void The_reopened_form_covers_the_banner_until_it_closes()
+    {
+        Launch();
+        Answer("Accept");
+        _runtime.RunUntil(() => Hands.CanTap(BannerTip), LongestLaunchSeconds);
+
+        Reopen();
+        Assert.False(Hands.CanTap(BannerTip));
+
+        _hands.Back();
+        _hands.Wait(0.5f);
+        Assert.True(Hands.CanTap(BannerTip));
     }
 
     [Theory]
