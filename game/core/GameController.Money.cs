@@ -72,7 +72,7 @@ public sealed partial class GameController
     private void OnMoneyChange(HugeNumber amount)
     {
         CurrencyAmount = amount;
-        GameSave.CurrentWorld?.Balance = amount;
+        RecordBalance();
         Hud.RefreshCoin(amount);
     }
 }

@@ -46,7 +46,11 @@ public sealed partial class GameController
         GameSave.HasPet(PetController.Cat) ? gain * CatCoinMultiplier : gain;
 
     /// <summary>Counts coins that are on their way as the player's, until <see cref="PaySale"/> credits them.</summary>
-    public void OweCoins(HugeNumber gain) => _unpaidSales.Add(gain);
+    public void OweCoins(HugeNumber gain)
+    {
+        _unpaidSales.Add(gain);
+        RecordBalance();
+    }
 
     /// <summary>Credits coins that were owed, unless they were owed in a world that has been left since.</summary>
     public void PaySale(HugeNumber gain)
@@ -55,8 +59,18 @@ public sealed partial class GameController
             AddMoney(gain);
     }
 
-    // The crops are out of the save as soon as they are sold, so a save that lacked their coins would lose both.
-    private HugeNumber CountCoinsWithUnpaidSales() => _unpaidSales.Aggregate(CurrencyAmount, (sum, gain) => sum + gain);
+    // The crops are out of the save as soon as they are sold, so a record that lacked their coins would lose both.
+    // It is kept whole at every change, since a world that is left takes its record along, owed coins and all.
+    private void RecordBalance()
+    {
+        if (GameSave.CurrentWorld is not { } world)
+            return;
+
+        var balance = CurrencyAmount;
+        foreach (var gain in _unpaidSales)
+            balance += gain;
+        world.Balance = balance;
+    }
 
     private CropData? FirstCropFor(Merchand merchand)
     {

@@ -157,7 +157,5 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         Worlds.SaveFieldProgress();
         var world = GameSave.RequireCurrentWorld();
         world.LastSavedTime = Clock.Now;
-        if (_unpaidSales.Count > 0)
-            world.Balance = CountCoinsWithUnpaidSales();
     }
 }

@@ -118,6 +118,26 @@ public sealed class EconomyTests
         Assert.Equal(wealth, farm.Game.CurrencyAmount);
     }
 
+    [Fact]
+    public void A_world_left_while_some_coins_have_landed_and_others_are_in_the_air_keeps_them_all()
+    {
+        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 300));
+        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        var (held, wealth) = (farm.Game.CurrencyAmount, farm.Game.CurrencyAmount + farm.Game.GetInventoryValue());
+        while (merchant.SellFrame(farm.Player, null, 1) > 0)
+            farm.Step();
+        while (farm.Game.CurrencyAmount == held)
+            farm.Step();
+
+        // The world's record goes with the world, and must not wait for a save to count what is still to come.
+        Assert.True(farm.Game.CurrencyAmount < wealth);
+        Assert.Equal(wealth, farm.Save.RequireCurrentWorld().Balance);
+        farm.Execute("ChangeWorld 0");
+        farm.Run(5);
+
+        Assert.Equal(wealth, farm.Game.CurrencyAmount);
+    }
+
     [Theory]
     [InlineData(0.1f, false)]
     [InlineData(1.4f, false)]
