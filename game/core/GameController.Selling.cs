@@ -30,7 +30,7 @@ public sealed partial class GameController
 
         var gain = TakeBatch(crop, speedMultiplier);
         OweCoins(gain);
-        SendToBuyer(crop, fromTransform.Position, callback, gain);
+        SendToBuyer(crop, fromTransform.Position, () => callback(gain), merchand);
         if (fromTransform == merchand.Node)
         {
             merchand.AddSoldAmount(gain);
@@ -95,10 +95,11 @@ public sealed partial class GameController
         return WithCatBonus(GetCropPriceWithInflation(crop) * sold);
     }
 
-    private void SendToBuyer(CropData crop, Vector3 buyer, SellDelegate callback, HugeNumber gain)
+    // The merchant throws the coins, and goes with its world. A world that is left has the coins in its record.
+    private static void SendToBuyer(CropData crop, Vector3 buyer, Action pay, Merchand merchand)
     {
         Hud.FlyCrop(crop, buyer, SaleFlightSeconds, delay: 0, toInventory: false, tweenScale: false, PlayPlop);
-        Tween.Delay(SaleFlightSeconds, () => callback(gain)).LinkTo(this);
+        Tween.Delay(SaleFlightSeconds, pay).LinkTo(merchand);
 
         static void PlayPlop() => Sounds.PlayOnce("CropPlop", instance: true, minDelay: FarmSoundManager.OncePerFrame);
     }

@@ -138,6 +138,25 @@ public sealed class EconomyTests
         Assert.Equal(wealth, farm.Game.CurrencyAmount);
     }
 
+    [Fact]
+    public void A_world_left_just_after_a_sale_throws_none_of_its_coins_into_the_next_and_keeps_their_worth()
+    {
+        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 300));
+        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        var wealth = farm.Game.CurrencyAmount + farm.Game.GetInventoryValue();
+        merchant.SellFrame(farm.Player, null, 1);
+        farm.Step();
+        farm.Execute("ChangeWorld 0");
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            farm.Step();
+            Assert.DoesNotContain(Scenes.FindAll<CoinDrop>(), coin => coin.Node.IsActive);
+        }
+
+        Assert.Equal(wealth, farm.Game.CurrencyAmount + farm.Game.GetInventoryValue());
+    }
+
     [Theory]
     [InlineData(0.1f, false)]
     [InlineData(1.4f, false)]
