@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vorn.Sdk.Privacy;
 using VornGames.Velkor;
+using KitJson = Vorn.Sdk.Foundation.KitJson;
 
 namespace Tillhaven.Services;
 
@@ -58,7 +59,7 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
     {
         try
         {
-            _heldCount ??= File.Exists(_heldPath) ? File.ReadLines(_heldPath).Count() : 0;
+            _heldCount ??= CountHeld();
             if (_heldCount >= MostHeldLines)
                 return;
 
@@ -70,6 +71,28 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
         {
             Log.Warning($"A {service} event cannot be held back: {failure.Message}");
         }
+    }
+
+    private int CountHeld()
+    {
+        if (!File.Exists(_heldPath))
+            return 0;
+
+        // A kill in the middle of a line leaves it without its end, and the next line must not be joined to it.
+        if (EndsMidLine(_heldPath))
+            File.AppendAllText(_heldPath, "\n");
+
+        return File.ReadLines(_heldPath).Count();
+    }
+
+    private static bool EndsMidLine(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+            return false;
+
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
     }
 
     /// <summary>The lines held back by this run and by runs before it, which are then no longer held.</summary>
@@ -91,14 +114,15 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
         }
     }
 
-    // A line that a kill cut short is lost alone.
+    // A line that a kill cut short is lost alone. A text that looks like a date, the time of the line among them,
+    // stays the text it was.
     private static JObject? ReadHeld(string text)
     {
         try
         {
-            return JObject.Parse(text);
+            return KitJson.Parse(text) as JObject;
         }
-        catch (JsonReaderException)
+        catch (JsonException)
         {
             return null;
         }

@@ -118,6 +118,31 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Held_lines_reach_the_record_as_they_were_made_even_beside_one_that_a_kill_cut_short()
+    {
+        using var farm = new FarmFixture(farm => farm.Settings.Online = false);
+        farm.Run(2);
+        string held = farm.PathOf("records/held-attribution.jsonl");
+        Velkor.Analytics.TrackAttributionEvent("Kept");
+        Velkor.Analytics.TrackAttributionEvent("Cut");
+        string kept = File.ReadLines(held).First();
+        File.WriteAllText(held, File.ReadAllText(held)[..^10]);
+        farm.Relaunch(crash: true);
+        farm.Run(2);
+        Velkor.Analytics.TrackAttributionEvent("Late");
+        string late = File.ReadLines(held).Last();
+
+        farm.Settings.Online = true;
+        farm.Relaunch();
+        farm.Run(2);
+        string[] ours = ["Kept", "Cut", "Late"];
+        Assert.Equal(
+            [kept, late],
+            File.ReadLines(farm.PathOf(EventRecord.RelativePath))
+                .Where(line => ours.Any(name => line.Contains($"\"name\":\"{name}\""))));
+    }
+
+    [Fact]
     public void A_record_that_grows_too_large_loses_its_oldest_lines()
     {
         using var farm = new FarmFixture();
