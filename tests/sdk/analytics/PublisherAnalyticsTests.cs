@@ -124,6 +124,32 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.Empty(Directory.GetFiles(StorageFolder));
     }
 
+    [Theory]
+    [InlineData("[B,null,A]", "after before")]
+    [InlineData("""[B,{"Request":{"events":null}},A]""", "after before")]
+    [InlineData("""[B,{"Request":{"events":[null]}},A]""", "after before")]
+    [InlineData("""[B,{"FailedRetries":"many","Request":{"events":[]}},A]""", "after before")]
+    [InlineData("""[B,7,A]""", "after before")]
+    [InlineData("""[B,{"Request":{"eve""", "before")]
+    [InlineData("""{"Request":B}""", "")]
+    public void AStoredFileLosesOnlyItsDamagedEntriesAndWhatFollowsACut(string text, string arrivals)
+    {
+        Directory.CreateDirectory(StorageFolder);
+        File.WriteAllText(
+            Path.Combine(StorageFolder, "requests_0.json"),
+            text.Replace("B", Stored("before")).Replace("A", Stored("after")));
+
+        Recover();
+        var offline = Events.Where(sent => $"{sent["source"]}" == "offline").Select(Name);
+        Assert.Equal(arrivals, string.Join(' ', offline.Order(StringComparer.Ordinal)));
+        Assert.Empty(Directory.GetFiles(StorageFolder));
+
+        static string Stored(string name) =>
+            $$$"""{"Request":{"events":[{"name":"{{{name}}}","category":"c","value":{}}]}}""";
+
+        static string Name(JToken sent) => $"{sent["name"]}";
+    }
+
     [Fact]
     public void ABatchThatHangsAtTheQuitIsKept()
     {

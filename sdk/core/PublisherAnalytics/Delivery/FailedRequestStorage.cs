@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Vorn.Sdk.Analytics.VornAnalytics;
 
@@ -11,6 +12,7 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
     // Several hours of play. A service that is gone for good must not fill the player's disk.
     private const int MostFiles = 200;
 
+    private readonly JsonSerializer _reader = JsonSerializer.Create(KitJson.ReaderSettings);
     private readonly List<string> _openRequests = [];
     private string? _openFile;
 
@@ -59,18 +61,46 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
     private static IEnumerable<string> AllFileNames() =>
         Enumerable.Range(0, MostFiles).Select(index => $"{Folder}/requests_{index}.json");
 
+    // A damaged entry costs only itself, and a file cut short only what follows the cut.
     private List<EventBatch> Read(string path)
     {
+        List<EventBatch> batches = [];
         try
         {
-            var stored = KitJson.Deserialize<List<EventBatch>>(files.ReadTextFile(path, TargetDirectory.None));
-            // A damaged entry costs only itself, not the good batches beside it.
-            return stored?.OfType<EventBatch>().Select(batch => batch.AsOffline()).ToList() ?? [];
+            using var reader = new JsonTextReader(new StringReader(files.ReadTextFile(path, TargetDirectory.None)))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartArray)
+                throw new JsonReaderException("The file holds no list of requests.");
+
+            while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+            {
+                if (ReadEntry(JToken.ReadFrom(reader)) is { } batch)
+                    batches.Add(batch.AsOffline());
+            }
         }
         catch (Exception failure)
         {
             logger.LogError("Failed to read Vorn Analytics storage file", failure);
-            return [];
         }
+
+        return batches;
+    }
+
+    private EventBatch? ReadEntry(JToken entry)
+    {
+        try
+        {
+            var batch = entry.ToObject<EventBatch>(_reader);
+            if (batch?.Request.Events is { } events && events.All(sent => sent != null))
+                return batch;
+        }
+        catch (JsonException failure)
+        {
+            logger.LogError("Failed to read Vorn Analytics storage file", failure);
+        }
+
+        return null;
     }
 }
