@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using VornGames.Velkor;
 
 namespace Vorn.Sdk.Tests;
@@ -5,6 +6,9 @@ namespace Vorn.Sdk.Tests;
 /// <summary>Which ids stand for the player, and how long they are kept.</summary>
 public sealed class IdentifiersTests
 {
+    private const string Advertising = "aaaaaaaa-0000-4000-8000-000000000001";
+    private const string Vendor = "cccccccc-0000-4000-8000-000000000003";
+
     [Fact]
     public void TheIdsAreMadeOnceAndKeptUntilCleared()
     {
@@ -62,12 +66,43 @@ public sealed class IdentifiersTests
         Assert.Equal((Identifiers.EmptyId, "vendor"), (Identifiers.Gaid, Identifiers.GetUserId()));
     }
 
+    [Theory]
+    [InlineData(true, Advertising, Advertising, Advertising)]
+    [InlineData(false, Advertising, Identifiers.EmptyId, Identifiers.EmptyId)]
+    [InlineData(true, "bbbbbbbb-0000-4000-8000-000000000002", Identifiers.EmptyId, Identifiers.EmptyId)]
+    public void ABatchSentLaterCarriesNoDeviceIdThatWasWithdrawnMeanwhile(
+        bool isTrackingEnabledLater, string advertisingIdLater, string expectedAdvertisingId, string expectedUserId)
+    {
+        bool isServerUp = false;
+        using var server = new LoopbackServer(_ => isServerUp ? Reply.Ok : Reply.Error(503));
+        var phone = new Phone { Answer = new(Advertising, IsTrackingEnabled: true), VendorId = Vendor };
+        using var kit = new KitRun(new KitOptions { AnalyticsHost = server.Address, PlatformIdentifiers = phone });
+        kit.Launch();
+        Velkor.Analytics.TrackDesignEvent("stored", 0);
+        kit.Runtime.RunUntil(() => kit.Runtime.HasLogged("Unable to dispatch batch"));
+
+        phone.Answer = new AdvertisingAnswer(advertisingIdLater, isTrackingEnabledLater);
+        isServerUp = true;
+        kit.Relaunch();
+        const string StoredAndResent = "events[?(@.name == 'stored' && @.source == 'offline')]";
+        JObject? resent = null;
+        kit.Runtime.RunUntil(() => (resent = server.Requests.Select(sent => (JObject)KitJson.Parse(sent.Text))
+            .FirstOrDefault(sent => sent.SelectToken(StoredAndResent) != null)) != null);
+
+        Assert.Equal(
+            (expectedAdvertisingId, Vendor, expectedUserId),
+            ($"{resent?.SelectToken("user_ids.gaid")}", $"{resent?.SelectToken("user_ids.asid")}",
+                $"{resent?["user_id"]}"));
+    }
+
     private sealed class Phone : IPlatformIdentifiers
     {
         public required AdvertisingAnswer Answer { get; set; }
 
         public Task<AdvertisingAnswer?> RequestAdvertisingIdentifier() => Task.FromResult<AdvertisingAnswer?>(Answer);
 
-        public Task<string?> RequestVendorIdentifier() => Task.FromResult<string?>("vendor");
+        public string VendorId { get; init; } = "vendor";
+
+        public Task<string?> RequestVendorIdentifier() => Task.FromResult<string?>(VendorId);
     }
 }
