@@ -3,13 +3,18 @@ namespace Tillhaven.Engine;
 /// <summary>Raises the presses on its element as events. While disabled it still stops the pointer, silently.</summary>
 public sealed class Button : Component, IPointerHandler
 {
+    /// <summary>A press began here.</summary>
     public event Action? Pressed;
 
     /// <summary>A press that began here ended, even if the pointer has left.</summary>
     public event Action? Released;
 
+    /// <summary>
+    /// A press that began here left the element, or became the drag of a list around it; a hover alone never raises it.
+    /// </summary>
     public event Action? Exited;
 
+    /// <summary>A press began and ended here, after <see cref="Released"/>.</summary>
     public event Action? Clicked;
 
     /// <summary>Whether it is being held down.</summary>
