@@ -19,9 +19,6 @@ public static class Vectors
     public static Vector2 Normalized(this Vector2 vector) =>
         vector.LengthSquared() < Tiny ? Vector2.Zero : Vector2.Normalize(vector);
 
-    public static Vector3 ClampLength(this Vector3 vector, float most) =>
-        vector.LengthSquared() > most * most ? vector.Normalized() * most : vector;
-
     public static Vector2 ClampLength(this Vector2 vector, float most) =>
         vector.LengthSquared() > most * most ? vector.Normalized() * most : vector;
 
