@@ -12,9 +12,6 @@ public readonly partial struct Tween
     private static readonly TweenChannel<Action<float>> Numbers =
         TweenChannel<Action<float>>.OfNumber(_ => 0, (apply, value) => apply(value));
 
-    private static readonly TweenChannel<Action<Vector3>> Points =
-        TweenChannel<Action<Vector3>>.OfVector3(_ => default, (apply, value) => apply(value));
-
     private static readonly TweenChannel<Action<Color>> Colors =
         TweenChannel<Action<Color>>.OfColor(_ => default, (apply, value) => apply(value));
 
@@ -33,9 +30,6 @@ public readonly partial struct Tween
 
     public static Tween Value(float from, float to, float seconds, Action<float> apply) =>
         Numbers.To(apply, to, seconds).StartAt(new Vector4(from), showNow: false);
-
-    public static Tween Value(Vector3 from, Vector3 to, float seconds, Action<Vector3> apply) =>
-        Points.To(apply, to, seconds).StartAt(from.AsVector4(), showNow: false);
 
     public static Tween Value(Color from, Color to, float seconds, Action<Color> apply) =>
         Colors.To(apply, to, seconds).StartAt(from.ToVector(), showNow: false);
@@ -92,9 +86,6 @@ public readonly partial struct Tween
 
     /// <summary>Jumps to <paramref name="start"/> now, and tweens from there.</summary>
     public Tween From(float start) => StartAt(new Vector4(start), showNow: true);
-
-    /// <inheritdoc cref="From(float)"/>
-    public Tween From(Vector2 start) => StartAt(start.AsVector4(), showNow: true);
 
     /// <inheritdoc cref="From(float)"/>
     public Tween From(Vector3 start) => StartAt(start.AsVector4(), showNow: true);

@@ -34,8 +34,6 @@ public class TweenChannel<T>(Func<T, Vector4> read, Action<T, Vector4> write) : 
 
     public Tween To(T subject, float end, float seconds) => To(subject, new Vector4(end), seconds);
 
-    public Tween To(T subject, Vector2 end, float seconds) => To(subject, end.AsVector4(), seconds);
-
     public Tween To(T subject, Vector3 end, float seconds) => To(subject, end.AsVector4(), seconds);
 
     public Tween To(T subject, Color end, float seconds) => To(subject, end.ToVector(), seconds);
