@@ -39,10 +39,6 @@ public sealed class AnimatedProperty
     public static AnimatedProperty Number<T>(Func<T, float> read, Action<T, float> write)
         where T : class => Of<T>(owner => new Vector4(read(owner)), (owner, value) => write(owner, value.X));
 
-    public static AnimatedProperty Color<T>(Func<T, Color> read, Action<T, Color> write)
-        where T : class =>
-        Of<T>(owner => read(owner).ToVector(), (owner, value) => write(owner, Engine.Color.FromVector(value)));
-
     private static AnimatedProperty Of<T>(Func<T, Vector4> read, Action<T, Vector4> write)
         where T : class => new(node =>
         {
