@@ -62,9 +62,6 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, ILateUpdat
 
     public void Stop() => ForEachUnder(Node, static emitter => emitter.IsPlaying = false);
 
-    /// <summary>Removes the living particles at once.</summary>
-    public void Clear() => ForEachUnder(Node, static emitter => emitter.ReturnStore());
-
     /// <summary>Sends out this many particles now, playing or not.</summary>
     public void Emit(int count)
     {
