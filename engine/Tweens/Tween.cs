@@ -23,9 +23,6 @@ public readonly partial struct Tween
     /// <summary>Whether it is playing or waiting out its delay.</summary>
     public bool IsActive => Live != null;
 
-    /// <summary>Seconds since it was started, its delay included.</summary>
-    public float Elapsed => (float)(Live?.Elapsed ?? 0);
-
     private Motion? Live => _motion is { IsAlive: true } && _motion.Generation == _generation ? _motion : null;
 
     public static Tween Value(float from, float to, float seconds, Action<float> apply) =>
@@ -89,9 +86,6 @@ public readonly partial struct Tween
 
     /// <inheritdoc cref="From(float)"/>
     public Tween From(Vector3 start) => StartAt(start.AsVector4(), showNow: true);
-
-    /// <inheritdoc cref="From(float)"/>
-    public Tween From(Color start) => StartAt(start.ToVector(), showNow: true);
 
     /// <summary>Ends the tween when <paramref name="owner"/> is destroyed. Hiding the owner does not.</summary>
     public Tween LinkTo(ISceneObject owner)
