@@ -15,6 +15,7 @@ internal static class StockBars
         var root = Element.Create("BarnHUD").Sized(0);
         var card = root.AddSpeechBubble("Card").Wide(BarWidth + 2 * Space.Medium).AsColumn(Space.Tiny).Fitted()
             .Padded(new Insets(Space.Medium, Space.Small, Space.Medium, Space.Medium));
+        card.Node.Add(new KeepCardInDisplay { Tail = card.Node.Require("Tail").Element });
         return root.Node.Add(new BarnHUD { BarTemplate = Bar, BarRoot = card.Node });
     });
 

@@ -34,6 +34,29 @@ public sealed class BarnTests
         Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
     }
 
+    /// <summary>A barn seen at either edge of the display, or beyond it, as the farmer walks past it.</summary>
+    [Theory]
+    [InlineData(-9)]
+    [InlineData(-6)]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_bars_over_a_barn_by_the_edge_stay_whole_and_point_at_it(float farmerEast)
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 10);
+        farm.PutPlayerAt(farm.Barn.Node.Position + new Vector3(farmerEast, 0, -1));
+        farm.Run(1);
+
+        var bars = Assert.Single(UIController.Instance.BarnHUDRoot.Children, node => node.IsActive);
+        var card = bars.Require("Card").Element.ScreenRect;
+        var tail = bars.Require("Card").Require("Tail").Element.ScreenRect;
+        var display = UIController.Instance.BarnHUDRoot.Element.ScreenRect;
+        Assert.InRange(card.Min.X, display.Min.X, display.Max.X - card.Size.X);
+        float barn = bars.Position.X;
+        if (barn > card.Min.X + tail.Size.X && barn < card.Max.X - tail.Size.X)
+            Assert.Equal(barn, tail.Center.X, 1f);
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("crash after a save")]
