@@ -40,42 +40,12 @@ internal sealed class BubbleShift : Component, ILateUpdatable
         var aim = hangsBelow ? new Vector2(feet.X, feet.Y) : Vector2.Zero;
         float bottom = hangsBelow ? aim.Y - Tail.Size.Y - Node.Element.Size.Y : aim.Y;
         if (left > bottomLeft.X && right < topRight.X)
-            (left, right) = BesideButtons(bubble.Node, left, right, bottom, (bottomLeft.X + topRight.X) / 2);
-        Place(aim, left, right, hangsBelow);
-    }
-
-    /// <summary>
-    /// Narrows the room between the screen's edges to what the buttons level with the card leave, if the card fits in
-    /// it. A card whose speaker has left the screen is not held back, as it is already on its way out.
-    /// </summary>
-    private (float Left, float Right) BesideButtons(Node bubble, float left, float right, float bottom, float middle)
-    {
-        float top = bottom + Node.Element.Size.Y;
-        var (clearLeft, clearRight) = (left, right);
-        var stacks = Buttons.Node.Children;
-        // Indexed rather than enumerated, which would allocate on every frame that a card is shown.
-        for (int s = 0; s < stacks.Count; s++)
         {
-            for (int b = 0; b < stacks[s].Children.Count; b++)
-            {
-                var button = stacks[s].Children[b];
-                if (!button.IsActive)
-                    continue;
-
-                var rect = button.Element.ScreenRect;
-                var min = bubble.PointToLocal(new Vector3(rect.Min, 0));
-                var max = bubble.PointToLocal(new Vector3(rect.Max, 0));
-                if (max.Y <= bottom || min.Y >= top)
-                    continue;
-
-                if ((min.X + max.X) / 2 < middle)
-                    clearLeft = MathF.Max(clearLeft, max.X + Space.Small);
-                else
-                    clearRight = MathF.Min(clearRight, min.X - Space.Small);
-            }
+            (left, right) = SideButtons.Beside(
+                Buttons.Node, bubble.Node, (left, right), (bottom, bottom + Node.Element.Size.Y), Node.Element.Size.X);
         }
 
-        return clearRight - clearLeft >= Node.Element.Size.X ? (clearLeft, clearRight) : (left, right);
+        Place(aim, left, right, hangsBelow);
     }
 
     private void Place(Vector2 aim, float left, float right, bool hangsBelow)
