@@ -1,9 +1,10 @@
 namespace Tillhaven.Content;
 
 /// <summary>
-/// Slides a card that floats over a place of the farm sideways into the display, so that the bars of a barn by the
-/// edge are read whole, and clear of the round buttons along the edges where there is room. Its tail stays over the
-/// place for as long as the card's corners allow.
+/// Keeps a card that floats over a place of the farm inside the display, so that the bars of a barn by an edge are
+/// read whole. It slides sideways, clear of the round buttons along the edges where there is room, and hangs below a
+/// place that has no room overhead, where the counters would cover it. Its tail stays on the place for as long as
+/// the card's corners allow.
 /// </summary>
 internal sealed class KeepCardInDisplay : Component, ILateUpdatable
 {
@@ -12,6 +13,8 @@ internal sealed class KeepCardInDisplay : Component, ILateUpdatable
 
     /// <summary>How far past the edge of the screen the place can be and the card still be partly seen.</summary>
     private const float PlaceReach = 100;
+
+    private static readonly Quaternion UpsideDown = Rotations.FromAngles(0, 0, 180);
 
     public required Element Tail { get; init; }
 
@@ -23,18 +26,20 @@ internal sealed class KeepCardInDisplay : Component, ILateUpdatable
             return;
 
         var card = Node.Element;
-        var (inside, shown) = (layer.ScreenRect, card.ScreenRect);
-        var room = (MathF.Min(spot.PointToLocal(new Vector3(inside.Min, 0)).X, PlaceReach) + Space.Small,
-            MathF.Max(spot.PointToLocal(new Vector3(inside.Max, 0)).X, -PlaceReach) - Space.Small);
-        var height = (spot.PointToLocal(new Vector3(shown.Min, 0)).Y, spot.PointToLocal(new Vector3(shown.Max, 0)).Y);
-        var (left, right) = SideButtons.Beside(UIController.Instance.ButtonRoot, spot, room, height, card.Size.X);
+        var inside = layer.ScreenRect;
+        var (min, max) = (spot.PointToLocal(new Vector3(inside.Min, 0)), spot.PointToLocal(new Vector3(inside.Max, 0)));
+        var room = (MathF.Min(min.X, PlaceReach) + Space.Small, MathF.Max(max.X, -PlaceReach) - Space.Small);
+        bool hangsBelow = card.Size.Y > max.Y - HudLayers.HeaderHeight;
+        float bottom = hangsBelow ? -Tail.Size.Y - card.Size.Y : 0;
+        var (left, right) = SideButtons.Beside(
+            UIController.Instance.ButtonRoot, spot, room, (bottom, bottom + card.Size.Y), card.Size.X);
 
         float half = card.Size.X / 2;
         float x = right - left < card.Size.X ? 0 : Math.Clamp(0f, left + half, right - half);
-        card.AnchoredPosition = card.AnchoredPosition with { X = x };
-        Tail.AnchoredPosition = Tail.AnchoredPosition with
-        {
-            X = Math.Clamp(-x, TailMargin - half, MathF.Max(half - TailMargin, TailMargin - half)),
-        };
+        card.AnchoredPosition = new Vector2(x, bottom);
+        float tailX = Math.Clamp(-x, TailMargin - half, MathF.Max(half - TailMargin, TailMargin - half));
+        float tailOut = Tail.Size.Y / 4;
+        Tail.AnchoredPosition = new Vector2(tailX, hangsBelow ? card.Size.Y + tailOut : -tailOut);
+        Tail.Node.LocalRotation = hangsBelow ? UpsideDown : Quaternion.Identity;
     }
 }

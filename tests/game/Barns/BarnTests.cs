@@ -34,7 +34,7 @@ public sealed class BarnTests
         Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
     }
 
-    /// <summary>A barn seen at either edge of the display, by the round buttons, or beyond it.</summary>
+    /// <summary>A barn seen at either edge of the display, by the round buttons, under the counters or beyond.</summary>
     [Theory]
     [InlineData(-9, -1)]
     [InlineData(-6, -1)]
@@ -45,6 +45,8 @@ public sealed class BarnTests
     [InlineData(-4, -6)]
     [InlineData(6, -7)]
     [InlineData(-6, -7)]
+    [InlineData(0, -9.5)]
+    [InlineData(5, -8.5)]
     public void The_bars_over_a_barn_by_the_edge_stay_whole_and_point_at_it(float farmerEast, float farmerNorth)
     {
         using var farm = BarnIsland.WithCornWorker(stock: 10);
@@ -60,6 +62,8 @@ public sealed class BarnTests
             return;
 
         Assert.InRange(card.Min.X, display.Min.X, display.Max.X - card.Size.X);
+        var counters = UIController.Instance.Header.Element.ScreenRect;
+        Assert.True(card.Intersect(counters).IsEmpty, $"{card} is under the counters");
         var buttons = UIController.Instance.ButtonRoot.Children.SelectMany(stack => stack.Children)
             .Where(button => button.IsActive).Select(button => button.Element.ScreenRect);
         Assert.All(buttons, button => Assert.True(button.Intersect(card).IsEmpty, $"{button} covers {card}"));
