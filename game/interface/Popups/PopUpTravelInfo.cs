@@ -7,6 +7,7 @@ public sealed class PopUpTravelInfo : PopUp
 {
     private Action? _onClick;
     private bool _isWatching;
+    private bool _hidesButtons;
 
     /// <summary>
     /// Whether it waits for an answer, even while hidden or yet to be shown. The answer frees the farmer.
@@ -45,6 +46,26 @@ public sealed class PopUpTravelInfo : PopUp
     }
 
     public override void CloseWithBackButton() => OnButtonClick();
+
+    /// <summary>
+    /// Its blocker lets no press through to the round buttons along the edges, which would peek out at its sides, so
+    /// they step aside while it shows, as they do for the barn's popup.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var buttons = UIController.Instance.ButtonRoot;
+        _hidesButtons = buttons.IsActiveSelf;
+        buttons.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_hidesButtons)
+            UIController.Current?.ButtonRoot.SetActive(true);
+        _hidesButtons = false;
+    }
 
     private IEnumerator<Wait> ShowWhileNothingElseIs()
     {

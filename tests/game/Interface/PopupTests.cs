@@ -30,6 +30,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_round_buttons_step_aside_while_the_travel_popup_shows_and_only_then()
+    {
+        Hud.PopUpRecap.Init(1, 1, 1);
+        Hud.PopUpTravel.Show(() => { });
+        _farm.Run(0.5f);
+        Assert.True(Hud.ButtonRoot.IsActive);
+
+        _farm.Hands.Back();
+        _farm.Run(0.5f);
+        Assert.Equal((true, false), (Hud.PopUpTravel.IsOpened, Hud.ButtonRoot.IsActive));
+
+        _farm.Hands.Tap("LetsGo");
+        _farm.Run(0.5f);
+        Assert.True(Hands.CanTap("Map"));
+    }
+
+    [Fact]
     public void The_save_choice_sums_up_both_farms_and_reports_only_a_button()
     {
         var (local, remote) = (new GenericGameSave<FarmSave>(), new GenericGameSave<FarmSave>());
