@@ -39,6 +39,7 @@ internal sealed class BubbleShift : Component, ILateUpdatable
         bool hangsBelow = Node.Element.Size.Y > topRight.Y - CountersHeight;
         var aim = hangsBelow ? new Vector2(feet.X, feet.Y) : Vector2.Zero;
         float bottom = hangsBelow ? aim.Y - Tail.Size.Y - Node.Element.Size.Y : aim.Y;
+        // A card whose speaker has left the screen is not held back by the buttons, as it is already on its way out.
         if (left > bottomLeft.X && right < topRight.X)
         {
             (left, right) = SideButtons.Beside(

@@ -1,6 +1,6 @@
 namespace Tillhaven.Content;
 
-/// <summary>The room that the stacks of round buttons along the edges of the screen leave a card over the farm.</summary>
+/// <summary>The room that the stacks of round buttons along the screen's edges leave a card over the farm.</summary>
 internal static class SideButtons
 {
     /// <summary>

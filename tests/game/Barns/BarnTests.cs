@@ -34,7 +34,7 @@ public sealed class BarnTests
         Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
     }
 
-    /// <summary>A barn seen at either edge of the display, by the round buttons, under the counters or beyond.</summary>
+    /// <summary>A barn by an edge of the display, by the round buttons, under the counters, or beyond.</summary>
     [Theory]
     [InlineData(-9, -1)]
     [InlineData(-6, -1)]
