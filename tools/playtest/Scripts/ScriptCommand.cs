@@ -72,24 +72,24 @@ public sealed class ScriptCommand
         }
 
         // A script never touches the player's own save unless it is pointed at it.
-        var scratch = Directory.CreateTempSubdirectory("tillhaven-playtest-");
+        var scratch = folder == null ? Directory.CreateTempSubdirectory("tillhaven-playtest-") : null;
         try
         {
             using var script = path == StandardInput ? Console.In : File.OpenText(path);
-            using var session = new Session(ReadOptions(parsed, scratch.FullName));
+            using var session = new Session(ReadOptions(parsed, folder ?? scratch!.FullName));
             bool hasPassed = new ScriptPlayer(session).Play(script, parsed.GetValue(_fromLaunch));
             session.Quit();
             return hasPassed && !session.HasFailed ? 0 : 1;
         }
         finally
         {
-            scratch.Delete(recursive: true);
+            scratch?.Delete(recursive: true);
         }
     }
 
-    private SessionOptions ReadOptions(ParseResult parsed, string scratchFolder) => new()
+    private SessionOptions ReadOptions(ParseResult parsed, string dataFolder) => new()
     {
-        DataFolder = Path.GetFullPath(parsed.GetValue(_launch.DataFolder) ?? scratchFolder),
+        DataFolder = Path.GetFullPath(dataFolder),
         Now = parsed.GetValue(_now) ?? TimeProvider.System.GetUtcNow(),
         Settings = _launch.ReadSettings(parsed),
         Seed = parsed.GetValue(_seed),
