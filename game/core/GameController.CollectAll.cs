@@ -91,7 +91,7 @@ public sealed partial class GameController
 
     [Command("Lists the crops that this world's merchants buy.")]
     private static IEnumerable<string> AllCrops() =>
-        Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops).Select(crop => crop.cropName).Distinct();
+        Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops).Select(crop => $"{crop}");
 
     [Command("Adds one of the crops that AllCrops lists.", Choices = nameof(AllCrops))]
     private void GetCrop(string crop, int amount) =>

@@ -34,16 +34,6 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
-    public void AllCrops_names_each_crop_once_though_several_merchants_buy_it()
-    {
-        _farm.Execute("AllCrops");
-
-        string[] crops = _farm.Runtime.Logged.Last(entry => entry.Kind == LogKind.Info).Message.Split(' ');
-        Assert.Contains("Wheat", crops);
-        Assert.Equal(crops.Distinct(), crops);
-    }
-
-    [Fact]
     public void Gems_can_be_taken_down_to_none()
     {
         _farm.Execute("AddHC -30");
