@@ -126,8 +126,7 @@ public sealed class EconomyTests
         var (held, wealth) = (farm.Game.CurrencyAmount, farm.Game.CurrencyAmount + farm.Game.GetInventoryValue());
         while (merchant.SellFrame(farm.Player, null, 1) > 0)
             farm.Step();
-        while (farm.Game.CurrencyAmount == held)
-            farm.Step();
+        farm.Runtime.RunUntil(() => farm.Game.CurrencyAmount != held);
 
         // The world's record goes with the world, and must not wait for a save to count what is still to come.
         Assert.True(farm.Game.CurrencyAmount < wealth);
