@@ -71,8 +71,7 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
         string? declineButton = null,
         Sprite? image = null,
         Action<bool>? callback = null) =>
-        PopUpInfoTemplate.Instantiate(PopUpInfoRoot)
-            .Open(title, description, acceptButton, declineButton, image, callback);
+        OpenMessage(PopUpInfoTemplate, title, description, acceptButton, declineButton, image, callback);
 
     /// <summary>Opens a message box with one answer. The texts are keys.</summary>
     public void ShowLocMessage(string description, string acceptButton, Action<bool>? callback = null) =>
@@ -95,8 +94,8 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
         string? declineButton = null,
         Sprite? image = null,
         Action<bool>? callback = null) =>
-        (CustomRatingPopUp ?? PopUpInfoTemplate).Instantiate(PopUpInfoRoot)
-            .Open(title, description, acceptButton, declineButton, image, callback);
+        OpenMessage(CustomRatingPopUp ?? PopUpInfoTemplate, title, description, acceptButton, declineButton, image,
+            callback);
 
     public virtual void Update()
     {
@@ -165,4 +164,14 @@ public partial class IdleUI : Singleton<IdleUI>, IUpdatable
 
     // The answers are keys of the string table, as in every other message; a scene without one shows them as they are.
     private static string Translated(string key) => LocalizationManager.Current?.Localize(key) ?? key;
+
+    private void OpenMessage(
+        Template<PopUpInfo> template,
+        string title,
+        string description,
+        string acceptButton,
+        string? declineButton,
+        Sprite? image,
+        Action<bool>? callback) =>
+        template.Instantiate(PopUpInfoRoot).Open(title, description, acceptButton, declineButton, image, callback);
 }
