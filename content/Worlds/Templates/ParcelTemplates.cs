@@ -9,12 +9,9 @@ public static class ParcelTemplates
     /// <summary>The board leans back, so that the camera reads it almost squarely.</summary>
     private const float SignLean = 28;
 
-    private static readonly ParticleStyle Spray = new()
+    // The fishing's spray, thrown higher and wider.
+    private static readonly ParticleStyle Spray = WaterEffects.Spray with
     {
-        Mesh = ParticleLumps.Ball,
-        Material = Material.Unlit,
-        Facing = ParticleFacing.Tumbling,
-        Colors = [Palette.White, Palette.White, Palette.Glass],
         Lifetime = (0.55f, 0.9f),
         Size = (0.25f, 0.6f),
         SizeOverLife = [0.6f, 1, 0.7f, 0],
