@@ -222,7 +222,10 @@ public sealed class HudTests : IDisposable
     [InlineData(540, 960, 0.3f, 0.75f)]
     [InlineData(540, 960, 0.95f, 0.1f)]
     [InlineData(1280, 720, 0.05f, 0.6f)]
-    public void A_speech_bubble_by_the_edge_slides_clear_of_the_round_buttons_that_lie_over_it(
+    [InlineData(540, 960, 0.5f, 0.625f)]
+    [InlineData(1280, 720, 0.5f, 0.625f)]
+    [InlineData(540, 960, 0.5f, 0.975f)]
+    public void A_speech_bubble_by_an_edge_slides_clear_of_the_round_buttons_and_the_counters(
         int width, int height, float x, float y)
     {
         Screen.Resize(width, height);
@@ -236,6 +239,7 @@ public sealed class HudTests : IDisposable
         _farm.Run(0.5f);
         var card = Hub.Bubble.StringAndIconRoot.Element.ScreenRect;
         Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        Assert.True(card.Intersect(Hub.Header.Element.ScreenRect).IsEmpty, $"{card} is under the counters");
         var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children).Where(button => button.IsActive);
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
     }
