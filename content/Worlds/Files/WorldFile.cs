@@ -13,7 +13,7 @@ public sealed class WorldFile
     private readonly Mistakes _mistakes;
     private Action<string> _readLine = _ => throw new FormatException("a heading such as [world] must come first");
     private List<int>? _columns;
-    private List<ParcelFeature> _features = [];
+    private List<ParcelFeature>? _features;
     private int _line;
 
     private WorldFile(string fileName) => _mistakes = new Mistakes(fileName);
@@ -55,6 +55,7 @@ public sealed class WorldFile
     {
         // The lines under a heading that is not known are passed over: the heading's own mistake says it all.
         _readLine = _ => { };
+        _features = null;
         _readLine = heading switch
         {
             "world" => ReadSetting,
@@ -165,8 +166,10 @@ public sealed class WorldFile
         if (!char.IsWhiteSpace(line[0]))
             section.Add(ReadParcelHead(phrases[0], sectionIndex));
 
+        // A heading ends the parcel above, so that such a line never goes on with a parcel of the section before.
+        var features = _features ?? throw new FormatException("an indented line needs a parcel's line above it");
         foreach (var phrase in phrases.Where(phrase => phrase.HasMore))
-            _features.Add(ParcelFeatures.Read(phrase, _line));
+            features.Add(ParcelFeatures.Read(phrase, _line));
     }
 
     private ParcelPlan ReadParcelHead(Words words, int sectionIndex)

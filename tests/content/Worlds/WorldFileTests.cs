@@ -89,6 +89,7 @@ public sealed class WorldFileTests : IDisposable
     [InlineData("field Wheat", "field Wheat, field Corn", "20: wheat is taken already")]
     [InlineData("Corn Wheat Turnip", "Corn Wheat", "14: no merchant buys Turnip")]
     [InlineData("path NW", "field Turnip", "16: the field would merge with east")]
+    [InlineData("[section]\nhome", "[section]\n  Fence 1 2.5 90\nhome", "16: an indented line needs a parcel's line")]
     public void Reports_a_mistake_with_its_line(string right, string wrong, string report)
     {
         string text = Sound.Replace(right, wrong);
