@@ -47,7 +47,8 @@ public sealed class Words(string phrase)
     public float Number(string expected, float least = float.MinValue, float most = float.MaxValue)
     {
         string word = Word(expected);
-        bool isValid = float.TryParse(word, CultureInfo.InvariantCulture, out float value);
+        // Without thousands, since "2,5" is more likely a decimal comma than twenty-five.
+        bool isValid = float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value);
         return isValid && value >= least && value <= most ? value : throw Unexpected(word, expected);
     }
 

@@ -72,6 +72,7 @@ public sealed class WorldFileTests : IDisposable
     [InlineData("path NW", "barn Corn 1 Corn 2 Wheat 3", "16: a barn has 3 workers, each with a crop of their own")]
     [InlineData("path NW", "barn Corn 1 Wheat 2 Turnip 3", "16: the Turnip worker needs fields in this section")]
     [InlineData("Wheat 3 2", "Corn 3 2", "5: Corn has a row already")]
+    [InlineData("Wheat 3 2", "Wheat 3 2,5", "5: \"2,5\" is not a rise in price")]
     [InlineData("Turnip 7 4", "", "14: Turnip has no row in [economy]")]
     [InlineData("corn  wheat .", "corn  wheat", "12: column 1 is missing")]
     [InlineData("corn  wheat .", "corn  wheat home", "12: home is on the map twice")]
