@@ -38,7 +38,9 @@ public sealed class TutorialPlan(Words words, int line)
     {
         List<Parcel> steps = [.. _labels.Select(label => site[label])];
         List<Parcel> owned = [.. world.Parcels.Where(plan => plan.IsOpen).Select(plan => site[plan.Label]), .. steps];
-        var barn = owned.Select(parcel => parcel.Barn).OfType<Barn>().First();
+        // Another barn may be open from the start, and the arrow must lead to the one that the file marks.
+        var barn = owned.Select(parcel => parcel.Barn).OfType<Barn>()
+            .First(candidate => candidate.Node.Get<BarnTutoPatcher>() != null);
         return new TutoPlug
         {
             TutoParcels = steps,

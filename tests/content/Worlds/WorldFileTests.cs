@@ -60,6 +60,17 @@ public sealed class WorldFileTests : IDisposable
         Assert.Equal([9, 15], world.SectionFinal.LockedParcels.Select(parcel => parcel.Node.Position.Z));
     }
 
+    [Fact]
+    public void The_tutorial_leads_to_the_barn_it_marks_when_another_is_open()
+    {
+        string text = WorldContent.ShippedText("Meadow").Replace("barn2   3.6k", "barn2   open");
+
+        var tutorial = WorldSite.Build(WorldFile.Read("Test.world", text)).Node.Require<TutoPlug>();
+
+        Assert.Equal("Barn_0_0", tutorial.TutoBarn.Node.Name);
+        Assert.Equal(Crops.Find("Corn"), tutorial.CornData);
+    }
+
     [Theory]
     [InlineData("field Wheat", "feild Wheat", "20: \"feild\" is not something that a parcel can have")]
     [InlineData("field Wheat", "field Rice", "20: \"Rice\" is not a field crop")]
