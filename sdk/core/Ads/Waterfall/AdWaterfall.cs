@@ -46,9 +46,8 @@ public sealed class AdWaterfall<T>(Func<string, Task<bool>> adLoader, IConfigHan
 
     private async Task<AdPlacementConfig?> GetFirstAdConfigThatLoads(T config, CancellationToken token)
     {
-        // The units may come from the network, which can leave holes in the list.
-        AdPlacementConfig[] ads = [.. config.Ads?.OfType<AdPlacementConfig>() ?? []];
-        if (ads is not [.., var last])
+        // The catalog keeps out the holes that a live list of units may have.
+        if (config.Ads is not [.., var last] ads)
             return null;
 
         foreach (var ad in ads)
