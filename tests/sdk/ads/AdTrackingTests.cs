@@ -34,6 +34,21 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_a_provider_reports_from_its_own_thread_is_counted_on_the_main_one()
+    {
+        Launch();
+        var provider = new Thread(() => _videos.Finish("Shop", revenue: 2));
+        provider.Start();
+        provider.Join();
+        Assert.Equal(0, VornGames.Velkor.Analytics.RewardedAdsWatched);
+
+        _run.Step(3);
+        Assert.Equal(1, VornGames.Velkor.Analytics.RewardedAdsWatched);
+        Assert.Equal(2, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(1));
+        Assert.Equal(["af_ad_view rewarded_video 2 USD"], _attribution.Named("af_"));
+    }
+
+    [Fact]
     public void Days_minutes_and_levels_pass_every_milestone_on_their_way()
     {
         Launch();

@@ -29,7 +29,7 @@ public sealed partial class AdsAnalytics
     {
         provider.AdLoaded += info => Track(new InterstitialAdReady(info.PlacementName, LevelId));
         provider.AdLoadFailed += info => Track(new InterstitialAdLoadFailed(info.PlacementName, LevelId));
-        provider.AdShown += OnInterstitialShown;
+        provider.AdShown += OnMainThread<IAdInfo>(OnInterstitialShown);
         provider.AdShowFailed += info => Track(new InterstitialAdShowFailed(info.PlacementName, LevelId));
         provider.AdClicked += info => Track(new InterstitialAdClicked(info.PlacementName, LevelId));
         provider.AdHidden += info => Track(new InterstitialAdClosed(info.PlacementName, LevelId));

@@ -30,13 +30,13 @@ public sealed partial class AdsAnalytics
     {
         provider.AdShown += info => Track(new RewardedAdOpened(info.PlacementName, LevelId, Last24Hours));
         provider.AdShowFailed += info => Track(new RewardedAdShowFailed(info.PlacementName, LevelId, Last24Hours));
-        provider.AdRewardEarned += (info, _) => OnRewardEarned(info);
-        provider.AdHidden += info =>
+        provider.AdRewardEarned += (info, _) => ThreadUtils.RunOnMainThreadCurrentOrForget(() => OnRewardEarned(info));
+        provider.AdHidden += OnMainThread<IAdInfo>(info =>
         {
             Track(new RewardedAdClosed(info.PlacementName, LevelId, Last24Hours));
             CheckIfAbandoned(info).Detach();
             CheckCap(info, blocker.GetAdCapReached());
-        };
+        });
         FollowRevenue(provider, RewardedAdEvent.TypeName);
     }
 

@@ -53,6 +53,10 @@ public sealed partial class AdsAnalytics
 
     private static EventId Track(AnalyticsEvent analyticsEvent) => AnalyticsEventTracker.TrackEvent(analyticsEvent);
 
+    // A provider may report from a thread of its own, while the history and the counts are kept on the main thread.
+    private static Action<T> OnMainThread<T>(Action<T> handler) =>
+        value => ThreadUtils.RunOnMainThreadCurrentOrForget(() => handler(value));
+
     private static void RecordImpression(AdType adType)
     {
         History.AdImpressions.Add(new AdImpression(adType, Clock.UtcNow));
@@ -82,7 +86,8 @@ public sealed partial class AdsAnalytics
     }
 
     private void FollowRevenue(IAdProviderEvents provider, string adTypeName) =>
-        provider.AdRevenuePaid += data => OnAdRevenuePaid(data with { AdType = adTypeName }).Detach();
+        provider.AdRevenuePaid +=
+            OnMainThread<AdRevenueData>(data => OnAdRevenuePaid(data with { AdType = adTypeName }).Detach());
 
     private async Task OnAdRevenuePaid(AdRevenueData data)
     {
