@@ -67,6 +67,23 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_a_provider_closes_from_its_own_thread_is_followed_by_a_load_on_the_main_one()
+    {
+        var videos = Start().Rewarded;
+        _run.Run(2.5f);
+        videos.ShowAd("Shop");
+        int calls = _videos.Calls.Count;
+
+        var provider = new Thread(() => _videos.Finish("Shop"));
+        provider.Start();
+        provider.Join();
+        Assert.Equal(calls, _videos.Calls.Count);
+
+        _run.Step();
+        Assert.Equal("load high", _videos.Calls[calls]);
+    }
+
+    [Fact]
     public void A_consumer_that_throws_on_news_of_availability_hears_the_next_change_all_the_same()
     {
         var videos = Start().Rewarded;

@@ -1,4 +1,5 @@
 using Vorn.Sdk.Configuration;
+using VornGames.Velkor;
 
 namespace Vorn.Sdk.Ads;
 
@@ -56,10 +57,13 @@ public sealed class PolicyBasedFullScreenAds<T>(
     private async Task Preload()
     {
         await WaitUntil(MayPreload, QuitToken);
-        adProvider.AdShowFailed += _ => RunWaterfall().Detach();
-        adProvider.AdHidden += _ => RunWaterfall().Detach();
+        adProvider.AdShowFailed += LoadNext;
+        adProvider.AdHidden += LoadNext;
         await RunWaterfall();
     }
+
+    // A provider may report from a thread of its own, while the waterfall and the loaded ad live on the main one.
+    private void LoadNext(IAdInfo used) => ThreadUtils.RunOnMainThreadCurrentOrForget(() => RunWaterfall().Detach());
 
     private async Task RunWaterfall()
     {
