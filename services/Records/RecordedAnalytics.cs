@@ -15,9 +15,8 @@ public sealed class RecordedAnalytics : IAnalytics
         onInitialized();
     }
 
-    // Widening the float itself would write 0.1 as 0.10000000149.
     public void TrackDesignEvent(string eventName, float eventValue) =>
-        _recorder.Record("design", eventName, (double)decimal.CreateSaturating(eventValue));
+        _recorder.Record("design", eventName, AsGiven(eventValue));
 
     public void TrackProgressionEvent(ProgressionStatus progressionStatus, string progression01, int score) =>
         _recorder.Record("progression", progression01, score, new { status = $"{progressionStatus}" });
@@ -25,12 +24,18 @@ public sealed class RecordedAnalytics : IAnalytics
     public void TrackResourceEvent(
         ResourceFlowType flowType, string currency, float amount, string? itemType, string? itemId) =>
         _recorder.Record(
-            "resource", currency, amount, new { flow = $"{flowType}", item_type = itemType, item_id = itemId });
+            "resource",
+            currency,
+            AsGiven(amount),
+            new { flow = $"{flowType}", item_type = itemType, item_id = itemId });
 
     public void TrackErrorEvent(ErrorSeverity severity, string message) =>
         _recorder.Record("error", $"{severity}", details: new { message });
 
     public void TrackAdRevenue(AdRevenueData data) => _recorder.RecordRevenue(data);
+
+    // Widening the float itself would write 0.1 as 0.10000000149.
+    private static double AsGiven(float value) => (double)decimal.CreateSaturating(value);
 
     private void ReportCrash(LogEntry entry)
     {

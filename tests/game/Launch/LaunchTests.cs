@@ -84,12 +84,13 @@ public sealed class LaunchTests
         Assert.Equal(1, Preferences.GetInt(LoadingScreen.UseGdprKey));
         Velkor.Analytics.TrackDesignEvent("Sold", 0.1f);
         Velkor.Analytics.TrackResourceEvent(ResourceFlowType.Source, "Gem", 3, "Drop", "");
+        Velkor.Analytics.TrackResourceEvent(ResourceFlowType.Sink, "Coin", 0.1f, "Shop", "");
         Velkor.Analytics.TrackAttributionEvent("Milestone");
 
         var lines = ReadRecord(farm);
         Assert.Equal(
-            ["analytics Sold 0.1", "analytics Gem 3.0", "attribution Milestone 0.0"],
-            lines[^3..].Select(line => $"{line["service"]} {line["name"]} {line["value"]}"));
+            ["analytics Sold 0.1", "analytics Gem 3.0", "analytics Coin 0.1", "attribution Milestone 0.0"],
+            lines[^4..].Select(line => $"{line["service"]} {line["name"]} {line["value"]}"));
         var byService = lines.ToLookup(line => $"{line["service"]}");
         Assert.All(byService, service => Assert.Equal("consent", $"{service.First()["kind"]}"));
         Assert.Equal(isTailored, (bool?)byService["attribution"].First()["IsAdPersonalizationGranted"]);
