@@ -212,6 +212,27 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_finger_that_caught_the_cow_pulls_only_once_it_moves()
+    {
+        using var farm = Ranch.Start();
+        var centre = Screen.Size / 2;
+        var cow = farm.Animal("cow").Node;
+        farm.Hands.Press(centre);
+        for (int frame = 0; frame < Hands.FramesIn(10) && !farm.Game.IsInMiniGame; frame++)
+        {
+            var way = (cow.Position - farm.Player.Node.Position).Normalized();
+            farm.Hands.MoveTo(centre + new Vector2(way.X, way.Z) * 80);
+        }
+
+        var game = Assert.IsAssignableFrom<MiniGame>(farm.Game.CurrentMinigame);
+        farm.Hands.Wait(2);
+        float held = game.Progress;
+        farm.Hands.MoveTo(Input.Pointer - Vector2.UnitY * 0.8f * Screen.DotsPerInch, 0.1f);
+
+        Assert.Equal((0, 0.125f), (held, game.Progress));
+    }
+
+    [Fact]
     public void The_camera_turns_to_each_teat_in_turn_from_the_heading_of_the_cow()
     {
         using var farm = Ranch.Start();

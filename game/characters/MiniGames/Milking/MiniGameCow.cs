@@ -26,7 +26,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private int _squishCounter;
     private int _progressCounter;
     private float _ratio;
-    private float _lastInputY = float.MaxValue;
+    private float? _lastInputY;
     private bool _hasSquirted;
 
     /// <summary>The share of a full pull that an inch of dragging makes.</summary>
@@ -93,7 +93,8 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
 
     private void Pull()
     {
-        float inches = (_lastInputY - Input.Pointer.Y) / Screen.DotsPerInch;
+        // A touch that was down before the game began, such as the one that caught the cow, pulls from where it is.
+        float inches = ((_lastInputY ?? Input.Pointer.Y) - Input.Pointer.Y) / Screen.DotsPerInch;
         _ratio = Scalars.Clamp01(_ratio + inches * MilkingSpeed);
         _lastInputY = Input.Pointer.Y;
 
