@@ -46,9 +46,7 @@ public partial class AnimalController : Component, IDetectable, IMiniGameOwner, 
             if (value == SignIsVisible)
                 return;
 
-            _sign.IfAlive()?.Destroy();
-            _sign = value ? SignTemplate.Instantiate(UIController.Instance.SignRoot) : null;
-            _sign?.AnimalOffset = SignHeight;
+            _sign = FieldSign.Replace(_sign, value ? SignTemplate : null, SignHeight);
             _sign?.Init(this);
         }
     }

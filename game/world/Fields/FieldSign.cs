@@ -38,6 +38,21 @@ public sealed class FieldSign : Component, ILateUpdatable
     /// <summary>The background of a merchant.</summary>
     public required Color BlueStuffColor { get; init; }
 
+    /// <summary>
+    /// Takes down <paramref name="shown"/>, if it is up, and puts up a sign of <paramref name="template"/> this high
+    /// over whatever the caller then has it follow. Without a template, none goes up.
+    /// </summary>
+    public static FieldSign? Replace(FieldSign? shown, Template<FieldSign>? template, float height)
+    {
+        shown.IfAlive()?.Destroy();
+        if (template == null)
+            return null;
+
+        var sign = template.Instantiate(UIController.Instance.SignRoot);
+        sign.AnimalOffset = height;
+        return sign;
+    }
+
     public void Init(Field field) =>
         Apparition(field.Crop.Icon, field.GetSignPosition(), FieldYOffset, GreenStuffColor);
 

@@ -42,9 +42,7 @@ public class Merchand : Component, IDetectable, ILateUpdatable, ITriggerListener
             if (value == SignIsVisible)
                 return;
 
-            _sign.IfAlive()?.Destroy();
-            _sign = value ? SignTemplate.Instantiate(UIController.Instance.SignRoot) : null;
-            _sign?.AnimalOffset = SignHeight;
+            _sign = FieldSign.Replace(_sign, value ? SignTemplate : null, SignHeight);
             _sign?.Init(this);
         }
     }
