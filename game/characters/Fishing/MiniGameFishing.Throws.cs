@@ -157,6 +157,10 @@ public sealed partial class MiniGameFishing
         if (!Input.IsPointerDown || Time.Delta <= 0)
             return 0;
 
+        // A touch lands at rest: the jump from where the last one ended is no flick, and the press counts already.
+        if (Input.WasPointerPressed)
+            (_prevMousePos, _prevMoveSpeed) = (Input.Pointer, Vector2.Zero);
+
         var speed = (Input.Pointer - _prevMousePos) / (Time.Delta * Screen.DotsPerInch);
         float acceleration = Vector2.Distance(speed, _prevMoveSpeed) / Time.Delta;
         (_prevMousePos, _prevMoveSpeed) = (Input.Pointer, speed);

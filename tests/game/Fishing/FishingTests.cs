@@ -115,6 +115,29 @@ public sealed class FishingTests : IDisposable
         Assert.InRange(_farm.Carried("RareFish"), FarmFixture.Crop("RareFish").DropAmount.Min, 5);
     }
 
+    [Fact]
+    public void Each_touch_on_a_hooked_fish_is_one_pull_wherever_it_lands()
+    {
+        var pulls = new PullCounter();
+        AndroidTriggerHaptics.Vibrator = pulls;
+        var game = _farm.StartFishing();
+        Assert.True(_farm.Hands.WaitUntil(() => game.HasBite, 10), "Nothing bit.");
+        _farm.Run(1.5f);
+
+        List<int> perTouch = [];
+        foreach (var place in new Vector2[] { new(100, 300), new(900, 1500), new(150, 1700) })
+        {
+            pulls.Count = 0;
+            _farm.Hands.Press(place);
+            _farm.Run(0.2f);
+            perTouch.Add(pulls.Count);
+            _farm.Hands.Release();
+            _farm.Run(0.2f);
+        }
+
+        Assert.Equal([1, 1, 1], perTouch);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(2.5f)]
@@ -261,5 +284,16 @@ public sealed class FishingTests : IDisposable
             Assert.NotEqual("FishingReel", source.Node.Name);
         Assert.Null(_farm.World.Node.GetInChildren<MiniGameFishing>(includeInactive: true));
         Assert.False(_farm.Spot("across").IsReady);
+    }
+
+    /// <summary>Counts the ticks and jolts that a pull on the line gives, and not the ripples of the float.</summary>
+    private sealed class PullCounter : IVibrator
+    {
+        private const int RippleStrength = 30;
+
+        public int Count { get; set; }
+
+        public void Vibrate(ReadOnlySpan<long> timings, ReadOnlySpan<int> amplitudes, int repeat) =>
+            Count += amplitudes is [not RippleStrength] ? 1 : 0;
     }
 }
