@@ -233,6 +233,21 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void A_pull_made_while_the_buckets_change_over_is_no_pull()
+    {
+        using var farm = Ranch.Start();
+        var game = farm.Begin("cow");
+        var top = Screen.Size * new Vector2(0.5f, 0.9f);
+
+        farm.Hands.Press(top);
+        foreach (float inches in new[] { 0.8f, 0.1f, 0.9f, 1.7f })
+            farm.Hands.MoveTo(top - Vector2.UnitY * inches * Screen.DotsPerInch, 0.1f);
+        farm.Run(1.5f);
+
+        Assert.Equal(0.25f, game.Progress);
+    }
+
+    [Fact]
     public void The_camera_turns_to_each_teat_in_turn_from_the_heading_of_the_cow()
     {
         using var farm = Ranch.Start();

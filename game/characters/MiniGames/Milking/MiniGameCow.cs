@@ -76,8 +76,6 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
         if (!IsOngoing || _changingMilkBucket)
             return;
 
-        if (Input.WasPointerPressed)
-            _lastInputY = Input.Pointer.Y;
         if (Input.WasPointerReleased)
             ReleaseUdders();
         if (Input.IsPointerDown && _squishCounter < nbSquishPerUdder)
@@ -93,7 +91,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
 
     private void Pull()
     {
-        // A touch that was down before the game began, such as the one that caught the cow, pulls from where it is.
+        // A finger that has not been followed yet, such as a new touch or the one that caught the cow, starts here.
         float inches = ((_lastInputY ?? Input.Pointer.Y) - Input.Pointer.Y) / Screen.DotsPerInch;
         _ratio = Scalars.Clamp01(_ratio + inches * MilkingSpeed);
         _lastInputY = Input.Pointer.Y;
@@ -168,7 +166,9 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private void ReleaseUdders()
     {
         CurrentUdder.SpringBack(_ratio);
-        (_ratio, _hasSquirted) = (0, false);
+
+        // What the finger does until the next pull is read, as while the buckets change over, pulls nothing.
+        (_ratio, _hasSquirted, _lastInputY) = (0, false, null);
         UdderRoot.TweenScale(1, RecoilSeconds).Ease(Ease.OutElastic).LinkTo(this);
         foreach (var udder in Udders)
             udder.Node.TweenLocalY(Udder.RestHeight, RecoilSeconds).Ease(Ease.OutElastic).LinkTo(this);
