@@ -212,7 +212,7 @@ public class MiniGameTests
     }
 
     [Fact]
-    public void The_finger_that_caught_the_cow_pulls_only_once_it_moves()
+    public void The_finger_that_caught_the_cow_is_a_full_pull_once_the_bucket_is_in_place()
     {
         using var farm = Ranch.Start();
         var centre = Screen.Size / 2;
@@ -229,7 +229,7 @@ public class MiniGameTests
         float held = game.Progress;
         farm.Hands.MoveTo(Input.Pointer - Vector2.UnitY * 0.8f * Screen.DotsPerInch, 0.1f);
 
-        Assert.Equal((0, 0.125f), (held, game.Progress));
+        Assert.Equal((0.125f, 0.125f), (held, game.Progress));
     }
 
     [Fact]

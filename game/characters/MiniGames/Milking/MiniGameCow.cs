@@ -26,7 +26,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private int _squishCounter;
     private int _progressCounter;
     private float _ratio;
-    private float? _lastInputY;
+    private float _lastInputY = float.MaxValue;
     private bool _hasSquirted;
 
     /// <summary>The share of a full pull that an inch of dragging makes.</summary>
@@ -73,9 +73,20 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     public override void Update()
     {
         base.Update();
-        if (!IsOngoing || _changingMilkBucket)
+        if (!IsOngoing)
             return;
 
+        if (_changingMilkBucket)
+        {
+            // What the finger does while the buckets change over pulls nothing. A touch that the game has not yet
+            // followed still measures from the largest float, so the one that caught the cow is a full pull at once.
+            if (_lastInputY < float.MaxValue)
+                _lastInputY = Input.Pointer.Y;
+            return;
+        }
+
+        if (Input.WasPointerPressed)
+            _lastInputY = Input.Pointer.Y;
         if (Input.WasPointerReleased)
             ReleaseUdders();
         if (Input.IsPointerDown && _squishCounter < nbSquishPerUdder)
@@ -91,8 +102,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
 
     private void Pull()
     {
-        // A finger that has not been followed yet, such as a new touch or the one that caught the cow, starts here.
-        float inches = ((_lastInputY ?? Input.Pointer.Y) - Input.Pointer.Y) / Screen.DotsPerInch;
+        float inches = (_lastInputY - Input.Pointer.Y) / Screen.DotsPerInch;
         _ratio = Scalars.Clamp01(_ratio + inches * MilkingSpeed);
         _lastInputY = Input.Pointer.Y;
 
@@ -166,9 +176,7 @@ public sealed partial class MiniGameCow : AnimalMiniGame, ILateUpdatable
     private void ReleaseUdders()
     {
         CurrentUdder.SpringBack(_ratio);
-
-        // What the finger does until the next pull is read, as while the buckets change over, pulls nothing.
-        (_ratio, _hasSquirted, _lastInputY) = (0, false, null);
+        (_ratio, _hasSquirted) = (0, false);
         UdderRoot.TweenScale(1, RecoilSeconds).Ease(Ease.OutElastic).LinkTo(this);
         foreach (var udder in Udders)
             udder.Node.TweenLocalY(Udder.RestHeight, RecoilSeconds).Ease(Ease.OutElastic).LinkTo(this);
