@@ -2,14 +2,21 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, clear of the
-/// round buttons along the edges, which are drawn over it, and hangs below a speaker who has no room overhead.
+/// round buttons along the edges, which are drawn over it, and hangs below a speaker who has no room overhead, or
+/// whose card would cover the stock bars of a barn, as that of a worker waiting at the door of a full barn would.
 /// </summary>
 internal sealed class BubbleShift : Component, ILateUpdatable
 {
+    /// <summary>The lowest that a card hung below its speaker goes: over the tool buttons, which cover it.</summary>
+    private const float LowestBottom = ToolButtons.Height + ToolButtons.Size;
+
     public required Element Tail { get; init; }
 
     /// <summary>The layer that holds the stacks of round buttons along the edges of the screen.</summary>
     public required Element Buttons { get; init; }
+
+    /// <summary>The layer that holds the stock bars of the barns, which the card keeps clear of where it can.</summary>
+    public required Element BarnCards { get; init; }
 
     public void LateUpdate()
     {
@@ -17,24 +24,57 @@ internal sealed class BubbleShift : Component, ILateUpdatable
         if (bubble.Target.IfAlive() is not { } speaker)
             return;
 
-        var card = Node.Element;
         var camera = GameController.Instance.GameCamera;
         var feet = bubble.Node.PointToLocal(camera.WorldToScreen(speaker.Position).WithZ(0));
         var bottomLeft = bubble.Node.PointToLocal(Vector3.Zero);
         var topRight = bubble.Node.PointToLocal(Screen.Size.AsVector3());
+        var display = (bottomLeft.AsVector2(), topRight.AsVector2());
 
+        bool hangs = PointingCard.HangsBelow(Node.Element, topRight.Y);
+        Lay(feet.AsVector2(), display, hangs);
+        if (hangs || !CoversBarnCard())
+            return;
+
+        Lay(feet.AsVector2(), display, hangsBelow: true);
+        if (Node.Element.AnchoredPosition.Y < bottomLeft.Y + LowestBottom || CoversBarnCard())
+            Lay(feet.AsVector2(), display, hangsBelow: false);
+    }
+
+    private void Lay(Vector2 feet, (Vector2 BottomLeft, Vector2 TopRight) display, bool hangsBelow)
+    {
+        var card = Node.Element;
+        var (bottomLeft, topRight) = display;
         // A speaker who has left the screen draws the card out after them.
         float left = MathF.Min(bottomLeft.X, feet.X + PointingCard.Reach) + Space.Small;
         float right = MathF.Max(topRight.X, feet.X - PointingCard.Reach) - Space.Small;
-        var spot = PointingCard.HangsBelow(card, topRight.Y) ? new Vector2(feet.X, feet.Y) : Vector2.Zero;
+        var spot = hangsBelow ? feet : Vector2.Zero;
         // A card whose speaker has left the screen is not held back by the buttons, as it is already on its way out.
         if (left > bottomLeft.X && right < topRight.X)
         {
-            float bottom = PointingCard.Bottom(card, Tail, spot, topRight.Y);
+            float bottom = PointingCard.Bottom(card, Tail, spot, topRight.Y, hangsBelow);
             (left, right) = SideButtons.Beside(
-                Buttons.Node, bubble.Node, (left, right), (bottom, bottom + card.Size.Y), card.Size.X);
+                Buttons.Node, UIController.Instance.Bubble.Node, (left, right), (bottom, bottom + card.Size.Y),
+                card.Size.X);
         }
 
-        PointingCard.Place(card, Tail, spot, topRight.Y, (left, right));
+        PointingCard.Place(card, Tail, spot, topRight.Y, (left, right), hangsBelow);
+    }
+
+    private bool CoversBarnCard()
+    {
+        // Measured at its full size, which a card that is still popping in has yet to reach.
+        var element = Node.Element;
+        var min = element.AnchoredPosition - new Vector2(element.Size.X / 2, 0);
+        var card = new Rect(min, min + element.Size).Transformed(UIController.Instance.Bubble.Node.LocalToWorld);
+        var barns = BarnCards.Node.Children;
+        // Indexed rather than enumerated, which would allocate on every frame that a card is shown.
+        for (int b = 0; b < barns.Count; b++)
+        {
+            if (barns[b].IsActive && barns[b].Get<BarnHUD>() is { BarRoot: var bars }
+                && !bars.Element.ScreenRect.Intersect(card).IsEmpty)
+                return true;
+        }
+
+        return false;
     }
 }

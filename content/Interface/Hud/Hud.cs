@@ -78,7 +78,7 @@ public static class Hud
 
             Sign = SignTemplates.Sign,
             SpeechRoot = layers.Speech.Node,
-            Bubble = SpeechBubble.AddTo(layers.Speech, layers.Buttons),
+            Bubble = SpeechBubble.AddTo(layers.Speech, layers.Buttons, layers.BarnHuds),
             FlySpriteTemplate = FeedbackTemplates.FlySprite,
             MarchandGainTemplate = FeedbackTemplates.GainText,
             CoinSprite = Sprite.Icon("coin"),

@@ -2,8 +2,9 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// Lays out a card whose tail points at a spot of the farm, as speech cards and a barn's bars do: over the spot, or
-/// below it where the counters would cover the card, and slid sideways as far as the room it is given asks. The tail
-/// stays on the spot for as long as the card's round corners allow. Places are in the space of the card's parent.
+/// below it where the counters would cover the card or the caller finds it in the way, and slid sideways as far as the
+/// room it is given asks. The tail stays on the spot for as long as the card's round corners allow. Places are in the
+/// space of the card's parent.
 /// </summary>
 internal static class PointingCard
 {
@@ -22,20 +23,28 @@ internal static class PointingCard
     public static bool HangsBelow(Element card, float top) => card.Size.Y > top - HudLayers.HeaderHeight;
 
     /// <summary>Where the card's lower edge goes: on the spot, or below it and below the counters.</summary>
-    public static float Bottom(Element card, Element tail, Vector2 spot, float top) => HangsBelow(card, top)
+    public static float Bottom(Element card, Element tail, Vector2 spot, float top) =>
+        Bottom(card, tail, spot, top, HangsBelow(card, top));
+
+    /// <summary>Where the card's lower edge goes, over the spot or, if it <paramref name="hangs"/>, below it.</summary>
+    public static float Bottom(Element card, Element tail, Vector2 spot, float top, bool hangs) => hangs
         ? MathF.Min(spot.Y - tail.Size.Y, top - HudLayers.HeaderHeight) - card.Size.Y
         : spot.Y;
 
     /// <summary>Puts the card as near the spot as the room allows; one wider than the room stays on it.</summary>
-    public static void Place(Element card, Element tail, Vector2 spot, float top, (float Left, float Right) room)
+    public static void Place(Element card, Element tail, Vector2 spot, float top, (float Left, float Right) room) =>
+        Place(card, tail, spot, top, room, HangsBelow(card, top));
+
+    /// <summary>Puts the card over the spot or, if it <paramref name="hangsBelow"/>, below it.</summary>
+    public static void Place(
+        Element card, Element tail, Vector2 spot, float top, (float Left, float Right) room, bool hangsBelow)
     {
         float half = card.Size.X / 2;
         float x = room.Right - room.Left < card.Size.X
             ? spot.X
             : Math.Clamp(spot.X, room.Left + half, room.Right - half);
-        card.AnchoredPosition = new Vector2(x, Bottom(card, tail, spot, top));
+        card.AnchoredPosition = new Vector2(x, Bottom(card, tail, spot, top, hangsBelow));
 
-        bool hangsBelow = HangsBelow(card, top);
         float tailX = Math.Clamp(spot.X - x, TailMargin - half, MathF.Max(half - TailMargin, TailMargin - half));
         float tailOut = tail.Size.Y / 4;
         tail.AnchoredPosition = new Vector2(tailX, hangsBelow ? card.Size.Y + tailOut : -tailOut);

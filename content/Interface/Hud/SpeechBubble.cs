@@ -12,16 +12,18 @@ internal static class SpeechBubble
 
     /// <param name="layer">Where the bubble floats over its speaker.</param>
     /// <param name="buttons">The layer of the round buttons along the edges, which the cards keep clear of.</param>
-    public static MerchandBubble AddTo(Element layer, Element buttons)
+    /// <param name="barnCards">The layer of the barns' stock bars, which the cards keep clear of.</param>
+    public static MerchandBubble AddTo(Element layer, Element buttons, Element barnCards)
     {
         var bubble = layer.AddElement("Bubble").Sized(0).Hidden();
 
-        var merchant = AddCard(bubble, buttons, "Prices", MostCrops * (CropWidth + Space.Small) + Space.Large);
+        const float PricesWidth = MostCrops * (CropWidth + Space.Small) + Space.Large;
+        var merchant = AddCard(bubble, buttons, barnCards, "Prices", PricesWidth);
         AddWords(merchant, "IBuy").Localized("IBuy");
         var crops = merchant.AddRow("Crops").Tall(204);
 
-        var plain = AddCard(bubble, buttons, "Message", TextWidth);
-        var special = AddCard(bubble, buttons, "Service", TextWidth);
+        var plain = AddCard(bubble, buttons, barnCards, "Message", TextWidth);
+        var special = AddCard(bubble, buttons, barnCards, "Service", TextWidth);
 
         return bubble.Node.Add(new MerchandBubble
         {
@@ -42,10 +44,11 @@ internal static class SpeechBubble
         });
     }
 
-    private static ListLayout AddCard(Element bubble, Element buttons, string name, float width)
+    private static ListLayout AddCard(Element bubble, Element buttons, Element barnCards, string name, float width)
     {
         var card = bubble.AddSpeechBubble(name).Wide(width).PoppingIn();
-        card.Node.Add(new BubbleShift { Tail = card.Node.Require("Tail").Element, Buttons = buttons });
+        card.Node.Add(
+            new BubbleShift { Tail = card.Node.Require("Tail").Element, Buttons = buttons, BarnCards = barnCards });
         return card.AsColumn(Space.Small).Fitted().Padded(new Insets(0, Space.Medium, 0, Space.Medium + Space.Tiny));
     }
 

@@ -71,6 +71,32 @@ public sealed class BarnTests
             Assert.Equal(barn, tail.Center.X, 1f);
     }
 
+    /// <summary>A worker waits at the door of a full barn, and says so, while the farmer stands by.</summary>
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(540, 960, -3)]
+    [InlineData(720, 1600, 2)]
+    [InlineData(1024, 768, 2)]
+    [InlineData(480, 640, -2)]
+    public void A_worker_at_the_door_of_a_full_barn_speaks_clear_of_its_bars(int width, int height, float farmerEast)
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 100);
+        Screen.Resize(width, height);
+        var worker = farm.Barn.Workers[0];
+        farm.Run(30);
+        worker.Node.Position = farm.Barn.Node.Position - (2 * Vector3.UnitZ);
+        farm.PutPlayerAt(worker.Node.Position + new Vector3(farmerEast, 0, -1));
+        farm.Run(1);
+
+        Assert.True(worker.IsShowingBubble);
+        var bars = Assert.Single(UIController.Instance.BarnHUDRoot.Children, node => node.IsActive);
+        var card = bars.Require("Card").Element.ScreenRect;
+        var speech = UIController.Instance.Bubble.StringOnlyRoot.Element.ScreenRect;
+        Assert.True(speech.Intersect(card).IsEmpty, $"{speech} covers the bars at {card}");
+        var display = UIController.Instance.BarnHUDRoot.Element.ScreenRect;
+        Assert.Equal(speech, speech.Intersect(display));
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("crash after a save")]
