@@ -40,6 +40,11 @@ public sealed partial class PlayerController
         else
             Recolour(CurrentFarmerMode.FarmerColor, RecolourSeconds, Ease.OutQuad);
         ComputeFarmerMode();
+
+        // Buttons proposed during the spell still wear its badge, its golden tools and its offer of more time; the
+        // scan proposes them afresh on the next frame.
+        if (!on)
+            UIController.Current?.Hidetool();
     }
 
     public void SuperFarmerAnim()

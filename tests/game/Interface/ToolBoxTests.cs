@@ -85,6 +85,28 @@ public sealed class ToolBoxTests : IDisposable
         Assert.Equal(0, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field));
     }
 
+    [Fact]
+    public void A_spell_that_ends_at_a_field_leaves_the_buttons_as_they_are_without_it()
+    {
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold - 10;
+        _farm.Game.SuperFarmerManager.OnSuperFarmerBought(0.5f);
+        _farm.Run(4);
+        _farm.PutPlayerAt(_farm.Parcel("corn1").Node.Position);
+        _farm.Run(1);
+        var toolBox = ToolBox.Instance;
+        Assert.True(toolBox.SuperFarmerRoot.IsActive);
+        Assert.Equal([Action, Golden], Shown);
+
+        _farm.Run(30);
+        Assert.False(_farm.Player.IsSuperFarmer);
+        Assert.False(toolBox.SuperFarmerRoot.IsActive);
+        Assert.Equal([Action, Golden], Shown);
+        var golden = toolBox.InteractionButtons.OfType<InteractionButtonRV>().Single();
+        Assert.Equal("", golden.TimeText.Text);
+        var action = toolBox.InteractionButtons.OfType<InteractionButton>().Single();
+        Assert.DoesNotContain(action.ToolImage.Sprite, toolBox.GoldFieldToolSprites);
+    }
+
     [Theory]
     [InlineData("Fishing", false)]
     [InlineData("Tree", false)]
