@@ -18,6 +18,7 @@ public static class RevealSet
     internal static readonly Vector3 Mark = new(0, 0, -3);
 
     private const float BarnScale = 1.6f;
+    private const float FieldOfView = 52;
 
     /// <summary>Beyond the sight of the game's camera, but on the ground, where shadows are drawn.</summary>
     private static readonly Vector3 Site = new(0, 0, -600);
@@ -37,7 +38,14 @@ public static class RevealSet
     {
         var set = new Node("GachaDiorama") { IsActiveSelf = false, LocalPosition = Site };
         var eye = set.AddChild(Eye);
-        eye.Add(new Camera { FieldOfView = 52, Far = 60, Layers = Layers.Showcase, Background = RevealModels.Sky });
+        var camera = eye.Add(new Camera
+        {
+            FieldOfView = FieldOfView,
+            Far = 60,
+            Layers = Layers.Showcase,
+            Background = RevealModels.Sky,
+        });
+        eye.Add(new FramedAcross { Eye = camera, FieldOfView = FieldOfView });
         var reveal = new GachaRoot
         {
             CameraRoot = eye,

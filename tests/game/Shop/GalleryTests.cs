@@ -158,6 +158,34 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(("BasePlayer", won), (barn.Workers[0].SkinInstance?.ID, barn.Save.SkinIDs[0]));
     }
 
+    /// <summary>The cow, the sheep and the confetti cannons at the sides of the reveal, framed on a 9:16 one.</summary>
+    [Theory]
+    [InlineData(720, 1600)]
+    [InlineData(1080, 2400)]
+    [InlineData(480, 640)]
+    public void The_reveal_keeps_its_sides_in_the_picture_on_a_taller_screen(int width, int height)
+    {
+        Screen.Resize(540, 960);
+        _farm.Game.ShowSkinDiorama("Gardener", null);
+        _farm.Run(1);
+        var reveal = _farm.Game.GachaDiorama.Node;
+        var eye = reveal.Require("RevealCamera").Require<Camera>();
+        string[] sides = ["RevealCow", "RevealSheep", "LeftCannon", "RightCannon"];
+        float[] Across() => [.. sides.Select(side => eye.WorldToViewport(reveal.Find(side)!.Position).X)];
+        var framed = Across();
+
+        Screen.Resize(width, height);
+        _farm.Step();
+        var shown = Across();
+        for (int i = 0; i < sides.Length; i++)
+        {
+            if (width * 16 < height * 9)
+                Assert.Equal(framed[i], shown[i], 0.005f);
+            else
+                Assert.InRange(shown[i], 0.5f - MathF.Abs(framed[i] - 0.5f), 0.5f + MathF.Abs(framed[i] - 0.5f));
+        }
+    }
+
     private Barn OpenBarnWithWorker()
     {
         (_farm.Save.LastUnlockSkinTutoShown, _farm.Save.UnlockedWorker) = (Clock.Now, true);
