@@ -21,9 +21,10 @@ internal sealed class KeepCardInDisplay : Component, ILateUpdatable
         var (min, max) = (spot.PointToLocal(new Vector3(inside.Min, 0)), spot.PointToLocal(new Vector3(inside.Max, 0)));
         var room = (
             MathF.Min(min.X, PointingCard.Reach) + Space.Small, MathF.Max(max.X, -PointingCard.Reach) - Space.Small);
-        float bottom = PointingCard.Bottom(card, Tail, Vector2.Zero, max.Y);
+        bool hangs = PointingCard.HangsBelow(card, max.Y);
+        float bottom = PointingCard.Bottom(card, Tail, Vector2.Zero, max.Y, hangs);
         room = SideButtons.Beside(
             UIController.Instance.ButtonRoot, spot, room, (bottom, bottom + card.Size.Y), card.Size.X);
-        PointingCard.Place(card, Tail, Vector2.Zero, max.Y, room);
+        PointingCard.Place(card, Tail, Vector2.Zero, max.Y, room, hangs);
     }
 }

@@ -22,20 +22,18 @@ internal static class PointingCard
     /// </summary>
     public static bool HangsBelow(Element card, float top) => card.Size.Y > top - HudLayers.HeaderHeight;
 
-    /// <summary>Where the card's lower edge goes: on the spot, or below it and below the counters.</summary>
-    public static float Bottom(Element card, Element tail, Vector2 spot, float top) =>
-        Bottom(card, tail, spot, top, HangsBelow(card, top));
-
-    /// <summary>Where the card's lower edge goes, over the spot or, if it <paramref name="hangs"/>, below it.</summary>
+    /// <summary>
+    /// Where the card's lower edge goes: on the spot, or if it <paramref name="hangs"/>, below it and below the
+    /// counters.
+    /// </summary>
     public static float Bottom(Element card, Element tail, Vector2 spot, float top, bool hangs) => hangs
         ? MathF.Min(spot.Y - tail.Size.Y, top - HudLayers.HeaderHeight) - card.Size.Y
         : spot.Y;
 
-    /// <summary>Puts the card as near the spot as the room allows; one wider than the room stays on it.</summary>
-    public static void Place(Element card, Element tail, Vector2 spot, float top, (float Left, float Right) room) =>
-        Place(card, tail, spot, top, room, HangsBelow(card, top));
-
-    /// <summary>Puts the card over the spot or, if it <paramref name="hangsBelow"/>, below it.</summary>
+    /// <summary>
+    /// Puts the card over the spot or, if it <paramref name="hangsBelow"/>, below it, as near as the room allows; one
+    /// wider than the room stays on the spot.
+    /// </summary>
     public static void Place(
         Element card, Element tail, Vector2 spot, float top, (float Left, float Right) room, bool hangsBelow)
     {
