@@ -15,6 +15,11 @@ public static class AdCanvases
     private const int PageOrder = OverBannerOrder + 1;
     private const int PromptOrder = PageOrder + 1;
 
+    /// <summary>Kept free at the right end of a banner for its mark, "Ad", a long word in some languages.</summary>
+    internal const float BannerMarkRoom = 184;
+
+    private const float BannerMarkTextSize = 24;
+
     /// <summary>A banner's size as ad networks count it.</summary>
     private static readonly Vector2 NominalBannerSize = new(320, 50);
 
@@ -39,4 +44,8 @@ public static class AdCanvases
             .AddLabel("AdMarkLabel", TextStyle.Note.At(textSize).In(Theme.Paper)).Snug().Localized("AdMark");
         return mark;
     }
+
+    /// <summary>The mark in the top right corner of a banner, in the room that is kept free for it.</summary>
+    internal static Image AddBannerMark(this Component banner) =>
+        banner.AddAdMark(BannerMarkTextSize).At(Anchor.TopRight, -Space.Small, -Space.Small);
 }

@@ -11,9 +11,6 @@ public static class DummyAdLayouts
     private const float SmallButtonHeight = 92;
     private const float BannerIconSize = 110;
 
-    /// <summary>Kept free on a banner for the mark "Ad".</summary>
-    private const float BannerMarkRoom = 184;
-
     public static void Register()
     {
         Register(DummyAdResources.RewardedAd, RewardedAd);
@@ -61,10 +58,10 @@ public static class DummyAdLayouts
             .Across(Anchor.Bottom);
         var banner = background.AddElement("banner").Sized(AdCanvases.BannerSize.X, AdCanvases.BannerSize.Y);
         var card = banner.AddImage("BannerCard", ThemeSprites.Plate(Theme.Panel, Theme.Video)).Filling(Space.Tiny);
-        card.AddAdMark(textSize: 24).At(Anchor.TopRight, -Space.Small, -Space.Small);
+        card.AddBannerMark();
         card.AddIcon("video", BannerIconSize).At(Anchor.Left, Space.Medium);
         const float TextLeft = BannerIconSize + 2 * Space.Medium;
-        float textWidth = AdCanvases.BannerSize.X - TextLeft - BannerMarkRoom;
+        float textWidth = AdCanvases.BannerSize.X - TextLeft - AdCanvases.BannerMarkRoom;
         card.AddLabel("title", TextStyle.Body.At(40), "Banner ad").Sized(textWidth, 52).At(Anchor.Left, TextLeft, 22)
             .Aligned(Anchor.Left);
         return canvas.Node.Add(new DummyBannerAd

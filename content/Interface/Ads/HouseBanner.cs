@@ -6,9 +6,6 @@ public sealed class HouseBanner : Component, IUpdatable
     private const float SecondsPerTip = 20;
     private const float IconSize = 116;
 
-    /// <summary>Kept free for the mark "Ad", which is a long word in some languages.</summary>
-    private const float MarkRoom = 184;
-
     private int _tipIndex;
     private float _secondsShown;
 
@@ -40,14 +37,14 @@ public sealed class HouseBanner : Component, IUpdatable
         var strip = canvas.AddImage("Strip", null, Color.Clear).Tall(AdCanvases.BannerSize.Y).Across(Anchor.Bottom);
         var ad = strip.AddElement("Banner").Sized(AdCanvases.BannerSize.X, AdCanvases.BannerSize.Y).Hidden();
         var card = ad.AddImage("Card", ThemeSprites.Plate(Theme.Panel, Theme.Edge)).Filling(Space.Tiny);
-        card.AddAdMark(textSize: 24).At(Anchor.TopRight, -Space.Small, -Space.Small);
+        card.AddBannerMark();
         var banner = canvas.Node.Add(new HouseBanner
         {
             Strip = strip,
             Ad = ad,
             Icon = card.AddImage("TipIcon", null).Sized(IconSize).At(Anchor.Left, Space.Medium, 3),
-            Text = card.AddLabel("BannerTip", TextStyle.Body.At(38)).Wrapped().Aligned(Anchor.Left)
-                .Filling(new Insets(IconSize + 2 * Space.Medium, Space.Small, MarkRoom, Space.Medium)),
+            Text = card.AddLabel("BannerTip", TextStyle.Body.At(38)).Wrapped().Aligned(Anchor.Left).Filling(
+                new Insets(IconSize + 2 * Space.Medium, Space.Small, AdCanvases.BannerMarkRoom, Space.Medium)),
         });
         ad.Node.Add(new Button()).Clicked += banner.OnClicked;
         return banner;
