@@ -9,6 +9,9 @@ public sealed class HudLayers
     /// <summary>The strip along the bottom that is left to the banner: 320 by 50, across the whole width.</summary>
     public const float BannerHeight = 170;
 
+    /// <summary>Where a popup that leaves the scene in view rests its window, over the banner.</summary>
+    public const float PopupFloor = BannerHeight + Space.Medium;
+
     public const float HeaderHeight = 136;
 
     /// <summary>The size of a round button along an edge.</summary>

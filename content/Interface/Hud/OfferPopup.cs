@@ -15,8 +15,7 @@ internal static class OfferPopup
     {
         var frame = layer.AddPopup("AdScreen", "OfferTitle", Theme.Gem);
         frame.CloseButton.Hidden();
-        frame.Dimmer.Alpha = 0;
-        var body = frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium)
+        var body = frame.KeepLow(HudLayers.PopupFloor)
             .Padded(new Insets(Space.Huge, Space.Huge + Space.Medium, Space.Huge, Space.Medium));
         body.Spacing = Space.Small;
 

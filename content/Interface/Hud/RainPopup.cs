@@ -12,8 +12,7 @@ internal static class RainPopup
     {
         var frame = layer.AddPopup("PopupRain", "RainPopUpTitle", Theme.Video);
         frame.CloseButton.Hidden();
-        frame.Dimmer.Alpha = 0;
-        var body = frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium);
+        var body = frame.KeepLow(HudLayers.PopupFloor);
 
         var story = body.AddRow("Story", Space.Medium).Tall(PictureSize + Space.Large);
         story.AddIcon("rain", PictureSize);

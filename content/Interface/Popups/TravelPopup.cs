@@ -7,8 +7,7 @@ internal static class TravelPopup
     {
         var frame = layer.AddPopup("TravelInfo", "TravelTitle", Theme.Video);
         frame.CloseButton.Hidden();
-        frame.Dimmer.Alpha = 0;
-        var body = frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium);
+        var body = frame.KeepLow(HudLayers.PopupFloor);
         body.Spacing = Space.Medium;
 
         var line = body.AddElement("Line").Tall(210).Across(Anchor.Center, margin: Space.Huge);

@@ -20,6 +20,16 @@ public sealed class PopupFrame : Component
 
     public Label Title => Ribbon.Title;
 
+    /// <summary>
+    /// Rests the window this high over the bottom, and leaves what lies above it undimmed, for a popup about
+    /// something in view. The dimmer, unseen, still stops the pointer.
+    /// </summary>
+    public ListLayout KeepLow(float floor)
+    {
+        Dimmer.Alpha = 0;
+        return Body.At(Anchor.Bottom, y: floor);
+    }
+
     protected override void OnEnable()
     {
         Body.Node.KillTweens();

@@ -64,11 +64,10 @@ public static class TrialPopups
     private static (PopupFrame Frame, Label Description, Element Shelf) Frame(string titleKey)
     {
         var frame = Element.Create("Popup").AsPopup(titleKey, width: 940);
-        frame.Dimmer.Color = Color.Clear;
-        frame.Body.At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Medium)
-            .Padded(new Insets(Space.Large, 88, Space.Large, Space.Large)).Spacing = Space.Medium;
-        var description = frame.Body.AddParagraph("Description");
-        return (frame, description, frame.Body.AddElement("Shelf").Sized(2 * CardWidth + Space.Medium, CardHeight));
+        var body = frame.KeepLow(HudLayers.PopupFloor).Padded(new Insets(Space.Large, 88, Space.Large, Space.Large));
+        body.Spacing = Space.Medium;
+        var description = body.AddParagraph("Description");
+        return (frame, description, body.AddElement("Shelf").Sized(2 * CardWidth + Space.Medium, CardHeight));
     }
 
     private static (ShopCard Card, Label Title) AddCard(Element shelf, string name, float x)
