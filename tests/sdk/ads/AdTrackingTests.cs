@@ -49,6 +49,23 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_a_provider_opens_from_its_own_thread_counts_the_one_it_reported_before()
+    {
+        Launch();
+        var provider = new Thread(() =>
+        {
+            _videos.Finish("Shop");
+            _videos.ShowAd("unit", "Pet");
+        });
+        provider.Start();
+        provider.Join();
+
+        _run.Step(3);
+        var opened = Assert.Single(_tracked.OfType<RewardedAdOpened>());
+        Assert.Equal(1, opened.GetData()["rewarded_ads_watched_last_24h"]);
+    }
+
+    [Fact]
     public void Days_minutes_and_levels_pass_every_milestone_on_their_way()
     {
         Launch();

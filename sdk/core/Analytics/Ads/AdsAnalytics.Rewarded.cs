@@ -28,8 +28,11 @@ public sealed partial class AdsAnalytics
 
     private void FollowRewardedVideos(IRewardedAdProviderEvents provider, ITypedAdBlocker blocker)
     {
-        provider.AdShown += info => Track(new RewardedAdOpened(info.PlacementName, LevelId, Last24Hours));
-        provider.AdShowFailed += info => Track(new RewardedAdShowFailed(info.PlacementName, LevelId, Last24Hours));
+        // The 24-hour count reads the history, which only the main thread may walk.
+        provider.AdShown +=
+            OnMainThread<IAdInfo>(info => Track(new RewardedAdOpened(info.PlacementName, LevelId, Last24Hours)));
+        provider.AdShowFailed +=
+            OnMainThread<IAdInfo>(info => Track(new RewardedAdShowFailed(info.PlacementName, LevelId, Last24Hours)));
         provider.AdRewardEarned += (info, _) => ThreadUtils.RunOnMainThreadCurrentOrForget(() => OnRewardEarned(info));
         provider.AdHidden += OnMainThread<IAdInfo>(info =>
         {
