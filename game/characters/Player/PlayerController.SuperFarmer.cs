@@ -41,9 +41,10 @@ public sealed partial class PlayerController
             Recolour(CurrentFarmerMode.FarmerColor, RecolourSeconds, Ease.OutQuad);
         ComputeFarmerMode();
 
-        // Buttons proposed during the spell still wear its badge, its golden tools and its offer of more time; the
-        // scan proposes them afresh on the next frame.
-        if (!on)
+        // A field's buttons proposed during the spell still wear its badge, its golden tools and its offer of more
+        // time; the scan proposes them afresh on the next frame. It would not do so for a fishing spot or a special
+        // character, which it proposes only on arrival, and their buttons know nothing of the spell.
+        if (!on && CurrentField != null)
             UIController.Current?.Hidetool();
     }
 

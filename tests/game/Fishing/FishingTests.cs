@@ -138,6 +138,21 @@ public sealed class FishingTests : IDisposable
         Assert.Equal([1, 1, 1], perTouch);
     }
 
+    [Fact]
+    public void A_spell_that_runs_out_on_a_bridge_leaves_the_rod_on_offer()
+    {
+        _farm.Open("stall");
+        _farm.StandOn("across");
+        Assert.True(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 90), "No fishing was proposed.");
+        _farm.Game.SuperFarmerManager.OnSuperFarmerBought(0.5f);
+        _farm.Run(4);
+        Assert.True(_farm.Player.IsSuperFarmer && Hands.CanTap("ToolButton"));
+
+        Assert.True(_farm.Hands.WaitUntil(() => !_farm.Player.IsSuperFarmer, 40), "The spell did not run out.");
+        _farm.Run(1);
+        Assert.True(Hands.CanTap("ToolButton"), "The rod is no longer on offer.");
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(2.5f)]
