@@ -16,16 +16,13 @@ public static class AnimalTemplates
     private static readonly Breed Pigs = new(() => Visitors.Pig, Speed: 5, Radius: 0.6f, SignHeight: 2.5f);
     private static readonly Breed Unicorns = new(() => Visitors.Unicorn, Speed: 6, Radius: 0.7f, SignHeight: 3.6f);
 
-    private static readonly ParticleStyle Stardust = new()
+    private static readonly ParticleStyle Stardust = Bursts.Twinkle with
     {
-        Mesh = ParticleShapes.Sparkle,
         Colors = [Palette.Yellow, Palette.White, Palette.Pink],
         Lifetime = (0.7f, 1.2f),
         Size = (0.25f, 0.45f),
-        SizeOverLife = [0, 1, 0.8f, 0],
         Area = new Vector3(0.6f, 0.5f, 0.6f),
         Speed = (0.3f, 0.9f),
-        Spin = (60, 180),
     };
 
     public static Template<AnimalController> Cow { get; } = OnTheFarm("Cow", Crops.Milk, milk =>

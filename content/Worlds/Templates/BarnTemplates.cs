@@ -15,18 +15,15 @@ internal static class BarnTemplates
     private static readonly CameraRig.CameraPreset Framing =
         new(yaw: 0, pitch: 32, height: -4.6f, distance: 22, offset: new Vector3(0, 0, 0.5f));
 
-    private static readonly ParticleStyle Stars = new()
+    private static readonly ParticleStyle Stars = Bursts.Twinkle with
     {
-        Mesh = ParticleShapes.Sparkle,
         Colors = [Palette.Yellow, Palette.White, Palette.Coin],
         Lifetime = (0.7f, 1.2f),
         Size = (0.5f, 1),
-        SizeOverLife = [0, 1, 0.8f, 0],
         Area = new Vector3(2, 1, 1.8f),
         Spread = (10, 70),
         Speed = (4, 8),
         Drag = 2.5f,
-        Spin = (60, 180),
     };
 
     public static Barn AddTo(ParcelSite site, HugeNumber[] hirePrices)

@@ -22,18 +22,15 @@ public static class ParcelTemplates
         Spin = (40, 160),
     };
 
-    private static readonly ParticleStyle Sparkles = new()
+    private static readonly ParticleStyle Sparkles = Bursts.Twinkle with
     {
-        Mesh = ParticleShapes.Sparkle,
         Colors = [Palette.Yellow, Palette.White, Palette.Cream],
         Lifetime = (0.8f, 1.4f),
         Size = (0.35f, 0.7f),
-        SizeOverLife = [0, 1, 0.8f, 0],
         Area = new Vector3(2.8f, 0.3f, 2.8f),
         Spread = (0, 25),
         Speed = (2, 5),
         Drag = 1.5f,
-        Spin = (60, 180),
     };
 
     private static readonly Template Splash = new("Splash", () =>
