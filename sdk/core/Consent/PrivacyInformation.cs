@@ -17,7 +17,9 @@ public static class PrivacyInformation
         remove => Current.ConsentChanged -= value;
     }
 
-    public static bool IsPlayerInDataProtectedRegion => Manager.IsGdprProtectedRegion;
+    /// <summary>Whether the player must be offered the privacy settings. False until the kit knows.</summary>
+    public static bool IsPlayerInDataProtectedRegion =>
+        PrivacyService.Instance is { IsInitialized: true } privacy && privacy.RegionRequiresConsentManagement();
 
     public static bool UserGaveTrackingConsent => Current.Tracking == ConsentStatus.Granted;
 

@@ -7,9 +7,8 @@ public sealed class Manager
 {
     public static Manager Instance { get; } = new();
 
-    /// <summary>Whether the player must be offered the privacy settings. False until the kit knows.</summary>
-    public static bool IsGdprProtectedRegion =>
-        PrivacyService.Instance is { IsInitialized: true } privacy && privacy.RegionRequiresConsentManagement();
+    /// <inheritdoc cref="PrivacyInformation.IsPlayerInDataProtectedRegion"/>
+    public static bool IsGdprProtectedRegion => PrivacyInformation.IsPlayerInDataProtectedRegion;
 
     /// <summary>Ends when the window has closed and the answer is stored. Fails where none is required.</summary>
     public Task ShowDataPrivacySettings() => PrivacyService.Instance.ShowConsentManagement();
