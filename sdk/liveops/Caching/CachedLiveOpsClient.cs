@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vorn.Sdk.LiveOps;
 
 /// <summary>
@@ -33,11 +35,11 @@ internal sealed class CachedLiveOpsClient(
         if (stored is not { Data: null, Overrides: null })
             await cache.Forget();
 
-        var defaults = await LoadDefaultResponseData();
+        var (defaults, isShipped) = await LoadDefaultResponseData();
         if (TryAccept(defaults, ConfigSource.Embedded) is { } shipped)
             return shipped;
 
-        string fault = defaults.Data == null ? "not found" : "invalid";
+        string fault = isShipped ? "invalid" : "not found";
         logger.LogError($"Default response data {fault}, using empty response data instead.");
         return new LiveOpsResponse(ConfigResponseData.Empty(), null, ConfigSource.None);
     }
@@ -132,11 +134,21 @@ internal sealed class CachedLiveOpsClient(
         }
     }
 
-    private async Task<StoredResponse> LoadDefaultResponseData()
+    /// <returns>The defaults, empty when they cannot be read, and whether the build ships any.</returns>
+    private async Task<(StoredResponse Defaults, bool IsShipped)> LoadDefaultResponseData()
     {
-        string? text = await fileSystem.TryReadTextFileAsync(PathToDefaultConfig, TargetDirectory.StreamingAssets);
-        var data = text == null ? null : KitJson.Deserialize<ConfigResponseData>(text);
-        return new StoredResponse(data, await TryReadDefaultOverrides());
+        try
+        {
+            string? text = await fileSystem.TryReadTextFileAsync(PathToDefaultConfig, TargetDirectory.StreamingAssets);
+            var data = text == null ? null : KitJson.Deserialize<ConfigResponseData>(text);
+            return (new StoredResponse(data, await TryReadDefaultOverrides()), data != null);
+        }
+        catch (Exception damage) when (damage is JsonException or FileOperationException)
+        {
+            // The kit's start waits for this load: a damaged file costs the shipped values, not the start.
+            logger.LogError($"The stored LiveOps configuration ({ConfigSource.Embedded}) is invalid. {damage.Message}");
+            return (default, true);
+        }
     }
 
     private async Task<Overrides?> TryReadDefaultOverrides()

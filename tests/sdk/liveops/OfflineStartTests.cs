@@ -40,6 +40,31 @@ public sealed class OfflineStartTests
             kit.Complaints);
     }
 
+    [Theory]
+    [InlineData("""{"ConfigGroups": [""")]
+    [InlineData("""{"ConfigGroups": 5}""")]
+    public void DamagedShippedDefaultsCostTheirValuesButNotTheStart(string defaults)
+    {
+        var shipped = Directory.CreateTempSubdirectory();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(shipped.FullName, "LiveOps"));
+            File.WriteAllText(Path.Combine(shipped.FullName, "LiveOps", "default-response-data.json"), defaults);
+            using var kit = new KitRun(shippedFolder: shipped.FullName);
+            kit.Launch();
+
+            Assert.Equal(ConfigSource.None, kit.Source);
+            Assert.Equal(0, Config.Instance.GeneralConfigGroup?.Variables.Count);
+            string[] complaints = kit.Complaints;
+            Assert.StartsWith("Error: The stored LiveOps configuration (Embedded) is invalid. ", complaints[^2]);
+            Assert.Equal("Error: Default response data invalid, using empty response data instead.", complaints[^1]);
+        }
+        finally
+        {
+            shipped.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void TheCacheOfAnEarlierKitIsCarriedOver()
     {
