@@ -40,7 +40,7 @@ internal sealed class ConfigResponseData
     /// </summary>
     public string? EnvironmentName { get; init; }
 
-    /// <summary>What the game runs on when there is neither a cache nor a shipped default.</summary>
+    /// <summary>What the game runs on when neither the cache nor the shipped defaults can be used.</summary>
     public static ConfigResponseData Empty() =>
         new() { ConfigGroups = [new ConfigGroup(General, null, null, new JObject())] };
 
