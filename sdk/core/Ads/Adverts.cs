@@ -1,4 +1,3 @@
-using Vorn.Sdk.Ads.Dummy;
 using Vorn.Sdk.Configuration;
 using VornGames.Velkor;
 
@@ -7,6 +6,9 @@ namespace Vorn.Sdk.Ads;
 /// <summary>Puts the three ad services together over their providers, one game state and one set of policies.</summary>
 public sealed class Adverts : IAdverts
 {
+    // By name, since the dummies are a module above this one, and a build may leave them out.
+    private const string DummyProvidersTypeName = "Vorn.Sdk.Ads.Dummy.DummyAdsServiceProvider";
+
     private readonly PolicyBasedFullScreenAds<RewardedWaterfallConfig> _rewarded;
     private readonly PolicyBasedFullScreenAds<InterstitialWaterfallConfig> _interstitial;
     private readonly PolicyBasedBannerAdProvider _banner;
@@ -61,7 +63,7 @@ public sealed class Adverts : IAdverts
             ApplicationInfo.IsEditor ? selection.ForceDummyAdsInEditor : selection.ForceDummyAdsOnDevice;
 
         var modules = new CrossModuleServiceProvider();
-        modules.SetPriority(DummyAdsServiceProvider.TypeName, forcesDummies ? int.MaxValue : int.MinValue);
+        modules.SetPriority(DummyProvidersTypeName, forcesDummies ? int.MaxValue : int.MinValue);
         return new Adverts(
             configService,
             modules.GetService<IRewardedAdProvider>(),

@@ -6,8 +6,6 @@ public sealed class DummyAdsServiceProvider :
     IServiceProvider<IInterstitialAdProvider>,
     IServiceProvider<IBannerAdProvider>
 {
-    public const string TypeName = "Vorn.Sdk.Ads.Dummy.DummyAdsServiceProvider";
-
     private readonly DummyRewardedAdProvider _rewardedAdProvider = new();
     private readonly DummyInterstitialAdProvider _interstitialAdProvider = new();
     private readonly DummyBannerAdProvider _bannerAdProvider = new();
