@@ -23,7 +23,7 @@ public abstract class AdEventRelay(ITypedAdBlocker adBlocker, IGameClock gameClo
     /// <summary>Queues even on the main thread, so that no consumer runs inside a provider's call.</summary>
     protected void Post(Action handler) => ThreadUtils.RunAndForgetOnMainThread(() => logger.Guard(handler));
 
-    /// <summary>A consumer that throws is logged: the schedule ends at the first exception, and news with it.</summary>
+    /// <summary>A consumer that throws is logged, not let through: the schedule would end at its exception.</summary>
     private void Tick()
     {
         Availability.IsAllowed = adBlocker.CanShowAd();
