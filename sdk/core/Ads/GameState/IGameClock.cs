@@ -1,6 +1,6 @@
 namespace Vorn.Sdk.Ads;
 
-/// <summary>The time by which ads are paced. It runs on whatever the game's own time does.</summary>
+/// <summary>The time by which ads are paced: real time, which no pause or time scale of the game holds.</summary>
 public interface IGameClock
 {
     TimeSpan TimeSinceStartup { get; }
