@@ -7,7 +7,7 @@ public static class ModelNodes
     public static MeshRenderer AddModel(this Node parent, string name, Mesh mesh, Vector3 localPosition = default) =>
         parent.AddChild(name, localPosition).Add(new MeshRenderer(mesh));
 
-    /// <summary>Adds a child for something so low or flat that its shadow is not worth drawing.</summary>
+    /// <summary>Adds a child too low, flat or small for its shadow to be worth drawing.</summary>
     public static MeshRenderer AddSurface(this Node parent, string name, Mesh mesh, Material material) =>
         parent.AddChild(name).Add(new MeshRenderer(mesh) { Material = material, CastsShadows = false });
 }

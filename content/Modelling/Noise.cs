@@ -35,9 +35,6 @@ public static class Noise
     public static Vector3 Offset(Vector3 point, int seed = 0) =>
         new(At(point, seed * 3), At(point, seed * 3 + 1), At(point, seed * 3 + 2));
 
-    public static float Range(this Random random, float least, float most) =>
-        float.Lerp(least, most, random.NextSingle());
-
     private static uint Mix(uint value)
     {
         value = (value + 0x9E3779B9 ^ value >> 16) * 0x7FEB352D;

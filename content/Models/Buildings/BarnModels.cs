@@ -20,7 +20,7 @@ public sealed class BarnModels(Color walls, Color roof)
     public static Vector2 Footprint { get; } = new(HalfWidth * 2, Depth);
 
     /// <summary>Where the sacks of a filling barn stand, in the order they appear.</summary>
-    public static IReadOnlyList<Vector3> BagSpots { get; } =
+    private static IReadOnlyList<Vector3> BagSpots { get; } =
     [
         new(-1.5f, 0, -2.05f), new(1.5f, 0, -2.05f), new(-2.15f, 0, -1.85f), new(2.15f, 0, -1.85f),
         new(-2.2f, 0, -1.15f), new(2.2f, 0, -1.15f), new(-1.95f, 0, -2.5f), new(1.95f, 0, -2.5f),

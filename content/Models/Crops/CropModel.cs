@@ -2,7 +2,7 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// The looks of a field crop. Each stage fills one cell and stands on the origin; a view may hold two hundred, so
-/// a ripe one keeps under a hundred triangles. The drop is centred on the origin.
+/// a ripe one keeps to a hundred triangles at most. The drop is centred on the origin.
 /// </summary>
 public sealed class CropModel(string name, Color color, Func<Shape> sprout, Func<Shape> ripe, Func<Shape> drop)
 {

@@ -14,6 +14,8 @@ public static partial class CropModels
 
     private static Color GrapeBloom => Color.Hex(0xA08CF5);
 
+    private static Color EggplantLeaf => Color.Hex(0x7CC070);
+
     private static Shape Stake(float height) => Cylinder(0.055f, height, Palette.WoodLight, 3).NoUnderside();
 
     private static Shape TomatoSprout() =>
@@ -31,12 +33,13 @@ public static partial class CropModels
         Leaf(0.2f, 0.1f, Palette.Leaf, 5, 25).Ring(5).At(y: 0.27f),
         Spike(0.04f, 0.14f, Palette.LeafDark).At(y: 0.25f));
 
+    // Its leaves end in the green of the grown bush: in sage, round a purple stem, it would pass for the weed's.
     private static Shape EggplantSprout() => Spike(0.06f, 0.36f, Eggplant.Color)
-        + Rosette(3, 0.36f, 0.2f, Eggplant.Color, rise: 35).FadeUp(Sage).At(y: 0.16f);
+        + Rosette(3, 0.36f, 0.2f, Eggplant.Color, rise: 35).FadeUp(EggplantLeaf).At(y: 0.16f);
 
     private static Shape EggplantBush() => Group(
         Rosette(4, 0.6f, 0.36f, Color.Hex(0x63AB68), rise: 30),
-        Leaf(0.4f, 0.26f, Color.Hex(0x7CC070), 40, 30).Ring(3).At(y: 0.9f),
+        Leaf(0.4f, 0.26f, EggplantLeaf, 40, 30).Ring(3).At(y: 0.9f),
         Aubergine(5).At(y: -0.72f).Turn(pitch: -32).At(0, 0.95f, 0.04f).Ring(2).Turn(yaw: 45).NoUnderside());
 
     private static Shape Aubergine(int sides) =>

@@ -20,7 +20,7 @@ public sealed class FruitTreeModel
     public required Mesh Fruit { get; init; }
 
     /// <summary>Where the crown and the fruit spots have their origin.</summary>
-    public static Vector3 CrownPivot { get; } = new(0, CrownHeight, 0);
+    private static Vector3 CrownPivot { get; } = new(0, CrownHeight, 0);
 
     public static Mesh Trunk => field ??= Group(
         Foliage.Trunk(0.27f, CrownHeight + 0.4f),
@@ -29,7 +29,7 @@ public sealed class FruitTreeModel
     public Mesh Crown => field ??= Leaves.ToMesh();
 
     /// <summary>Places on the skin of the crown, well apart, on the side that the camera sees.</summary>
-    public IReadOnlyList<Vector3> FruitSpots => field ??= SpreadFruit();
+    private IReadOnlyList<Vector3> FruitSpots => field ??= SpreadFruit();
 
     /// <summary>The tree in fruit: "Trunk", and "Crown" with a "FruitSlot" holding a "Fruit" for each spot.</summary>
     public Node Build()
