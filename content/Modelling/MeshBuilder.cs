@@ -77,6 +77,16 @@ public static partial class MeshBuilder
             .Select(i => Rotations.FromYaw(360f * (i + 0.5f) / sides).Turn(new Vector3(0, 0, radius)).WithY(y)),
     ];
 
+    /// <summary>
+    /// A loop at height y round a hull whose right side runs from the bow's point (x 0) to the stern, mirrored to
+    /// the left; scaled by size, as a hull's rings narrow toward the keel.
+    /// </summary>
+    public static Vector3[] Gunwale((float X, float Z)[] starboard, float size, float y)
+    {
+        var loop = starboard.Concat(starboard[1..].Reverse().Select(point => (X: -point.X, point.Z)));
+        return [.. loop.Select(point => new Vector3(point.X * size, y, point.Z * size))];
+    }
+
     private static (float, float)[] Arc(float radius, float fromAngle, int bands) =>
     [
         .. Enumerable.Range(0, bands + 1)

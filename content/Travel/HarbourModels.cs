@@ -14,6 +14,9 @@ public static class HarbourModels
     private static readonly Color[] FlagColors = [Palette.Red, Palette.Coin, Palette.Blue, Palette.White];
     private static readonly ConcurrentDictionary<Biome, Mesh> Ferries = new();
 
+    private static readonly (float X, float Z)[] FerrySide =
+        [(0, 2.5f), (0.7f, 1.7f), (1.05f, 0.6f), (1.05f, -1.2f), (0.7f, -2.15f)];
+
     public static Vector3 FunnelTop { get; } = new(0, DeckHeight + 1.9f, -0.85f);
 
     /// <summary>A deck that spans a parcel along z, with bunting for rails.</summary>
@@ -53,12 +56,7 @@ public static class HarbourModels
         FarmProps.Barrel().Scale(0.6f).At(0.25f, 0, -1.55f)
         + Torus(0.22f, 0.08f, Palette.Cream, 8, 3).At(0, 0.1f, 1.5f);
 
-    private static Vector3[] Hull(float size, float y)
-    {
-        (float X, float Z)[] starboard = [(0, 2.5f), (0.7f, 1.7f), (1.05f, 0.6f), (1.05f, -1.2f), (0.7f, -2.15f)];
-        var gunwale = starboard.Concat(starboard[1..].Reverse().Select(point => (X: -point.X, point.Z)));
-        return [.. gunwale.Select(point => new Vector3(point.X * size, y, point.Z * size))];
-    }
+    private static Vector3[] Hull(float size, float y) => Gunwale(FerrySide, size, y);
 
     // The line sags between the poles, and goes on from one parcel's to the next. Flags blow outward, to be seen.
     private static Shape Bunting() => Repeat(2 * FlagsToASpan, i =>

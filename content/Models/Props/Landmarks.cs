@@ -5,6 +5,9 @@ public static class Landmarks
 {
     private const float SailDegreesPerSecond = 24;
 
+    private static readonly (float X, float Z)[] RowboatSide =
+        [(0, 1.4f), (0.42f, 0.85f), (0.62f, 0.1f), (0.58f, -0.6f), (0.42f, -1.15f)];
+
     private static Mesh Sails => field ??= Group(
         Repeat(4, i => Group(
             Box(0.11f, 2.1f, 0.1f, Palette.WoodDark).At(y: 1.05f),
@@ -75,10 +78,5 @@ public static class Landmarks
         Group(Box(0.06f, 0.06f, 1.4f, Palette.Cream), Box(0.2f, 0.04f, 0.42f, Palette.Cream).At(z: -0.8f))
             .Turn(yaw: -25).At(0.2f, 0.5f, -0.1f));
 
-    private static Vector3[] Hull(float size, float y)
-    {
-        (float X, float Z)[] starboard = [(0, 1.4f), (0.42f, 0.85f), (0.62f, 0.1f), (0.58f, -0.6f), (0.42f, -1.15f)];
-        var gunwale = starboard.Concat(starboard[1..].Reverse().Select(point => (X: -point.X, point.Z)));
-        return [.. gunwale.Select(point => new Vector3(point.X * size, y, point.Z * size))];
-    }
+    private static Vector3[] Hull(float size, float y) => Gunwale(RowboatSide, size, y);
 }
