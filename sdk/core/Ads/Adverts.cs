@@ -6,7 +6,8 @@ namespace Vorn.Sdk.Ads;
 /// <summary>Puts the three ad services together over their providers, one game state and one set of policies.</summary>
 public sealed class Adverts : IAdverts
 {
-    // By name, since the dummies are a module above this one, and a build may leave them out.
+    // By name, as the modules are found by reflection and ranked by their types' full names: the ads core needs
+    // nothing of the dummies' module.
     private const string DummyProvidersTypeName = "Vorn.Sdk.Ads.Dummy.DummyAdsServiceProvider";
 
     private readonly PolicyBasedFullScreenAds<RewardedWaterfallConfig> _rewarded;
