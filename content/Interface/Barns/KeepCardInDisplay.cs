@@ -2,8 +2,8 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// Keeps a card that floats over a place of the farm inside the display, so that the bars of a barn by an edge are
-/// read whole. It slides sideways, clear of the round buttons along the edges where there is room, and hangs below a
-/// place that has no room overhead, where the counters would cover it.
+/// read whole. It slides sideways, clear of the round buttons and the inventory along the edges where there is room,
+/// and hangs below a place that has no room overhead, where the counters would cover it.
 /// </summary>
 internal sealed class KeepCardInDisplay : Component, ILateUpdatable
 {

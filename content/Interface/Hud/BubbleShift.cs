@@ -2,8 +2,9 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, clear of the
-/// round buttons along the edges, which are drawn over it, and hangs below a speaker who has no room overhead, or
-/// whose card would cover the stock bars of a barn, as that of a worker waiting at the door of a full barn would.
+/// round buttons and the inventory along the edges, which are drawn over it, and hangs below a speaker who has no room
+/// overhead, or whose card would cover the stock bars of a barn, as that of a worker waiting at the door of a full barn
+/// would.
 /// </summary>
 internal sealed class BubbleShift : Component, ILateUpdatable
 {

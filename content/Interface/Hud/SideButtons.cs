@@ -1,41 +1,54 @@
 namespace Tillhaven.Content;
 
-/// <summary>The room that the stacks of round buttons along the screen's edges leave a card over the farm.</summary>
+/// <summary>
+/// The room that the stacks of round buttons along the screen's edges, and the inventory down the right one, leave a
+/// card over the farm. All of them are drawn over such a card.
+/// </summary>
 internal static class SideButtons
 {
     /// <summary>
     /// Narrows the room from <paramref name="left"/> to <paramref name="right"/>, the screen's edges in the space of
-    /// <paramref name="space"/>, to what the buttons level with a card from <paramref name="bottom"/> to
-    /// <paramref name="top"/> leave, if a card of <paramref name="width"/> fits in it.
+    /// <paramref name="space"/>, to what the buttons and the inventory's cells level with a card from
+    /// <paramref name="bottom"/> to <paramref name="top"/> leave, if a card of <paramref name="width"/> fits in it.
     /// </summary>
     public static (float Left, float Right) Beside(
         Node buttons, Node space, (float Left, float Right) room, (float Bottom, float Top) card, float width)
     {
+        var clear = room;
         float middle = (room.Left + room.Right) / 2;
-        var (clearLeft, clearRight) = room;
         var stacks = buttons.Children;
         // Indexed rather than enumerated, which would allocate on every frame that a card is shown.
         for (int s = 0; s < stacks.Count; s++)
         {
             for (int b = 0; b < stacks[s].Children.Count; b++)
-            {
-                var button = stacks[s].Children[b];
-                if (!button.IsActive)
-                    continue;
-
-                var rect = button.Element.ScreenRect;
-                var min = space.PointToLocal(new Vector3(rect.Min, 0));
-                var max = space.PointToLocal(new Vector3(rect.Max, 0));
-                if (max.Y <= card.Bottom || min.Y >= card.Top)
-                    continue;
-
-                if ((min.X + max.X) / 2 < middle)
-                    clearLeft = MathF.Max(clearLeft, max.X + Space.Small);
-                else
-                    clearRight = MathF.Min(clearRight, min.X - Space.Small);
-            }
+                Avoid(stacks[s].Children[b], space, card, middle, ref clear);
         }
 
-        return clearRight - clearLeft >= width ? (clearLeft, clearRight) : room;
+        var hud = UIController.Instance;
+        var cells = hud.InventoryContent.Children;
+        for (int c = 0; c < cells.Count; c++)
+            Avoid(cells[c], space, card, middle, ref clear);
+        Avoid(hud.InventorySwapButton, space, card, middle, ref clear);
+
+        return clear.Right - clear.Left >= width ? clear : room;
+    }
+
+    /// <summary>Narrows the room to the side of a shown element that is level with the card.</summary>
+    private static void Avoid(
+        Node element, Node space, (float Bottom, float Top) card, float middle, ref (float Left, float Right) clear)
+    {
+        if (!element.IsActive)
+            return;
+
+        var rect = element.Element.ScreenRect;
+        var min = space.PointToLocal(new Vector3(rect.Min, 0));
+        var max = space.PointToLocal(new Vector3(rect.Max, 0));
+        if (max.Y <= card.Bottom || min.Y >= card.Top)
+            return;
+
+        if ((min.X + max.X) / 2 < middle)
+            clear.Left = MathF.Max(clear.Left, max.X + Space.Small);
+        else
+            clear.Right = MathF.Min(clear.Right, min.X - Space.Small);
     }
 }

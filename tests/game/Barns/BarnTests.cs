@@ -34,7 +34,9 @@ public sealed class BarnTests
         Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
     }
 
-    /// <summary>A barn by an edge of the display, by the round buttons, under the counters, or beyond.</summary>
+    /// <summary>
+    /// A barn by an edge of the display, by the round buttons or the inventory, under the counters, or beyond.
+    /// </summary>
     [Theory]
     [InlineData(-9, -1)]
     [InlineData(-6, -1)]
@@ -50,6 +52,9 @@ public sealed class BarnTests
     public void The_bars_over_a_barn_by_the_edge_stay_whole_and_point_at_it(float farmerEast, float farmerNorth)
     {
         using var farm = BarnIsland.WithCornWorker(stock: 10);
+        // Cells of the column alone: a crop in hand would go to the stall by the barn.
+        foreach (string crop in new[] { "Corn", "Wheat", "Turnip" })
+            UIController.Instance.RefreshInventory(FarmFixture.Crop(crop), 50);
         farm.PutPlayerAt(farm.Barn.Node.Position + new Vector3(farmerEast, 0, farmerNorth));
         farm.Run(1);
 
@@ -64,8 +69,11 @@ public sealed class BarnTests
         Assert.InRange(card.Min.X, display.Min.X, display.Max.X - card.Size.X);
         var counters = UIController.Instance.Header.Element.ScreenRect;
         Assert.True(card.Intersect(counters).IsEmpty, $"{card} is under the counters");
-        var buttons = UIController.Instance.ButtonRoot.Children.SelectMany(stack => stack.Children)
-            .Where(button => button.IsActive).Select(button => button.Element.ScreenRect);
+        var hud = UIController.Instance;
+        var buttons = hud.ButtonRoot.Children.SelectMany(stack => stack.Children)
+            .Concat(hud.InventoryContent.Children).Append(hud.InventorySwapButton)
+            .Where(button => button.IsActive).Select(button => button.Element.ScreenRect).ToList();
+        Assert.True(buttons.Count > 5, "the inventory shows");
         Assert.All(buttons, button => Assert.True(button.Intersect(card).IsEmpty, $"{button} covers {card}"));
         if (barn > card.Min.X + tail.Size.X && barn < card.Max.X - tail.Size.X)
             Assert.Equal(barn, tail.Center.X, 1f);
