@@ -11,7 +11,7 @@ internal sealed class HeaderCounters
         var row = header.AddRow("Counters", Gap).At(Anchor.Left, Gap, -Space.Tiny);
         Coins = row.AddCounter("Coins", "coin").Wide(290);
         Land = row.AddCounter("Land", "land").Wide(200);
-        Gems = row.AddCounter("Gems", "gem", roomOnRight: PlusSize - Space.Small).Wide(260);
+        Gems = row.AddCounter("Gems", "gem", roomOnRight: Space.Small + PlusSize + Space.Tiny).Wide(260);
         MoreGems = Gems.AddSymbolButton("MoreGems", ThemeSprites.Plus, Theme.Confirm, PlusSize)
             .At(Anchor.Right, Space.Small).Hidden().OnClick(ShopScreen.OpenForPlayer);
     }

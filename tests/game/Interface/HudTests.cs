@@ -95,6 +95,24 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(10_000)]
+    [InlineData(1_000_000)]
+    public void The_gems_count_stays_clear_of_the_button_that_buys_more(int gems)
+    {
+        _farm.Save.HCBalance = gems;
+        Hub.RefreshHC();
+        _farm.Step(2);
+
+        var amount = Hub.HCText;
+        var text = amount.TextRect.Transformed(amount.Node.LocalToWorld);
+        var plus = Hub.HCPlusIcon.Element.ScreenRect;
+        Assert.True(Hub.HCPlusIcon.IsActive);
+        float gap = (plus.Min.X - text.Max.X) / Hub.Node.LocalScale.X;
+        Assert.True(gap >= Space.Tiny, $"{amount.Text} ends {gap} units before the button");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_crop_waits_unseen_and_lands_on_its_cell_or_on_the_moving_world(bool toInventory)
