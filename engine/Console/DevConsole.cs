@@ -127,10 +127,15 @@ public static partial class DevConsole
     private sealed class BuiltIn
     {
         [Command("Lists the commands, or those that begin with some letters.")]
-        private static string Help(string start = "") => string.Join('\n', Commands
-            .Where(command => command.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase))
-            .Select(command => $"{command.Usage}  {command.Description}".TrimEnd())
-            .Distinct()
-            .Order(StringComparer.OrdinalIgnoreCase));
+        private static string Help(string start = "")
+        {
+            var lines = Commands
+                .Where(command => command.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase))
+                .Select(command => $"{command.Usage}  {command.Description}".TrimEnd())
+                .Distinct()
+                .Order(StringComparer.OrdinalIgnoreCase)
+                .ToList();
+            return lines.Count > 0 ? string.Join('\n', lines) : $"No command begins with \"{start}\".";
+        }
     }
 }

@@ -36,6 +36,17 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Contains(nameof(Owner.Break), fault[fault.IndexOf('\n')..]);
     }
 
+    [Theory]
+    [InlineData("Help gi", "Give amount what [how]")]
+    [InlineData("help ZZ", "No command begins with \"ZZ\".")]
+    public void Help_lists_the_commands_that_begin_so_or_says_that_none_does(string line, string expected)
+    {
+        Assert.True(DevConsole.Execute(line));
+
+        var printed = _run.Logged.Where(entry => entry.Kind == LogKind.Info);
+        Assert.Contains(printed, entry => entry.Message.StartsWith(expected, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_shared_name_calls_every_living_owner_and_completes_once()
     {
