@@ -99,5 +99,7 @@ public sealed partial class GameController
         Player.Node.Find("Hat")?.SetActive(false);
         if (Color.TryParse(color, out var parsed))
             Player.SkinInstance?.SMRenderer.Material.Color = parsed;
+        else
+            Log.Warning($"\"{color}\" is no colour such as #RRGGBB, so the clothes keep theirs.");
     }
 }

@@ -14,17 +14,29 @@ public sealed partial class WorldController
     }
 
     [Command("Unlocks the sections of a list such as 0,2.")]
-    public void UnlockSections(int[] sections) => UnlockWhere(parcel => sections.Contains(parcel.SectionIndex));
+    public void UnlockSections(int[] sections)
+    {
+        foreach (int index in sections.Where(index => index < 0 || index >= Sections.Length))
+            Log.Warning($"There is no section {index}: {SectionsThatThereAre()}.");
+        UnlockWhere(parcel => sections.Contains(parcel.SectionIndex));
+    }
 
     [Command("Unlocks a range of sections.")]
-    public void UnlockSectionsFromTo(int from, int to) =>
+    public void UnlockSectionsFromTo(int from, int to)
+    {
+        if (Math.Max(from, 0) > Math.Min(to, Sections.Length - 1))
+            Log.Warning($"No section lies from {from} to {to}: {SectionsThatThereAre()}.");
         UnlockWhere(parcel => parcel.SectionIndex >= from && parcel.SectionIndex <= to);
+    }
 
     [Command("Prints what each parcel earns in a minute.")]
     public void LogResourceParcelGainPerMinute() => Log.Info(string.Concat(Parcels.Select(parcel =>
         parcel.GetCrop() is { } crop
             ? $"\n{crop.cropName}\t{crop.CropType}\t{parcel.GetAverageGainPerMinute().ToInvariantString()}"
             : "")));
+
+    private string SectionsThatThereAre() =>
+        Sections.Length == 0 ? "this world has none" : $"this world has 0 to {Sections.Length - 1}";
 
     private void UnlockWhere(Func<Parcel, bool> isChosen)
     {

@@ -33,6 +33,19 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(before, (_farm.Game.CurrencyAmount, _farm.Save.HCBalance, _farm.Game.Inventory.Count));
     }
 
+    [Theory]
+    [InlineData("UnlockSections 0,9", "There is no section 9: this world has 0 to 6.")]
+    [InlineData("UnlockSectionsFromTo 3 1", "No section lies from 3 to 1: this world has 0 to 6.")]
+    [InlineData("UnlockSectionsFromTo 7 99", "No section lies from 7 to 99")]
+    [InlineData("SetSimpleCharacter red", "\"red\" is no colour such as #RRGGBB")]
+    public void An_argument_that_names_nothing_is_answered_with_a_warning(string line, string warning)
+    {
+        Assert.True(DevConsole.Execute(line));
+
+        var warnings = _farm.Runtime.Logged.Where(entry => entry.Kind == LogKind.Warning);
+        Assert.Contains(warnings, entry => entry.Message.StartsWith(warning, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Gems_can_be_taken_down_to_none()
     {
