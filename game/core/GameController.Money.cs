@@ -31,7 +31,7 @@ public sealed partial class GameController
         OnMoneyChange(new HugeNumber(amount, exponent));
     }
 
-    [Command("Adds gems, or takes away no more than there are.")]
+    [Command("Adds gems, or takes some away; it refuses to take more than there are.")]
     public void AddHC(int amount)
     {
         if (amount < 0 && GameSave.HCBalance + (long)amount < 0)
