@@ -239,15 +239,18 @@ public sealed class HudTests : IDisposable
     [InlineData(540, 960, 0.05f, 0.6f)]
     [InlineData(540, 960, 0.3f, 0.75f)]
     [InlineData(540, 960, 0.95f, 0.1f)]
+    [InlineData(540, 960, 0.9f, 0.55f)]
     [InlineData(1280, 720, 0.05f, 0.6f)]
     [InlineData(540, 960, 0.5f, 0.625f)]
     [InlineData(1280, 720, 0.5f, 0.625f)]
     [InlineData(540, 960, 0.5f, 0.975f)]
-    public void A_speech_bubble_by_an_edge_slides_clear_of_the_round_buttons_and_the_counters(
+    public void A_speech_bubble_by_an_edge_slides_clear_of_the_round_buttons_the_inventory_and_the_counters(
         int width, int height, float x, float y)
     {
         Screen.Resize(width, height);
         _farm.Save.AddAnimalTrial("Cat", TimeSpan.FromHours(4.5).TotalSeconds);
+        foreach (string crop in new[] { "Corn", "Wheat", "Turnip" })
+            Hub.RefreshInventory(FarmFixture.Crop(crop), 50);
         _farm.Run(0.5f);
         var ray = _farm.Game.GameCamera.ScreenToRay(Screen.Size * new Vector2(x, y));
         var ground = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
@@ -258,7 +261,8 @@ public sealed class HudTests : IDisposable
         var card = Hub.Bubble.StringAndIconRoot.Element.ScreenRect;
         Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Screen.Size)));
         Assert.True(card.Intersect(Hub.Header.Element.ScreenRect).IsEmpty, $"{card} is under the counters");
-        var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children).Where(button => button.IsActive);
+        var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children)
+            .Concat(Hub.InventoryContent.Children).Append(Hub.InventorySwapButton).Where(button => button.IsActive);
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
     }
 
