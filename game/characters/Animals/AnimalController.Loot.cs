@@ -9,6 +9,7 @@ public partial class AnimalController
     private const float CollectDelay = 0.2f;
 
     private double _lastTimeReadyChecked = double.MinValue;
+    private DateTime _clockAtReadyCheck;
     private bool _cacheReady;
 
     public CropData? Loot { get; init; }
@@ -29,10 +30,14 @@ public partial class AnimalController
             if (CashBonus > 0 || Loot == null)
                 return CashBonus > 0;
 
-            if (Time.Elapsed >= _lastTimeReadyChecked + TIME_BETWEEN_READY_CHECKS)
+            // Game time stands still through a pause while the produce goes on growing, so the clock's moving on
+            // makes the answer stale too: the recap and the cowboy ask at once on coming back.
+            var now = Clock.Now;
+            if (Time.Elapsed >= _lastTimeReadyChecked + TIME_BETWEEN_READY_CHECKS
+                || (now - _clockAtReadyCheck).Duration().TotalSeconds >= TIME_BETWEEN_READY_CHECKS)
             {
-                _lastTimeReadyChecked = Time.Elapsed;
-                _cacheReady = (Clock.Now - LastCollected).TotalSeconds > ProductionSeconds(Loot);
+                (_lastTimeReadyChecked, _clockAtReadyCheck) = (Time.Elapsed, now);
+                _cacheReady = (now - LastCollected).TotalSeconds > ProductionSeconds(Loot);
             }
 
             return _cacheReady;

@@ -28,6 +28,23 @@ public class AnimalTests
     }
 
     [Fact]
+    public void Produce_that_grew_back_during_a_pause_is_ready_at_once_for_the_recap()
+    {
+        using var farm = Ranch.Start();
+        farm.Save.TutoFinished = true;
+        AnimalController[] animals = [.. new[] { "hen", "cow", "sheep", "hive" }.Select(farm.Animal)];
+        foreach (var animal in animals)
+            animal.DropLoot(0);
+        farm.Run(3);
+        Assert.DoesNotContain(animals, animal => animal.ReadyToCollect);
+
+        farm.Runtime.Away(TimeSpan.FromHours(1));
+        Assert.All(animals, animal => Assert.True(animal.ReadyToCollect));
+        farm.Run(1);
+        Assert.Equal("100%", UIController.Instance.PopUpRecap.Animals.PercentageText.Text);
+    }
+
+    [Fact]
     public void A_sheep_is_shorn_until_its_wool_is_ready_again()
     {
         using var farm = Ranch.Start();
