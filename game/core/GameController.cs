@@ -133,16 +133,34 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         GameSave.LastUnlockSkinTutoShown = Clock.NotFurtherAhead(GameSave.LastUnlockSkinTutoShown);
     }
 
+    /// <summary>
+    /// Lets <paramref name="use"/> see the save as <see cref="SaveGame"/> would write it at this moment, for a copy
+    /// kept elsewhere, which would otherwise lack the gems still in the air and the world's latest progress.
+    /// </summary>
+    public T AsWritten<T>(Func<GenericGameSave<FarmSave>, T> use)
+    {
+        if (IsInitialized && WorldController.WorldIsInitialized)
+            BringWorldSaveUpToDate();
+
+        return WithGemsUnderway(() => use(Save));
+    }
+
     // Gems that fly to their counter are the player's already, so the file has them, and a game that ends before
     // they land, however it ends, keeps them. The counter gets them as they arrive.
-    private void SaveWithGemsUnderway()
+    private void SaveWithGemsUnderway() => WithGemsUnderway(() =>
+    {
+        base.SaveGame();
+        return true;
+    });
+
+    private T WithGemsUnderway<T>(Func<T> use)
     {
         var save = GameSave;
         int counted = save.HCBalance;
         save.AddHC(_gemsUnderway);
         try
         {
-            base.SaveGame();
+            return use();
         }
         finally
         {

@@ -52,7 +52,7 @@ public sealed partial class CloudSaveManager : Component
             return;
 
         if (id == Save.LoginUserID)
-            Upload(cloud.Database, id, Game.Save).Detach();
+            Upload(cloud.Database, id, Game.Save, Game.AsWritten(Pack)).Detach();
         else
             Log.Warning($"[Cloud Save] Invalid user for cloud save {id}");
     }
@@ -111,11 +111,13 @@ public sealed partial class CloudSaveManager : Component
     private static void Track(string designEvent, float value = 0) =>
         AnalyticsManager.Current?.TrackDesignEvent(designEvent, value);
 
-    private static async Task Upload(ICloudDatabase db, string userId, GenericGameSave<FarmSave> save)
+    /// <summary>Writes the document, and stamps the save that it was packed from.</summary>
+    private static async Task Upload(
+        ICloudDatabase db, string userId, GenericGameSave<FarmSave> save, CloudDocument document)
     {
         try
         {
-            await db.WriteAsync(CloudDocument.Users, userId, Pack(save));
+            await db.WriteAsync(CloudDocument.Users, userId, document);
             Log.Info("[Cloud Save] Cloud save complete.");
             save.GameSave.LastCloudSavedTime = Clock.Now;
             Track("CloudSave:Save:Success");

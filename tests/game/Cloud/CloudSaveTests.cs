@@ -327,6 +327,18 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(45L, _cloud.Gems);
     }
 
+    [Fact]
+    public void GemsStillInTheAirGoUpWithTheFarm()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        farm.Execute("TestSpawnDiamond 5");
+        farm.Execute("CloudSave");
+        farm.Step(2);
+        var blob = (byte[]?)_cloud.Sql("SELECT value FROM fields WHERE name = 'SaveBlobData'");
+        Assert.Equal((LocalGems + 5L, LocalGems + 5), (_cloud.Gems, SaveBlob.Read(blob ?? [])?.GameSave.HCBalance));
+    }
+
     public void Dispose() => _cloud.Dispose();
 
     private static void Do(FarmFixture farm, string command)
