@@ -339,6 +339,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((LocalGems + 5L, LocalGems + 5), (_cloud.Gems, SaveBlob.Read(blob ?? [])?.GameSave.HCBalance));
     }
 
+    [Fact]
+    public void TheFarmGoesUpAsFarAsTheMomentOfTheUploadAndNotOfTheLastSave()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        farm.Game.SaveGame();
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(30));
+        var uploaded = Clock.Now;
+        farm.Execute("CloudSave");
+        farm.Step(2);
+
+        // Restored, the copy counts its time away from this stamp, so the stamp is the moment that it shows.
+        var blob = (byte[]?)_cloud.Sql("SELECT value FROM fields WHERE name = 'SaveBlobData'");
+        Assert.Equal(uploaded, SaveBlob.Read(blob ?? [])?.GameSave.GetWorldSave(0)?.LastSavedTime);
+    }
+
     public void Dispose() => _cloud.Dispose();
 
     private static void Do(FarmFixture farm, string command)
