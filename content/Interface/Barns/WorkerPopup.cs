@@ -45,7 +45,8 @@ internal static class WorkerPopup
             .AsButton(new CustomButton(), Theme.Confirm);
         var caption = button.Face.AddLabel("Action", TextStyle.Tag).Across(Anchor.Top, -Space.Tiny, Space.Small);
         var price = button.Face.AddPrice("Price", "coin", TextStyle.Number.At(44)).At(Anchor.Bottom, y: Space.Tiny);
-        var gems = card.AddPriceTag("Gems", "gem").CenteredOn(Anchor.TopRight, -Space.Huge, Space.Tiny / 2);
+        // Far enough in from the corner that the first line's tag keeps clear of the popup's close button.
+        var gems = card.AddPriceTag("Gems", "gem").CenteredOn(Anchor.TopRight, -2 * Space.Huge, Space.Tiny / 2);
         gems.Node.LocalScale = new Vector3(0.75f);
 
         var line = card.Node.Add(new BarnUpgradeLine

@@ -80,6 +80,31 @@ public sealed class HiringTests
         Assert.True(Hands.CanTap("Worker1/Buy") && !Hands.CanTap("Worker2/Buy"));
     }
 
+    [Fact]
+    public void The_gems_of_a_video_on_the_first_line_are_not_under_the_close_button()
+    {
+        using var farm = new FarmFixture();
+        farm.Open("barn");
+        farm.Open("turn1");
+        farm.Execute("SetCurrency 5000");
+        farm.WaitForVideo();
+        VisitTheDoor(farm);
+        farm.WatchVideo(() => farm.Hands.Tap("Worker3/Buy"));
+        farm.Run(3);
+        foreach (int _ in Enumerable.Range(0, 3))
+            farm.Hands.Tap("Worker1/Buy");
+        farm.Run(0.5f);
+
+        var popup = UIController.Instance.PopupWorker;
+        var line = popup.Lines[0];
+        Assert.True(line.HCGainRoot.IsActive, "the first line asks for a video");
+        var tag = line.HCGainRoot.Element.ScreenRect;
+        var close = popup.Node.Require("Close").Element.ScreenRect;
+        var caption = line.ButtonText.TextRect.Transformed(line.ButtonText.Node.LocalToWorld);
+        Assert.True(tag.Intersect(close).IsEmpty, $"{tag} is under the close button at {close}");
+        Assert.True(tag.Intersect(caption).IsEmpty, $"{tag} covers \"{line.ButtonText.PlainText}\" at {caption}");
+    }
+
     private static void VisitTheDoor(FarmFixture farm)
     {
         farm.Hands.WalkTo(farm.Barn.Node.Position.X, farm.Barn.Node.Position.Z - 3.5f);
