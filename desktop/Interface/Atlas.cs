@@ -15,7 +15,8 @@ internal readonly record struct PatchKey(object Subject, float Width, float Heig
 /// <param name="emptying">Called before it starts again, while what it holds can still be drawn.</param>
 internal sealed unsafe class Atlas(Action emptying) : IDisposable
 {
-    public const int LargestPicture = 1024;
+    /// <summary>Two of the largest fit side by side with their gutters, and two such rows one above another.</summary>
+    public const int LargestPicture = FirstSide / 2 - 2 * Gutter;
 
     private const int FirstSide = 2048;
     private const int LastSide = 4096;

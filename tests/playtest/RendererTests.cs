@@ -37,6 +37,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Four_of_the_largest_pictures_share_the_interface_atlas_without_emptying_it()
+    {
+        // Two such pictures in view at once used to empty the atlas twice in a frame, which made it four times as big.
+        int emptied = 0;
+        using var atlas = new Atlas(() => emptied++);
+        var bounds = new SKRectI(0, 0, Atlas.LargestPicture, Atlas.LargestPicture);
+        for (int picture = 0; picture < 4; picture++)
+        {
+            var key = new PatchKey(picture, bounds.Width, bounds.Height);
+            atlas.Add(key, bounds, 0, static (canvas, _) => canvas.Clear());
+        }
+
+        Assert.Equal(0, emptied);
+    }
+
+    [Fact]
     public void Merging_changes_nothing_in_the_picture()
     {
         AddCrate(-1.5f).Tint = new Color(0.5f, 1, 1);
