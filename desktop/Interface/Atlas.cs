@@ -10,7 +10,8 @@ internal readonly record struct PatchKey(object Subject, float Width, float Heig
 
 /// <summary>
 /// The one texture that holds every sprite and glyph in use, premultiplied and packed on shelves. When it is full it
-/// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit.
+/// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit, first to
+/// twice as tall and then to twice as wide, so each step adds no more memory than is needed for another row of shelves.
 /// </summary>
 /// <param name="emptying">Called before it starts again, while what it holds can still be drawn.</param>
 internal sealed unsafe class Atlas(Action emptying) : IDisposable
@@ -29,7 +30,7 @@ internal sealed unsafe class Atlas(Action emptying) : IDisposable
 
     private readonly Dictionary<PatchKey, Patch> _patches = [];
     private readonly List<Shelf> _shelves = [];
-    private Texture2D _texture = CreateTexture(FirstSide);
+    private Texture2D _texture = CreateTexture(FirstSide, FirstSide);
     private int _emptiedAtFrame = -CrowdedWithinFrames;
 
     public bool TryFind(in PatchKey key, out Patch patch) => _patches.TryGetValue(key, out patch);
@@ -52,17 +53,19 @@ internal sealed unsafe class Atlas(Action emptying) : IDisposable
         var topRight = bottomLeft + new Vector2(bounds.Width, -bounds.Height);
         return _patches[key] = new Patch(
             _texture.Id,
-            new Rect(bottomLeft / _texture.Width, topRight / _texture.Width),
+            new Rect(bottomLeft / Size, topRight / Size),
             new Rect(new Vector2(bounds.Left, -bounds.Bottom), new Vector2(bounds.Right, -bounds.Top)));
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
-    private static Texture2D CreateTexture(int side)
+    private Vector2 Size => new(_texture.Width, _texture.Height);
+
+    private static Texture2D CreateTexture(int width, int height)
     {
         const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        uint id = Rlgl.LoadTexture(null, side, side, format, 1);
-        var texture = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = format };
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -97,8 +100,11 @@ internal sealed unsafe class Atlas(Action emptying) : IDisposable
         _shelves.Clear();
         if (Time.Frame - _emptiedAtFrame < CrowdedWithinFrames && _texture.Width < LastSide)
         {
+            var (width, height) = _texture.Height == _texture.Width
+                ? (_texture.Width, 2 * _texture.Height)
+                : (2 * _texture.Width, _texture.Height);
             Raylib.UnloadTexture(_texture);
-            _texture = CreateTexture(LastSide);
+            _texture = CreateTexture(width, height);
         }
 
         _emptiedAtFrame = Time.Frame;

@@ -53,6 +53,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void An_atlas_too_small_for_one_screen_grows_only_as_much_as_that_screen_needs()
+    {
+        // Nine of the largest pictures in one frame empty it twice; it used to grow from 16 MB to 64 at once.
+        using var atlas = new Atlas(() => { });
+        var bounds = new SKRectI(0, 0, Atlas.LargestPicture, Atlas.LargestPicture);
+        var sizes = new List<Vector2>();
+        for (int picture = 0; picture < 25; picture++)
+        {
+            var uv = atlas.Add(new PatchKey(picture, bounds.Width, bounds.Height), bounds, 0, Clear).Uv;
+            sizes.Add(new Vector2(bounds.Width, bounds.Height) / Vector2.Abs(uv.Max - uv.Min));
+        }
+
+        Assert.Equal(new Vector2(2048, 2048), sizes[0]);
+        Assert.Equal(new Vector2(2048, 4096), sizes[8]);
+        Assert.Equal(new Vector2(4096, 4096), sizes[^1]);
+        Assert.Equal(3, sizes.Distinct().Count());
+
+        static void Clear(SKCanvas canvas, int _) => canvas.Clear();
+    }
+
+    [Fact]
     public void Merging_changes_nothing_in_the_picture()
     {
         AddCrate(-1.5f).Tint = new Color(0.5f, 1, 1);
