@@ -13,6 +13,16 @@ public static class Clock
     public static DateTime Now => UtcNow.ToLocalTime();
 
     /// <summary>
+    /// How long ago a date was. A local date is counted by the hours that went by, also across a change of summer
+    /// time, which moves the hands of the clock by an hour and not the time: a difference of two local dates counts
+    /// the hands.
+    /// </summary>
+    public static TimeSpan Since(DateTime stamp) => UtcNow - stamp.ToUniversalTime();
+
+    /// <summary>The time that went by from one date to another, counted as <see cref="Since"/> counts it.</summary>
+    public static TimeSpan Between(DateTime from, DateTime to) => to.ToUniversalTime() - from.ToUniversalTime();
+
+    /// <summary>
     /// A local date that a wait counts from or to, brought back to at most <paramref name="mostAhead"/> from now. Only
     /// a clock set back since it was taken puts it further, and a wait that went by it would last as long again as the
     /// clock went back, a day perhaps. Brought back, the wait starts again, and lasts its usual length.

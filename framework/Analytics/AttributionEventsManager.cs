@@ -79,7 +79,7 @@ public sealed class AttributionEventsManager : Singleton<AttributionEventsManage
 
     private void CheckRetention()
     {
-        int days = (Clock.Now - _installDate).Days;
+        int days = Clock.Since(_installDate).Days;
         int reached = RetentionDays.LastOrDefault(day => day <= days);
         if (reached > 0)
             TrackOnce($"Retention_D{reached}", $"RetentionSent_{reached}");

@@ -14,7 +14,7 @@ public sealed partial class GameController
     private bool IsSchoolDue =>
         GameSave.CurrentWorld is { FishermanUnlock: true }
         && Time.Elapsed > _lastFishingSpotChangeTime + SecondsBetweenChangingSpots
-        && (Clock.Now - GameSave.LastFishingDT).TotalSeconds > FishingCooldown / FishingCooldownFrequency;
+        && Clock.Since(GameSave.LastFishingDT).TotalSeconds > FishingCooldown / FishingCooldownFrequency;
 
     public void SpawnNextFishingSpawn()
     {

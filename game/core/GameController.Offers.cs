@@ -20,7 +20,7 @@ public sealed partial class GameController
     public float HoursBetweenFreeChestClaims { get; init; } = 4;
 
     public bool IsFreeChestClaimable =>
-        (Clock.Now - GameSave.LastFreeChestClaim).TotalHours > HoursBetweenFreeChestClaims;
+        Clock.Since(GameSave.LastFreeChestClaim).TotalHours > HoursBetweenFreeChestClaims;
 
     /// <summary>The seconds that each level of super-farmer mode spans.</summary>
     public IReadOnlyList<int> SuperFarmerDurations { get; init; } = [30, 90, 180, 300];

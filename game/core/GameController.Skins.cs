@@ -43,7 +43,7 @@ public sealed partial class GameController
         if (GameSave.HCBalance < GetSkinPrice(0) || SkinsWon > 0 || _waitingToOpenUnlockSkinTuto)
             return;
 
-        if ((Clock.Now - GameSave.LastUnlockSkinTutoShown).TotalSeconds > UnlockSkinTutoCooldownSecs)
+        if (Clock.Since(GameSave.LastUnlockSkinTutoShown).TotalSeconds > UnlockSkinTutoCooldownSecs)
             StartRoutine(WaitForTryShowUnlockSkinTutoRoutine());
     }
 

@@ -17,7 +17,7 @@ public sealed partial class GameController
 
     // A clock set back since the stamp would make it a time below zero.
     private static float SecondsSinceSessionStamp =>
-        (float)Math.Max(0, (Clock.Now - GameSave.LastSessionEndDT).TotalSeconds);
+        (float)Math.Max(0, Clock.Since(GameSave.LastSessionEndDT).TotalSeconds);
 
     /// <summary>These are read once, so what a later fetch brings counts from the next launch.</summary>
     protected override void ApplyDefaultSettings()

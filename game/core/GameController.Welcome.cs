@@ -34,7 +34,7 @@ public sealed partial class GameController
             return;
 
         var since = GameSave.RequireCurrentWorld().LastSavedTime;
-        if ((Clock.Now - (lastSeen > since ? lastSeen : since)).TotalSeconds <= SecondsBetweenRecapPopup)
+        if (Clock.Since(lastSeen > since ? lastSeen : since).TotalSeconds <= SecondsBetweenRecapPopup)
             return;
 
         var recap = new Recap(

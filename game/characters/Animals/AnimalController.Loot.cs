@@ -37,7 +37,7 @@ public partial class AnimalController
                 || (now - _clockAtReadyCheck).Duration().TotalSeconds >= TIME_BETWEEN_READY_CHECKS)
             {
                 (_lastTimeReadyChecked, _clockAtReadyCheck) = (Time.Elapsed, now);
-                _cacheReady = (now - LastCollected).TotalSeconds > ProductionSeconds(Loot);
+                _cacheReady = Clock.Between(LastCollected, now).TotalSeconds > ProductionSeconds(Loot);
             }
 
             return _cacheReady;

@@ -62,7 +62,7 @@ public sealed partial class CloudSaveManager : Component
         if (!GameManagerBase.IsGameInitialized)
             return;
 
-        double minutes = (Clock.Now - Save.LastCloudSavedTime).TotalMinutes;
+        double minutes = Clock.Since(Save.LastCloudSavedTime).TotalMinutes;
         if (minutes <= LazyIntervalMinutes)
         {
             Log.Info($"[Cloud Save] Last save too recent {minutes:0.#}");

@@ -28,7 +28,7 @@ public sealed class AnimalTrialSave()
     public void RefreshAnimalTrial()
     {
         var now = Clock.Now;
-        double elapsed = (now - AnimalTrialCheckin).Duration().TotalSeconds;
+        double elapsed = Clock.Between(AnimalTrialCheckin, now).Duration().TotalSeconds;
         AnimalTrialRemainingSeconds = Math.Max(0, AnimalTrialRemainingSeconds - elapsed);
         AnimalTrialCheckin = now;
         IsAnimalTrialActive = AnimalTrialRemainingSeconds > 0;

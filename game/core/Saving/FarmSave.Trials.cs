@@ -23,7 +23,7 @@ public sealed partial class FarmSave
         {
             bool wasActive = BikeTrialRemainingSeconds > 0;
             var now = Clock.Now;
-            BikeTrialRemainingSeconds -= (now - BikeTrialCheckin).Duration().TotalSeconds;
+            BikeTrialRemainingSeconds -= Clock.Between(BikeTrialCheckin, now).Duration().TotalSeconds;
             BikeTrialCheckin = now;
             if (BikeTrialRemainingSeconds <= 0)
             {

@@ -88,8 +88,8 @@ public sealed class FreeChestButton : Component, IUpdatable
         if (isClaimable)
             return;
 
-        var left = GameController.GameSave.LastFreeChestClaim - Clock.Now
-            + TimeSpan.FromHours(Game.HoursBetweenFreeChestClaims);
+        var left = TimeSpan.FromHours(Game.HoursBetweenFreeChestClaims)
+            - Clock.Since(GameController.GameSave.LastFreeChestClaim);
         _countdown.Show(TimerText, left.TotalSeconds, @"hh\:mm\:ss");
     }
 

@@ -32,7 +32,7 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     {
         get
         {
-            double seconds = Math.Max(0, (Clock.Now - _lastCheckinTime).TotalSeconds);
+            double seconds = Math.Max(0, Clock.Since(_lastCheckinTime).TotalSeconds);
             return Scalars.Clamp01((float)(seconds / SecondsToFill) + _lastCheckinRatio);
         }
         private set => (_lastCheckinRatio, _lastCheckinTime) = (value, Clock.Now);

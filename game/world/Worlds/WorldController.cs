@@ -135,7 +135,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     private bool CreditPause()
     {
-        var pause = Clock.Now - _pauseTime;
+        TimeSpan? pause = _pauseTime is { } pausedAt ? Clock.Since(pausedAt) : null;
         _pauseTime = null;
         if (pause is not { Ticks: > 0, TotalSeconds: var seconds } || !_hasLoadedAWorld)
             return false;
@@ -160,7 +160,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         InitParcels();
         MiniMapController.Instance.Survey(_curWorld);
 
-        float secondsAway = (float)(Clock.Now - Save.LastSavedTime).TotalSeconds;
+        float secondsAway = (float)Clock.Since(Save.LastSavedTime).TotalSeconds;
         foreach (var section in Sections)
             section.FastForward(secondsAway);
 

@@ -11,7 +11,7 @@ public sealed class WorldSection : Component
     /// <summary>The searches made since a parcel last opened, by the id of their source.</summary>
     private readonly Dictionary<int, int[]> _predecessors = [];
 
-    private DateTime _lastAwakeTime = Clock.Now;
+    private DateTime _lastAwakeTime = Clock.UtcNow;
     private Barn? _sectionBarn;
 
     /// <summary>The world x at which the strip begins.</summary>
@@ -33,7 +33,7 @@ public sealed class WorldSection : Component
             if (value)
                 FastForwardAwayTime();
             else
-                _lastAwakeTime = Clock.Now;
+                _lastAwakeTime = Clock.UtcNow;
             Node.SetActive(value);
         }
     }
@@ -60,7 +60,7 @@ public sealed class WorldSection : Component
     /// <summary>Credits a sleeping section with the whole minutes it is owed. The odd seconds stay owed.</summary>
     public void FastForwardAwayTime()
     {
-        int minutes = IsAwake ? 0 : (int)(Clock.Now - _lastAwakeTime).TotalMinutes;
+        int minutes = IsAwake ? 0 : (int)Clock.Since(_lastAwakeTime).TotalMinutes;
         if (minutes <= 0)
             return;
 

@@ -1,0 +1,47 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>
+/// Where the clocks go forward an hour in spring and back an hour in autumn, an hour away across the change moves the
+/// hands of the clock by two hours or none, and it is still an hour of the farm's work and of a pet's rental.
+/// </summary>
+public sealed class SummerTimeTests : IDisposable
+{
+    private const int RoomyBarn = 99;
+    private const double RentalHours = 5;
+
+    private static readonly TimeSpan HalfAnHour = TimeSpan.FromMinutes(30);
+
+    private readonly MachineTimeZone _zone = new("Europe/Paris");
+
+    public void Dispose() => _zone.Dispose();
+
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void An_hour_away_across_the_change_counts_as_an_hour(int month, int day)
+    {
+        using var farm = FarmHalfAnHourBefore(new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero));
+        farm.Game.SaveGame();
+
+        farm.Relaunch(after: 2 * HalfAnHour);
+
+        Assert.True(farm.Save.IsAnimalTrialActive("Dog"));
+        double rentalHoursLeft = farm.Save.GetAnimalTrial("Dog")!.AnimalTrialRemainingSeconds / 3600;
+        Assert.Equal((60, RentalHours - 1), (MinutesOfCorn(farm), Math.Round(rentalHoursLeft, 2)));
+    }
+
+    private static float MinutesOfCorn(FarmFixture farm) => farm.StockOf("Corn") / farm.Barn.Workers[0].GetFillPerMinute;
+
+    /// <summary>A barn with a worker who farms corn, and a dog rented at the start.</summary>
+    private static FarmFixture FarmHalfAnHourBefore(DateTimeOffset change) => new(farm =>
+    {
+        farm.Runtime.Clock.SetUtcNow(change - HalfAnHour);
+        var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
+        (barn.WorkersUpgradesIndexes[0], barn.BarnUpgrade) = (0, RoomyBarn);
+        var save = new GenericGameSave<FarmSave>();
+        save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
+        save.GameSave.AddAnimalTrial("Dog", RentalHours * 3600);
+        JSONUtils.SaveJson(save, FarmFixture.SaveFile);
+        farm.FirstWorld = BarnIsland.Text;
+    });
+}
