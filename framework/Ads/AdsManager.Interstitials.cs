@@ -5,8 +5,10 @@ namespace Tillhaven.Framework;
 // Ads that interrupt the game, and the pauses kept between them.
 public sealed partial class AdsManager
 {
-    private DateTime _lastAdSeen = Clock.Now;
-    private DateTime _lastLook = Clock.Now;
+    // In UTC, so that a change of summer time, which moves the hands of the clock, neither shortens the pause
+    // between two interstitials nor lengthens it.
+    private DateTime _lastAdSeen = Clock.UtcNow;
+    private DateTime _lastLook = Clock.UtcNow;
     private int _lastAdLevel;
     private DateTime _lastSeenHarvestIS = Clock.Now.AddDays(-1);
 
@@ -67,7 +69,7 @@ public sealed partial class AdsManager
     {
         if (!force && !HasWaited(delay))
         {
-            Log.Info($"Interstitial cooldown {_lastAdSeen:T}");
+            Log.Info($"Interstitial cooldown {_lastAdSeen.ToLocalTime():T}");
             return false;
         }
 
@@ -87,14 +89,14 @@ public sealed partial class AdsManager
     /// </summary>
     private double SecondsSinceLastAd()
     {
-        var now = Clock.Now;
+        var now = Clock.UtcNow;
         if (now < _lastLook)
             _lastAdSeen -= _lastLook - now;
         _lastLook = now;
         return (now - _lastAdSeen).TotalSeconds;
     }
 
-    private void StampLastAd() => _lastAdSeen = _lastLook = Clock.Now;
+    private void StampLastAd() => _lastAdSeen = _lastLook = Clock.UtcNow;
 
     private void StartInterstitial(string placement, Action<bool>? callback)
     {

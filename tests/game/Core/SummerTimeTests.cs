@@ -1,8 +1,9 @@
 namespace Tillhaven.Game.Tests;
 
 /// <summary>
-/// Where the clocks go forward an hour in spring and back an hour in autumn, an hour away across the change moves the
-/// hands of the clock by two hours or none, and it is still an hour of the farm's work and of a pet's rental.
+/// Where the clocks go forward an hour in spring and back an hour in autumn, an hour across the change moves the hands
+/// of the clock by two hours or none. It is still an hour of the farm's work and of a pet's rental, and the pause
+/// between two interstitials lasts as long as ever.
 /// </summary>
 public sealed class SummerTimeTests : IDisposable
 {
@@ -10,6 +11,7 @@ public sealed class SummerTimeTests : IDisposable
     private const double RentalHours = 5;
 
     private static readonly TimeSpan HalfAnHour = TimeSpan.FromMinutes(30);
+    private static readonly DateTimeOffset SpringForward = new(2026, 3, 29, 1, 0, 0, TimeSpan.Zero);
 
     private readonly MachineTimeZone _zone = new("Europe/Paris");
 
@@ -30,7 +32,24 @@ public sealed class SummerTimeTests : IDisposable
         Assert.Equal((60, RentalHours - 1), (MinutesOfCorn(farm), Math.Round(rentalHoursLeft, 2)));
     }
 
-    private static float MinutesOfCorn(FarmFixture farm) => farm.StockOf("Corn") / farm.Barn.Workers[0].GetFillPerMinute;
+    [Fact]
+    public void Interstitials_keep_their_spacing_while_the_clocks_go_forward()
+    {
+        using var farm = TestIsland.Start();
+        farm.Runtime.Clock.SetUtcNow(SpringForward - TimeSpan.FromSeconds(10));
+        farm.Ads.ResetInterstitialCoolDown(startOrResume: false);
+
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(79));
+        Assert.False(IsInterstitialDue(farm));
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(IsInterstitialDue(farm));
+    }
+
+    private static bool IsInterstitialDue(FarmFixture farm) =>
+        farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
+
+    private static float MinutesOfCorn(FarmFixture farm) =>
+        farm.StockOf("Corn") / farm.Barn.Workers[0].GetFillPerMinute;
 
     /// <summary>A barn with a worker who farms corn, and a dog rented at the start.</summary>
     private static FarmFixture FarmHalfAnHourBefore(DateTimeOffset change) => new(farm =>
