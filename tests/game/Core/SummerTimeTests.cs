@@ -18,14 +18,19 @@ public sealed class SummerTimeTests : IDisposable
     public void Dispose() => _zone.Dispose();
 
     [Theory]
-    [InlineData(3, 29)]
-    [InlineData(10, 25)]
-    public void An_hour_away_across_the_change_counts_as_an_hour(int month, int day)
+    [InlineData(3, 29, true)]
+    [InlineData(10, 25, true)]
+    [InlineData(3, 29, false)]
+    [InlineData(10, 25, false)]
+    public void An_hour_away_across_the_change_counts_as_an_hour(int month, int day, bool isClosed)
     {
         using var farm = FarmHalfAnHourBefore(new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero));
         farm.Game.SaveGame();
 
-        farm.Relaunch(after: 2 * HalfAnHour);
+        if (isClosed)
+            farm.Relaunch(after: 2 * HalfAnHour);
+        else
+            farm.Runtime.Away(2 * HalfAnHour);
 
         Assert.True(farm.Save.IsAnimalTrialActive("Dog"));
         double rentalHoursLeft = farm.Save.GetAnimalTrial("Dog")!.AnimalTrialRemainingSeconds / 3600;
