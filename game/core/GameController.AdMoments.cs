@@ -33,8 +33,22 @@ public sealed partial class GameController
         Hud.GameScreen.SetActive(false);
     }
 
-    /// <summary>Throws the gems that come with a video, even with one that was cut short.</summary>
-    public void DropVideoGems() => SpawnHCDrop(RVHCGainAmount, Player.Node.Position);
+    /// <summary>
+    /// Throws the gems that come with a video, even with one that was cut short. Those thrown after a pause are the
+    /// player's from the video's end, so that closing the game during the pause keeps them.
+    /// </summary>
+    public void DropVideoGems(float afterSeconds = 0)
+    {
+        int amount = RVHCGainAmount;
+        if (afterSeconds <= 0)
+        {
+            SpawnHCDrop(amount, Player.Node.Position);
+            return;
+        }
+
+        PromiseGems(amount);
+        Tween.Delay(afterSeconds, () => ThrowPromisedGems(amount)).LinkTo(this);
+    }
 
     protected override void OnPopUpRatingOpen()
     {

@@ -49,6 +49,29 @@ public sealed partial class GameController
         SaveInPassing();
     }
 
+    /// <summary>
+    /// Sets gems aside for a throw to come, such as the one that follows a video or a shower. They are the player's
+    /// from now on, so a game that ends before the throw keeps them. <see cref="ThrowPromisedGems"/> throws them.
+    /// </summary>
+    public void PromiseGems(int amount)
+    {
+        if (amount <= 0)
+            return;
+
+        _gemsUnderway += amount;
+        SaveInPassing();
+    }
+
+    /// <summary>Throws gems that <see cref="PromiseGems"/> set aside, to land around the player.</summary>
+    public void ThrowPromisedGems(int amount)
+    {
+        if (amount <= 0)
+            return;
+
+        _gemsUnderway -= amount;
+        SpawnHCDrop(amount, Player.Node.Position);
+    }
+
     /// <summary>Credits a thrown gem as it reaches its counter.</summary>
     public void ReceiveGem(int value)
     {

@@ -73,6 +73,8 @@ public sealed partial class GameController
         Sounds.StopRain();
         GlideInFromOverview();
 
+        // The shower's gems are the player's from now on, even if the game ends before they are thrown.
+        PromiseGems(IVHCGainAmount);
         _rainSteps =
         [
             Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this),
@@ -119,7 +121,7 @@ public sealed partial class GameController
 
     private void PayForRain()
     {
-        SpawnHCDrop(IVHCGainAmount, Player.Node.Position);
+        ThrowPromisedGems(IVHCGainAmount);
 
         // The farmer is free again before this: what has taken the display meanwhile gives it back when it ends.
         if (!Hud.IsGameScreenLent)

@@ -69,7 +69,7 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
 
     private void OnVideoEnded(bool wasWatched)
     {
-        Tween.Delay(_hcDropDelay, GameController.Instance.DropVideoGems).LinkTo(this);
+        GameController.Instance.DropVideoGems(_hcDropDelay);
         Finish(wasWatched);
     }
 

@@ -74,6 +74,21 @@ public sealed class ToolBoxTests : IDisposable
         Assert.Empty(Shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gems_of_a_video_are_kept_once_by_a_game_that_ends_before_they_are_thrown(bool crash)
+    {
+        int gems = _farm.Save.HCBalance;
+        _farm.WaitForVideo();
+        ProposeField(pastThreshold: -2);
+        _farm.WatchVideo(() => _farm.Hands.Tap(Golden), AdOutcome.Close);
+        _farm.Relaunch(crash: crash);
+        _farm.Run(8);
+
+        Assert.Equal(gems + _farm.Game.RVHCGainAmount, _farm.Save.HCBalance);
+    }
+
     [Fact]
     public void Offline_the_golden_button_says_so_and_does_nothing()
     {

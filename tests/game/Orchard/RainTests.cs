@@ -54,6 +54,23 @@ public sealed class RainTests : IDisposable
         Assert.False(IsRaining);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gems_of_a_shower_are_kept_once_by_a_game_that_ends_before_they_are_thrown(bool crash)
+    {
+        int gems = _farm.Save.HCBalance;
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Hands.Back();
+        _farm.Run(0.5f);
+        Assert.False(IsRaining);
+
+        _farm.Relaunch(crash: crash);
+        _farm.Run(3);
+        Assert.Equal(gems + _farm.Game.IVHCGainAmount, _farm.Save.HCBalance);
+    }
+
     [Fact]
     public void The_popup_is_deaf_for_half_a_second()
     {
