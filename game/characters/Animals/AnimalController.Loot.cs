@@ -53,7 +53,10 @@ public partial class AnimalController
         if (Loot == null || LastCollected.Year == DateTime.MaxValue.Year)
             return null;
 
-        return ReadyToCollect ? Clock.Now : LastCollected.AddSeconds(ProductionSeconds(Loot));
+        // Counted in the time that goes by, as readiness is, so that a change of summer time moves neither.
+        return ReadyToCollect
+            ? Clock.Now
+            : LastCollected.ToUniversalTime().AddSeconds(ProductionSeconds(Loot)).ToLocalTime();
     }
 
     public void StartMiniGame() => MiniGame?.Instantiate().StartMiniGame(this, activeHUD: true);

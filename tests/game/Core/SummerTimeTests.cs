@@ -2,8 +2,8 @@ namespace Tillhaven.Game.Tests;
 
 /// <summary>
 /// Where the clocks go forward an hour in spring and back an hour in autumn, an hour across the change moves the hands
-/// of the clock by two hours or none. It is still an hour of the farm's work and of a pet's rental, and the pause
-/// between two interstitials lasts as long as ever.
+/// of the clock by two hours or none. It is still an hour of the farm's work and of a pet's rental, the pause
+/// between two interstitials lasts as long as ever, and a reminder of produce falls when the produce is ready.
 /// </summary>
 public sealed class SummerTimeTests : IDisposable
 {
@@ -48,6 +48,21 @@ public sealed class SummerTimeTests : IDisposable
         Assert.False(IsInterstitialDue(farm));
         farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.True(IsInterstitialDue(farm));
+    }
+
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void A_reminder_of_produce_falls_when_it_is_ready_across_the_change(int month, int day)
+    {
+        using var farm = Ranch.Start();
+        var change = new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero);
+        farm.Runtime.Clock.SetUtcNow(change - TimeSpan.FromMinutes(1));
+        var sheep = farm.Animal("sheep");
+        sheep.DropLoot(0);
+
+        var woolReady = change + TimeSpan.FromMinutes(1);
+        Assert.Equal(woolReady.UtcDateTime, sheep.GetETA()?.ToUniversalTime());
     }
 
     private static bool IsInterstitialDue(FarmFixture farm) =>
