@@ -22,6 +22,9 @@ public static class Clock
     /// <summary>The time that went by from one date to another, counted as <see cref="Since"/> counts it.</summary>
     public static TimeSpan Between(DateTime from, DateTime to) => to.ToUniversalTime() - from.ToUniversalTime();
 
+    /// <summary>The local date at which a wait from a date ends, counted as <see cref="Since"/> counts it.</summary>
+    public static DateTime After(DateTime stamp, TimeSpan wait) => (stamp.ToUniversalTime() + wait).ToLocalTime();
+
     /// <summary>
     /// A local date that a wait counts from or to, brought back to at most <paramref name="mostAhead"/> from now. Only
     /// a clock set back since it was taken puts it further, and a wait that went by it would last as long again as the

@@ -52,7 +52,7 @@ public sealed partial class GameController
         if (!IsFreeChestClaimable && claim.Year < DateTime.MaxValue.Year)
         {
             NotificationManager.ScheduleNotification(
-                ReminderTexts.FreeChest, claim.AddHours(HoursBetweenFreeChestClaims));
+                ReminderTexts.FreeChest, Clock.After(claim, TimeSpan.FromHours(HoursBetweenFreeChestClaims)));
         }
 
         for (int days = 1; days <= DaysOfReminders; days++)

@@ -53,10 +53,7 @@ public partial class AnimalController
         if (Loot == null || LastCollected.Year == DateTime.MaxValue.Year)
             return null;
 
-        // Counted in the time that goes by, as readiness is, so that a change of summer time moves neither.
-        return ReadyToCollect
-            ? Clock.Now
-            : LastCollected.ToUniversalTime().AddSeconds(ProductionSeconds(Loot)).ToLocalTime();
+        return ReadyToCollect ? Clock.Now : Clock.After(LastCollected, TimeSpan.FromSeconds(ProductionSeconds(Loot)));
     }
 
     public void StartMiniGame() => MiniGame?.Instantiate().StartMiniGame(this, activeHUD: true);

@@ -3,7 +3,7 @@ namespace Tillhaven.Game.Tests;
 /// <summary>
 /// Where the clocks go forward an hour in spring and back an hour in autumn, an hour across the change moves the hands
 /// of the clock by two hours or none. It is still an hour of the farm's work and of a pet's rental, the pause
-/// between two interstitials lasts as long as ever, and a reminder of produce falls when the produce is ready.
+/// between two interstitials lasts as long as ever, and a reminder falls when what it announces is ready.
 /// </summary>
 public sealed class SummerTimeTests : IDisposable
 {
@@ -53,16 +53,24 @@ public sealed class SummerTimeTests : IDisposable
     [Theory]
     [InlineData(3, 29)]
     [InlineData(10, 25)]
-    public void A_reminder_of_produce_falls_when_it_is_ready_across_the_change(int month, int day)
+    public void Reminders_fall_when_what_they_announce_is_ready_across_the_change(int month, int day)
     {
         using var farm = Ranch.Start();
-        var change = new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero);
-        farm.Runtime.Clock.SetUtcNow(change - TimeSpan.FromMinutes(1));
+        var aMinuteBefore = new DateTimeOffset(2026, month, day, 0, 59, 0, TimeSpan.Zero);
+        farm.Runtime.Clock.SetUtcNow(aMinuteBefore);
         var sheep = farm.Animal("sheep");
         sheep.DropLoot(0);
+        farm.Save.LastFreeChestClaim = Clock.Now;
 
-        var woolReady = change + TimeSpan.FromMinutes(1);
-        Assert.Equal(woolReady.UtcDateTime, sheep.GetETA()?.ToUniversalTime());
+        farm.Runtime.Away(TimeSpan.Zero);
+
+        string chestText = LocalizationManager.Instance.Localize("NotifFC1");
+        var chestNote = PerRun<Services.StoredNotificationCenter>.Value.Scheduled
+            .Single(note => chestText.EndsWith(note.Text, StringComparison.Ordinal));
+        var (woolReady, chestReady) = (aMinuteBefore.AddSeconds(120), aMinuteBefore.AddHours(4));
+        Assert.Equal(
+            (woolReady.UtcDateTime, chestReady.UtcDateTime),
+            (sheep.GetETA()?.ToUniversalTime(), chestNote.Time.ToUniversalTime()));
     }
 
     private static bool IsInterstitialDue(FarmFixture farm) =>
