@@ -10,8 +10,9 @@ internal readonly record struct PatchKey(object Subject, float Width, float Heig
 
 /// <summary>
 /// The one texture that holds every sprite and glyph in use, premultiplied and packed on shelves. When it is full it
-/// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit, first to
-/// twice as tall and then to twice as wide, so each step adds no more memory than is needed for another row of shelves.
+/// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit: first to
+/// twice as tall, which makes room for as many shelves again for a third of what twice each way would add, then to
+/// twice as wide.
 /// </summary>
 /// <param name="emptying">Called before it starts again, while what it holds can still be drawn.</param>
 internal sealed unsafe class Atlas(Action emptying) : IDisposable
