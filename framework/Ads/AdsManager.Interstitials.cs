@@ -48,7 +48,7 @@ public sealed partial class AdsManager
             return;
 
         float firstWait = game.SecondsBeforeFirstInterstitial * game.InterstitalTimingMultiplier;
-        _lastAdSeen = _lastAdSeen.AddSeconds(firstWait - game.SecondsBetweenInterstitials);
+        _lastAdSeen = Shifted(_lastAdSeen, (double)firstWait - game.SecondsBetweenInterstitials);
         _lastAdLevel = AdLevel;
     }
 
@@ -91,9 +91,22 @@ public sealed partial class AdsManager
     {
         var now = Clock.UtcNow;
         if (now < _lastLook)
-            _lastAdSeen -= _lastLook - now;
+            _lastAdSeen = Shifted(_lastAdSeen, (now - _lastLook).TotalSeconds);
         _lastLook = now;
         return (now - _lastAdSeen).TotalSeconds;
+    }
+
+    /// <summary>
+    /// The date so many seconds on. The remote waits and multipliers can reach past either end of the calendar, where
+    /// the wait is as good as endless, or already over.
+    /// </summary>
+    private static DateTime Shifted(DateTime date, double seconds)
+    {
+        if (seconds >= (DateTime.MaxValue - date).TotalSeconds)
+            return DateTime.SpecifyKind(DateTime.MaxValue, date.Kind);
+        if (seconds <= (DateTime.MinValue - date).TotalSeconds)
+            return DateTime.SpecifyKind(DateTime.MinValue, date.Kind);
+        return date.AddSeconds(seconds);
     }
 
     private void StampLastAd() => _lastAdSeen = _lastLook = Clock.UtcNow;
