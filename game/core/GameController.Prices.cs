@@ -38,6 +38,12 @@ public sealed partial class GameController
         CropData crop, IReadOnlyDictionary<CropData, int>? cropLevels = null, World? world = null) =>
         GetCropPrice(crop, cropLevels, world) * Worlds.EconomyInflation;
 
+    /// <summary>
+    /// A remote factor on what the player earns, or <paramref name="fallback"/> in place of one below zero, with which
+    /// a sale or a find would take coins away and leave the balance below zero.
+    /// </summary>
+    private static double NotBelowZero(double factor, double fallback) => factor >= 0 ? factor : fallback;
+
     /// <summary>Takes effect at the next world load.</summary>
     public void SetEconomyGainModifierValues(string? gains, string? costs) =>
         _harmonisation = new EconomyHarmonisation(gains, costs);

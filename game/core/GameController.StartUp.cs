@@ -24,7 +24,7 @@ public sealed partial class GameController
     {
         SecondsBetweenInterstitials = DVR.SecondsBetweenIvs.Value;
         SecondsBeforeFirstInterstitial = DVR.SecondsBeforeFirstIv.Value;
-        GainsMultiplier = DVR.GainsMultiplier;
+        GainsMultiplier = NotBelowZero(DVR.GainsMultiplier, GainsMultiplier);
         ParcelCostMultiplier = DVR.ParcelCostMultiplier;
         SetEconomyGainModifierValues(DVR.GainsHarmonisation, DVR.CostsHarmonisation);
         AdGatesFrequency = DVR.WorkerAdgatesFrequency;

@@ -4,7 +4,8 @@ namespace Tillhaven.Game;
 
 /// <summary>
 /// Rescales a world by two remote lists of per-cent factors, one factor for each section in gameplay order: what
-/// merchants pay, and what things cost. A list that is not exactly seven whole numbers counts as 100 throughout.
+/// merchants pay, and what things cost. A list that is not exactly seven whole numbers, none below zero, counts as
+/// 100 throughout: a price below zero would have a sale take coins, and a purchase give them.
 /// </summary>
 public sealed class EconomyHarmonisation(string? gains, string? costs)
 {
@@ -43,7 +44,7 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
         var percents = new int[SectionCount];
         bool isValid = pieces.Length == SectionCount;
         for (int i = 0; isValid && i < SectionCount; i++)
-            isValid = int.TryParse(pieces[i], CultureInfo.InvariantCulture, out percents[i]);
+            isValid = int.TryParse(pieces[i], CultureInfo.InvariantCulture, out percents[i]) && percents[i] >= 0;
 
         if (!isValid)
             Array.Fill(percents, Neutral);

@@ -6,6 +6,7 @@ public sealed partial class GameController
     private const int HighestRVState = 4;
     private const int RecentBuckets = 4;
     private const string NotApplied = "AMV not applied";
+    private const float NeutralBonus = 1;
 
     private static readonly int[] OneRareFish = [2, 2, 2, 1, 1, 0];
     private static readonly int[] TwoRareFish = [2, 2, 1, 1, 0, 0];
@@ -15,7 +16,7 @@ public sealed partial class GameController
     public IReadOnlyList<int> FishIndex { get; internal set; } = OneRareFish;
 
     /// <summary>The factor on what a rare drop pays.</summary>
-    public float BonusDropMultiplier { get; private set; } = 1;
+    public float BonusDropMultiplier { get; private set; } = NeutralBonus;
 
     /// <summary>Setting it starts the count of interstitials again, and saves.</summary>
     public RVStates RVState
@@ -64,11 +65,11 @@ public sealed partial class GameController
         switch (RVState)
         {
             case RVStates.Default:
-                (FishIndex, BonusDropMultiplier) = (OneRareFish, 1);
+                (FishIndex, BonusDropMultiplier) = (OneRareFish, NeutralBonus);
                 LogDropBonus();
                 break;
             case RVStates.SoftRVPush:
-                (FishIndex, BonusDropMultiplier) = (TwoRareFish, (float)DVR.SoftPushGoldRvMultiplier.Value);
+                (FishIndex, BonusDropMultiplier) = (TwoRareFish, BonusFactor(DVR.SoftPushGoldRvMultiplier));
                 Log.Info("AMV change, Now there are two rare fishes by fishing spot");
                 LogDropBonus();
                 break;
@@ -94,9 +95,11 @@ public sealed partial class GameController
 
     private void PushHard(double interstitialTiming)
     {
-        (FishIndex, BonusDropMultiplier) = (ThreeRareFish, (float)DVR.HardPushGoldRvMultiplier.Value);
+        (FishIndex, BonusDropMultiplier) = (ThreeRareFish, BonusFactor(DVR.HardPushGoldRvMultiplier));
         InterstitalTimingMultiplier = (float)interstitialTiming;
     }
+
+    private static float BonusFactor(double remote) => (float)NotBelowZero(remote, NeutralBonus);
 
     private void LogDropBonus() => LogFactor("AMV change, Drop Bonus Multiplier set to ", BonusDropMultiplier);
 

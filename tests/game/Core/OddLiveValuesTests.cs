@@ -26,6 +26,21 @@ public sealed class OddLiveValuesTests
         Assert.Equal(isDue, IsDue(farm));
     }
 
+    [Theory]
+    [InlineData(""" "GAINS_MULTIPLIER": -2.0 """)]
+    [InlineData(""" "GAINS_HARMONISATION": "-100;-100;-100;-100;-100;-100;-100" """)]
+    [InlineData(""" "COSTS_HARMONISATION": "100;-50;100;100;100;100;100" """)]
+    [InlineData(""" "HARD_PUSH_GOLD_RV_MULTIPLIER": -3.0 """)]
+    public void A_factor_below_zero_leaves_what_things_earn_and_cost_as_shipped(string values)
+    {
+        using var server = new LoopbackServer(_ => Reply.Json(Answer("")));
+        var shipped = Prices(server);
+
+        server.Answer = _ => Reply.Json(Answer(values));
+
+        Assert.Equal(shipped, Prices(server));
+    }
+
     private static bool IsDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed(Placement, ignoreAvailability: true);
 
@@ -39,4 +54,13 @@ public sealed class OddLiveValuesTests
         save.GameSave.GetWorldSave(0, autoExtend: true);
         JSONUtils.SaveJson(save, FarmFixture.SaveFile);
     });
+
+    // What a sale, the parcels and a rare drop would pay or cost, in a farm that pushes videos hard.
+    private static string Prices(LoopbackServer server)
+    {
+        using var farm = Start(server, RVStates.HardRVPush);
+        var parcels = farm.World.Parcels.Select(parcel => parcel.UnlockPrice);
+        return $"{GameController.GetCropPrice(FarmFixture.Crop("Corn"))} {string.Join(' ', parcels)}"
+            + $" {farm.Game.BonusDropMultiplier}";
+    }
 }
