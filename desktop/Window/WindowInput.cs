@@ -25,19 +25,18 @@ internal sealed class WindowInput(QueuedClicks? clicks)
     private static readonly KeyboardKey[] CommandKeys =
         [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
 
-    private Vector2 _pointer;
-    private bool _isDown;
+    private readonly PointerFeed _pointer = new();
     private bool _isCommandDown;
 
     /// <summary>Takes the system's events, and posts them.</summary>
     public void Pump(WindowLayout layout)
     {
         foreach (var (pixel, isDown) in clicks is null ? [] : clicks.Peek())
-            PostPointer(layout.ToScreen(pixel), isDown);
+            _pointer.Post(layout, pixel, isDown);
 
         Raylib.PollInputEvents();
         float density = (float)layout.Width / Math.Max(1, Raylib.GetScreenWidth());
-        PostPointer(layout.ToScreen(Raylib.GetMousePosition() * density), Raylib.IsMouseButtonDown(MouseButton.Left));
+        _pointer.Post(layout, Raylib.GetMousePosition() * density, Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             Input.PostWheel(notches);
 
@@ -52,18 +51,6 @@ internal sealed class WindowInput(QueuedClicks? clicks)
             if (letter != '`')
                 Input.PostText(char.ConvertFromUtf32(letter));
         }
-    }
-
-    private void PostPointer(Vector2 point, bool isDown)
-    {
-        if (isDown && !_isDown)
-            Input.PostPress(point);
-        else if (!isDown && _isDown)
-            Input.PostRelease(point);
-        else if (point != _pointer)
-            Input.PostMove(point);
-
-        (_pointer, _isDown) = (point, isDown);
     }
 
     private void PostKeys()

@@ -26,6 +26,13 @@ internal readonly record struct WindowLayout(int Width, int Height)
         return new WindowLayout((int)(height * PortraitAspect), height);
     }
 
+    /// <summary>Whether a pixel counted down from the window's top left shows the game, and not the surround.</summary>
+    public bool Shows(Vector2 pixel)
+    {
+        var (area, point) = (PlayArea, ToScreen(pixel));
+        return point is { X: >= 0, Y: >= 0 } && point.X < area.Width && point.Y <= area.Height;
+    }
+
     /// <summary>From pixels counted down from the window's top left to a point of the <see cref="Screen"/>.</summary>
     public Vector2 ToScreen(Vector2 pixel) => new(pixel.X - PlayArea.X, Height - pixel.Y);
 }

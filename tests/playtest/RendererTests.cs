@@ -6,8 +6,12 @@ using Tillhaven.Desktop;
 namespace Tillhaven.Playtest.Tests;
 
 /// <summary>Draws small scenes in this process, and looks at the pixels.</summary>
+[Collection(InProcess)]
 public sealed class RendererTests : IDisposable
 {
+    /// <summary>The tests that hold a runtime in this process, which can hold one at a time.</summary>
+    public const string InProcess = "In-process runtime";
+
     private const float SecondsToMerge = 1;
 
     private static readonly Color Red = new(0.8f, 0.1f, 0.1f);

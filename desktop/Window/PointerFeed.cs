@@ -1,0 +1,34 @@
+namespace Tillhaven.Desktop;
+
+/// <summary>Turns the left button and the pointer, as the window sees them, into the engine's pointer events.</summary>
+internal sealed class PointerFeed
+{
+    private Vector2 _pointer;
+    private bool _isDown;
+    private bool _isHeldBeside;
+
+    /// <param name="layout">The window now.</param>
+    /// <param name="pixel">Counted down from the window's top left; it may lie outside the window.</param>
+    /// <param name="isDown">Whether the left button is held.</param>
+    public void Post(WindowLayout layout, Vector2 pixel, bool isDown)
+    {
+        // As a finger can only touch the display, a press on the surround beside the play area is none of the
+        // game's, even when it is then dragged onto it. A press on the play area still follows the pointer out.
+        if (isDown && !_isDown && !_isHeldBeside && !layout.Shows(pixel))
+            _isHeldBeside = true;
+        _isHeldBeside &= isDown;
+        Post(layout.ToScreen(pixel), isDown && !_isHeldBeside);
+    }
+
+    private void Post(Vector2 point, bool isDown)
+    {
+        if (isDown && !_isDown)
+            Input.PostPress(point);
+        else if (!isDown && _isDown)
+            Input.PostRelease(point);
+        else if (point != _pointer)
+            Input.PostMove(point);
+
+        (_pointer, _isDown) = (point, isDown);
+    }
+}

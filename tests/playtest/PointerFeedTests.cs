@@ -1,0 +1,53 @@
+using Tillhaven.Desktop;
+
+namespace Tillhaven.Playtest.Tests;
+
+/// <summary>The left button, as a wide window sees it, turned into what the game hears.</summary>
+[Collection(RendererTests.InProcess)]
+public sealed class PointerFeedTests : IDisposable
+{
+    // A landscape window: the play area is 394 pixels wide, in the middle.
+    private static readonly WindowLayout Wide = new(1100, 700);
+    private static readonly Vector2 Beside = new(100, 300);
+    private static readonly Vector2 OnPicture = new(550, 300);
+    private static readonly Vector2 FarBelow = new(550, 900);
+
+    private readonly TestRuntime _run = new();
+    private readonly PointerFeed _feed = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_press_beside_the_play_area_is_no_press_even_when_dragged_onto_it()
+    {
+        var heard = Hold(Beside, OnPicture, OnPicture);
+        Assert.Equal([false, false, false], heard);
+
+        // Once let go, the next press on the picture counts.
+        _feed.Post(Wide, OnPicture, isDown: false);
+        _run.Step();
+        Assert.Equal([true, true], Hold(OnPicture, Beside));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_the_play_area_follows_the_pointer_out_and_ends_wherever_it_is_let_go(bool endsBelow)
+    {
+        var end = endsBelow ? FarBelow : Beside;
+        Assert.Equal([true, true, true], Hold(OnPicture, Beside, end));
+        Assert.Equal(Wide.ToScreen(end), Input.Pointer);
+
+        _feed.Post(Wide, end, isDown: false);
+        _run.Step();
+        Assert.True(Input.WasPointerReleased);
+    }
+
+    /// <summary>Holds the button along these pixels, a frame each, and tells in which frames the game saw it.</summary>
+    private bool[] Hold(params Vector2[] path) => [.. path.Select(pixel =>
+    {
+        _feed.Post(Wide, pixel, isDown: true);
+        _run.Step();
+        return Input.IsPointerDown;
+    })];
+}
