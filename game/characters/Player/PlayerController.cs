@@ -13,6 +13,9 @@ public sealed partial class PlayerController : HumanController
     private bool _isInitialized;
     private bool _down;
 
+    /// <summary>The size of the screen when the drag began.</summary>
+    private Vector2 _stickScreen;
+
     /// <summary>Whether the map or a close-up has stopped the farmer, which the end of a scene must not undo.</summary>
     private bool _isHeldStill;
     private Field.State _toolSave = Field.State.Null;
@@ -141,8 +144,9 @@ public sealed partial class PlayerController : HumanController
             && !GameController.Instance.Minimap.IsPointerOverMiniMap())
             OnStickDown();
 
-        // The release may have come while the farmer was not listening.
-        if (!Input.IsPointerDown)
+        // The release may have come while the farmer was not listening. A window that changes size under the drag
+        // moves the picture away from where it began, so the drag ends there and the next press starts anew.
+        if (!Input.IsPointerDown || Screen.Size != _stickScreen)
             ReleaseStick();
         return _down ? (Input.Pointer - StickOrigin) / Screen.DotsPerInch : Vector2.Zero;
     }
@@ -155,7 +159,7 @@ public sealed partial class PlayerController : HumanController
 
     private void OnStickDown()
     {
-        (_down, StickOrigin) = (true, Input.Pointer);
+        (_down, StickOrigin, _stickScreen) = (true, Input.Pointer, Screen.Size);
         TutoManager.Current?.HideTutoHand();
     }
 

@@ -35,6 +35,26 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void AWindowThatChangesSizeUnderADragEndsItUntilTheNextPress()
+    {
+        var size = Screen.Size;
+        _farm.Hands.Press(size / 2);
+        _farm.Hands.MoveTo(size / 2 + Up, 0.2f);
+        Assert.True(Player.IsSteering && Player.IsMoving);
+
+        // Held on, over a picture that has shrunk around the pointer.
+        Screen.Resize((int)size.X / 2, (int)size.Y / 2);
+        _farm.Hands.MoveTo(size / 2 + 2 * Up, 0.2f);
+        var stoppedAt = Player.Node.Position;
+        _farm.Run(0.5f);
+        Assert.False(Player.IsSteering || Player.IsMoving);
+        Assert.Equal(stoppedAt, Player.Node.Position);
+
+        _farm.Hands.Release();
+        Assert.True(SpeedWhileHolding(Up) > 0);
+    }
+
+    [Fact]
     public void NoWalkLeavesTheUnlockedLandOrEndsInsideScenery()
     {
         for (int leg = 0; leg < 150; leg++)
