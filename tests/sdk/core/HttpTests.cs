@@ -153,6 +153,18 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(followedWith, Assert.Single(_server.RequestsTo("/moved")).Method);
     }
 
+    [Fact]
+    public void AServerThatRedirectsToItselfGetsAFewRequestsAndTheRequestFails()
+    {
+        var self = new Dictionary<string, string> { ["Location"] = $"{_server.At("/events")}" };
+        _server.Answer = _ => Reply.Error(307) with { Headers = self };
+        var failure = Fail(Post.SetJsonRequestBody("""{"a": 1}""").SetRetries(2).Build().ExecuteAsync());
+
+        Assert.Equal((HttpRequestFailureCause.NonSuccessStatusCode, 1), (failure.Cause, failure.AttemptsMade));
+        Assert.Equal(HttpStatusCode.TemporaryRedirect, failure.StatusCode);
+        Assert.InRange(_server.Requests.Count, 2, 6);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -11,6 +11,10 @@ public sealed class HttpClientFactory : IDisposable
     // more is a server gone wrong, which must not be able to fill the device's memory.
     private const int MostAnswerBytes = 32 * 1024 * 1024;
 
+    // A moved server takes a hop or two to reach (another scheme, another host). A server that sends the client
+    // round in circles would otherwise get dozens of requests for each one that the caller made.
+    private const int MostRedirections = 5;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<string, (HttpClient Client, DateTime MadeAt)> _clients = [];
 
@@ -41,6 +45,7 @@ public sealed class HttpClientFactory : IDisposable
     private static HttpClient MakeClient() => new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.Deflate | DecompressionMethods.GZip,
+        MaxAutomaticRedirections = MostRedirections,
         Proxy = new ProxyInformation(HttpClient.DefaultProxy),
     })
     {
