@@ -6,6 +6,13 @@ public sealed class EconomyTests
 {
     private static CropData Corn => FarmFixture.Crop("Corn");
 
+    /// <summary>Starts with this many corn in store in the first world.</summary>
+    private static FarmFixture WithCorn(int amount) =>
+        FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", amount));
+
+    private static Merchand CornBuyer(FarmFixture farm) =>
+        farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+
     [Theory]
     [InlineData(100, 30, 30)]
     [InlineData(100, 300, 100)]
@@ -82,7 +89,7 @@ public sealed class EconomyTests
             save.UnlockPet(pet);
             save.WorldSaves[0].SetCropAmount("Corn", 3000);
         });
-        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        var merchant = CornBuyer(farm);
         double worth = farm.Game.GetInventoryValue().ToLossyDouble();
         HugeNumber paid = 0;
 
@@ -102,8 +109,8 @@ public sealed class EconomyTests
     [InlineData(1, true)]
     public void Leaving_while_the_coins_are_in_the_air_neither_loses_nor_doubles_them(float seconds, bool byTravel)
     {
-        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 100));
-        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        using var farm = WithCorn(100);
+        var merchant = CornBuyer(farm);
         var wealth = farm.Game.CurrencyAmount + farm.Game.GetInventoryValue();
         while (merchant.SellFrame(farm.Player, null, 1) > 0)
             farm.Step();
@@ -121,8 +128,8 @@ public sealed class EconomyTests
     [Fact]
     public void A_world_left_while_some_coins_have_landed_and_others_are_in_the_air_keeps_them_all()
     {
-        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 300));
-        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        using var farm = WithCorn(300);
+        var merchant = CornBuyer(farm);
         var (held, wealth) = (farm.Game.CurrencyAmount, farm.Game.CurrencyAmount + farm.Game.GetInventoryValue());
         while (merchant.SellFrame(farm.Player, null, 1) > 0)
             farm.Step();
@@ -140,8 +147,8 @@ public sealed class EconomyTests
     [Fact]
     public void A_world_left_just_after_a_sale_throws_none_of_its_coins_into_the_next_and_keeps_their_worth()
     {
-        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 300));
-        var merchant = farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn));
+        using var farm = WithCorn(300);
+        var merchant = CornBuyer(farm);
         var wealth = farm.Game.CurrencyAmount + farm.Game.GetInventoryValue();
         merchant.SellFrame(farm.Player, null, 1);
         farm.Step();
@@ -190,9 +197,8 @@ public sealed class EconomyTests
     [Fact]
     public void A_crop_that_comes_back_just_after_selling_out_keeps_its_cell()
     {
-        using var farm = FarmFixture.FromSave(save => save.WorldSaves[0].SetCropAmount("Corn", 1));
-        farm.Game.Sell(
-            farm.World.Merchants.First(merchant => merchant.Crops.Contains(Corn)), _ => { }, farm.Player.Node);
+        using var farm = WithCorn(1);
+        farm.Game.Sell(CornBuyer(farm), _ => { }, farm.Player.Node);
 
         farm.Execute("AddToInventory Corn 2");
         farm.Run(1);
