@@ -10,27 +10,15 @@ public sealed class LabelTests : InterfaceFixture
     [InlineData("一二三四。五", 170, "一二三|四。五")]
     [InlineData("一二三「四」", 170, "一二三|「四」")]
     [InlineData("가나 다라마", 170, "가나 |다라마")]
-    public void LinesBreakWhereTheScriptAllows(string text, float width, string expected)
-    {
-        var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
-
-        var lines = label.Letters.ToArray().GroupBy(letter => letter.Position.Y, letter => letter.Character);
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
-    }
+    public void LinesBreakWhereTheScriptAllows(string text, float width, string expected) =>
+        Assert.Equal(expected, LeftAlignedLines(text, width));
 
     [Theory]
     [InlineData("mmm mm mmm mm mmm", 420, "mmm mm mmm |mm mmm")]
     [InlineData("mmm mm mmm mm mmm mm", 420, "mmm mm mmm mm |mmm mm")]
     [InlineData("一二三四五六七。", 290, "一二三四五|六七。")]
-    public void LinesThatAreNotCentredFillTheWidthButLeaveNoWordAlone(string text, float width, string expected)
-    {
-        var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
-
-        var lines = label.Letters.ToArray().GroupBy(letter => letter.Position.Y, letter => letter.Character);
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
-    }
+    public void LinesThatAreNotCentredFillTheWidthButLeaveNoWordAlone(string text, float width, string expected) =>
+        Assert.Equal(expected, LeftAlignedLines(text, width));
 
     [Theory]
     [InlineData("Sell", false, false)]
@@ -79,6 +67,14 @@ public sealed class LabelTests : InterfaceFixture
     [InlineData("", "SC")]
     public void TheLocaleChoosesTheRegionalFace(string locale, string region) =>
         Assert.Equal(region, FontStack.RegionOf(locale));
+
+    /// <summary>Lays the text out left-aligned in a box this wide, and gives its lines with a bar between.</summary>
+    private string LeftAlignedLines(string text, float width)
+    {
+        var label = Add(new Label { Text = text, Wraps = true, Alignment = Anchor.Left }, width, 900);
+        var lines = label.Letters.ToArray().GroupBy(letter => letter.Position.Y, letter => letter.Character);
+        return string.Join('|', lines.Select(line => string.Concat(line)));
+    }
 
     private Label Add(Label label, float width, float height)
     {

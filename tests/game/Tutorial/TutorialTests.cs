@@ -96,9 +96,7 @@ public sealed class TutorialTests : IDisposable
         _farm.Step();
         Assert.True(Tutorial.TutoHandRoot.Node.IsActive);
 
-        var field = Arrow.VisibilityTester.Position;
-        _farm.Hands.WalkTo(field.X, field.Z);
-        _farm.Run(1.1f);
+        WalkToTheFieldOfTheArrow();
         Assert.Equal((false, true), (Tutorial.TutoHandRoot.Node.IsActive, Tutorial.Hand.IsActive));
 
         _farm.Hands.Tap("Settings");
@@ -110,9 +108,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void The_hand_leaves_the_tool_once_the_arrow_sends_the_player_elsewhere_and_comes_back_with_it()
     {
-        var field = Arrow.VisibilityTester.Position;
-        _farm.Hands.WalkTo(field.X, field.Z);
-        _farm.Run(1.1f);
+        WalkToTheFieldOfTheArrow();
         Assert.True(Tutorial.Hand.IsActive);
 
         _farm.Execute("AddToInventory Corn 5");
@@ -127,9 +123,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void The_hand_leaves_a_field_tool_when_the_tree_ripens_and_points_at_the_shaking_there()
     {
-        var field = Arrow.VisibilityTester.Position;
-        _farm.Hands.WalkTo(field.X, field.Z);
-        _farm.Run(1.1f);
+        WalkToTheFieldOfTheArrow();
         Assert.True(Tutorial.Hand.IsActive);
 
         var tree = Plug.TutoTree;
@@ -141,5 +135,13 @@ public sealed class TutorialTests : IDisposable
         Assert.True(_farm.Hands.TryWalkTo(tree.Node.Position, within: 1.3f));
         _farm.Run(1.1f);
         Assert.True(Tutorial.Hand.IsActive);
+    }
+
+    /// <summary>Walks to the field that the arrow shows, and stays long enough for the hand to come.</summary>
+    private void WalkToTheFieldOfTheArrow()
+    {
+        var field = Arrow.VisibilityTester.Position;
+        _farm.Hands.WalkTo(field.X, field.Z);
+        _farm.Run(1.1f);
     }
 }

@@ -233,10 +233,7 @@ public sealed class LiveOpsTests : IDisposable
 
         Assert.Equal(
             ["{}", """{"level":1,"pet":"dog"}""", """{"skin":3}""", """{"level":2}""", "{}"],
-            _backend.Requests.Select(request => request["attributes"]?.ToString(Newtonsoft.Json.Formatting.None)));
-
-        void Push(string name, object value) =>
-            _kit.Runtime.Finish(Remote.SendUserAttributes(new Dictionary<string, object?> { [name] = value }));
+            SentAttributes);
     }
 
     [Fact]
@@ -253,10 +250,7 @@ public sealed class LiveOpsTests : IDisposable
 
         Assert.Equal(
             ["{}", """{"level":3}""", """{"pet":"cat"}""", """{"level":4}""", """{"pet":"cat"}""", "{}"],
-            _backend.Requests.Select(request => request["attributes"]?.ToString(Newtonsoft.Json.Formatting.None)));
-
-        void Push(string name, object value) =>
-            _kit.Runtime.Finish(Remote.SendUserAttributes(new Dictionary<string, object?> { [name] = value }));
+            SentAttributes);
     }
 
     [Fact]
@@ -321,4 +315,11 @@ public sealed class LiveOpsTests : IDisposable
         _kit.Runtime.Run(12);
         Assert.Equal(settled + 1, _backend.Requests.Length);
     }
+
+    /// <summary>The attributes that each request to the live-ops service carried, as compact JSON.</summary>
+    private IEnumerable<string?> SentAttributes =>
+        _backend.Requests.Select(request => request["attributes"]?.ToString(Newtonsoft.Json.Formatting.None));
+
+    private void Push(string name, object value) =>
+        _kit.Runtime.Finish(Remote.SendUserAttributes(new Dictionary<string, object?> { [name] = value }));
 }
