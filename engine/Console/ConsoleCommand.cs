@@ -79,15 +79,29 @@ public sealed class ConsoleCommand
                 : null;
         if (type == typeof(bool) && word is "0" or "1")
             return word == "1";
+        if (type == typeof(float) || type == typeof(double))
+            return ParseReal(word, type);
 
         try
         {
-            object value = Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
-            return value is float or double && !double.IsFinite(Convert.ToDouble(value)) ? null : value;
+            return Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
         }
         catch (Exception failure) when (failure is FormatException or OverflowException or InvalidCastException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// A number with a decimal point. Much of the world writes 2,5 for two and a half, which the usual reading takes
+    /// for a thousands separator and so for twenty-five: a comma is refused instead.
+    /// </summary>
+    private static object? ParseReal(string word, Type type)
+    {
+        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double number))
+            return null;
+
+        object value = type == typeof(float) ? (object)(float)number : number;
+        return double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)) ? value : null;
     }
 }

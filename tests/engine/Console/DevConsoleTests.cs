@@ -24,6 +24,22 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Equal(expected == null, _run.Logged.Any(entry => entry.Kind == LogKind.Error));
     }
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("fr-CH")]
+    [InlineData("ar-EG")]
+    public void A_number_takes_a_decimal_point_on_any_machine_and_a_comma_is_refused(string culture)
+    {
+        using var machine = new ThreadCulture(culture);
+
+        Assert.True(DevConsole.Execute("Give 2.5 wheat"));
+        Assert.Equal("2.5 wheat Restart", _owner.Given);
+        Assert.False(DevConsole.Execute("Give 2,5 corn"));
+        Assert.False(DevConsole.Execute("Give 1,000 corn"));
+        Assert.Equal("2.5 wheat Restart", _owner.Given);
+    }
+
     [Fact]
     public void A_refusal_is_told_without_a_trace_and_a_fault_with_one()
     {
