@@ -28,8 +28,9 @@ public sealed class ConsoleTests : IDisposable
         Assert.False(DevConsole.Execute(line));
 
         var error = Assert.Single(_farm.Runtime.Logged, entry => entry.Kind == LogKind.Error);
-        Assert.StartsWith(message, error.Message);
-        Assert.DoesNotContain("\n", error.Message);
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+        // A line break is ignored by the comparisons of some languages, which would find it anywhere.
+        Assert.DoesNotContain("\n", error.Message, StringComparison.Ordinal);
         Assert.Equal(before, (_farm.Game.CurrencyAmount, _farm.Save.HCBalance, _farm.Game.Inventory.Count));
     }
 
