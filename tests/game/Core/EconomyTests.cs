@@ -63,7 +63,8 @@ public sealed class EconomyTests
     public void A_throw_of_no_gems_neither_gives_nor_takes_any_even_at_a_relaunch(int amount)
     {
         using var farm = FarmFixture.FromSave(save => save.HCBalance = 2);
-        farm.Execute($"TestSpawnDiamond {amount}");
+        // Some machines write a direction mark or another minus sign before a negative number; the console wants "-".
+        farm.Execute(FormattableString.Invariant($"TestSpawnDiamond {amount}"));
         farm.Relaunch();
 
         Assert.Equal(2, farm.ReadSaveFile().HCBalance);
