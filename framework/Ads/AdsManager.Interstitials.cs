@@ -69,7 +69,7 @@ public sealed partial class AdsManager
     {
         if (!force && !HasWaited(delay))
         {
-            Log.Info($"Interstitial cooldown {_lastAdSeen.ToLocalTime():T}");
+            Log.Info(FormattableString.Invariant($"Interstitial cooldown {_lastAdSeen.ToLocalTime():T}"));
             return false;
         }
 

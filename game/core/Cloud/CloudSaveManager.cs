@@ -65,7 +65,7 @@ public sealed partial class CloudSaveManager : Component
         double minutes = Clock.Since(Save.LastCloudSavedTime).TotalMinutes;
         if (minutes <= LazyIntervalMinutes)
         {
-            Log.Info($"[Cloud Save] Last save too recent {minutes:0.#}");
+            Log.Info(FormattableString.Invariant($"[Cloud Save] Last save too recent {minutes:0.#}"));
             return;
         }
 
