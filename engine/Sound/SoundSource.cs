@@ -27,6 +27,9 @@ public sealed class SoundSource(SoundClip clip) : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether it last stopped by coming to the end of its clip, rather than by being stopped.</summary>
+    public bool HasRunOut { get; private set; }
+
     /// <summary>How far into the clip it is, in the clip's own seconds.</summary>
     public float Position { get; private set; }
 
@@ -41,14 +44,14 @@ public sealed class SoundSource(SoundClip clip) : Component
         if (!IsRunning)
             return;
 
-        (IsPlaying, Position) = (true, 0);
+        (IsPlaying, Position, HasRunOut) = (true, 0, false);
         PlayCount++;
         Playing.Add(this);
     }
 
     public void Stop()
     {
-        (IsPlaying, Position) = (false, 0);
+        (IsPlaying, Position, HasRunOut) = (false, 0, false);
         Playing.Remove(this);
     }
 
@@ -65,8 +68,14 @@ public sealed class SoundSource(SoundClip clip) : Component
             if (source.IsLooping)
                 source.Position %= source.Clip.Length;
             else if (source.Position >= source.Clip.Length)
-                source.Stop();
+                source.RunOut();
         }
+    }
+
+    private void RunOut()
+    {
+        Stop();
+        HasRunOut = true;
     }
 
     protected override void OnEnable()
