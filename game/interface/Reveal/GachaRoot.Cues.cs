@@ -12,6 +12,9 @@ public sealed partial class GachaRoot
     private const float StaffStartScale = 0.05f;
     private const float StaffGrowthSeconds = 0.2f;
 
+    // The knocks, the calls and the horn sound at most once in this time, however often the show cues them.
+    private const float OnceSeconds = 1;
+
     private static FarmSoundManager Sounds => FarmSoundManager.Instance;
 
     public void ResetScene()
@@ -57,13 +60,13 @@ public sealed partial class GachaRoot
         staff.TweenScale(1, StaffGrowthSeconds).From(StaffStartScale).Ease(Ease.OutBack);
     }
 
-    public void BoomBoom() => Sounds.PlayOnce("BarnDoors", volume: 0.25f);
+    public void BoomBoom() => Sounds.PlayOnce("BarnDoors", volume: 0.25f, minDelay: OnceSeconds);
 
-    public void Moooooo() => Sounds.PlayOnce("Moo1", volume: 0.8f);
+    public void Moooooo() => Sounds.PlayOnce("Moo1", volume: 0.8f, minDelay: OnceSeconds);
 
-    public void Beeeeee() => Sounds.PlayOnce("Sheep1", volume: 0.8f);
+    public void Beeeeee() => Sounds.PlayOnce("Sheep1", volume: 0.8f, minDelay: OnceSeconds);
 
-    public void VroomVroom() => Sounds.PlayOnce("Truck", volume: 0.6f);
+    public void VroomVroom() => Sounds.PlayOnce("Truck", volume: 0.6f, minDelay: OnceSeconds);
 
     public void PlayCharacterUnlockSound() => Sounds.Play("CharUnlock");
 

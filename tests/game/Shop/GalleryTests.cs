@@ -33,6 +33,31 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_of_the_reveal_that_is_cued_again_within_a_second_is_heard_once()
+    {
+        var reveal = _farm.Game.GachaDiorama;
+        (Action Cue, SoundSource Sound)[] cues =
+        [
+            (reveal.BoomBoom, Sound("BarnDoors")),
+            (reveal.Moooooo, Sound("Moo1")),
+            (reveal.Beeeeee, Sound("Sheep1")),
+            (reveal.VroomVroom, Sound("Truck")),
+        ];
+        int[] before = [.. cues.Select(cue => cue.Sound.PlayCount)];
+
+        foreach (float wait in new[] { 0.9f, 0.2f })
+        {
+            Array.ForEach(cues, cue => cue.Cue());
+            _farm.Run(wait);
+        }
+
+        Array.ForEach(cues, cue => cue.Cue());
+        Assert.Equal([.. before.Select(count => count + 2)], cues.Select(cue => cue.Sound.PlayCount));
+
+        static SoundSource Sound(string name) => FarmSoundManager.Instance.Node.Require(name).Require<SoundSource>();
+    }
+
+    [Fact]
     public void A_gallery_that_is_not_open_dresses_nobody()
     {
         _farm.TapInTurn("Shop", "SkinsTab", "CloseShop");
