@@ -14,6 +14,7 @@ public sealed class AudioOutput : IDisposable
     private static readonly SoundMixdown Mixdown = new();
 
     private readonly AudioStream? _stream;
+    private bool _isPaused;
 
     public unsafe AudioOutput()
     {
@@ -34,14 +35,19 @@ public sealed class AudioOutput : IDisposable
         if (_stream is not { } stream)
             return;
 
-        if (Application.IsPaused)
-        {
-            Raylib.PauseAudioStream(stream);
-            return;
-        }
+        bool isPaused = Application.IsPaused;
+        if (!isPaused)
+            Mixdown.Follow();
 
-        Raylib.ResumeAudioStream(stream);
-        Mixdown.Follow();
+        // The library may take the lock that the device holds while it mixes; a frame asks only on a change.
+        if (isPaused == _isPaused)
+            return;
+
+        _isPaused = isPaused;
+        if (isPaused)
+            Raylib.PauseAudioStream(stream);
+        else
+            Raylib.ResumeAudioStream(stream);
     }
 
     public void Dispose()
