@@ -13,6 +13,10 @@ public static class AtomicFile
         string draft = DraftOf(path);
         try
         {
+            // The draft is made anew, never opened where it lies: a link left in its place would carry the text to
+            // wherever it points, outside the folder, and a named pipe would hold the write up for ever. A folder in
+            // its place stays, and fails the write below.
+            Discard(draft);
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
