@@ -15,8 +15,11 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     /// <summary>Returns the exit code of the process.</summary>
     public static int Play(string dataFolder, Settings settings)
     {
-        if (!LaunchOptions.TryCreateDataFolder(dataFolder))
+        if (!LaunchOptions.TryPrepareDataFolder(dataFolder))
             return 1;
+
+        // From here on the folder stays where it was found, wherever the working folder goes.
+        dataFolder = Path.GetFullPath(dataFolder);
 
         using var claim = DataFolderClaim.TryTake(dataFolder);
         if (claim == null)

@@ -36,18 +36,23 @@ public sealed class GameInstall : IDisposable
 
     public Process StartGame(params string[] options) => StartOnFolder("Tillhaven.dll", options);
 
-    public Process Start(string program, params string[] options)
+    public Process Start(string program, params string[] options) => Start(Describe(program, options));
+
+    /// <summary>How a program is started, for a test to change its surroundings before it starts it.</summary>
+    public ProcessStartInfo Describe(string program, params string[] options)
     {
         string[] arguments = [Path.Combine(AppContext.BaseDirectory, program), .. options];
-        var start = new ProcessStartInfo("dotnet", arguments)
+        return new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = Display, ["WAYLAND_DISPLAY"] = null, ["TILLHAVEN_Locale"] = "en-US" },
         };
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
+
+    public static Process Start(ProcessStartInfo start) =>
+        Process.Start(start) ?? throw new InvalidOperationException($"{start.ArgumentList[0]} did not start.");
 
     /// <summary>Gives the process its input and waits for its end.</summary>
     public static (int ExitCode, string Output) Finish(Process process, string input = "")

@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Tillhaven.Desktop;
+
+/// <summary>
+/// Finds what keeps the game from a data folder, and names it. The system's own words for these cases are that a
+/// file already exists or that a part of the path cannot be found, which hide the cause.
+/// </summary>
+internal static partial class DataFolderCheck
+{
+    // The game's own files lie a few folders deep at most; a folder given by hand may hold far more.
+    private const int MostEntries = 10_000;
+    private const int DeepestLevel = 4;
+
+    // What Linux's statx needs, and where in its answer the kind of file lies. Its layout is the same everywhere.
+    private const int CurrentFolder = -100;
+    private const uint KindOnly = 0x1;
+    private const int AnswerSize = 256;
+    private const int ModeOffset = 28;
+    private const int KindBits = 0xF000;
+    private const int Pipe = 0x1000;
+
+    // Other systems, and C libraries older than 2018, go without the check.
+    private static readonly bool CanLook = OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out nint library)
+        && NativeLibrary.TryGetExport(library, "statx", out _);
+
+    /// <summary>Why a folder that could not be made cannot be, where the system's reason hides it.</summary>
+    public static string? ExplainRefusal(string folder)
+    {
+        string path;
+        try
+        {
+            path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        }
+        catch (IOException)
+        {
+            return "its name starts from the working folder, which no longer exists.";
+        }
+
+        for (string? step = path; step != null; step = Path.GetDirectoryName(step))
+        {
+            if (Directory.Exists(step))
+                return null;
+
+            if (new FileInfo(step).LinkTarget is { } target)
+            {
+                return LeadsNowhere(step)
+                    ? $"\"{step}\" is a link to \"{target}\", which is missing or leads back to itself."
+                    : $"\"{step}\" is a link to a file, not to a folder.";
+            }
+
+            if (File.Exists(step))
+                return $"\"{step}\" is a file, not a folder.";
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A named pipe in the folder, which would hold the game up for ever when it reads it, or null. Anything
+    /// else odd, such as a folder where a file should be, fails at once, and the game copes with it there.
+    /// </summary>
+    public static string? FindStall(string folder)
+    {
+        if (!CanLook)
+            return null;
+
+        var everywhere = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            MaxRecursionDepth = DeepestLevel,
+            IgnoreInaccessible = true,
+            AttributesToSkip = 0,
+        };
+        string? stall = Directory.EnumerateFiles(folder, "*", everywhere).Take(MostEntries).FirstOrDefault(IsPipe);
+        return stall == null
+            ? null
+            : $"\"{stall}\" is a named pipe, not a file, and the game would wait on it for ever. "
+            + "Move it out of the data folder.";
+    }
+
+    private static bool LeadsNowhere(string link)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(link, returnFinalTarget: true) is not { Exists: true };
+        }
+        catch (IOException)
+        {
+            // Links that lead round in a circle.
+            return true;
+        }
+    }
+
+    // The file is looked at, not opened, for opening a pipe is what waits. Devices pass: a link to the null device is
+    // a way to keep a file of records empty.
+    private static unsafe bool IsPipe(string path)
+    {
+        byte* answer = stackalloc byte[AnswerSize];
+        if (Look(CurrentFolder, path, 0, KindOnly, answer) != 0)
+            return false;
+
+        return (*(ushort*)(answer + ModeOffset) & KindBits) == Pipe;
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Look(int folder, string path, int flags, uint mask, byte* answer);
+}

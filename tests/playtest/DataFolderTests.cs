@@ -1,0 +1,73 @@
+namespace Tillhaven.Playtest.Tests;
+
+/// <summary>Machines on which the data folder, or what lies in it, is not what the game expects.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private const string Game = "Tillhaven.dll";
+    private const string Playtest = "Tillhaven.Playtest.dll";
+
+    private readonly GameInstall _install = new();
+
+    private string Save => _install.SavePath;
+
+    public void Dispose() => _install.Dispose();
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file above it", "is a file, not a folder")]
+    [InlineData("link to nowhere", "which is missing or leads back to itself")]
+    [InlineData("links in a circle", "which is missing or leads back to itself")]
+    [InlineData("link to a file", "is a link to a file")]
+    public void A_data_folder_that_cannot_be_made_says_what_is_in_the_way(string obstacle, string reason)
+    {
+        string folder = Path.Combine(_install.DataFolder, "farm");
+        string other = Path.Combine(_install.DataFolder, "other");
+        switch (obstacle)
+        {
+            case "file":
+                File.WriteAllText(folder, "");
+                break;
+            case "file above it":
+                File.WriteAllText(folder, "");
+                folder = Path.Combine(folder, "Tillhaven");
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(folder, other);
+                break;
+            case "links in a circle":
+                File.CreateSymbolicLink(folder, other);
+                File.CreateSymbolicLink(other, folder);
+                break;
+            default:
+                File.WriteAllText(other, "");
+                File.CreateSymbolicLink(folder, other);
+                break;
+        }
+
+        var (exitCode, output) = GameInstall.Finish(_install.Start(Game, "--data-dir", folder));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(reason, Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData(Game, 1)]
+    [InlineData(Playtest, 2)]
+    public void A_named_pipe_in_the_data_folder_is_named_and_not_waited_on(string program, int refusal)
+    {
+        File.WriteAllText(Save, "{}");
+        SpecialFiles.MakePipe(Path.Combine(_install.DataFolder, "Vorn", "Privacy", "privacy-data-cache.json"));
+
+        var (exitCode, output) = Launch(program);
+
+        Assert.Equal(refusal, exitCode);
+        Assert.Contains("privacy-data-cache.json\" is a named pipe", Assert.Single(output.Trim().Split('\n')));
+        Assert.Equal("{}", File.ReadAllText(Save));
+    }
+
+    private (int ExitCode, string Output) Launch(string program)
+    {
+        string[] script = program == Playtest ? ["-"] : [];
+        return GameInstall.Finish(_install.Start(program, [.. script, "--data-dir", _install.DataFolder]));
+    }
+}
