@@ -12,9 +12,13 @@ public sealed class DataFolderClaim : IDisposable
 
     private DataFolderClaim(FileStream? heldFile) => _heldFile = heldFile;
 
-    /// <summary>Claims the folder, unless another game has.</summary>
-    public static DataFolderClaim? TryTake(string dataFolder)
+    /// <summary>
+    /// Claims the folder, unless another game has. Where the claim's file is there but cannot be opened, no one can
+    /// tell whether a game has it, and <paramref name="refusal"/> says so in one line.
+    /// </summary>
+    public static DataFolderClaim? TryTake(string dataFolder, out string? refusal)
     {
+        refusal = null;
         string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, FileName);
         try
         {
@@ -22,8 +26,17 @@ public sealed class DataFolderClaim : IDisposable
         }
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
-            // A folder that cannot be written to is no reason not to play.
-            return failure is IOException && File.Exists(path) ? null : new DataFolderClaim(null);
+            // A folder that cannot be written to is no reason not to play; a claim that cannot be read is, for a
+            // game may be holding it.
+            if (failure is IOException && File.Exists(path))
+                return null;
+
+            if (!File.Exists(path) && !Directory.Exists(path))
+                return new DataFolderClaim(null);
+
+            refusal = $"\"{path}\", which keeps a second game out of the folder, cannot be opened: {failure.Message} "
+                + "Remove it if no game is playing there.";
+            return null;
         }
     }
 

@@ -21,10 +21,10 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         // From here on the folder stays where it was found, wherever the working folder goes.
         dataFolder = Path.GetFullPath(dataFolder);
 
-        using var claim = DataFolderClaim.TryTake(dataFolder);
+        using var claim = DataFolderClaim.TryTake(dataFolder, out string? refusal);
         if (claim == null)
         {
-            Console.Error.WriteLine($"{GameContent.ProductName} is already running on {dataFolder}.");
+            Console.Error.WriteLine(refusal ?? $"{GameContent.ProductName} is already running on {dataFolder}.");
             return 1;
         }
 

@@ -65,6 +65,22 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(Save));
     }
 
+    [Theory]
+    [InlineData(Game, 1)]
+    [InlineData(Playtest, 2)]
+    public void A_claim_that_cannot_be_opened_keeps_a_second_game_out(string program, int refusal)
+    {
+        // The game that holds it might be another user's, who may open it where this one may not.
+        File.WriteAllText(Save, "{}");
+        Directory.CreateDirectory(Path.Combine(_install.DataFolder, "game.lock"));
+
+        var (exitCode, output) = Launch(program);
+
+        Assert.Equal(refusal, exitCode);
+        Assert.Contains("game.lock\", which keeps a second game out", Assert.Single(output.Trim().Split('\n')));
+        Assert.Equal("{}", File.ReadAllText(Save));
+    }
+
     private (int ExitCode, string Output) Launch(string program)
     {
         string[] script = program == Playtest ? ["-"] : [];

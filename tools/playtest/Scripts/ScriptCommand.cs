@@ -64,10 +64,11 @@ public sealed class ScriptCommand
             return 2;
 
         // A script pointed at a folder plays there as the game itself would, and so waits its turn like the game.
-        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder);
+        string? refusal = null;
+        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder, out refusal);
         if (folder != null && claim == null)
         {
-            Console.Error.WriteLine($"The game is already running on {folder}.");
+            Console.Error.WriteLine(refusal ?? $"The game is already running on {folder}.");
             return 2;
         }
 
