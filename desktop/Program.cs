@@ -1,10 +1,8 @@
 using System.CommandLine;
 using Tillhaven.Desktop;
-using Tillhaven.Services;
 
 var options = new LaunchOptions();
 var command = new RootCommand("Tillhaven, a farm on the water.");
 options.AddTo(command);
-command.SetAction(parsed =>
-    DesktopGame.Play(parsed.GetValue(options.DataFolder) ?? Launcher.UserDataFolder, options.ReadSettings(parsed)));
+command.SetAction(parsed => DesktopGame.Play(parsed.GetValue(options.DataFolder), options.ReadSettings(parsed)));
 return LaunchOptions.Invoke(command, args);

@@ -9,14 +9,21 @@ namespace Tillhaven.Services;
 /// </summary>
 public static class Launcher
 {
-    /// <summary>The system's folder for this user's data of the game.</summary>
-    public static string UserDataFolder => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        GameContent.ProductName);
+    /// <summary>Where the system keeps this user's data of all applications, as it names it.</summary>
+    public static string SystemDataFolder => Environment.GetFolderPath(
+        Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>
+    /// The system's folder for this user's data of the game, or null where the system names none by a full path, as
+    /// with a home that is a relative path: the save would then move with the folder that the game is started from.
+    /// </summary>
+    public static string? UserDataFolder => Path.IsPathFullyQualified(SystemDataFolder)
+        ? Path.Combine(SystemDataFolder, GameContent.ProductName)
+        : null;
 
     /// <summary>The cloud that this user's installs share. It lies beside the game's data, and outlives it.</summary>
-    public static string UserCloudPath => Path.Combine($"{UserDataFolder}Cloud", LocalCloud.FileName);
+    public static string? UserCloudPath =>
+        UserDataFolder is { } folder ? Path.Combine($"{folder}Cloud", LocalCloud.FileName) : null;
 
     /// <summary>Adds what makes a runtime Tillhaven's to its options.</summary>
     public static RuntimeOptions Describe(RuntimeOptions options, Settings settings) => options with

@@ -12,9 +12,18 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private readonly FramePacer _pacer = new(TimeProvider.System);
     private volatile bool _isSignalled;
 
-    /// <summary>Returns the exit code of the process.</summary>
-    public static int Play(string dataFolder, Settings settings)
+    /// <summary>Plays on the folder given, or else on the system's. Returns the exit code of the process.</summary>
+    public static int Play(string? givenFolder, Settings settings)
     {
+        string? dataFolder = givenFolder ?? Launcher.UserDataFolder;
+        if (dataFolder == null)
+        {
+            string named = Launcher.SystemDataFolder;
+            Console.Error.WriteLine($"This user's data folder is unknown: the system names \"{named}\", "
+                + "which is not a full path. Set HOME to one, or give --data-dir DIR.");
+            return 1;
+        }
+
         if (!LaunchOptions.TryPrepareDataFolder(dataFolder))
             return 1;
 

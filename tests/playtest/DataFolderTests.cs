@@ -81,6 +81,22 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(Save));
     }
 
+    [Fact]
+    public void A_home_that_is_not_a_full_path_is_refused_and_leaves_the_working_folder_alone()
+    {
+        string working = Directory.CreateDirectory(Path.Combine(_install.DataFolder, "working")).FullName;
+        var start = _install.Describe(Game);
+        start.WorkingDirectory = working;
+        start.Environment["HOME"] = "home";
+        start.Environment["XDG_DATA_HOME"] = null;
+
+        var (exitCode, output) = GameInstall.Finish(GameInstall.Start(start));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("give --data-dir DIR", Assert.Single(output.Trim().Split('\n')));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(working));
+    }
+
     private (int ExitCode, string Output) Launch(string program)
     {
         string[] script = program == Playtest ? ["-"] : [];
