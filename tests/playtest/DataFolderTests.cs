@@ -97,6 +97,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(working));
     }
 
+    [Fact]
+    public void A_script_without_a_folder_says_so_when_the_system_has_no_place_for_one()
+    {
+        var start = _install.Describe(Playtest, "-");
+        start.Environment["TMPDIR"] = Save;
+        File.WriteAllText(Save, "");
+
+        var (exitCode, output) = GameInstall.Finish(GameInstall.Start(start), "AddHC 5");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("give --data-dir DIR", Assert.Single(output.Trim().Split('\n')));
+    }
+
     private (int ExitCode, string Output) Launch(string program)
     {
         string[] script = program == Playtest ? ["-"] : [];

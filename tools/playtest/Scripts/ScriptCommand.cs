@@ -73,7 +73,10 @@ public sealed class ScriptCommand
         }
 
         // A script never touches the player's own save unless it is pointed at it.
-        var scratch = folder == null ? Directory.CreateTempSubdirectory("tillhaven-playtest-") : null;
+        var scratch = folder == null ? TryMakeScratch() : null;
+        if (folder == null && scratch == null)
+            return 2;
+
         try
         {
             using var script = path == StandardInput ? Console.In : File.OpenText(path);
@@ -85,6 +88,21 @@ public sealed class ScriptCommand
         finally
         {
             scratch?.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A folder of the run's own, or null, having said why, where the system has no place for one.</summary>
+    private static DirectoryInfo? TryMakeScratch()
+    {
+        try
+        {
+            return Directory.CreateTempSubdirectory("tillhaven-playtest-");
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Console.Error.WriteLine($"No scratch folder can be made in \"{Path.GetTempPath()}\" ({failure.Message}) "
+                + "Set TMPDIR to a folder, or give --data-dir DIR.");
+            return null;
         }
     }
 
