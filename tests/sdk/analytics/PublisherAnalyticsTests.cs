@@ -151,6 +151,35 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void AFullStorageMakesRoomByDroppingItsOldestFileNotTheNewBatch()
+    {
+        // Files are reused in any order, so the oldest need not be the first.
+        const int Oldest = 137;
+        Directory.CreateDirectory(StorageFolder);
+        for (int index = 0; index < 200; index++)
+        {
+            var day = new DateTime(2026, 1, 1).AddDays((index - Oldest + 200) % 200);
+            File.WriteAllText(Path.Combine(StorageFolder, $"requests_{index}.json"), $$$"""
+                [{"Request":{"events":[{"name":"old{{{index}}}","category":"c","value":{},
+                "timestamp":"{{{day:yyyy-MM-ddTHH:mm:ss.fffZ}}}"}]}}]
+                """);
+        }
+
+        // Twenty-one batches: a file and a little more.
+        _kit.Runtime.Host.IsOnline = false;
+        string[] fresh = [.. Enumerable.Range(0, 105).Select(i => $"fresh{i}")];
+        Track(fresh);
+        _kit.Runtime.RunUntil(() => File.ReadAllText(Path.Combine(StorageFolder, $"requests_{Oldest + 1}.json"))
+            .Contains("fresh104", StringComparison.Ordinal));
+
+        string stored = string.Join('\n', Directory.GetFiles(StorageFolder).Select(File.ReadAllText));
+        Assert.Equal(200, Directory.GetFiles(StorageFolder).Length);
+        Assert.All(fresh, name => Assert.Contains($"\"{name}\"", stored, StringComparison.Ordinal));
+        var old = Enumerable.Range(0, 200).Where(index => stored.Contains($"\"old{index}\"", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Range(0, 200).Except([Oldest, Oldest + 1]), old);
+    }
+
+    [Fact]
     public void ABatchThatHangsAtTheQuitIsKept()
     {
         _reply = Reply.Silence;

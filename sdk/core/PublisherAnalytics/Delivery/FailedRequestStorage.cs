@@ -1,10 +1,14 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Vorn.Sdk.Analytics.VornAnalytics;
 
-/// <summary>The batches that wait on disk for a better moment, a few to a file. One caller at a time.</summary>
-internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
+/// <summary>
+/// The batches that wait on disk for a better moment, a few to a file. When every file is taken, the one with the
+/// oldest events makes room for the new. One caller at a time.
+/// </summary>
+internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger logger)
 {
     private const string Folder = "VornAnalytics/FailedRequests";
     private const int MostRequestsPerFile = 20;
@@ -15,13 +19,15 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
     private readonly JsonSerializer _reader = JsonSerializer.Create(KitJson.ReaderSettings);
     private readonly List<string> _openRequests = [];
     private string? _openFile;
+    private Queue<string>? _oldestFirst;
 
     /// <returns>False when the batch could not be kept.</returns>
     public bool Write(EventBatch batch)
     {
         if (_openFile == null || _openRequests.Count == MostRequestsPerFile)
         {
-            _openFile = AllFileNames().FirstOrDefault(name => !files.FileExists(name, TargetDirectory.Persistent));
+            _openFile = AllFileNames().FirstOrDefault(name => !files.FileExists(name, TargetDirectory.Persistent))
+                ?? MakeRoom();
             _openRequests.Clear();
         }
 
@@ -44,9 +50,8 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
     /// <summary>Takes the batches of one file off the disk. None means that the storage is empty.</summary>
     public List<EventBatch> TakeOneFile()
     {
-        _openFile = null;
-        var found = files.EnumerateFiles(Folder, TargetDirectory.Persistent, new FileSearchOptions("requests_*.json"));
-        foreach (string path in found.OrderBy(path => path.Length).ThenBy(path => path, StringComparer.Ordinal))
+        (_openFile, _oldestFirst) = (null, null);
+        foreach (string path in StoredPaths().OrderBy(path => path.Length).ThenBy(path => path, StringComparer.Ordinal))
         {
             var batches = Read(path);
 
@@ -57,6 +62,44 @@ internal sealed class FailedRequestStorage(IFileSystem files, ILogger logger)
 
         return [];
     }
+
+    /// <summary>
+    /// Deletes the file whose first event is the oldest, and gives its name to the next batches. A player who stays
+    /// offline for months would otherwise keep the first hours for good and lose everything after.
+    /// </summary>
+    private string? MakeRoom()
+    {
+        // The files are read once for a round of them: those written meanwhile are newer than all of them.
+        if (_oldestFirst is not { Count: > 0 })
+            _oldestFirst = new(StoredPaths().OrderBy(FirstTimestamp, StringComparer.Ordinal));
+
+        if (!_oldestFirst.TryDequeue(out string? oldest) || !files.DeleteFile(oldest, TargetDirectory.None))
+            return null;
+
+        string name = Path.GetFileName(oldest);
+        logger.LogWarning($"The storage of failed requests is full, so {name}, the oldest, is dropped.");
+        return $"{Folder}/{name}";
+    }
+
+    // Events are stamped in a form that sorts as text. A file without a readable stamp is damaged: it goes first.
+    private string FirstTimestamp(string path)
+    {
+        try
+        {
+            var found = FirstTimestampPattern.Match(files.ReadTextFile(path, TargetDirectory.None));
+            return found.Success ? found.Groups[1].Value : "";
+        }
+        catch (FileOperationException)
+        {
+            return "";
+        }
+    }
+
+    private IEnumerable<string> StoredPaths() =>
+        files.EnumerateFiles(Folder, TargetDirectory.Persistent, new FileSearchOptions("requests_*.json"));
+
+    [GeneratedRegex("\"timestamp\":\"([^\"]*)\"")]
+    private static partial Regex FirstTimestampPattern { get; }
 
     private static IEnumerable<string> AllFileNames() =>
         Enumerable.Range(0, MostFiles).Select(index => $"{Folder}/requests_{index}.json");
