@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Vorn.Sdk.Configuration;
 using Vorn.Sdk.Metrics;
 using VornGames.Velkor;
@@ -7,7 +8,8 @@ namespace Vorn.Sdk.OpenTelemetry;
 
 /// <summary>
 /// Posts the collected events to the metrics relay every few seconds. A post that fails is not retried. The sink
-/// runs only while something waits to be sent.
+/// runs only while something waits to be sent. Without a network, what waits is bounded: the latest measurements
+/// stay, and the oldest go.
 /// </summary>
 public sealed class OpenTelemetryMetricsOutput(
     ILogger logger, IConfigHandle<OpenTelemetryMetricsConfig> configHandle, INetworkInformation network)
@@ -16,6 +18,12 @@ public sealed class OpenTelemetryMetricsOutput(
     private const float ShortestIntervalSeconds = 0.1f;
     private const StringComparison IgnoringCase = StringComparison.OrdinalIgnoreCase;
     private static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(5);
+
+    // An evening offline is a few thousand events; a week in the background must not fill the memory.
+    private const int MostWaitingEvents = 10_000;
+
+    // Labels change a few times a launch.
+    private const int MostWaitingDocuments = 20;
 
     private readonly IConfigHandle<OpenTelemetryMetricsConfig> _config = configHandle.AdoptingUpdates();
     private readonly ConcurrentQueue<MetricEvent> _collectedEvents = new();
@@ -27,6 +35,7 @@ public sealed class OpenTelemetryMetricsOutput(
     private IReadOnlyList<IMetricLabel> _globalLabels = [];
     private volatile bool _isInitialized;
     private bool _isSinking;
+    private int _waitingEvents;
 
     public FilterRuleset? FilteringRuleset => _config.Config.FilterRuleset;
 
@@ -74,6 +83,9 @@ public sealed class OpenTelemetryMetricsOutput(
             return;
 
         _collectedEvents.Enqueue(metricEvent);
+        if (Interlocked.Increment(ref _waitingEvents) > MostWaitingEvents)
+            TakeCollected(out _);
+
         StartSinkIfNeeded();
     }
 
@@ -133,7 +145,7 @@ public sealed class OpenTelemetryMetricsOutput(
     private void BatchMetrics()
     {
         List<MetricEvent> events = [];
-        while (_collectedEvents.TryDequeue(out var collected))
+        while (TakeCollected(out var collected))
             events.Add(collected);
 
         var points = events.ToLookup(collected => collected.Metric.Name, MetricDataPoint.From);
@@ -143,6 +155,18 @@ public sealed class OpenTelemetryMetricsOutput(
             .ToList();
         if (measured.Count > 0)
             _pendingMetricsData.Enqueue(MetricsData.Of(_globalLabels, measured));
+
+        while (_pendingMetricsData.Count > MostWaitingDocuments)
+            _pendingMetricsData.TryDequeue(out _);
+    }
+
+    private bool TakeCollected([NotNullWhen(true)] out MetricEvent? collected)
+    {
+        if (!_collectedEvents.TryDequeue(out collected))
+            return false;
+
+        Interlocked.Decrement(ref _waitingEvents);
+        return true;
     }
 
     /// <summary>

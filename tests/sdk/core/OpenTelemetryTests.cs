@@ -83,6 +83,29 @@ public sealed class OpenTelemetryTests : IDisposable
     }
 
     [Fact]
+    public void ALongTimeOfflineKeepsTheLatestMeasurementsAndLabelChangesOnly()
+    {
+        var gauge = Recorders.CreateGauge("sdk.load");
+        _kit.Runtime.Host.IsOnline = false;
+        for (int change = 0; change < 25; change++)
+        {
+            ((MetricsService)Recorders).AddOrUpdateGlobalLabels(new MetricLabel("app", $"v{change}"));
+            gauge.Record(change);
+        }
+
+        for (int value = 1000; value < 11_005; value++)
+            gauge.Record(value);
+
+        _kit.Runtime.Run(3);
+        _kit.Runtime.Host.IsOnline = true;
+        var sent = Posted(20).Select(document => document.ResourceMetrics[0]).ToList();
+        var apps = sent.Select(resource => resource.Resource.Attributes.Single(label => label.Key == "app"));
+        Assert.Equal(Enumerable.Range(5, 20).Select(change => $"v{change}"), apps.Select(app => app.Value.StringValue));
+        var latest = sent[^1].ScopeMetrics[0].Metrics[0].Gauge.DataPoints.Select(point => point.AsDouble).ToList();
+        Assert.Equal((10_000, 1005, 11_004), (latest.Count, latest[0], latest[^1]));
+    }
+
+    [Fact]
     public void AFailedPostIsDroppedAndThePasswordShowsNowhere()
     {
         var gauge = Recorders.CreateGauge("sdk.load");
