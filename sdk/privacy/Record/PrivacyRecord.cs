@@ -18,6 +18,8 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         Error = (_, failure) => failure.ErrorContext.Handled = true,
     };
 
+    private Task _lastWrite = Task.CompletedTask;
+
     /// <returns>An empty record when the file is missing or of no use.</returns>
     public async Task<SerializedPrivacyData> GetPrivacyDataFromDisk()
     {
@@ -44,22 +46,37 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         return new SerializedPrivacyData();
     }
 
-    public async Task WritePrivacyDataToDisk(SerializedPrivacyData data)
+    /// <summary>
+    /// Starts after the write before it has ended. The file is written in place, and a shorter text written over a
+    /// longer one at the same time could keep the longer one's end, which no launch could read.
+    /// </summary>
+    public Task WritePrivacyDataToDisk(SerializedPrivacyData data)
     {
         try
         {
-            string text = Serialize(data);
-            await fileSystem.WriteTextFileAsync(FilePath, TargetDirectory.Persistent, text);
+            return _lastWrite = WriteAfter(_lastWrite, Serialize(data));
         }
         catch (JsonException exception)
         {
             Report(PrivacyDataPersistenceError.SerializationError, "Error serializing privacy data.", exception);
+            return Task.CompletedTask;
+        }
+    }
+
+    // The whole turn runs in the background, which a quit waits for, so that a write that waits for another at the
+    // moment of the quit is not lost.
+    private Task WriteAfter(Task earlier, string text) => Background.Run(async () =>
+    {
+        await earlier;
+        try
+        {
+            await fileSystem.WriteTextFileAsync(FilePath, TargetDirectory.Persistent, text);
         }
         catch (Exception exception)
         {
             Report(PrivacyDataPersistenceError.FileWriteException, "Error writing privacy data to disk.", exception);
         }
-    }
+    });
 
     /// <summary>The text of the file, for these policies.</summary>
     public static string Serialize(SerializedPrivacyData data) => JsonConvert.SerializeObject(data, Settings);

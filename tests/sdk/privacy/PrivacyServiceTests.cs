@@ -115,6 +115,35 @@ public sealed class PrivacyServiceTests : IDisposable
         Assert.Equal(4, _logger.Complaints.Count);
     }
 
+    [Fact]
+    public void AWriteOfTheRecordWaitsForTheOneBeforeItAndTheLastOneStays()
+    {
+        // The file is written in place: a shorter text over a longer one, at once, would keep the longer one's end.
+        var disk = new HeldWrites();
+        var record = NewRecord(disk);
+
+        var first = record.WritePrivacyDataToDisk(Policies(canIdentify: true));
+        var second = record.WritePrivacyDataToDisk(Policies(canIdentify: false));
+        _runtime.Step(3);
+        disk.Open();
+        _runtime.Finish(Task.WhenAll(first, second));
+
+        Assert.Equal(1, disk.MostAtOnce);
+        Assert.Equal(PrivacyRecord.Serialize(Policies(canIdentify: false)), File.ReadAllText(RecordPath));
+        Assert.Empty(Gauges);
+    }
+
+    [Fact]
+    public void AQuitWaitsForTheWriteOfTheRecordThatWaitsForAnother()
+    {
+        var record = NewRecord(IFileSystem.Default);
+        record.WritePrivacyDataToDisk(Policies(canIdentify: true));
+        record.WritePrivacyDataToDisk(Policies(canIdentify: false));
+        _runtime.Relaunch();
+
+        Assert.Equal(PrivacyRecord.Serialize(Policies(canIdentify: false)), File.ReadAllText(RecordPath));
+    }
+
     [Theory]
     [InlineData(16, false, false, "111 11 111")]
     [InlineData(16, true, false, "011 11 011")]
@@ -167,6 +196,12 @@ public sealed class PrivacyServiceTests : IDisposable
 
     private static string Flags(IPolicy policy) =>
         string.Concat(policy.GetType().GetProperties().Select(flag => flag.GetValue(policy) is true ? '1' : '0'));
+
+    private static SerializedPrivacyData Policies(bool canIdentify) =>
+        new([new IdentifiersPolicy { CanIdentifyUser = canIdentify }], firstRunCompleted: true);
+
+    private PrivacyRecord NewRecord(IFileSystem disk) =>
+        new(disk, new PrivacyServiceMetrics(new MetricsService([_metrics], _logger)), _logger);
 
     private static void WriteRecord(string text) =>
         IFileSystem.Default.WriteTextFile(RecordPath, TargetDirectory.None, text);
