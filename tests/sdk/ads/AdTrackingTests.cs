@@ -7,6 +7,8 @@ namespace Vorn.Sdk.Tests;
 /// <summary>What analytics and the attribution service hear of ads.</summary>
 public sealed class AdTrackingTests : IDisposable
 {
+    private const string RewardedVideo = RewardedAdEvent.TypeName;
+
     private readonly TestRuntime _run = new();
     private readonly List<AnalyticsEvent> _tracked = [];
     private readonly Attribution _attribution = new();
@@ -109,6 +111,17 @@ public sealed class AdTrackingTests : IDisposable
         Pay(1);
 
         Assert.Equal(["af_ad_view rewarded_video 4 USD"], _attribution.Named("af_"));
+    }
+
+    [Fact]
+    public void A_quit_keeps_the_revenue_whose_write_waits_for_another()
+    {
+        foreach (double revenue in (double[])[1, 3])
+            PlayerMonetizationProfile.TrackAdRevenue(new AdRevenueData { Revenue = revenue, AdType = RewardedVideo });
+        _run.Relaunch();
+        _run.Finish(PlayerMonetizationProfile.Initialize());
+
+        Assert.Equal(2, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
     }
 
     private void Launch(int cadence = 1)

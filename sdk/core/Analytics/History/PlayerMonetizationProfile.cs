@@ -59,7 +59,9 @@ public static class PlayerMonetizationProfile
     public static Task SaveStateAsync() =>
         Current.LastWrite = WriteAfter(Current.LastWrite, JsonConvert.SerializeObject(Current));
 
-    private static async Task WriteAfter(Task earlier, string json)
+    // The whole turn runs in the background, which a quit waits for, so that a write that waits for another at the
+    // moment of the quit is not lost.
+    private static Task WriteAfter(Task earlier, string json) => Background.Run(async () =>
     {
         try
         {
@@ -71,7 +73,7 @@ public static class PlayerMonetizationProfile
         {
             Warn("saved", failure);
         }
-    }
+    });
 
     private static void Append(List<double> revenues, double revenue)
     {
