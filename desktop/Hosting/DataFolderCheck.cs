@@ -43,12 +43,8 @@ internal static partial class DataFolderCheck
             if (Directory.Exists(step))
                 return null;
 
-            if (new FileInfo(step).LinkTarget is { } target)
-            {
-                return LeadsNowhere(step)
-                    ? $"\"{step}\" is a link to \"{target}\", which is missing or leads back to itself."
-                    : $"\"{step}\" is a link to a file, not to a folder.";
-            }
+            if (new FileInfo(step).LinkTarget != null)
+                return ExplainDeadLink(step) ?? $"\"{step}\" is a link to a file, not to a folder.";
 
             if (File.Exists(step))
                 return $"\"{step}\" is a file, not a folder.";
@@ -56,6 +52,12 @@ internal static partial class DataFolderCheck
 
         return null;
     }
+
+    /// <summary>Why a path that is a link to nothing cannot be used, or null where it is no such link.</summary>
+    public static string? ExplainDeadLink(string path) =>
+        new FileInfo(path).LinkTarget is { } target && LeadsNowhere(path)
+            ? $"\"{path}\" is a link to \"{target}\", which is missing or leads back to itself."
+            : null;
 
     /// <summary>
     /// A named pipe in the folder, which would hold the game up for ever when it reads it, or null. Anything

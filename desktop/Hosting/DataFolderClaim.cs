@@ -27,15 +27,17 @@ public sealed class DataFolderClaim : IDisposable
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
             // A folder that cannot be written to is no reason not to play; a claim that cannot be read is, for a
-            // game may be holding it.
-            if (failure is IOException && File.Exists(path))
+            // game may be holding it. A link in its place that leads nowhere fails as a held claim does, but only
+            // the link is to blame.
+            string? deadLink = DataFolderCheck.ExplainDeadLink(path);
+            if (failure is IOException && File.Exists(path) && deadLink == null)
                 return null;
 
             if (!File.Exists(path) && !Directory.Exists(path))
                 return new DataFolderClaim(null);
 
-            refusal = $"\"{path}\", which keeps a second game out of the folder, cannot be opened: {failure.Message} "
-                + "Remove it if no game is playing there.";
+            refusal = $"\"{path}\", which keeps a second game out of the folder, cannot be opened: "
+                + $"{deadLink ?? failure.Message} Remove it if no game is playing there.";
             return null;
         }
     }

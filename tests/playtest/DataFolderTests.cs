@@ -66,18 +66,38 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Game, 1)]
-    [InlineData(Playtest, 2)]
-    public void A_claim_that_cannot_be_opened_keeps_a_second_game_out(string program, int refusal)
+    [InlineData(Game, 1, "folder", "cannot be opened: ")]
+    [InlineData(Playtest, 2, "folder", "cannot be opened: ")]
+    [InlineData(Game, 1, "link to nowhere", "which is missing or leads back to itself")]
+    [InlineData(Playtest, 2, "links in a circle", "which is missing or leads back to itself")]
+    public void A_claim_that_cannot_be_opened_keeps_a_second_game_out(
+        string program, int refusal, string obstacle, string reason)
     {
         // The game that holds it might be another user's, who may open it where this one may not.
         File.WriteAllText(Save, "{}");
-        Directory.CreateDirectory(Path.Combine(_install.DataFolder, "game.lock"));
+        string claim = Path.Combine(_install.DataFolder, "game.lock");
+        string other = Path.Combine(_install.DataFolder, "gone", "game.lock");
+        switch (obstacle)
+        {
+            case "folder":
+                Directory.CreateDirectory(claim);
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(claim, other);
+                break;
+            default:
+                Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+                File.CreateSymbolicLink(claim, other);
+                File.CreateSymbolicLink(other, claim);
+                break;
+        }
 
         var (exitCode, output) = Launch(program);
 
         Assert.Equal(refusal, exitCode);
-        Assert.Contains("game.lock\", which keeps a second game out", Assert.Single(output.Trim().Split('\n')));
+        string said = Assert.Single(output.Trim().Split('\n'));
+        Assert.Contains("game.lock\", which keeps a second game out", said);
+        Assert.Contains(reason, said);
         Assert.Equal("{}", File.ReadAllText(Save));
     }
 
