@@ -37,6 +37,11 @@ internal static partial class DataFolderCheck
         {
             return "its name starts from the working folder, which no longer exists.";
         }
+        catch (ArgumentException)
+        {
+            // An empty name, say, which the system's own reason already names.
+            return null;
+        }
 
         for (string? step = path; step != null; step = Path.GetDirectoryName(step))
         {

@@ -18,6 +18,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("link to nowhere", "which is missing or leads back to itself")]
     [InlineData("links in a circle", "which is missing or leads back to itself")]
     [InlineData("link to a file", "is a link to a file")]
+    [InlineData("no name", "The data folder \"\" cannot be created: ")]
     public void A_data_folder_that_cannot_be_made_says_what_is_in_the_way(string obstacle, string reason)
     {
         string folder = Path.Combine(_install.DataFolder, "farm");
@@ -37,6 +38,9 @@ public sealed class DataFolderTests : IDisposable
             case "links in a circle":
                 File.CreateSymbolicLink(folder, other);
                 File.CreateSymbolicLink(other, folder);
+                break;
+            case "no name":
+                folder = "";
                 break;
             default:
                 File.WriteAllText(other, "");
