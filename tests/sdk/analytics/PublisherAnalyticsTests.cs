@@ -165,18 +165,32 @@ public sealed class PublisherAnalyticsTests : IDisposable
                 """);
         }
 
-        // Twenty-one batches: a file and a little more.
+        // Twenty-one batches: a file and a little more. Several fail at once, and are stored in any order.
         _kit.Runtime.Host.IsOnline = false;
         string[] fresh = [.. Enumerable.Range(0, 105).Select(i => $"fresh{i}")];
         Track(fresh);
-        _kit.Runtime.RunUntil(() => File.ReadAllText(Path.Combine(StorageFolder, $"requests_{Oldest + 1}.json"))
-            .Contains("fresh104", StringComparison.Ordinal));
+        _kit.Runtime.RunUntil(() => fresh.All(name => Stored().Contains($"\"{name}\"", StringComparison.Ordinal)));
 
-        string stored = string.Join('\n', Directory.GetFiles(StorageFolder).Select(File.ReadAllText));
+        string stored = Stored();
         Assert.Equal(200, Directory.GetFiles(StorageFolder).Length);
         Assert.All(fresh, name => Assert.Contains($"\"{name}\"", stored, StringComparison.Ordinal));
         var old = Enumerable.Range(0, 200).Where(index => stored.Contains($"\"old{index}\"", StringComparison.Ordinal));
         Assert.Equal(Enumerable.Range(0, 200).Except([Oldest, Oldest + 1]), old);
+
+        string Stored() => string.Join('\n', Directory.GetFiles(StorageFolder).Select(ReadOrNothing));
+
+        // A file that makes room is gone for a moment before it is written again.
+        static string ReadOrNothing(string path)
+        {
+            try
+            {
+                return File.ReadAllText(path);
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
     }
 
     [Fact]
