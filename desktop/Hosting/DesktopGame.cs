@@ -85,7 +85,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private void PlayFrame()
     {
         runtime.Resume();
-        for (int steps = _pacer.TakeDueSteps(); steps > 0; steps--)
+        int due = _pacer.TakeDueSteps();
+        Input.SpreadOver(due);
+        for (int steps = due; steps > 0; steps--)
             runtime.Step();
 
         audio.Follow();

@@ -2,7 +2,9 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// The pointer and the keyboard as this frame sees them. A window or a script posts events at any time between
-/// frames. A frame takes at most one press or release, so that even the quickest click is seen as both.
+/// frames. A frame takes at most one press or release, so that even the quickest click is seen as both. Where the
+/// display draws less often than the game steps, <see cref="SpreadOver"/> shares a move out among the frames that it
+/// stands for, so that the pointer's speed does not depend on how often it is read.
 /// </summary>
 public static class Input
 {
@@ -56,6 +58,13 @@ public static class Input
 
     public static void PostText(string text) => Post(new Event(EventKind.Text, Text: text));
 
+    /// <summary>
+    /// Says that what was posted since the last frame came in over the next <paramref name="frames"/> frames. A move
+    /// is then made in equal parts over them, as the pointer went, rather than in a leap in the first; a press or a
+    /// release still comes in the first that is free for it, at its own point.
+    /// </summary>
+    public static void SpreadOver(int frames) => Current.FramesLeft = Math.Max(1, frames);
+
     internal static void BeginFrame() => Current.BeginFrame();
 
     private static void Post(Event posted) => Current.Pending.Enqueue(posted);
@@ -67,12 +76,16 @@ public static class Input
         public readonly Queue<Event> Pending = new();
         public Vector2 Pointer;
         public Vector2 PointerDelta;
+        public int FramesLeft = 1;
         public bool IsPointerDown;
         public bool WasPointerPressed;
         public bool WasPointerReleased;
         public float Wheel;
         public Key? Key;
         public string TypedText = "";
+
+        // Where the posted moves have taken the pointer; it gets there over the frames that they are spread over.
+        private Vector2 _aim;
 
         public void BeginFrame()
         {
@@ -83,6 +96,9 @@ public static class Input
 
             WasPointerPressed = IsPointerDown && !wasDown;
             WasPointerReleased = wasDown && !IsPointerDown;
+            if (!WasPointerPressed && !WasPointerReleased)
+                Pointer = FramesLeft == 1 ? _aim : before + (_aim - before) / FramesLeft;
+            FramesLeft = Math.Max(1, FramesLeft - 1);
             PointerDelta = WasPointerPressed ? Vector2.Zero : Pointer - before;
         }
 
@@ -91,10 +107,10 @@ public static class Input
             switch (next.Kind)
             {
                 case EventKind.Move:
-                    Pointer = next.Point;
+                    _aim = next.Point;
                     break;
                 case EventKind.Press or EventKind.Release:
-                    Pointer = next.Point;
+                    Pointer = _aim = next.Point;
                     IsPointerDown = next.Kind == EventKind.Press;
                     break;
                 case EventKind.Wheel:

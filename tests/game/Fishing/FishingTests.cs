@@ -77,6 +77,33 @@ public sealed class FishingTests : IDisposable
         Assert.True(_farm.Game.CurrencyAmount >= coins + 3 * 15);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_steady_drag_on_a_hooked_fish_is_one_pull_at_any_rate_of_drawing(int framesPerDraw)
+    {
+        var pulls = new PullCounter();
+        AndroidTriggerHaptics.Vibrator = pulls;
+        var game = _farm.StartFishing();
+        Assert.True(_farm.Hands.WaitUntil(() => game.HasBite, 10), "Nothing bit.");
+        _farm.Run(1.5f);
+        pulls.Count = 0;
+
+        // Eight inches a second for half a second, read once a draw as a window reads it.
+        var start = new Vector2(100, 300);
+        _farm.Hands.Press(start);
+        float pixelsPerFrame = 8 * Screen.DotsPerInch / Time.FramesPerSecond;
+        for (int frame = framesPerDraw; frame <= Time.FramesPerSecond / 2; frame += framesPerDraw)
+        {
+            Input.PostMove(start + new Vector2(pixelsPerFrame * frame, 0));
+            Input.SpreadOver(framesPerDraw);
+            _farm.Step(framesPerDraw);
+        }
+
+        Assert.Equal(1, pulls.Count);
+    }
+
     [Fact]
     public void Videos_buy_throws_until_the_last_rare_fish_is_caught()
     {
