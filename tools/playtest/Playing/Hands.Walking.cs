@@ -7,8 +7,11 @@ public sealed partial class Hands
 {
     private const float ArrivalRadius = 0.4f;
     private const float WaypointRadius = 0.2f;
+
+    // A frame of the display may carry the farmer past a waypoint; half a running frame's stride still reaches it.
+    private const float HalfRunningSpeed = 7.5f;
     private const float StickPixels = 80;
-    private const int MostFramesPerWaypoint = 45;
+    private const float MostSecondsPerWaypoint = 0.75f;
     private const int MostAttempts = 8;
 
     private static PlayerController Player => GameController.Instance.Player;
@@ -44,7 +47,7 @@ public sealed partial class Hands
     {
         var origin = FindBareSpot();
         Press(origin);
-        for (int i = FramesIn(mostSeconds); i > 0 && aim() is { } point; i--)
+        for (int i = Frames(mostSeconds); i > 0 && aim() is { } point; i--)
             PushStickToward(point, origin);
         Release();
     }
@@ -65,9 +68,9 @@ public sealed partial class Hands
 
     private bool Reach(Vector3 waypoint, Vector2 origin, Func<bool> giveUp)
     {
-        for (int frame = 0; frame < MostFramesPerWaypoint && !giveUp(); frame++)
+        for (int frame = 0, frames = Frames(MostSecondsPerWaypoint); frame < frames && !giveUp(); frame++)
         {
-            if (Route.Gap(Player.Node.Position, waypoint) <= WaypointRadius)
+            if (Route.Gap(Player.Node.Position, waypoint) <= Math.Max(WaypointRadius, HalfRunningSpeed * frameSeconds))
                 return true;
 
             PushStickToward(waypoint, origin);

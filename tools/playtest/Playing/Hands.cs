@@ -3,8 +3,9 @@ using Tillhaven.Framework;
 namespace Tillhaven.Playtest;
 
 /// <summary>Plays as a person does: by the pointer and the back key, looking at what is on the screen.</summary>
-/// <param name="stepFrame">Runs one frame of the game.</param>
-public sealed partial class Hands(Action stepFrame)
+/// <param name="stepFrame">Runs a frame of the game, or of the display when it has a rate of its own.</param>
+/// <param name="frameSeconds">How long a frame of <paramref name="stepFrame"/> lasts, on the average.</param>
+public sealed partial class Hands(Action stepFrame, float frameSeconds = Time.UnscaledDelta)
 {
     /// <summary>As long as the slowest launch takes to reach the farm.</summary>
     public const float LongestLaunchSeconds = 60;
@@ -25,7 +26,7 @@ public sealed partial class Hands(Action stepFrame)
 
     public void Wait(float seconds)
     {
-        for (int i = FramesIn(seconds); i > 0; i--)
+        for (int i = Frames(seconds); i > 0; i--)
             stepFrame();
     }
 
@@ -35,7 +36,7 @@ public sealed partial class Hands(Action stepFrame)
     /// <summary>Waits until <paramref name="isReached"/>, and says whether that came in time.</summary>
     public bool WaitUntil(Func<bool> isReached, float mostSeconds)
     {
-        for (int i = FramesIn(mostSeconds); i > 0 && !isReached(); i--)
+        for (int i = Frames(mostSeconds); i > 0 && !isReached(); i--)
             stepFrame();
         return isReached();
     }
@@ -50,7 +51,7 @@ public sealed partial class Hands(Action stepFrame)
     public void MoveTo(Vector2 pixel, float seconds = 0)
     {
         var start = Input.Pointer;
-        for (int i = 1, frames = Math.Max(1, FramesIn(seconds)); i <= frames; i++)
+        for (int i = 1, frames = Math.Max(1, Frames(seconds)); i <= frames; i++)
         {
             Input.PostMove(Vector2.Lerp(start, pixel, (float)i / frames));
             stepFrame();
@@ -105,6 +106,8 @@ public sealed partial class Hands(Action stepFrame)
         Input.PostKey(Key.Back);
         stepFrame();
     }
+
+    private int Frames(float seconds) => (int)MathF.Round(seconds / frameSeconds);
 
     private static IEnumerable<VisibleElement> Matches(string target) => VisibleElement.All()
         .Where(element => element.Text == target

@@ -12,11 +12,16 @@ public sealed class Session : IDisposable
     private readonly SessionClock _clock;
     private readonly Runtime _runtime;
     private readonly Stopwatch? _realTime;
+    private readonly IReadOnlyList<TimeSpan> _displayFrames;
+    private readonly FramePacer _pacer;
+    private int _draws;
     private int _unhandled;
 
     public Session(SessionOptions options)
     {
         _clock = new SessionClock(options.Now);
+        _displayFrames = options.FrameTimes;
+        _pacer = new FramePacer(_clock);
         var basics = new RuntimeOptions { DataFolder = options.DataFolder, Clock = _clock, Seed = options.Seed };
         _runtime = new Runtime(Launcher.Describe(basics, options.Settings));
         Log.Written += options.Listener;
@@ -43,8 +48,23 @@ public sealed class Session : IDisposable
     /// <summary>Whether the game or the window's close button has asked to quit.</summary>
     public bool IsOver => Application.IsQuitRequested || Window is { IsCloseRequested: true };
 
+    /// <summary>How long a <see cref="Step"/> lasts on the clock, on the average.</summary>
+    public float FrameSeconds => _displayFrames.Count == 0
+        ? Time.UnscaledDelta
+        : (float)_displayFrames.Average(frame => frame.TotalSeconds);
+
+    /// <summary>
+    /// Runs a frame of the game; or, with frame times, a frame of the display, which runs as many of the game's as
+    /// the window's loop would.
+    /// </summary>
     public void Step()
     {
+        if (_displayFrames.Count > 0)
+        {
+            StepDisplay();
+            return;
+        }
+
         Prepare();
         _runtime.Step();
         if (_realTime == null ? Time.Frame % FramesPerDraw == 0 : !IsLate)
@@ -80,6 +100,20 @@ public sealed class Session : IDisposable
     private TimeSpan Lead => _realTime == null ? TimeSpan.Zero : FrameLength * Time.Frame - _realTime.Elapsed;
 
     private bool IsLate => Lead < -FrameLength * 2 && Time.Frame % FramesPerDraw != 0;
+
+    private void StepDisplay()
+    {
+        Window?.PumpInput();
+        Background.Settle();
+        _clock.Advance(_displayFrames[_draws % _displayFrames.Count]);
+        Background.Settle();
+        int due = _pacer.TakeDueSteps();
+        Input.SpreadOver(due);
+        for (int steps = due; steps > 0; steps--)
+            _runtime.Step();
+        if (++_draws % FramesPerDraw == 0)
+            Window?.Draw();
+    }
 
     private void Prepare()
     {

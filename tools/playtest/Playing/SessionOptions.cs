@@ -21,6 +21,9 @@ public sealed record SessionOptions
 
     public bool IsRealTime { get; init; }
 
+    /// <summary>The lengths of the display's frames, taken in turn; none steps the game's own frames one by one.</summary>
+    public IReadOnlyList<TimeSpan> FrameTimes { get; init; } = [];
+
     /// <summary>Where the log goes. It may be called on any thread.</summary>
     public Action<LogEntry> Listener { get; init; } = entry => Console.WriteLine(entry);
 

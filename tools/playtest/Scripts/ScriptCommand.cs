@@ -28,11 +28,20 @@ public sealed class ScriptCommand
         CustomParser = ParseSize,
     };
 
+    private readonly Option<IReadOnlyList<TimeSpan>> _frameTime = new("--frame-time")
+    {
+        Description = "Draw frames this many seconds long, as a display would; a list is taken in turn.",
+        HelpName = "S[,S...]",
+        Arity = ArgumentArity.ExactlyOne,
+        DefaultValueFactory = _ => [],
+        CustomParser = ParseFrameTimes,
+    };
+
     public RootCommand Create()
     {
         var command = new RootCommand("Plays Tillhaven from a script. See docs/playtest.md.")
         {
-            _script, _window, _seed, _now, _size, _realTime, _fromLaunch,
+            _script, _window, _seed, _now, _size, _realTime, _fromLaunch, _frameTime,
         };
         _launch.AddTo(command);
         command.SetAction(Run);
@@ -48,6 +57,23 @@ public sealed class ScriptCommand
 
         result.AddError("A size is written as 540x960.");
         return default;
+    }
+
+    private static IReadOnlyList<TimeSpan> ParseFrameTimes(ArgumentResult result)
+    {
+        var times = new List<TimeSpan>();
+        foreach (string word in result.Tokens[0].Value.Split(','))
+        {
+            if (!double.TryParse(word, CultureInfo.InvariantCulture, out double seconds) || seconds is not (> 0 and <= 10))
+            {
+                result.AddError("A frame lasts more than 0 and at most 10 seconds, as in 0.0167 or 0.0167,0.5.");
+                return [];
+            }
+
+            times.Add(TimeSpan.FromSeconds(seconds));
+        }
+
+        return times;
     }
 
     private int Run(ParseResult parsed)
@@ -115,5 +141,6 @@ public sealed class ScriptCommand
         Size = parsed.GetValue(_size),
         HasWindow = parsed.GetValue(_window),
         IsRealTime = parsed.GetValue(_realTime),
+        FrameTimes = parsed.GetValue(_frameTime) ?? [],
     };
 }

@@ -6,7 +6,7 @@ namespace Tillhaven.Playtest;
 /// <summary>Plays a script's lines in a session. A line that is not one of its own steps goes to the console.</summary>
 public sealed class ScriptPlayer(Session session)
 {
-    private readonly Hands _hands = new(session.Step);
+    private readonly Hands _hands = new(session.Step, session.FrameSeconds);
 
     /// <summary>Says whether every step worked, and if not prints which one failed.</summary>
     public bool Play(TextReader script, bool fromLaunch)
