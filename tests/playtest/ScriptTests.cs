@@ -22,6 +22,22 @@ public sealed class ScriptTests : IDisposable
         Assert.DoesNotContain("Lists the commands", output);
     }
 
+    [Fact]
+    public void The_farmer_walks_as_far_on_a_display_of_any_rate()
+    {
+        // A walk to the open sea fails at once, and says where the farmer stands.
+        const string walk = "SkipTutorial\nDrag 0 80 1.5\nDrag 80 0 1\nDrag -60 -60 1\nWalkTo 500 500";
+        string[] ends = [.. new[] { null, "0.1", "0.05,0.0166666667,0.0333333333" }.Select(frames =>
+        {
+            var (exitCode, output) = _install.TryPlay(walk, frames == null ? [] : ["--frame-time", frames]);
+            Assert.Equal(1, exitCode);
+            return output.Split('\n').Single(line => line.Contains("no further than", StringComparison.Ordinal));
+        })];
+
+        Assert.Equal([ends[0], ends[0]], ends[1..]);
+        Assert.Contains("A frame lasts more than 0", _install.TryPlay("Wait 0.1", "--frame-time", "0").Output);
+    }
+
     [Theory]
     [InlineData("Colour=red", "no setting \"Colour\"")]
     [InlineData("Online=perhaps", "true or false")]

@@ -21,7 +21,7 @@ public sealed record SessionOptions
 
     public bool IsRealTime { get; init; }
 
-    /// <summary>The lengths of the display's frames, taken in turn; none steps the game's own frames one by one.</summary>
+    /// <summary>The lengths of the display's frames, taken in turn. With none, the game's frames are stepped.</summary>
     public IReadOnlyList<TimeSpan> FrameTimes { get; init; } = [];
 
     /// <summary>Where the log goes. It may be called on any thread.</summary>

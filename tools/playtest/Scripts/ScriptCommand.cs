@@ -64,7 +64,8 @@ public sealed class ScriptCommand
         var times = new List<TimeSpan>();
         foreach (string word in result.Tokens[0].Value.Split(','))
         {
-            if (!double.TryParse(word, CultureInfo.InvariantCulture, out double seconds) || seconds is not (> 0 and <= 10))
+            if (!double.TryParse(word, CultureInfo.InvariantCulture, out double seconds)
+                || seconds is not (> 0 and <= 10))
             {
                 result.AddError("A frame lasts more than 0 and at most 10 seconds, as in 0.0167 or 0.0167,0.5.");
                 return [];
