@@ -55,6 +55,7 @@ public sealed class GameWindow : IDisposable
     {
         PaintWindow();
         Raylib.SwapScreenBuffer();
+        Screen.CountPicture();
         _heap.TrimIfDue();
     }
 

@@ -21,6 +21,12 @@ public static class Screen
         set => PerRun<State>.Value.DrawRate = Math.Clamp(value, 1, Time.FramesPerSecond);
     }
 
+    /// <summary>How many pictures a window has shown since launch: none without one.</summary>
+    public static int PicturesShown => PerRun<State>.Value.PicturesShown;
+
+    /// <summary>Told by a window each time it shows a picture.</summary>
+    public static void CountPicture() => PerRun<State>.Value.PicturesShown++;
+
     public static void Resize(int width, int height)
     {
         var state = PerRun<State>.Value;
@@ -32,5 +38,6 @@ public static class Screen
         public int Width = 540;
         public int Height = 960;
         public int DrawRate = Time.FramesPerSecond;
+        public int PicturesShown;
     }
 }

@@ -105,10 +105,11 @@ internal sealed class VornAnalyticsAdapter : AnalyticsBase
             Track("new_install", SystemCategory, []);
 
         var frameRate = new FrameRateTool((name, values) => Track(name, "profile_event", values));
-        Scenes.PersistentRoot.AddChild(nameof(VornAnalyticsAdapter)).Add(new FrameRelay(seconds =>
+        Scenes.PersistentRoot.AddChild(nameof(VornAnalyticsAdapter)).Add(new FrameRelay((pictures, seconds) =>
         {
             _playtime.Advance(Time.UnscaledDelta);
-            frameRate.CountFrame(seconds);
+            for (int i = 0; i < pictures; i++)
+                frameRate.CountFrame(seconds);
             sink.Advance(Time.UnscaledDelta);
         }));
         Scenes.Opened += name =>

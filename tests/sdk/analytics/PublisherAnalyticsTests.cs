@@ -273,6 +273,47 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.Equal(["AverageFPS 60", "CriticalFPS 2"], reports);
     }
 
+    [Fact]
+    public void TheFrameRateIsReportedBesideTheRateThatTheGameAskedFor()
+    {
+        Screen.DrawRate = 30;
+        Dictionary<string, object?>? first = null;
+        var tool = new FrameRateTool((_, values) => first ??= values);
+        for (int frame = 0; frame < 45 * 30; frame++)
+            tool.CountFrame(1.0 / 30);
+
+        Assert.Equal([30, 30], new[] { first?["AverageFps"], first?["AppTargetFPS"] }.Cast<int>());
+    }
+
+    [Theory]
+    [InlineData(0, 1.0 / 60)]
+    [InlineData(1, 1.0 / 60)]
+    [InlineData(3, 3.0 / 60)]
+    public void FramesAreCountedAsThePicturesThatAWindowShows(int framesPerPicture, double seconds)
+    {
+        List<double> pictures = [];
+        int frames = 0;
+        _kit.Runtime.Run(0.1f);
+        if (framesPerPicture > 0)
+            Screen.CountPicture();
+        Scenes.PersistentRoot.AddChild("Relay").Add(new FrameRelay((count, each) =>
+        {
+            frames++;
+            pictures.AddRange(Enumerable.Repeat(each, count));
+        }));
+
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            _kit.Runtime.Step();
+            if (framesPerPicture > 0 && frame % framesPerPicture == 0)
+                Screen.CountPicture();
+        }
+
+        Assert.Equal(30, frames);
+        Assert.InRange(pictures.Count, 30 / Math.Max(1, framesPerPicture) - 1, 30 / Math.Max(1, framesPerPicture));
+        Assert.All(pictures.Skip(1), picture => Assert.Equal(seconds, picture, 1e-6));
+    }
+
     private static void Track(params string[] names)
     {
         foreach (string name in names)

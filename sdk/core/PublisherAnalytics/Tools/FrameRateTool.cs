@@ -28,7 +28,7 @@ internal sealed class FrameRateTool(Action<string, Dictionary<string, object?>> 
     private void Report()
     {
         if ((int)Math.Round(_period.Rate) is > 0 and var average)
-            report("AverageFPS", new() { ["AverageFps"] = average, ["AppTargetFPS"] = Time.FramesPerSecond });
+            report("AverageFPS", new() { ["AverageFps"] = average, ["AppTargetFPS"] = Screen.DrawRate });
 
         if (_criticalSeconds > 0)
             report("CriticalFPS", new() { ["CriticalFpsCount"] = _criticalSeconds });
