@@ -39,6 +39,34 @@ public sealed class FoundationTests : IDisposable
         Assert.False(File.Exists(Persistent.ToPath("folder.tmp")));
     }
 
+    [Theory]
+    [InlineData("in place")]
+    [InlineData("stream")]
+    [InlineData("appended stream")]
+    public void AWriteReplacesALinkLeftInTheFolderAndNeverWritesThroughIt(string write)
+    {
+        string outside = Path.Combine(_runtime.DataFolder, "elsewhere.json");
+        File.WriteAllText(outside, "precious");
+        Directory.CreateDirectory(Persistent.ToPath());
+        string path = Persistent.ToPath("b.json");
+        File.CreateSymbolicLink(path, outside);
+
+        if (write == "in place")
+        {
+            Files.WriteTextFile("b.json", Persistent, "new");
+        }
+        else
+        {
+            using var stream = Files.OpenWritingStream(
+                path, write == "stream" ? FileMode.Create : FileMode.Append, FileShare.None);
+            stream.Writer.Write("new");
+        }
+
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.Null(new System.IO.FileInfo(path).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(path));
+    }
+
     [Fact]
     public void FailuresTellTheirKind()
     {

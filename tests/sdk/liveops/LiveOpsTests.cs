@@ -182,6 +182,35 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheServerSendsIsCachedInTheFolderAndNeverThroughALinkLeftThere()
+    {
+        var outside = Directory.CreateTempSubdirectory("tillhaven-outside-");
+        try
+        {
+            Directory.CreateDirectory(_kit.PathOf("LiveOps"));
+            string[] cached = ["remote-config-cache.json", "segmentation-overrides.bin"];
+            foreach (string name in cached)
+            {
+                string precious = Path.Combine(outside.FullName, name);
+                File.WriteAllText(precious, "precious");
+                File.CreateSymbolicLink(_kit.PathOf("LiveOps", name + ".temp"), precious);
+            }
+
+            string file = _backend.Offer(Write([Segment(0, Group("general", [Long("COINS", 7)]))]));
+            _backend.Config = General("h1", "{}", $"{file}, {InFirstSegment}");
+            _kit.Launch();
+
+            Assert.Equal(7, _kit.Int("COINS"));
+            Assert.All(outside.GetFiles(), kept => Assert.Equal("precious", File.ReadAllText(kept.FullName)));
+            Assert.All(cached, name => Assert.Null(new System.IO.FileInfo(_kit.PathOf("LiveOps", name)).LinkTarget));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ABoundVariablePatchesTheCatalogAndNotifiesOnlyItsHandle()
     {
         _kit.Launch();

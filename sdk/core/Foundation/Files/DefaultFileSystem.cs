@@ -40,6 +40,7 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         return Attempt(absoluteFilePath, path =>
         {
             CreateParent(path);
+            FileLinks.Remove(path);
             var access = fileMode == FileMode.Append ? FileAccess.Write : FileAccess.ReadWrite;
             return new FileWritingStream(new StreamWriter(new FileStream(path, fileMode, access, fileShare)));
         });
@@ -80,9 +81,14 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
             {
                 CreateParent(path);
                 if (useTwoStepSave)
+                {
                     AtomicFile.WriteText(path, contents);
+                }
                 else
+                {
+                    FileLinks.Remove(path);
                     File.WriteAllText(path, contents);
+                }
             });
         }
         finally
