@@ -59,6 +59,7 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
     {
         try
         {
+            FileLinks.Remove(_heldPath);
             _heldCount ??= CountHeld();
             if (_heldCount >= MostHeldLines)
                 return;
@@ -100,6 +101,8 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
     {
         try
         {
+            // What a link there leads to was never held here.
+            FileLinks.Remove(_heldPath);
             if (!File.Exists(_heldPath))
                 return [];
 

@@ -46,6 +46,7 @@ public sealed class EventRecord : IDisposable
     private StreamWriter Open()
     {
         new FileInfo(_path).Directory?.Create();
+        FileLinks.Remove(_path);
         return new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
     }
 

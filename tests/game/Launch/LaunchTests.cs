@@ -144,6 +144,42 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Lines_go_to_the_records_in_the_data_folder_and_never_through_links_left_there()
+    {
+        var outside = Directory.CreateTempSubdirectory("tillhaven-outside-");
+        string[] records = ["records/events.jsonl", "records/held-attribution.jsonl"];
+        try
+        {
+            using var farm = new FarmFixture(farm =>
+            {
+                farm.Settings.Online = false;
+                Directory.CreateDirectory(farm.PathOf("records"));
+                foreach (string record in records)
+                {
+                    string precious = Path.Combine(outside.FullName, Path.GetFileName(record));
+                    File.WriteAllText(precious, """{"service": "attribution", "name": "Precious"}""");
+                    File.CreateSymbolicLink(farm.PathOf(record), precious);
+                }
+            });
+            farm.Run(2);
+            Velkor.Analytics.TrackAttributionEvent("Held");
+            farm.Settings.Online = true;
+            farm.Relaunch();
+            farm.Run(2);
+
+            Assert.All(outside.GetFiles(), kept => Assert.DoesNotContain("Held", File.ReadAllText(kept.FullName)));
+            Assert.All(records, record => Assert.Null(new FileInfo(farm.PathOf(record)).LinkTarget));
+            string[] names = [.. ReadRecord(farm).Select(line => $"{line["name"]}")];
+            Assert.Contains("Held", names);
+            Assert.DoesNotContain("Precious", names);
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_record_that_grows_too_large_loses_its_oldest_lines()
     {
         using var farm = new FarmFixture();
