@@ -45,6 +45,9 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
 
     private int After => _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
 
+    private bool IsCovered =>
+        Pointer.HitAt(Node.Element.ScreenRect.Center) is not { } front || !front.Node.IsWithin(Node);
+
     private int Before => StringInfo.ParseCombiningCharacters(_text[.._caretIndex]).LastOrDefault();
 
     public void TakeFocus() => (PerRun<Focus>.Value.Owner, _lastEditTime) = (this, Time.UnscaledElapsed);
@@ -76,8 +79,13 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
 
     internal void TakeInput()
     {
+        // What a frame types came before its press, so it still belongs here when the press takes the keyboard away.
         if (Input.WasPointerPressed && !Node.Element.Contains(Input.Pointer))
             DropFocus();
+
+        // A popup that opens over the field takes the keys, the back key included, until it closes.
+        if (IsCovered)
+            return;
         if (Input.TypedText.Length > 0)
             Insert(Input.TypedText);
         if (Input.PressedKey is { } key)

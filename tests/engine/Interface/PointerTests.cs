@@ -75,6 +75,31 @@ public sealed class PointerTests : InterfaceFixture
         Assert.False(Input.WasPressed(Key.Back));
     }
 
+    [Fact]
+    public void APopupOverAFieldTakesItsKeysUntilItCloses()
+    {
+        var field = AddField();
+        field.Submitted += _heard.Add;
+        Touch(Middle);
+        var popup = Box(Canvas, 600, 600);
+        popup.BlocksPointer = true;
+        Run.Step();
+
+        Input.PostText("a");
+        Input.PostKey(Key.Enter);
+        Input.PostKey(Key.Back);
+        Run.Step(2);
+        Assert.True(Input.WasPressed(Key.Back));
+        popup.Node.Destroy();
+        Run.Step();
+        Input.PostText("b");
+        Run.Step(2);
+
+        Assert.Equal("b", field.Text);
+        Assert.Empty(_heard);
+        Assert.Same(field, TextField.Focused);
+    }
+
     [Theory]
     [InlineData(3, "ab")]
     [InlineData(4, "ab\U00020BB7")]
