@@ -26,6 +26,7 @@ internal sealed class WindowInput(QueuedClicks? clicks)
         [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
 
     private readonly PointerFeed _pointer = new();
+    private readonly KeyRepeat[] _repeats = Array.ConvertAll(Keys, static _ => new KeyRepeat());
     private bool _isCommandDown;
 
     /// <summary>Takes the system's events, and posts them.</summary>
@@ -58,9 +59,11 @@ internal sealed class WindowInput(QueuedClicks? clicks)
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             PostPress((KeyboardKey)code);
 
-        foreach (var (key, meaning, repeats) in Keys)
+        double now = Raylib.GetTime();
+        for (int i = 0; i < Keys.Length; i++)
         {
-            if (repeats && Raylib.IsKeyPressedRepeat(key))
+            var (key, meaning, repeats) = Keys[i];
+            for (int due = repeats ? _repeats[i].Due(Raylib.IsKeyDown(key), now) : 0; due > 0; due--)
                 Input.PostKey(meaning);
         }
 
