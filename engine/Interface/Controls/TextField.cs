@@ -64,7 +64,7 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
         Caret.Node.SetActive(Focused == this && isLit);
         float x = Focused == this ? Label.WidthUpTo(_caretIndex) : 0;
         Caret.AnchoredPosition = new Vector2(x, 0);
-        Label.Element.AnchoredPosition = new Vector2(MathF.Min(0, Label.Element.Size.X - x - Caret.Size.X), 0);
+        Label.Element.AnchoredPosition = new Vector2(SlideShowing(x), 0);
     }
 
     void IPointerHandler.OnPointerDown()
@@ -93,6 +93,15 @@ public sealed class TextField : Component, IPointerHandler, ILateUpdatable
     }
 
     protected override void OnDisable() => DropFocus();
+
+    // The text slides only as far as the caret needs, so that a letter stays under the pointer that picked it,
+    // and never so far that room is left after the end.
+    private float SlideShowing(float caretX)
+    {
+        float room = MathF.Max(0, Label.Element.Size.X - Caret.Size.X);
+        float slide = Math.Clamp(Label.Element.AnchoredPosition.X, -caretX, room - caretX);
+        return Math.Clamp(slide, MathF.Min(0, room - Label.WidthUpTo(_text.Length)), 0);
+    }
 
     private void TakeKey(Key key)
     {

@@ -100,6 +100,30 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Same(field, TextField.Focused);
     }
 
+    [Fact]
+    public void ALongTextSlidesOnlyAsFarAsTheCaretNeeds()
+    {
+        var field = AddField();
+        var label = field.Label.Element;
+        float room = label.Size.X - field.Caret.Size.X;
+        Touch(Middle);
+        Input.PostText(new string('m', 60));
+        Run.Step();
+        float atEnd = label.AnchoredPosition.X;
+        Assert.Equal(room, atEnd + field.Label.WidthUpTo(60), 0.01f);
+
+        // A press in the middle puts the caret under the pointer, and the text stays where it was.
+        Touch(Middle);
+        Input.PostText("x");
+        Run.Step();
+        Assert.Equal(atEnd, label.AnchoredPosition.X, 0.01f);
+        Assert.InRange(atEnd + field.Label.WidthUpTo(field.Text.IndexOf('x')), room / 3, room * 2 / 3);
+
+        Input.PostKey(Key.Home);
+        Run.Step();
+        Assert.Equal(0, label.AnchoredPosition.X);
+    }
+
     [Theory]
     [InlineData(3, "ab")]
     [InlineData(4, "ab\U00020BB7")]
