@@ -107,7 +107,8 @@ public sealed partial class Hands(Action stepFrame, float frameSeconds = Time.Un
         stepFrame();
     }
 
-    private int Frames(float seconds) => (int)MathF.Round(seconds / frameSeconds);
+    // At a step of one frame the ratio is exactly one, so a script waits the frames that it always has.
+    private int Frames(float seconds) => FramesIn(seconds * (Time.UnscaledDelta / frameSeconds));
 
     private static IEnumerable<VisibleElement> Matches(string target) => VisibleElement.All()
         .Where(element => element.Text == target
