@@ -92,6 +92,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
 
         audio.Follow();
         window.Draw();
+
+        // Only this loop shows the display's pictures: a script's window shows a few, to be watched at speed.
+        Screen.CountPicture();
         Thread.Sleep(_pacer.UntilNextDraw);
     }
 

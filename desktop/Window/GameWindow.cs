@@ -55,7 +55,6 @@ public sealed class GameWindow : IDisposable
     {
         PaintWindow();
         Raylib.SwapScreenBuffer();
-        Screen.CountPicture();
         _heap.TrimIfDue();
     }
 

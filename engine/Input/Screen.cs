@@ -21,10 +21,10 @@ public static class Screen
         set => PerRun<State>.Value.DrawRate = Math.Clamp(value, 1, Time.FramesPerSecond);
     }
 
-    /// <summary>How many pictures a window has shown since launch: none without one.</summary>
+    /// <summary>How many pictures the game's window has shown since launch: none without one, or in a script.</summary>
     public static int PicturesShown => PerRun<State>.Value.PicturesShown;
 
-    /// <summary>Told by a window each time it shows a picture.</summary>
+    /// <summary>Told by the game's loop each time its window shows a picture.</summary>
     public static void CountPicture() => PerRun<State>.Value.PicturesShown++;
 
     public static void Resize(int width, int height)

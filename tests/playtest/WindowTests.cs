@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Tillhaven.Playtest.Tests;
 
@@ -63,6 +64,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(File.ReadAllText(windowless.SavePath), File.ReadAllText(_install.SavePath));
         Assert.Matches("\"triangles\":[1-9][0-9]{3}", log);
         Assert.True(new FileInfo(picture).Length > 50_000, "The screenshot is too plain to be the farm.");
+    }
+
+    [Fact]
+    public void A_watched_script_reports_the_frame_rate_of_one_that_nobody_watches()
+    {
+        using var server = new LoopbackServer();
+        string[] options = ["--set", $"AnalyticsHost={server.Address}", "--set", "Locale=en-US", "--seed", "7"];
+        _install.Play("Wait 50", [.. options, "--window"]);
+
+        string sent = string.Concat(server.Requests.Select(request => request.Text));
+        Assert.Equal(["60"], Regex.Matches(sent, "\"AverageFps\":([0-9]+)").Select(match => match.Groups[1].Value));
+        Assert.DoesNotContain("CriticalFPS", sent);
     }
 
     private static void ReadLogUntil(Process game, string text)
