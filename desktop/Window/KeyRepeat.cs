@@ -2,15 +2,16 @@ namespace Tillhaven.Desktop;
 
 /// <summary>
 /// How many times a held key repeats, counted from the time it has been down. The window reports at most one
-/// repeat a frame, so a slow frame would lose some; counting from the time loses none.
+/// repeat a frame, so a slow frame would lose some; counting from the time loses none short of a stall.
 /// </summary>
 internal sealed class KeyRepeat
 {
     private const double DelaySeconds = 0.5;
     private const double RepeatsPerSecond = 30;
 
-    // A frame stalled for long, as by a move of the window, must not let loose a burst of deletions.
-    private const int MostAtOnce = 10;
+    // A frame stalled for long, as by a move of the window, must not let loose a burst of deletions. Nor may a frame
+    // bring more than the steps that follow it: each step takes one key, and the rest would come after the key is up.
+    private const int MostAtOnce = FramePacer.MostStepsAtOnce;
 
     private double _downSince = double.NaN;
     private int _repeated;
