@@ -180,6 +180,31 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void What_a_link_left_in_place_of_the_held_lines_leads_to_never_reaches_the_record()
+    {
+        var outside = Directory.CreateTempSubdirectory("tillhaven-outside-");
+        string precious = Path.Combine(outside.FullName, "lines.jsonl");
+        try
+        {
+            using var farm = new FarmFixture(farm =>
+            {
+                farm.Settings.Online = true;
+                File.WriteAllText(precious, "{\"service\": \"attribution\", \"name\": \"Precious\"}\n");
+                Directory.CreateDirectory(farm.PathOf("records"));
+                File.CreateSymbolicLink(farm.PathOf("records/held-attribution.jsonl"), precious);
+            });
+            farm.Run(2);
+
+            Assert.DoesNotContain(ReadRecord(farm), line => $"{line["name"]}" == "Precious");
+            Assert.True(File.Exists(precious));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_record_that_grows_too_large_loses_its_oldest_lines()
     {
         using var farm = new FarmFixture();
