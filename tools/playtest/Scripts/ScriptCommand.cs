@@ -127,7 +127,7 @@ public sealed class ScriptCommand
         }
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
-            Console.Error.WriteLine($"No scratch folder can be made in \"{Path.GetTempPath()}\" ({failure.Message}) "
+            Console.Error.WriteLine($"No scratch folder can be made in \"{Path.GetTempPath()}\" ({failure.Message}). "
                 + "Set TMPDIR to a folder, or give --data-dir DIR.");
             return null;
         }
