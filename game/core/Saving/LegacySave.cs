@@ -7,10 +7,15 @@ public static class LegacySave
 {
     public const string FileName = "save2.json";
 
-    /// <summary>Turns it into <paramref name="saveFile"/>, unless that exists. The old file stays as it is.</summary>
+    // An empty save is a few bytes at most; anything longer is left for the save's own reading to judge.
+    private const int LongestEmptySave = 64;
+
+    /// <summary>
+    /// Turns it into <paramref name="saveFile"/>, unless that holds something. The old file stays as it is.
+    /// </summary>
     public static void MigrateTo(string saveFile)
     {
-        if (Path.Exists(JSONUtils.GetPath(saveFile)) || !File.Exists(JSONUtils.GetPath(FileName)))
+        if (!File.Exists(JSONUtils.GetPath(FileName)) || HoldsSomething(JSONUtils.GetPath(saveFile)))
             return;
 
         try
@@ -22,5 +27,19 @@ public static class LegacySave
         {
             Log.Warning($"{FileName} cannot be read, so the game starts afresh: {failure.Message}");
         }
+    }
+
+    // A save that is there but empty, as a write that an older version was making when it stopped can leave it, would
+    // start a new game and so hide the old file for good.
+    private static bool HoldsSomething(string path)
+    {
+        if (!Path.Exists(path))
+            return false;
+
+        var file = new FileInfo(path);
+        if (file.LinkTarget != null || !file.Exists || file.Length > LongestEmptySave)
+            return true;
+
+        return File.ReadAllText(path).Trim() is not ("" or "null");
     }
 }

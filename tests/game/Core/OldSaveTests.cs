@@ -1,0 +1,30 @@
+namespace Tillhaven.Game.Tests;
+
+/// <summary>Files that older versions left in the data folder, as a player who updates still has them.</summary>
+public sealed class OldSaveTests
+{
+    private static readonly string Fixtures = Path.Combine(SourceCode.Root, "tests", "game", "Core", "OldSaves");
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(" \n")]
+    [InlineData("null")]
+    public void The_old_save_is_taken_over_while_the_save_beside_it_holds_nothing(string? save)
+    {
+        string legacy = File.ReadAllText(Path.Combine(Fixtures, "takeover.json"));
+        using var farm = new FarmFixture(farm =>
+        {
+            File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
+            if (save != null)
+                File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), save);
+        });
+        farm.Relaunch();
+
+        Assert.Equal((120, 5000), (farm.Save.HCBalance, farm.Game.CurrencyAmount));
+        Assert.Equal(12, farm.Game.Inventory[FarmFixture.Crop("Corn")]);
+        Assert.Equal(("Chef", "Cat", true), (farm.Save.PlayerSkinID, farm.Save.Pet1, farm.Save.TutoFinished));
+        Assert.Equal([3, 0, -1], farm.Save.WorldSaves[0].GetBarnSave("Barn_0_0")!.WorkersUpgradesIndexes);
+        Assert.Equal(legacy, File.ReadAllText(farm.PathOf(LegacySave.FileName)));
+    }
+}
