@@ -193,6 +193,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     {
         // Dropping a world would give its place, and so its index, to the next.
         WorldSaves = [.. WorldSaves?.Select(world => world ?? new WorldSave()) ?? []];
+        MoveOldKeysToFirstWorld();
         WorldSaves.ForEach(world => world.Repair());
 
         UnlockedSkins = SaveRepair.WithoutNulls(UnlockedSkins);

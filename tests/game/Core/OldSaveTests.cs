@@ -27,4 +27,19 @@ public sealed class OldSaveTests
         Assert.Equal([3, 0, -1], farm.Save.WorldSaves[0].GetBarnSave("Barn_0_0")!.WorkersUpgradesIndexes);
         Assert.Equal(legacy, File.ReadAllText(farm.PathOf(LegacySave.FileName)));
     }
+
+    [Theory]
+    [InlineData("keys-beside-null-worlds.json", 77, 1, 9000)]
+    [InlineData("keys-before-worlds.json", 66, 2, 2000)]
+    public void The_old_top_level_keys_fill_the_first_world_wherever_the_list_of_worlds_stands(
+        string fixture, int gems, int worlds, double firstBalance)
+    {
+        using var farm = FarmFixture.FromFile(File.ReadAllText(Path.Combine(Fixtures, fixture)), LegacySave.FileName);
+
+        farm.Relaunch();
+
+        Assert.Equal((gems, worlds), (farm.Save.HCBalance, farm.Save.WorldSaves.Count));
+        Assert.Equal<HugeNumber>(firstBalance, farm.Save.WorldSaves[0].Balance);
+        Assert.Equal(4, farm.Save.WorldSaves[0].Crops.Single(crop => crop.Name == "Corn").Amount);
+    }
 }
