@@ -5,7 +5,8 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// Small values that outlive the run, kept as one flat JSON object. Changes are written at the end of the frame.
-/// A value of another type than the one asked for counts as missing. Safe on any thread.
+/// A value of another type than the one asked for counts as missing. A file that cannot be opened is left as it is
+/// for the run, whose values are then kept in memory alone. Safe on any thread.
 /// </summary>
 public static class Preferences
 {
@@ -43,10 +44,11 @@ public static class Preferences
         private readonly Lock _gate = new();
         private readonly string _path = Path.Combine(Application.DataFolder, FileName);
         private readonly Dictionary<string, JsonNode?> _values;
+        private readonly bool _isHeldElsewhere;
         private bool _isChanged;
         private bool _isFailing;
 
-        public Store() => _values = Load(_path);
+        public Store() => (_values, _isHeldElsewhere) = Load(_path);
 
         public JsonNode? Read(string key)
         {
@@ -70,7 +72,7 @@ public static class Preferences
         {
             lock (_gate)
             {
-                if (!_isChanged)
+                if (!_isChanged || _isHeldElsewhere)
                     return;
 
                 try
@@ -88,18 +90,29 @@ public static class Preferences
             }
         }
 
-        private static Dictionary<string, JsonNode?> Load(string path)
+        /// <returns>The values, and whether the file is there but cannot be opened, so that it must stay.</returns>
+        private static (Dictionary<string, JsonNode?> Values, bool IsHeldElsewhere) Load(string path)
         {
             try
             {
-                return File.Exists(path)
-                    ? JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(File.ReadAllText(path)) ?? []
-                    : [];
+                return (JsonSerializer.Deserialize<Dictionary<string, JsonNode?>>(File.ReadAllText(path)) ?? [], false);
             }
-            catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
+            catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return ([], false);
+            }
+            catch (JsonException failure)
             {
                 Log.Warning($"The preferences could not be read and start afresh: {failure.Message}");
-                return [];
+                return ([], false);
+            }
+            catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+            {
+                // Another program holds the file, or it may not be read just now: writing this run's values over it
+                // would lose every value that it holds, which the next run can read.
+                Log.Warning($"The preferences cannot be opened, so they stay as they are until the next run: "
+                    + failure.Message);
+                return ([], true);
             }
         }
     }

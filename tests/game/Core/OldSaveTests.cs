@@ -42,4 +42,25 @@ public sealed class OldSaveTests
         Assert.Equal<HugeNumber>(firstBalance, farm.Save.WorldSaves[0].Balance);
         Assert.Equal(4, farm.Save.WorldSaves[0].Crops.Single(crop => crop.Name == "Corn").Amount);
     }
+
+    [Fact]
+    public void Preferences_that_another_program_holds_at_launch_are_left_for_the_next_one()
+    {
+        string older = File.ReadAllText(Path.Combine(Fixtures, Preferences.FileName));
+        FileStream? otherProgram = null;
+        using var farm = new FarmFixture(farm =>
+        {
+            File.WriteAllText(farm.PathOf(Preferences.FileName), older);
+            otherProgram = File.Open(
+                farm.PathOf(Preferences.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        });
+        farm.Run(1);
+        otherProgram?.Dispose();
+
+        farm.Relaunch();
+
+        Assert.Equal("fd3ca520-c7c7-4f63-3683-4c968e3bfa54", Preferences.GetString("va_install_id"));
+        Assert.Equal("-8584029530703020174", Preferences.GetString("InstallDate"));
+        Assert.Equal(3, Preferences.GetInt("Consent_Status"));
+    }
 }
