@@ -1,3 +1,5 @@
+using VornGames.Velkor;
+
 namespace Tillhaven.Game.Tests;
 
 /// <summary>Files that older versions left in the data folder, as a player who updates still has them.</summary>
@@ -62,5 +64,29 @@ public sealed class OldSaveTests
         Assert.Equal("fd3ca520-c7c7-4f63-3683-4c968e3bfa54", Preferences.GetString("va_install_id"));
         Assert.Equal("-8584029530703020174", Preferences.GetString("InstallDate"));
         Assert.Equal(3, Preferences.GetInt("Consent_Status"));
+    }
+
+    [Fact]
+    public void Ad_histories_that_another_program_holds_at_launch_are_left_for_the_next_one()
+    {
+        string[] histories = ["analytics-database.json", "monetization-profile.json"];
+        List<FileStream> otherProgram = [];
+        using var farm = new FarmFixture(farm =>
+        {
+            foreach (string history in histories)
+            {
+                string path = farm.PathOf(Path.Combine("Vorn", "Analytics", history));
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.Copy(Path.Combine(Fixtures, "Analytics", history), path);
+                otherProgram.Add(File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+            }
+        });
+        farm.WatchVideo(() => DevConsole.Execute("TestRewarded"));
+        otherProgram.ForEach(file => file.Dispose());
+
+        farm.Relaunch();
+
+        Assert.Equal(41, Analytics.RewardedAdsWatched);
+        Assert.Equal(0.375, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
     }
 }

@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace VornGames.Velkor;
 
-/// <summary>What analytics remembers on the device. A failure is logged, and leaves it usable in memory.</summary>
+/// <summary>
+/// What analytics remembers on the device. A failure is logged, and leaves it usable in memory. A file that is there
+/// but cannot be opened is not written over during the run, as the next run may read it.
+/// </summary>
 public sealed class AnalyticsDatabase
 {
     private const string FilePath = "Analytics/analytics-database.json";
@@ -32,12 +35,13 @@ public sealed class AnalyticsDatabase
 
     private static ILogger Logger => LoggerFactory.Create(typeof(AnalyticsDatabase));
 
+    private bool _isHeldElsewhere;
+
     public void Load()
     {
         if (Files.FileExists(FilePath, TargetDirectory.Persistent))
         {
-            Logger.Guard(
-                () => Populate(Files.ReadTextFile(FilePath, TargetDirectory.Persistent)), "Error reading from file");
+            Logger.Guard(() => Populate(ReadFile()), "Error reading from file");
         }
         else if (Preferences.Has(LegacyKey))
         {
@@ -51,11 +55,27 @@ public sealed class AnalyticsDatabase
     public void Save() => Logger.Guard(
         () =>
         {
+            if (_isHeldElsewhere)
+                return;
+
             string json = JsonConvert.SerializeObject(this, Layout);
             Files.WriteTextFile(FilePath, TargetDirectory.Persistent, json, useTwoStepSave: true);
             AnalyticsDatabaseUpdated?.Invoke();
         },
         "Error saving AnalyticsDatabase");
+
+    private string ReadFile()
+    {
+        try
+        {
+            return Files.ReadTextFile(FilePath, TargetDirectory.Persistent);
+        }
+        catch (FileOperationException failure) when (failure.Error != FileOperationError.FileNotFound)
+        {
+            _isHeldElsewhere = true;
+            throw;
+        }
+    }
 
     private void Populate(string json)
     {

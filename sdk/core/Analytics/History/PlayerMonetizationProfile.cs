@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace VornGames.Velkor;
 
-/// <summary>What the player's recent ads have paid, in the ad network's currency. Main thread only.</summary>
+/// <summary>
+/// What the player's recent ads have paid, in the ad network's currency. A file that is there but cannot be opened is
+/// not written over during the run. Main thread only.
+/// </summary>
 public static class PlayerMonetizationProfile
 {
     private const string FilePath = "Analytics/monetization-profile.json";
@@ -34,6 +37,7 @@ public static class PlayerMonetizationProfile
         }
         catch (Exception failure) when (failure is FileOperationException or JsonException)
         {
+            Current.IsHeldElsewhere = failure is FileOperationException { Error: not FileOperationError.FileNotFound };
             Warn("read", failure);
         }
     }
@@ -56,8 +60,9 @@ public static class PlayerMonetizationProfile
         return SaveStateAsync();
     }
 
-    public static Task SaveStateAsync() =>
-        Current.LastWrite = WriteAfter(Current.LastWrite, JsonConvert.SerializeObject(Current));
+    public static Task SaveStateAsync() => Current.IsHeldElsewhere
+        ? Current.LastWrite
+        : Current.LastWrite = WriteAfter(Current.LastWrite, JsonConvert.SerializeObject(Current));
 
     // The whole turn runs in the background, which a quit waits for, so that a write that waits for another at the
     // moment of the quit is not lost.
@@ -97,5 +102,8 @@ public static class PlayerMonetizationProfile
 
         [JsonIgnore]
         public Task LastWrite { get; set; } = Task.CompletedTask;
+
+        [JsonIgnore]
+        public bool IsHeldElsewhere { get; set; }
     }
 }
