@@ -18,7 +18,7 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         Error = (_, failure) => failure.ErrorContext.Handled = true,
     };
 
-    private Task _lastWrite = Task.CompletedTask;
+    private readonly WriteQueue _writes = new();
 
     /// <returns>An empty record when the file is missing or of no use.</returns>
     public async Task<SerializedPrivacyData> GetPrivacyDataFromDisk()
@@ -54,7 +54,8 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
     {
         try
         {
-            return _lastWrite = WriteAfter(_lastWrite, Serialize(data));
+            string text = Serialize(data);
+            return _writes.Enqueue(() => Write(text));
         }
         catch (JsonException exception)
         {
@@ -63,11 +64,8 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         }
     }
 
-    // The whole turn runs in the background, which a quit waits for, so that a write that waits for another at the
-    // moment of the quit is not lost.
-    private Task WriteAfter(Task earlier, string text) => Background.Run(async () =>
+    private async Task Write(string text)
     {
-        await earlier;
         try
         {
             await fileSystem.WriteTextFileAsync(FilePath, TargetDirectory.Persistent, text);
@@ -76,7 +74,7 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         {
             Report(PrivacyDataPersistenceError.FileWriteException, "Error writing privacy data to disk.", exception);
         }
-    });
+    }
 
     /// <summary>The text of the file, for these policies.</summary>
     public static string Serialize(SerializedPrivacyData data) => JsonConvert.SerializeObject(data, Settings);

@@ -134,6 +134,28 @@ public sealed class PrivacyServiceTests : IDisposable
     }
 
     [Fact]
+    public void WritesOfTheRecordFromManyThreadsAtOnceStillTakeTurns()
+    {
+        // The flows that write the record go on wherever their awaits leave them, so two may write at one moment.
+        var disk = new HeldWrites();
+        var record = NewRecord(disk);
+        var writes = new Task[32];
+        using var start = new Barrier(writes.Length);
+        var writers = Enumerable.Range(0, writes.Length).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            writes[i] = record.WritePrivacyDataToDisk(Policies(canIdentify: i % 2 == 0));
+        })).ToList();
+
+        writers.ForEach(writer => writer.Start());
+        writers.ForEach(writer => writer.Join());
+        disk.Open();
+        _runtime.Finish(Task.WhenAll(writes));
+
+        Assert.Equal(1, disk.MostAtOnce);
+    }
+
+    [Fact]
     public void AQuitWaitsForTheWriteOfTheRecordThatWaitsForAnother()
     {
         var record = NewRecord(IFileSystem.Default);

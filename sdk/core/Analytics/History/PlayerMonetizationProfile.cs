@@ -60,17 +60,19 @@ public static class PlayerMonetizationProfile
         return SaveStateAsync();
     }
 
-    public static Task SaveStateAsync() => Current.IsHeldElsewhere
-        ? Current.LastWrite
-        : Current.LastWrite = WriteAfter(Current.LastWrite, JsonConvert.SerializeObject(Current));
+    public static Task SaveStateAsync()
+    {
+        if (Current.IsHeldElsewhere)
+            return Task.CompletedTask;
 
-    // The whole turn runs in the background, which a quit waits for, so that a write that waits for another at the
-    // moment of the quit is not lost.
-    private static Task WriteAfter(Task earlier, string json) => Background.Run(async () =>
+        string json = JsonConvert.SerializeObject(Current);
+        return Current.Writes.Enqueue(() => Write(json));
+    }
+
+    private static async Task Write(string json)
     {
         try
         {
-            await earlier;
             await IFileSystem.Default.WriteTextFileAsync(
                 FilePath, TargetDirectory.Persistent, json, useTwoStepSave: true);
         }
@@ -78,7 +80,7 @@ public static class PlayerMonetizationProfile
         {
             Warn("saved", failure);
         }
-    });
+    }
 
     private static void Append(List<double> revenues, double revenue)
     {
@@ -101,7 +103,7 @@ public static class PlayerMonetizationProfile
         public List<double> RewardedVideos { get; } = [];
 
         [JsonIgnore]
-        public Task LastWrite { get; set; } = Task.CompletedTask;
+        public WriteQueue Writes { get; } = new();
 
         [JsonIgnore]
         public bool IsHeldElsewhere { get; set; }
