@@ -31,30 +31,6 @@ public sealed class LaunchOptions
         return 2;
     }
 
-    /// <summary>
-    /// Makes the folder if it is missing, and checks that nothing in it would hold the game up. If either fails, says
-    /// why in one line.
-    /// </summary>
-    public static bool TryPrepareDataFolder(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception failure) when (AtomicFile.IsFileFailure(failure) || failure is ArgumentException)
-        {
-            string reason = DataFolderCheck.ExplainRefusal(folder) ?? failure.Message;
-            Console.Error.WriteLine($"The data folder \"{folder}\" cannot be created: {reason}");
-            return false;
-        }
-
-        if (DataFolderCheck.FindStall(folder) is not { } stall)
-            return true;
-
-        Console.Error.WriteLine($"The data folder \"{folder}\" cannot be used: {stall}");
-        return false;
-    }
-
     public void AddTo(Command command)
     {
         command.Add(DataFolder);

@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Tillhaven.Desktop;
 
 /// <summary>
-/// Finds what keeps the game from a data folder, and names it. The system's own words for these cases are that a
-/// file already exists or that a part of the path cannot be found, which hide the cause.
+/// Makes a data folder ready for the game, or finds what keeps the game from it and names it. The system's own words
+/// for these cases are that a file already exists or that a part of the path cannot be found, which hide the cause.
 /// </summary>
-internal static partial class DataFolderCheck
+public static partial class DataFolderCheck
 {
     // The game's own files lie a few folders deep at most; a folder given by hand may hold far more.
     private const int MostEntries = 10_000;
@@ -25,8 +25,32 @@ internal static partial class DataFolderCheck
         && NativeLibrary.TryLoad("libc.so.6", out nint library)
         && NativeLibrary.TryGetExport(library, "statx", out _);
 
+    /// <summary>
+    /// Makes the folder if it is missing, and checks that nothing in it would hold the game up. If either fails, says
+    /// why in one line.
+    /// </summary>
+    public static bool TryPrepare(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure) || failure is ArgumentException)
+        {
+            string reason = ExplainRefusal(folder) ?? failure.Message;
+            Console.Error.WriteLine($"The data folder \"{folder}\" cannot be created: {reason}");
+            return false;
+        }
+
+        if (FindStall(folder) is not { } stall)
+            return true;
+
+        Console.Error.WriteLine($"The data folder \"{folder}\" cannot be used: {stall}");
+        return false;
+    }
+
     /// <summary>Why a folder that could not be made cannot be, where the system's reason hides it.</summary>
-    public static string? ExplainRefusal(string folder)
+    internal static string? ExplainRefusal(string folder)
     {
         string path;
         try
@@ -59,7 +83,7 @@ internal static partial class DataFolderCheck
     }
 
     /// <summary>Why a path that is a link to nothing cannot be used, or null where it is no such link.</summary>
-    public static string? ExplainDeadLink(string path) =>
+    internal static string? ExplainDeadLink(string path) =>
         new FileInfo(path).LinkTarget is { } target && LeadsNowhere(path)
             ? $"\"{path}\" is a link to \"{target}\", which is missing or leads back to itself."
             : null;
@@ -68,7 +92,7 @@ internal static partial class DataFolderCheck
     /// A named pipe in the folder, which would hold the game up for ever when it reads it, or null. Anything
     /// else odd, such as a folder where a file should be, fails at once, and the game copes with it there.
     /// </summary>
-    public static string? FindStall(string folder)
+    internal static string? FindStall(string folder)
     {
         if (!CanLook)
             return null;
@@ -100,8 +124,7 @@ internal static partial class DataFolderCheck
         }
     }
 
-    // The file is looked at, not opened, for opening a pipe is what waits. Devices pass: a link to the null device is
-    // a way to keep a file of records empty.
+    // The file is looked at, not opened, for opening a pipe is what waits. Devices pass: opening one does not.
     private static unsafe bool IsPipe(string path)
     {
         byte* answer = stackalloc byte[AnswerSize];

@@ -24,7 +24,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
             return 1;
         }
 
-        if (!LaunchOptions.TryPrepareDataFolder(dataFolder))
+        if (!DataFolderCheck.TryPrepare(dataFolder))
             return 1;
 
         // From here on the folder stays where it was found, wherever the working folder goes.

@@ -87,7 +87,7 @@ public sealed class ScriptCommand
         }
 
         string? folder = parsed.GetValue(_launch.DataFolder);
-        if (folder != null && !LaunchOptions.TryPrepareDataFolder(folder))
+        if (folder != null && !DataFolderCheck.TryPrepare(folder))
             return 2;
 
         // A script pointed at a folder plays there as the game itself would, and so waits its turn like the game.
