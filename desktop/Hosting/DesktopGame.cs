@@ -9,7 +9,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
 {
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
-    private readonly FramePacer _pacer = new(TimeProvider.System);
+    private readonly FramePacer _pacer = new(runtime.Options.Clock);
     private volatile bool _isSignalled;
 
     /// <summary>Plays on the folder given, or else on the system's. Returns the exit code of the process.</summary>
