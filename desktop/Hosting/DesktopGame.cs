@@ -85,10 +85,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private void PlayFrame()
     {
         runtime.Resume();
-        int due = _pacer.TakeDueSteps();
-        Input.SpreadOver(due);
-        for (int steps = due; steps > 0; steps--)
-            runtime.Step();
+        _pacer.StepDueFrames(runtime);
 
         audio.Follow();
         window.Draw();

@@ -15,6 +15,18 @@ public sealed class FramePacer(TimeProvider clock)
     /// <summary>How long a loop that draws may sleep, going by <see cref="Screen.DrawRate"/>.</summary>
     public TimeSpan UntilNextDraw => UntilDue(Time.FramesPerSecond / Screen.DrawRate);
 
+    /// <summary>
+    /// Steps the frames that are due, and spreads what was posted to <see cref="Input"/> since the last draw over
+    /// them, as the pointer went.
+    /// </summary>
+    public void StepDueFrames(Runtime runtime)
+    {
+        int due = TakeDueSteps();
+        Input.SpreadOver(due);
+        for (int steps = due; steps > 0; steps--)
+            runtime.Step();
+    }
+
     public int TakeDueSteps()
     {
         long now = clock.GetTimestamp();

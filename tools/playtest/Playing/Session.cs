@@ -107,10 +107,7 @@ public sealed class Session : IDisposable
         Background.Settle();
         _clock.Advance(_displayFrames[_draws % _displayFrames.Count]);
         Background.Settle();
-        int due = _pacer.TakeDueSteps();
-        Input.SpreadOver(due);
-        for (int steps = due; steps > 0; steps--)
-            _runtime.Step();
+        _pacer.StepDueFrames(_runtime);
         if (++_draws % FramesPerDraw == 0)
             Window?.Draw();
     }
