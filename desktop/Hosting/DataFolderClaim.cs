@@ -1,3 +1,5 @@
+using Tillhaven.Content;
+
 namespace Tillhaven.Desktop;
 
 /// <summary>
@@ -13,10 +15,20 @@ public sealed class DataFolderClaim : IDisposable
     private DataFolderClaim(FileStream? heldFile) => _heldFile = heldFile;
 
     /// <summary>
-    /// Claims the folder, unless another game has. Where the claim's file is there but cannot be opened, no one can
-    /// tell whether a game has it, and <paramref name="refusal"/> says so in one line.
+    /// Claims the folder, unless another game has, or else says why not in one line. Where the claim's file is there
+    /// but cannot be opened, no one can tell whether a game has it, and that is the reason given.
     /// </summary>
-    public static DataFolderClaim? TryTake(string dataFolder, out string? refusal)
+    public static DataFolderClaim? TryTake(string dataFolder)
+    {
+        var claim = TryOpen(dataFolder, out string? refusal);
+        if (claim == null)
+            Console.Error.WriteLine(refusal ?? $"{GameContent.ProductName} is already running on {dataFolder}.");
+        return claim;
+    }
+
+    public void Dispose() => _heldFile?.Dispose();
+
+    private static DataFolderClaim? TryOpen(string dataFolder, out string? refusal)
     {
         refusal = null;
         string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, FileName);
@@ -41,6 +53,4 @@ public sealed class DataFolderClaim : IDisposable
             return null;
         }
     }
-
-    public void Dispose() => _heldFile?.Dispose();
 }

@@ -30,12 +30,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         // From here on the folder stays where it was found, wherever the working folder goes.
         dataFolder = Path.GetFullPath(dataFolder);
 
-        using var claim = DataFolderClaim.TryTake(dataFolder, out string? refusal);
+        using var claim = DataFolderClaim.TryTake(dataFolder);
         if (claim == null)
-        {
-            Console.Error.WriteLine(refusal ?? $"{GameContent.ProductName} is already running on {dataFolder}.");
             return 1;
-        }
 
         using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };

@@ -91,13 +91,9 @@ public sealed class ScriptCommand
             return 2;
 
         // A script pointed at a folder plays there as the game itself would, and so waits its turn like the game.
-        string? refusal = null;
-        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder, out refusal);
+        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder);
         if (folder != null && claim == null)
-        {
-            Console.Error.WriteLine(refusal ?? $"The game is already running on {folder}.");
             return 2;
-        }
 
         // A script never touches the player's own save unless it is pointed at it.
         var scratch = folder == null ? TryMakeScratch() : null;
