@@ -59,7 +59,7 @@ internal sealed class WindowInput(QueuedClicks? clicks)
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             PostPress((KeyboardKey)code);
 
-        double now = Raylib.GetTime();
+        double now = Time.RealElapsed;
         for (int i = 0; i < Keys.Length; i++)
         {
             var (key, meaning, repeats) = Keys[i];
