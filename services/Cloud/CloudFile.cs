@@ -10,7 +10,7 @@ internal sealed class CloudFile(string path)
 {
     private const int LockPatienceSeconds = 2;
 
-    private Task _lastRequest = Task.CompletedTask;
+    private readonly BackgroundQueue _requests = new();
 
     public bool CanExist => !Directory.Exists(path);
 
@@ -26,15 +26,7 @@ internal sealed class CloudFile(string path)
         if (!Application.Host.IsOnline)
             return Task.FromException<T>(new CloudException("The cloud cannot be reached without a network."));
 
-        var previous = _lastRequest;
-        var request = Background.Run(async () =>
-        {
-            await previous.ConfigureAwait(
-                ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-            return Serve(work);
-        });
-        _lastRequest = request;
-        return request;
+        return _requests.Enqueue(() => Task.FromResult(Serve(work)));
     }
 
     private T Serve<T>(Func<CloudTables, T> work)

@@ -18,7 +18,7 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
         Error = (_, failure) => failure.ErrorContext.Handled = true,
     };
 
-    private readonly WriteQueue _writes = new();
+    private readonly BackgroundQueue _writes = new();
 
     /// <returns>An empty record when the file is missing or of no use.</returns>
     public async Task<SerializedPrivacyData> GetPrivacyDataFromDisk()

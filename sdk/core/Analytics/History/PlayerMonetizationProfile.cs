@@ -103,7 +103,7 @@ public static class PlayerMonetizationProfile
         public List<double> RewardedVideos { get; } = [];
 
         [JsonIgnore]
-        public WriteQueue Writes { get; } = new();
+        public BackgroundQueue Writes { get; } = new();
 
         [JsonIgnore]
         public bool IsHeldElsewhere { get; set; }
