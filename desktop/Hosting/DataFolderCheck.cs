@@ -124,7 +124,7 @@ public static partial class DataFolderCheck
         }
     }
 
-    // The file is looked at, not opened, for opening a pipe is what waits. Devices pass: opening one does not.
+    // The file is looked at, not opened, for opening a pipe is what waits. A device, such as the null device, passes.
     private static unsafe bool IsPipe(string path)
     {
         byte* answer = stackalloc byte[AnswerSize];
