@@ -177,6 +177,11 @@ public sealed class PublisherAnalyticsTests : IDisposable
         var old = Enumerable.Range(0, 200).Where(index => stored.Contains($"\"old{index}\"", StringComparison.Ordinal));
         Assert.Equal(Enumerable.Range(0, 200).Except([Oldest, Oldest + 1]), old);
 
+        // What made room is reported lost, as a new batch that found none was before.
+        string[] lost = [.. _kit.Complaints.Where(line => line.Contains("permanently lost", StringComparison.Ordinal))];
+        Assert.Equal(2, lost.Length);
+        Assert.All(lost, line => Assert.Contains("the oldest there", line, StringComparison.Ordinal));
+
         string Stored() => string.Join('\n', Directory.GetFiles(StorageFolder).Select(ReadOrNothing));
 
         // A file that makes room is gone for a moment before it is written again.

@@ -142,7 +142,13 @@ internal sealed class BatchCourier(
 
     private void Store(EventBatch batch, string fate)
     {
-        if (storage.Write(batch))
+        bool isKept = storage.Write(batch, out var dropped);
+
+        // A full storage drops its oldest batches for the new, and they are as lost as one that finds no room.
+        foreach (var old in dropped)
+            Lose(old, Result.OtherError("The storage was full, and it was the oldest there."));
+
+        if (isKept)
             metrics.Record(fate, batch.Request);
         else
             Lose(batch, Result.OtherError("It could not be stored."));

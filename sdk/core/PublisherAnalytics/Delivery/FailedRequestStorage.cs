@@ -21,13 +21,16 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     private string? _openFile;
     private Queue<string>? _oldestFirst;
 
+    /// <param name="batch">The batch to keep.</param>
+    /// <param name="dropped">The stored batches that made room for it, which are then lost.</param>
     /// <returns>False when the batch could not be kept.</returns>
-    public bool Write(EventBatch batch)
+    public bool Write(EventBatch batch, out List<EventBatch> dropped)
     {
+        dropped = [];
         if (_openFile == null || _openRequests.Count == MostRequestsPerFile)
         {
             _openFile = AllFileNames().FirstOrDefault(name => !files.FileExists(name, TargetDirectory.Persistent))
-                ?? MakeRoom();
+                ?? MakeRoom(dropped);
             _openRequests.Clear();
         }
 
@@ -64,17 +67,24 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     }
 
     /// <summary>
-    /// Deletes the file whose first event is the oldest, and gives its name to the next batches. A player who stays
-    /// offline for months would otherwise keep the first hours for good and lose everything after.
+    /// Deletes the file whose first event is the oldest, adds its batches to <paramref name="dropped"/>, and gives its
+    /// name to the next batches. A player who stays offline for months would otherwise keep the first hours for good
+    /// and lose everything after.
     /// </summary>
-    private string? MakeRoom()
+    private string? MakeRoom(List<EventBatch> dropped)
     {
         // The files are read once for a round of them: those written meanwhile are newer than all of them.
         if (_oldestFirst is not { Count: > 0 })
             _oldestFirst = new(StoredPaths().OrderBy(FirstTimestamp, StringComparer.Ordinal));
 
-        if (!_oldestFirst.TryDequeue(out string? oldest) || !files.DeleteFile(oldest, TargetDirectory.None))
+        if (!_oldestFirst.TryDequeue(out string? oldest))
             return null;
+
+        var batches = Read(oldest);
+        if (!files.DeleteFile(oldest, TargetDirectory.None))
+            return null;
+
+        dropped.AddRange(batches);
 
         string name = Path.GetFileName(oldest);
         logger.LogWarning($"The storage of failed requests is full, so {name}, the oldest, is dropped.");
