@@ -72,7 +72,4 @@ public static class ExtensionMethods
     }
 
     public static void CopyToClipboard(this string text) => Application.Host.Clipboard = text;
-
-    /// <summary>Logs a line that the developer console shows in the named colour.</summary>
-    public static void LogColored(this object content, string color) => Log.Info($"<color={color}>{content}</color>");
 }

@@ -23,12 +23,12 @@ public sealed partial class AdsManager
 
         if (_bannerPauseCpt > 0 && BannerIsShown)
         {
-            "Hide banner ".LogColored("green");
+            Log.Info("Hide banner");
             StopBanner();
         }
         else if (_bannerPauseCpt == 0 && !BannerIsShown && IsBannerWanted)
         {
-            "Show banner ".LogColored("red");
+            Log.Info("Show banner");
             Kit.ShowBanner(null);
             BannerIsShown = true;
         }

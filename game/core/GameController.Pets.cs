@@ -150,7 +150,7 @@ public sealed partial class GameController
 
         if (!force && !GameSave.HasPet(id))
         {
-            Log.Info($"<color=red>{id}</color> is not unlocked");
+            Log.Info($"{id} is not unlocked");
             return null;
         }
 

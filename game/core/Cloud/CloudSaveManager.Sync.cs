@@ -128,7 +128,7 @@ public sealed partial class CloudSaveManager
 
     private void KeepLocalSave(CloudUser user)
     {
-        nameof(KeepLocalSave).LogColored("red");
+        Log.Info(nameof(KeepLocalSave));
         Link(Save, user);
         Game.SaveGame();
         TryToSaveToCloud();
@@ -137,7 +137,7 @@ public sealed partial class CloudSaveManager
 
     private void OverrideLocalSave(GenericGameSave<FarmSave> remote, CloudUser user, string designEvent)
     {
-        nameof(OverrideLocalSave).LogColored("red");
+        Log.Info(nameof(OverrideLocalSave));
         Link(remote.GameSave, user);
         _isRestoring = true;
 

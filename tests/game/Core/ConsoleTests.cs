@@ -48,6 +48,17 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_log_holds_no_marks_which_the_console_would_print_as_they_stand()
+    {
+        _farm.Execute("SignIn alice");
+        _farm.Run(3);
+
+        Assert.True(_farm.Runtime.HasLogged("Show banner") && _farm.Runtime.HasLogged("KeepLocalSave"));
+        var marked = _farm.Runtime.Logged.Where(entry => entry.Message.Contains("<color", StringComparison.Ordinal));
+        Assert.Empty(marked);
+    }
+
+    [Fact]
     public void Gems_can_be_taken_down_to_none()
     {
         _farm.Execute("AddHC -30");
