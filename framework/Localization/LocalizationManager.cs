@@ -119,21 +119,24 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
     private static SupportedLanguage LanguageOf(string locale)
     {
         Log.Info($"Localization, ISO Language is {locale}");
-        return locale[..Math.Min(2, locale.Length)] switch
+        // A locale ignores case, as in pt-pt or FR-fr, and a script may stand before the region, as in es-Latn-ES.
+        string[] parts = locale.ToUpperInvariant().Split('-', '_');
+        bool IsIn(string region) => parts.AsSpan(1).Contains(region);
+        return parts[0] switch
         {
-            "en" => SupportedLanguage.English,
-            "fr" => SupportedLanguage.French,
-            "de" => SupportedLanguage.German,
-            "it" => SupportedLanguage.Italian,
-            "es" => locale.Contains("ES") ? SupportedLanguage.Spanish : SupportedLanguage.Spanish_MX,
-            "ja" => SupportedLanguage.Japanese,
-            "ko" => SupportedLanguage.Korean,
-            "pt" => locale.Contains("PT") ? SupportedLanguage.Portuguese : SupportedLanguage.Portuguese_BR,
-            "ru" => SupportedLanguage.Russian,
-            "tr" => SupportedLanguage.Turkish,
-            "vi" => SupportedLanguage.Vietnamese,
-            "zh" when WritesTraditionalChinese(locale) => SupportedLanguage.ChineseTraditional,
-            "zh" => SupportedLanguage.ChineseSimplified,
+            "EN" => SupportedLanguage.English,
+            "FR" => SupportedLanguage.French,
+            "DE" => SupportedLanguage.German,
+            "IT" => SupportedLanguage.Italian,
+            "ES" => IsIn("ES") ? SupportedLanguage.Spanish : SupportedLanguage.Spanish_MX,
+            "JA" => SupportedLanguage.Japanese,
+            "KO" => SupportedLanguage.Korean,
+            "PT" => IsIn("PT") ? SupportedLanguage.Portuguese : SupportedLanguage.Portuguese_BR,
+            "RU" => SupportedLanguage.Russian,
+            "TR" => SupportedLanguage.Turkish,
+            "VI" => SupportedLanguage.Vietnamese,
+            "ZH" when WritesTraditionalChinese(locale) => SupportedLanguage.ChineseTraditional,
+            "ZH" => SupportedLanguage.ChineseSimplified,
             _ => FallBackToEnglish(),
         };
     }

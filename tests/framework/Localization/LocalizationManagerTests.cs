@@ -42,6 +42,13 @@ public sealed class LocalizationManagerTests
     [InlineData("zh-Hans-HK", SupportedLanguage.ChineseSimplified)]
     [InlineData("zh-CN", SupportedLanguage.ChineseSimplified)]
     [InlineData("", SupportedLanguage.English)]
+    [InlineData("FR-fr", SupportedLanguage.French)]
+    [InlineData("DE", SupportedLanguage.German)]
+    [InlineData("pt-pt", SupportedLanguage.Portuguese)]
+    [InlineData("es-es", SupportedLanguage.Spanish)]
+    [InlineData("es-Latn-ES", SupportedLanguage.Spanish)]
+    [InlineData("es-US", SupportedLanguage.Spanish_MX)]
+    [InlineData("frr-DE", SupportedLanguage.English)]
     public void The_locale_chooses_the_language(string locale, SupportedLanguage expected)
     {
         using var runtime = new TestRuntime(options => options with { Locale = locale });
