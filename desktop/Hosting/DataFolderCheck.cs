@@ -63,8 +63,8 @@ public static partial class DataFolderCheck
         }
         catch (ArgumentException)
         {
-            // An empty name, say, which the system's own reason already names.
-            return null;
+            // The system's reason for an empty name speaks of a parameter, which the player never gave.
+            return folder.Length == 0 ? "no folder is named." : null;
         }
 
         for (string? step = path; step != null; step = Path.GetDirectoryName(step))

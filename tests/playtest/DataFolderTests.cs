@@ -18,7 +18,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("link to nowhere", "which is missing or leads back to itself")]
     [InlineData("links in a circle", "which is missing or leads back to itself")]
     [InlineData("link to a file", "is a link to a file")]
-    [InlineData("no name", "The data folder \"\" cannot be created: ")]
+    [InlineData("no name", "The data folder \"\" cannot be created: no folder is named.")]
     public void A_data_folder_that_cannot_be_made_says_what_is_in_the_way(string obstacle, string reason)
     {
         string folder = Path.Combine(_install.DataFolder, "farm");
