@@ -8,6 +8,10 @@ public sealed partial class GameController
     private const float ShortScreenFOV = 60;
     private const float TallScreenFOV = 73.125f;
 
+    // A window can be far taller than any phone. Past this angle the view would bend over itself: at 180 degrees it
+    // sees nothing, and beyond it shows the farm upside down.
+    private const float WidestFOV = 120;
+
     public required Camera GameCamera { get; init; }
 
     public required CameraRig.CameraPreset GamePreset { get; init; }
@@ -48,12 +52,16 @@ public sealed partial class GameController
 
     public required float DeapthEndUnderWater { get; init; }
 
-    /// <summary>Widens the view on screens taller than 16:9, so that as much of the farm shows across.</summary>
+    /// <summary>
+    /// Widens the view on screens taller than 16:9, so that as much of the farm shows across, up to a limit that
+    /// only a window far taller than a phone reaches.
+    /// </summary>
     public void ComputeFOV()
     {
         float tallness =
             ((float)Screen.Height / Screen.Width - ShortScreenRatio) / (TallScreenRatio - ShortScreenRatio);
-        GameCamera.FieldOfView = float.Lerp(ShortScreenFOV, TallScreenFOV, Math.Max(0, tallness));
+        float angle = float.Lerp(ShortScreenFOV, TallScreenFOV, Math.Max(0, tallness));
+        GameCamera.FieldOfView = Math.Min(angle, WidestFOV);
     }
 
     public void ShowWaterFromAbove() => PaintWater(ClearColorAboveWater, FoamLineAboveWater, DeapthEndAboveWater);
