@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Takes the system's events: the mouse and the keys, a new size, a request to close.</summary>
     public void PumpInput()
     {
-        _input.Pump(Layout);
+        _input.Pump(static () => Layout);
         IsCloseRequested |= Raylib.WindowShouldClose();
         FitScreen();
     }

@@ -3,6 +3,7 @@ namespace Tillhaven.Desktop;
 /// <summary>Turns the left button and the pointer, as the window sees them, into the engine's pointer events.</summary>
 internal sealed class PointerFeed
 {
+    private WindowLayout _layout;
     private Vector2 _pointer;
     private bool _isDown;
     private bool _isHeldBeside;
@@ -16,7 +17,13 @@ internal sealed class PointerFeed
         // game's, even when it is then dragged onto it. A press on the play area still follows the pointer out.
         if (isDown && !_isDown && !_isHeldBeside && !layout.Shows(pixel))
             _isHeldBeside = true;
+
+        // A window that changes size moves the picture away under a held press, whose every drag would leap. So the
+        // press ends there, as if the finger were lifted, and the rest of that hold is none of the game's either.
+        if (_isDown && layout != _layout)
+            _isHeldBeside = true;
         _isHeldBeside &= isDown;
+        _layout = layout;
         Post(layout.ToScreen(pixel), isDown && !_isHeldBeside);
     }
 

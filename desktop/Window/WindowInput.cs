@@ -30,12 +30,16 @@ internal sealed class WindowInput(QueuedClicks? clicks)
     private bool _isCommandDown;
 
     /// <summary>Takes the system's events, and posts them.</summary>
-    public void Pump(WindowLayout layout)
+    /// <param name="measure">The window's layout now, which the events taken may have changed.</param>
+    public void Pump(Func<WindowLayout> measure)
     {
+        var layout = measure();
         foreach (var (pixel, isDown) in clicks is null ? [] : clicks.Peek())
             _pointer.Post(layout, pixel, isDown);
 
+        // The pointer is read in the window as the events left it, so it is placed on the play area of that size.
         Raylib.PollInputEvents();
+        layout = measure();
         float density = (float)layout.Width / Math.Max(1, Raylib.GetScreenWidth());
         _pointer.Post(layout, Raylib.GetMousePosition() * density, Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)

@@ -43,6 +43,26 @@ public sealed class PointerFeedTests : IDisposable
         Assert.True(Input.WasPointerReleased);
     }
 
+    [Fact]
+    public void A_window_that_changes_size_under_a_held_press_ends_it_there_until_the_button_is_let_go()
+    {
+        var resized = Wide with { Width = 1300 };
+        Assert.Equal([true, true], Hold(OnPicture, OnPicture));
+
+        _feed.Post(resized, OnPicture, isDown: true);
+        _run.Step();
+        Assert.True(Input.WasPointerReleased);
+        Assert.Equal(resized.ToScreen(OnPicture), Input.Pointer);
+
+        _feed.Post(Wide, Beside, isDown: true);
+        _run.Step();
+        Assert.False(Input.IsPointerDown);
+
+        _feed.Post(Wide, OnPicture, isDown: false);
+        _run.Step();
+        Assert.Equal([true, true], Hold(OnPicture, OnPicture));
+    }
+
     /// <summary>Holds the button along these pixels, a frame each, and tells in which frames the game saw it.</summary>
     private bool[] Hold(params Vector2[] path) => [.. path.Select(pixel =>
     {
