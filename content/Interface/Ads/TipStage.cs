@@ -1,7 +1,10 @@
 namespace Tillhaven.Content;
 
-/// <summary>Shows a scene in its node's picture, filmed far from the world for as long as the picture shows.</summary>
-internal sealed class TipStage : Component
+/// <summary>
+/// Shows a scene in its node's picture, filmed far from the world for as long as the picture shows, at the size that
+/// the picture takes on the screen, whatever the window does meanwhile.
+/// </summary>
+internal sealed class TipStage : Component, ILateUpdatable
 {
     private const float Pitch = 27;
     private const float Distance = 27;
@@ -13,6 +16,7 @@ internal sealed class TipStage : Component
     private static readonly Layer StageLayer = Layer.Named("TipStage");
 
     private Node? _stage;
+    private Camera? _camera;
 
     public required Func<Node> BuildScene { get; init; }
 
@@ -27,6 +31,8 @@ internal sealed class TipStage : Component
         Scenes.PersistentRoot.AddChild(_stage);
     }
 
+    public void LateUpdate() => _camera?.PictureSize = PixelSize;
+
     protected override void OnDisable() => _stage?.Destroy();
 
     private Camera AddCamera(Node crane)
@@ -34,14 +40,16 @@ internal sealed class TipStage : Component
         var tilt = crane.AddChild("Boom").AddChild("Tilt");
         tilt.LocalAngles = new Vector3(Pitch, 0, 0);
         crane.Add(new Animator(Sway) { IsUnscaled = true });
-        return tilt.AddChild("TipCamera", -Vector3.UnitZ * Distance).Add(new Camera
+        return _camera = tilt.AddChild("TipCamera", -Vector3.UnitZ * Distance).Add(new Camera
         {
             FieldOfView = FieldOfView,
             Near = Distance / 2,
             Far = Distance * 1.5f,
             Layers = StageLayer,
             Background = Color.Clear,
-            PictureSize = Vector2.Round(Node.Element.Size * Canvas.FittingScale),
+            PictureSize = PixelSize,
         });
     }
+
+    private Vector2 PixelSize => Vector2.Max(Vector2.One, Vector2.Round(Node.Element.Size * Canvas.FittingScale));
 }

@@ -83,6 +83,22 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void A_window_resized_during_a_video_has_its_scene_filmed_at_the_new_size()
+    {
+        ShowVideo();
+        _farm.Run(1);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Node.Name == "TipCamera");
+        var before = camera.PictureSize;
+
+        Screen.Resize(1080, 1920);
+        _farm.Step(2);
+        Assert.Equal(before * 2, camera.PictureSize);
+        Screen.Resize(1, 1);
+        _farm.Step(2);
+        Assert.Equal(Vector2.One, camera.PictureSize);
+    }
+
+    [Fact]
     public void The_banner_is_where_the_kit_says_and_survives_being_loaded_again()
     {
         var kit = Velkor.Instance;
