@@ -6,6 +6,9 @@ public sealed partial class GameController
     private const int PreparedSpriteDrops = 50;
     private const int PreparedGainTexts = 10;
 
+    // Each gem is an object of its own, so a slip of the finger could fill the memory of the machine.
+    private const int MostTestGems = 1000;
+
     /// <summary>The worth of the gems that have been thrown and have not yet reached their counter.</summary>
     private int _gemsUnderway;
 
@@ -110,5 +113,11 @@ public sealed partial class GameController
     }
 
     [Command("Throws gems from where the farmer stands.")]
-    private void TestSpawnDiamond(int amount) => SpawnHCDrop(amount, Player.Node.Position);
+    private void TestSpawnDiamond(int amount)
+    {
+        if (amount > MostTestGems)
+            throw new CommandRefusedException($"At most {MostTestGems} gems are thrown at once; AddHC gives more.");
+
+        SpawnHCDrop(amount, Player.Node.Position);
+    }
 }
