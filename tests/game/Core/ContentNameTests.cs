@@ -20,6 +20,9 @@ public sealed partial class ContentNameTests
     [GeneratedRegex("""\b(Sprite\.Icon|AddIcon)\("[^"]+["]""")]
     private static partial Regex IconUse { get; }
 
+    [GeneratedRegex("""\bShippedPages\.AddressOf\("[^"]+["]""")]
+    private static partial Regex PageUse { get; }
+
     [GeneratedRegex("""["](?<text>[^"]+)["]""")]
     private static partial Regex Literal { get; }
 
@@ -53,6 +56,16 @@ public sealed partial class ContentNameTests
         ];
 
         Assert.DoesNotContain(sprites.Distinct(), sprite => sprite is { Camera: null } && sprite.ReadSvg() == null);
+    }
+
+    [Fact]
+    public void Every_page_that_the_game_opens_is_shipped()
+    {
+        using var run = new TestRuntime();
+        var pages = NamesIn(PageUse, SourceCode.Of("framework", "game", "content")).ToList();
+
+        Assert.NotEmpty(pages);
+        Assert.DoesNotContain(pages, page => !File.Exists(new Uri(ShippedPages.AddressOf(page)).LocalPath));
     }
 
     /// <summary>
