@@ -38,6 +38,21 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("A frame lasts more than 0", _install.TryPlay("Wait 0.1", "--frame-time", "0").Output);
     }
 
+    [Fact]
+    public void A_display_at_the_games_own_rate_gives_the_same_save_after_a_time_away()
+    {
+        const string away = "SkipTutorial\nAway 60\nWait 0.5";
+        string[][] runs = [[], ["--frame-time", "0.0166666667"]];
+        string[] saves = [.. runs.Select(options =>
+        {
+            using var install = new GameInstall();
+            install.Play(away, options);
+            return File.ReadAllText(install.SavePath);
+        })];
+
+        Assert.Equal(saves[0], saves[1]);
+    }
+
     [Theory]
     [InlineData("Colour=red", "no setting \"Colour\"")]
     [InlineData("Online=perhaps", "true or false")]

@@ -83,6 +83,9 @@ public sealed class Session : IDisposable
         _runtime.Pause();
         Background.Settle();
         _clock.Advance(duration);
+
+        // The window's loop forgets the time that it rested, rather than catching up on it as after a stall.
+        _pacer.Restart();
         _runtime.Resume();
     }
 
