@@ -38,15 +38,16 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("A frame lasts more than 0", _install.TryPlay("Wait 0.1", "--frame-time", "0").Output);
     }
 
-    [Fact]
-    public void A_display_at_the_games_own_rate_gives_the_same_save_after_a_time_away()
+    [Theory]
+    [InlineData("Away 60")]
+    [InlineData("Measure 0.5")]
+    public void A_display_at_the_games_own_rate_gives_the_same_save_after_time_that_it_did_not_draw(string step)
     {
-        const string away = "SkipTutorial\nAway 60\nWait 0.5";
         string[][] runs = [[], ["--frame-time", "0.0166666667"]];
         string[] saves = [.. runs.Select(options =>
         {
             using var install = new GameInstall();
-            install.Play(away, options);
+            install.Play($"SkipTutorial\n{step}\nWait 0.5", options);
             return File.ReadAllText(install.SavePath);
         })];
 

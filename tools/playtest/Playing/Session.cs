@@ -75,6 +75,9 @@ public sealed class Session : IDisposable
     public (double Milliseconds, long Bytes) StepMeasured()
     {
         Prepare();
+
+        // A measured frame is no draw of the display's, and the next draw steps only the frames of its own.
+        _pacer.Restart();
         return Measurement.TimeStep(_runtime);
     }
 
