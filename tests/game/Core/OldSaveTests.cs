@@ -23,11 +23,29 @@ public sealed class OldSaveTests
         });
         farm.Relaunch();
 
-        Assert.Equal((120, 5000), (farm.Save.HCBalance, farm.Game.CurrencyAmount));
-        Assert.Equal(12, farm.Game.Inventory[FarmFixture.Crop("Corn")]);
-        Assert.Equal(("Chef", "Cat", true), (farm.Save.PlayerSkinID, farm.Save.Pet1, farm.Save.TutoFinished));
-        Assert.Equal([3, 0, -1], farm.Save.WorldSaves[0].GetBarnSave("Barn_0_0")!.WorkersUpgradesIndexes);
-        Assert.Equal(legacy, File.ReadAllText(farm.PathOf(LegacySave.FileName)));
+        AssertTakenOver(farm, legacy);
+    }
+
+    // The save's own reading finds nothing in these either, and would start a new game over them.
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to an empty file")]
+    [InlineData("white space beyond the first bytes")]
+    public void The_old_save_is_taken_over_while_the_save_beside_it_comes_to_nothing(string save)
+    {
+        string legacy = File.ReadAllText(Path.Combine(Fixtures, "takeover.json"));
+        using var farm = new FarmFixture(farm =>
+        {
+            File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
+            PutInPlace(save, farm.PathOf(FarmFixture.SaveFile), farm.PathOf("elsewhere.json"));
+        });
+        farm.Relaunch();
+
+        AssertTakenOver(farm, legacy);
+        string elsewhere = farm.PathOf("elsewhere.json");
+        Assert.Null(new FileInfo(farm.PathOf(FarmFixture.SaveFile)).LinkTarget);
+        Assert.Equal(save == "a link to an empty file" ? "" : null,
+            File.Exists(elsewhere) ? File.ReadAllText(elsewhere) : null);
     }
 
     [Theory]
@@ -88,5 +106,31 @@ public sealed class OldSaveTests
 
         Assert.Equal(41, Analytics.RewardedAdsWatched);
         Assert.Equal(0.375, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
+    }
+
+    private static void PutInPlace(string save, string path, string elsewhere)
+    {
+        switch (save)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "a link to an empty file":
+                File.WriteAllText(elsewhere, "");
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            default:
+                File.WriteAllText(path, new string(' ', 4096) + "null\n");
+                break;
+        }
+    }
+
+    private static void AssertTakenOver(FarmFixture farm, string legacy)
+    {
+        Assert.Equal((120, 5000), (farm.Save.HCBalance, farm.Game.CurrencyAmount));
+        Assert.Equal(12, farm.Game.Inventory[FarmFixture.Crop("Corn")]);
+        Assert.Equal(("Chef", "Cat", true), (farm.Save.PlayerSkinID, farm.Save.Pet1, farm.Save.TutoFinished));
+        Assert.Equal([3, 0, -1], farm.Save.WorldSaves[0].GetBarnSave("Barn_0_0")!.WorkersUpgradesIndexes);
+        Assert.Equal(legacy, File.ReadAllText(farm.PathOf(LegacySave.FileName)));
     }
 }
