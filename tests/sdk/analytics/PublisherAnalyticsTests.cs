@@ -71,7 +71,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Track("first");
         _kit.Runtime.RunUntil(() => _kit.Runtime.HasLogged("Unable to dispatch batch"));
 
-        Recover();
+        Recover(arrivals.Length > 0 ? ["first"] : []);
         Assert.Equal(arrivals, Arrivals("first"));
     }
 
@@ -83,7 +83,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Track("garbled");
         _kit.Runtime.RunUntil(() => _kit.Runtime.HasLogged("Unable to dispatch batch"));
 
-        Recover();
+        Recover("garbled");
         Assert.Equal(["offline"], Arrivals("garbled"));
     }
 
@@ -118,8 +118,9 @@ public sealed class PublisherAnalyticsTests : IDisposable
         File.WriteAllText(kept, $"[null,{File.ReadAllText(kept)[1..]}");
         _kit.Launch();
 
-        Recover();
-        Assert.All([.. offline, "paused", "quit", "last"], name => Assert.Equal(["offline"], Arrivals(name)));
+        string[] made = [.. offline, "paused", "quit", "last"];
+        Recover(made);
+        Assert.All(made, name => Assert.Equal(["offline"], Arrivals(name)));
         Assert.Distinct(Events.Select(sent => $"{sent["Id"]}"));
         Assert.Empty(Directory.GetFiles(StorageFolder));
     }
@@ -139,7 +140,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
             Path.Combine(StorageFolder, "requests_0.json"),
             text.Replace("B", Stored("before")).Replace("A", Stored("after")));
 
-        Recover();
+        Recover(arrivals.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var offline = Events.Where(sent => $"{sent["source"]}" == "offline").Select(Name);
         Assert.Equal(arrivals, string.Join(' ', offline.Order(StringComparer.Ordinal)));
         Assert.Empty(Directory.GetFiles(StorageFolder));
@@ -208,7 +209,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
         _reply = Reply.Ok;
         _kit.Relaunch();
 
-        Recover();
+        Recover("a", "b", "c", "d", "e");
         Assert.Equal(["offline"], Arrivals("a"));
     }
 
@@ -222,7 +223,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
         _kit.Runtime.RunUntil(() => _server.Requests.Count == before + 5);
         _kit.Relaunch();
 
-        Recover();
+        Recover(names);
         Assert.All(names, name => Assert.Equal(["offline"], Arrivals(name)));
     }
 
@@ -239,7 +240,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.Equal(before + 10, _server.Requests.Count);
 
         _kit.Runtime.Run(6);
-        Recover();
+        Recover([.. Enumerable.Repeat("storm", 50), "resting"]);
         Assert.Equal((50, 1), (Arrivals("storm").Length, Arrivals("resting").Length));
     }
 
@@ -329,11 +330,18 @@ public sealed class PublisherAnalyticsTests : IDisposable
     private string[] Arrivals(string name) =>
         [.. Events.Where(sent => $"{sent["name"]}" == name).Select(sent => $"{sent["source"]}")];
 
-    private void Recover()
+    /// <summary>
+    /// Lets the server take everything again, and waits until each of the events that the kit kept for later has
+    /// arrived as often as it is named, and a while longer for any that would arrive twice.
+    /// </summary>
+    private void Recover(params string[] kept)
     {
         _reply = Reply.Ok;
         Track("recovered");
-        _kit.Runtime.RunUntil(() => Arrivals("recovered").Length > 0);
+
+        // What was kept goes a file at a time, each after the last, so on a busy machine it may take a while.
+        var awaited = kept.Append("recovered").CountBy(name => name).ToArray();
+        _kit.Runtime.RunUntil(() => awaited.All(name => Arrivals(name.Key).Length >= name.Value), mostSeconds: 60);
         _kit.Runtime.Run(5);
     }
 
