@@ -34,9 +34,11 @@ public sealed class WindowTests : IDisposable
             // A busy machine can bunch keys into one frame, so each gesture is repeated until it shows.
             Assert.True(Eventually(() => TypeCommand() && HasMoreGems()), "The typed command had no effect.");
 
-            // Escape asks before leaving; "Yes" is on the right, two thirds of the way down.
-            var (width, height) = SizeOf(window);
-            string leave = $"key Escape sleep 1.5 mousemove --window {window} {width * 73 / 100} {height * 65 / 100}";
+            // Escape asks before leaving; "Yes" is on the right, two thirds of the way down. A busy machine may take
+            // longer to end the game than a try waits, so the pointer moves on the screen: the next try must not fail
+            // for a window that has gone meanwhile.
+            var (left, top, width, height) = PlaceOf(window);
+            string leave = $"key Escape sleep 1.5 mousemove {left + width * 73 / 100} {top + height * 65 / 100}";
             _screen.Do("key grave sleep 1");
             Assert.False(game.HasExited);
             Assert.True(
@@ -100,9 +102,10 @@ public sealed class WindowTests : IDisposable
     private bool HasMoreGems() =>
         File.Exists(_install.SavePath) && !File.ReadAllText(_install.SavePath).Contains("\"HCBalance\":30,");
 
-    private (int Width, int Height) SizeOf(string window)
+    private (int Left, int Top, int Width, int Height) PlaceOf(string window)
     {
-        string[] size = _screen.Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x');
-        return (int.Parse(size[0]), int.Parse(size[1]));
+        var place = _screen.Do($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
     }
 }
