@@ -21,4 +21,12 @@ public sealed class StressTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains(mustReach, output);
     }
+
+    [Fact]
+    public void Every_run_is_told_of_in_the_page_that_the_command_sends_its_reader_to()
+    {
+        string page = File.ReadAllText(Path.Combine(SourceCode.Root, "docs", "playtest.md"));
+
+        Assert.All(new StressCommand().Subcommands, run => Assert.Contains($"| `{run.Name}` |", page));
+    }
 }
