@@ -5,6 +5,9 @@ public static class MeterWidgets
 {
     private const float CounterHeight = 76;
     private const float CounterIconSize = 100;
+
+    /// <summary>A count must be read whole, so it shrinks further than words do before it leaves its pill.</summary>
+    private const float CounterLeastScale = 0.3f;
     private const float TrackRim = 6;
 
     extension(Component parent)
@@ -20,7 +23,8 @@ public static class MeterWidgets
             {
                 Icon = pill.AddIcon(icon, CounterIconSize).CenteredOn(Anchor.Left, Space.Medium),
                 Amount = pill.AddLabel($"{name}Amount", TextStyle.Body.At(46), "0")
-                    .Filling(new Insets(CounterHeight, 0, roomOnRight, 3)),
+                    .Filling(new Insets(CounterHeight, 0, roomOnRight, 3))
+                    .With(label => label.LeastScale = CounterLeastScale),
             });
         }
 

@@ -98,6 +98,7 @@ public sealed class HudTests : IDisposable
     [InlineData(30)]
     [InlineData(10_000)]
     [InlineData(1_000_000)]
+    [InlineData(int.MaxValue)]
     public void The_gems_count_stays_clear_of_the_button_that_buys_more(int gems)
     {
         _farm.Save.HCBalance = gems;
@@ -110,6 +111,24 @@ public sealed class HudTests : IDisposable
         Assert.True(Hub.HCPlusIcon.IsActive);
         float gap = (plus.Min.X - text.Max.X) / Hub.Node.LocalScale.X;
         Assert.True(gap >= Space.Tiny, $"{amount.Text} ends {gap} units before the button");
+        Assert.False(amount.Overflows, $"{amount.Text} runs out of its pill");
+    }
+
+    [Fact]
+    public void Every_counter_holds_the_largest_amount_that_it_can_be_given_inside_its_pill()
+    {
+        Hub.RefreshCoin(new HugeNumber(999.9, 60));
+        Hub.RefreshParcel(int.MaxValue);
+        _farm.Save.HCBalance = int.MaxValue;
+        Hub.RefreshHC();
+        Hub.OpenShop(ShopPanel.CoinsPanel, _farm.Player);
+        _farm.Step(2);
+
+        var shop = Hub.ShopPanel.Node.GetAllInChildren<Label>().Where(label => label.Node.Name.StartsWith("Shop"));
+        Label[] counters = [Hub.CoinText, Hub.ParcelText, Hub.HCText, .. shop];
+        Assert.Equal(5, counters.Length);
+        Assert.All(counters, label => Assert.False(label.Overflows, $"{label.Node.Name} {label.Text}"));
+        Assert.Equal("999.9CCC", Hub.CoinText.Text);
     }
 
     [Theory]
