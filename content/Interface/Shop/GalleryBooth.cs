@@ -18,6 +18,14 @@ public static class GalleryBooth
     private const float RowHeight = -2.05f;
     private const float RowTilt = -9;
     private const float FoldWidth = 0.5f;
+    private const float BoardWidth = 0.5f;
+    private const int Boards = 21;
+
+    /// <summary>
+    /// How far the curtain runs on above what a phone shows, and the floor below, so that a window far taller than a
+    /// phone still sees the booth from edge to edge.
+    /// </summary>
+    private const float Overrun = 60;
 
     private static readonly Color Velvet = Color.Hex(0x2C9FB4);
     private static readonly Color Light = Palette.Cream.WithAlpha(0.3f);
@@ -25,7 +33,7 @@ public static class GalleryBooth
 
     internal static Template<SkinHolder> Slot { get; } = new("SkinHolder", BuildSlot);
 
-    private static Mesh Scenery => field ??= Group(Curtain(), Floor(), Bunting(3.1f), Bunting(5)).ToMesh();
+    private static Mesh Scenery => field ??= Group(Curtain(), Floor(), NearFloor(), Bunting(3.1f), Bunting(5)).ToMesh();
 
     private static Mesh Beam => field ??= Group(
             Cutout(Light, (-2.1f, 0), (2.1f, 0), (0.1f, 8.6f), (-0.1f, 8.6f)).FadeUp(Light.WithAlpha(0.1f)),
@@ -80,18 +88,26 @@ public static class GalleryBooth
     private static bool IsStripe(Facet facet) =>
         (int)MathF.Round(MathF.Atan2(facet.Normal.X, facet.Normal.Z) / MathF.Tau * 20) % 2 == 0;
 
+    // Above the part that darkens toward the floor, the folds hang on in their lightest shade.
     private static Shape Curtain() =>
-        Panel(FoldWidth / 2, HalfHeight, Velvet).At(FoldWidth / 4, FloorLine + HalfHeight / 2)
-        .Recolor((point, color) => color.Shade(point.X < FoldWidth / 4 ? 1.08f : 0.76f))
-        .MirrorX().Row((int)(2 * HalfWidth / FoldWidth) + 1, x: FoldWidth).Grounded(0.85f)
+        Folds(FloorLine, HalfHeight).Grounded(0.85f) + Folds(FloorLine + HalfHeight, Overrun)
         + Panel(2 * HalfWidth, 0.1f, Palette.Coin).At(0, FloorLine + 0.2f, -0.1f);
 
+    private static Shape Folds(float bottom, float height) =>
+        Panel(FoldWidth / 2, height, Velvet).At(FoldWidth / 4, bottom + height / 2)
+        .Recolor((point, color) => color.Shade(point.X < FoldWidth / 4 ? 1.08f : 0.76f))
+        .MirrorX().Row((int)(2 * HalfWidth / FoldWidth) + 1, x: FoldWidth);
+
     // The boards fan out toward the viewer, which gives the flat floor its depth.
-    private static Shape Floor() => Repeat(21, i =>
-            Panel(
-                0.5f, HalfHeight, Palette.WoodLight.Shade(i % 2 == 0 ? 1 : 0.92f)).At(0.5f * (i - 10), -HalfHeight / 2))
-        .Recolor((point, color) => color.Shade(point.Y < -1 ? 1.2f : 0.82f))
-        .Warp(point => point.WithX(point.X * (1 - point.Y * 0.3f))).At(y: FloorLine);
+    private static Shape Floor() => Boarded(0, HalfHeight, (point, color) => color.Shade(point.Y < -1 ? 1.2f : 0.82f));
+
+    /// <summary>The boards run on toward the viewer in the shade of the floor's near end.</summary>
+    private static Shape NearFloor() => Boarded(HalfHeight, Overrun, (_, color) => color.Shade(1.2f));
+
+    private static Shape Boarded(float from, float length, Func<Vector3, Color, Color> shade) => Repeat(Boards, i =>
+            Panel(BoardWidth, length, Palette.WoodLight.Shade(i % 2 == 0 ? 1 : 0.92f))
+                .At(BoardWidth * (i - Boards / 2), -from - length / 2))
+        .Recolor(shade).Warp(point => point.WithX(point.X * (1 - point.Y * 0.3f))).At(y: FloorLine);
 
     private static Shape Bunting(float height)
     {

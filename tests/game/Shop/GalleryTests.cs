@@ -32,6 +32,27 @@ public sealed class GalleryTests : IDisposable
         Assert.Single(Scenes.FindAll<HumanSkin>(includeInactive: true), skin => skin.IsAlive() && skin.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(300, 2000)]
+    [InlineData(1280, 720)]
+    public void The_booth_fills_the_window_from_top_to_bottom(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Step(2);
+        _farm.TapInTurn("Shop", "SkinsTab");
+        _farm.Run(0.5f);
+
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Node.Name == "BoothCamera");
+        var backdrop = camera.Node.Parent!.Require("Scenery").Require("Backdrop").Require<MeshRenderer>().Bounds;
+        float depth = backdrop.Min.Z - camera.Node.Position.Z;
+        foreach (var corner in new[] { Vector2.Zero, camera.ViewSize / 2, camera.ViewSize })
+        {
+            var seen = camera.ScreenToWorld(corner, depth);
+            Assert.InRange(seen.Y, backdrop.Min.Y, backdrop.Max.Y);
+        }
+    }
+
     [Fact]
     public void A_sound_of_the_reveal_that_is_cued_again_within_a_second_is_heard_once()
     {
