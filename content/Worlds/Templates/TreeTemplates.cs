@@ -16,6 +16,9 @@ public static class TreeTemplates
             .Add(new BoxCollider { Center = Vector3.UnitY * TrunkSize.Y / 2, Size = TrunkSize });
         var sway = obstacle.Node.AddChild("Sway");
         var model = sway.AddChild(TreeModels.Named(fruit.cropName).Build());
+        var crown = model.Require("Crown").Require<MeshRenderer>();
+        var trunk = model.Require("Trunk").Require<MeshRenderer>();
+        node.Add(new SeeThroughCrown { Crown = crown, Faded = [crown, trunk] });
 
         return node.Add(new Tree
         {

@@ -22,6 +22,41 @@ public sealed class TreeTests : IDisposable
         Assert.Equal(12, _farm.Tree("lemon").TheoricalNbFruits);
     }
 
+    /// <summary>North of the trunk is behind the tree, as the camera looks north.</summary>
+    [Theory]
+    [InlineData(0, 1.2f, true)]
+    [InlineData(0.4f, 0.6f, true)]
+    [InlineData(0, -2.6f, false)]
+    [InlineData(2.6f, 0.6f, false)]
+    public void A_tree_grows_faint_only_while_the_farmer_is_behind_it(float x, float z, bool isFaint)
+    {
+        var seeThrough = Apple.Node.Require<SeeThroughCrown>();
+        var solid = seeThrough.Faded.Select(renderer => (renderer.Material, renderer.Tint)).ToList();
+        _farm.PutPlayerAt(Apple.Node.Position + new Vector3(x, 0, z));
+        _farm.Run(1);
+
+        Assert.Equal(isFaint ? SeeThroughCrown.FaintAlpha : 1, seeThrough.Alpha);
+        Assert.All(seeThrough.Faded, renderer => Assert.Equal(isFaint, renderer.Material.IsTransparent));
+
+        _farm.PutPlayerAt(Apple.Node.Position - new Vector3(0, 0, 3));
+        _farm.Run(1);
+        Assert.Equal(1, seeThrough.Alpha);
+        Assert.Equal(solid, seeThrough.Faded.Select(renderer => (renderer.Material, renderer.Tint)));
+    }
+
+    [Fact]
+    public void The_tree_that_the_farmer_shakes_stays_solid()
+    {
+        var seeThrough = Apple.Node.Require<SeeThroughCrown>();
+        _farm.PutPlayerAt(Apple.Node.Position + new Vector3(0, 0, 1.2f));
+        _farm.Run(1);
+        Apple.StartMiniGame();
+        _farm.Run(1);
+
+        Assert.True(_farm.Game.IsInMiniGame);
+        Assert.Equal(1, seeThrough.Alpha);
+    }
+
     [Fact]
     public void A_clock_set_back_grows_nothing()
     {
