@@ -17,6 +17,7 @@ public static class SignTemplates
             .CenteredOn(Anchor.Bottom, y: Space.Tiny).Rolled(45);
         pin.AddImage("Rim", ThemeSprites.Disc, Theme.Paper).Filling();
 
+        sign.Node.Add(new SignClearance { Cover = pin.Node.Add(new ElementGroup()), Pin = pin });
         return sign.Node.Add(new FieldSign
         {
             Root = pin,

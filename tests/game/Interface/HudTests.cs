@@ -235,6 +235,36 @@ public sealed class HudTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_while_it_is_under_the_inventory_or_a_counter_and_comes_back_beside_them(
+        int width, int height)
+    {
+        Screen.Resize(width, height);
+        foreach (string crop in new[] { "Corn", "Wheat", "Turnip" })
+            Hub.RefreshInventory(FarmFixture.Crop(crop), 50);
+        _farm.Run(0.5f);
+        var spot = Scenes.Root.AddChild(new Node("Spot"));
+        var sign = Hub.Sign.Instantiate(Hub.SignRoot);
+        sign.AnimalOffset = 0;
+        sign.Init(spot, Hub.CoinSprite);
+        var pin = sign.Root.Node.Require<ElementGroup>();
+
+        foreach (var widget in new[] { Hub.InventoryContent.Children[1], Hub.HCText.Node })
+        {
+            // The pin stands on the point that it marks; its middle is what is put over the widget.
+            float rise = sign.Root.ScreenRect.Center.Y - sign.Node.Position.Y;
+            spot.Position = GroundAt(widget.Element.ScreenRect.Center - new Vector2(0, rise));
+            _farm.Run(0.5f);
+            Assert.True(pin.Alpha == 0, $"A sign shows under {widget.Name}");
+        }
+
+        spot.Position = GroundAt(Screen.Size / 2);
+        _farm.Run(0.5f);
+        Assert.Equal(1, pin.Alpha);
+    }
+
     [Fact]
     public void The_super_farmer_countdown_keeps_minutes_within_the_hour_and_waits_for_its_sliding_bar()
     {
@@ -283,6 +313,12 @@ public sealed class HudTests : IDisposable
         var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children)
             .Concat(Hub.InventoryContent.Children).Append(Hub.InventorySwapButton).Where(button => button.IsActive);
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
+    }
+
+    private Vector3 GroundAt(Vector2 pixel)
+    {
+        var ray = _farm.Game.GameCamera.ScreenToRay(pixel);
+        return ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
     }
 
     private void PressBack(int times)
