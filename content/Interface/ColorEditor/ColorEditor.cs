@@ -92,6 +92,7 @@ internal static class ColorEditor
             HueImage = square,
             Code = picker.AddLabel("Code", TextStyle.Body).Wide(280).At(Anchor.BottomLeft, y: Space.Small)
                 .Aligned(Anchor.Left),
+            Group = picker.Node.Add(new ElementGroup()),
         });
     }
 

@@ -51,8 +51,14 @@ public sealed partial class ColorPickerScript
         SetCurrentColorIndex(0);
     }
 
-    public void SetCurrentColorIndex(int index) =>
+    /// <summary>
+    /// Until a binding is chosen the picker is greyed out, as what it would show and paint is nothing's.
+    /// </summary>
+    public void SetCurrentColorIndex(int index)
+    {
+        ColorPicker.CanPaint = GetBindingByName(_currentBinding) != null;
         (_currentColorIndex, ColorPicker.Color) = (index, GetColorByName(_currentBinding, index));
+    }
 
     public void OnSaveClicked() => Save(PresetFile);
 

@@ -26,6 +26,25 @@ public sealed class ColorPresetTests : IDisposable
     }
 
     [Fact]
+    public void ThePickerIsGreyedOutAndShowsNoColourUntilABindingIsChosen()
+    {
+        var grass = Surfaces.Shared.Grass.Color;
+        _farm.Execute("OpenUAConsole");
+        _farm.Step();
+        var picker = Colors.ColorPicker;
+        var (knob, shown) = (picker.Shade.Value, picker.Color);
+        _farm.TapAndWait("Shade", 0.2f);
+        Assert.False(picker.CanPaint);
+        Assert.Equal(("", knob, shown), (picker.Code.Text, picker.Shade.Value, picker.Color));
+
+        _farm.TapAndWait("Grass", 0.2f);
+        Assert.True(picker.CanPaint);
+        Assert.Equal(grass.ToString(), picker.Code.Text);
+        _farm.TapAndWait("Shade", 0.2f);
+        Assert.NotEqual(grass, Surfaces.Shared.Grass.Color);
+    }
+
+    [Fact]
     public void TheEditorRepaintsLiveAndItsFilesBringTheColoursBack()
     {
         var shallows = Colors.GetColorByName("Water", 1);
