@@ -221,9 +221,9 @@ public sealed class HudTests : IDisposable
     public void A_popping_text_over_the_edge_of_the_farm_slides_in_to_be_read_whole(int width, int height)
     {
         Screen.Resize(width, height);
-        var point = _farm.Player.Node.Position;
-        foreach (float aside in new[] { -25f, 25f })
-            Hub.SpawnProduceLevelText(FarmFixture.Crop("Corn"), point + new Vector3(aside, 0, 0));
+        _farm.Step(2);
+        foreach (float x in new[] { 1f, width - 1f })
+            Hub.SpawnProduceLevelText(FarmFixture.Crop("Corn"), GroundAt(new Vector2(x, height / 2f)));
 
         _farm.Run(0.2f);
         var display = Hub.SpritesRoot.Element.ScreenRect;
@@ -263,6 +263,20 @@ public sealed class HudTests : IDisposable
         spot.Position = GroundAt(Screen.Size / 2);
         _farm.Run(0.5f);
         Assert.Equal(1, pin.Alpha);
+    }
+
+    [Fact]
+    public void Texts_that_pop_up_beside_the_display_stay_out_of_it_rather_than_pile_up_along_its_edges()
+    {
+        var point = _farm.Player.Node.Position;
+        foreach (float aside in new[] { -40f, -25f, 25f, 40f })
+            Hub.SpawnProduceLevelText(FarmFixture.Crop("Corn"), point + new Vector3(aside, 0, 0));
+
+        _farm.Run(0.2f);
+        var display = Hub.SpritesRoot.Element.ScreenRect;
+        var texts = Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>();
+        Assert.Equal(4, texts.Count);
+        Assert.All(texts, text => Assert.True(text.Node.Element.ScreenRect.Intersect(display).Size.X <= 0.5f));
     }
 
     [Fact]
