@@ -35,9 +35,13 @@ internal sealed class FontStack
 
     private readonly Dictionary<Rune, Glyph> _glyphs = [];
     private readonly Lazy<Face?>[] _faces;
+    private readonly string _regional;
+    private bool _hasLookedForRounded;
+    private bool _hasToldOfMissing;
 
     private FontStack(string region)
     {
+        _regional = EastAsian[region][0];
         var others = EastAsian[region].Concat(Plain).Concat(EastAsian.Values.SelectMany(families => families));
         _faces =
         [
@@ -75,11 +79,43 @@ internal sealed class FontStack
         foreach (var candidate in _faces)
         {
             if (candidate.Value is { } face && face.Has(character))
+            {
+                TellIfPlain();
                 return face;
+            }
         }
 
         var any = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character.Value);
+        if (any == null)
+            TellOfMissing(character);
+
         return new Face(any ?? SKTypeface.Default, scale: 1, weight: 0);
+    }
+
+    // The game still plays in a plainer face, but a player who knows why can install the intended one.
+    private void TellIfPlain()
+    {
+        if (_hasLookedForRounded)
+            return;
+
+        _hasLookedForRounded = true;
+        if (_faces.Take(Rounded.Length).Any(candidate => candidate.Value != null))
+            return;
+
+        string families = string.Join(", ", Rounded.Select(choice => choice.Family));
+        Log.Warning($"No rounded font is installed ({families}), so the text is drawn in a plainer one.");
+    }
+
+    // Without this, a language whose script no font has would show empty buttons and say nothing of why. Its
+    // characters come by the hundred, so only the first is named.
+    private void TellOfMissing(Rune character)
+    {
+        if (_hasToldOfMissing)
+            return;
+
+        _hasToldOfMissing = true;
+        Log.Warning($"No installed font has '{character}' (U+{character.Value:X4}), so it is left blank, as is any "
+            + $"other character that no font has. {Rounded[0].Family} and {_regional} have every letter of the game.");
     }
 
     private sealed class Choice
