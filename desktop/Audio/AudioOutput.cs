@@ -18,9 +18,13 @@ public sealed class AudioOutput : IDisposable
 
     public unsafe AudioOutput()
     {
+        SoundLibraryMessages.Quiet();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("There is no sound device to play on, so the game is silent.");
             return;
+        }
 
         var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, BitsPerSample, channels: 1);
         Raylib.SetAudioStreamCallback(stream, &OnDeviceHungry);

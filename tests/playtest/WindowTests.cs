@@ -80,6 +80,30 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("CriticalFPS", sent);
     }
 
+    [Fact]
+    public void A_machine_without_a_sound_device_is_told_so_in_one_line_and_the_game_plays_silent()
+    {
+        var start = _install.Describe("Tillhaven.dll", "--data-dir", _install.DataFolder);
+        string noDevices = Path.Combine(_install.DataFolder, "no-devices.conf");
+        File.WriteAllText(noDevices, "");
+        start.Environment["ALSA_CONFIG_PATH"] = noDevices;
+        start.Environment["PULSE_SERVER"] = $"unix:{Path.Combine(_install.DataFolder, "no-server")}";
+        using var game = GameInstall.Start(start);
+
+        ReadLogUntil(game, "There is no sound device to play on, so the game is silent.");
+        ReadLogUntil(game, "JSON> Loading save.json");
+        using (var stop = Process.Start("kill", ["-TERM", $"{game.Id}"]))
+            stop.WaitForExit();
+        game.StandardOutput.ReadToEnd();
+        string errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        // The sound library, left to itself, prints a line for every device that it tries and fails to find.
+        Assert.Equal("", errors);
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(_install.SavePath));
+    }
+
     private static void ReadLogUntil(Process game, string text)
     {
         while (game.StandardOutput.ReadLine() is { } line)
