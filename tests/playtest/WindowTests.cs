@@ -80,6 +80,24 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("CriticalFPS", sent);
     }
 
+    [Theory]
+    [InlineData(null, "There is no display to open a window on.")]
+    [InlineData("3.0", "The graphics driver does not offer OpenGL 3.3.")]
+    [InlineData("2.1", "The graphics driver does not offer OpenGL 3.3.")]
+    public void A_machine_that_cannot_show_the_game_says_why_in_one_line_and_ends(string? openGl, string reason)
+    {
+        var start = _install.Describe("Tillhaven.dll", "--data-dir", _install.DataFolder);
+        if (openGl == null)
+            start.Environment["DISPLAY"] = null;
+        else
+            (start.Environment["MESA_GL_VERSION_OVERRIDE"], start.Environment["LIBGL_ALWAYS_SOFTWARE"]) = (openGl, "1");
+
+        var (exitCode, output) = GameInstall.Finish(GameInstall.Start(start));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"Tillhaven cannot start. {reason}", output.Trim());
+    }
+
     [Fact]
     public void A_machine_without_a_sound_device_is_told_so_in_one_line_and_the_game_plays_silent()
     {
