@@ -10,10 +10,13 @@ namespace Tillhaven.Playtest;
 public static class KillRun
 {
     private const int MostSavesBeforeKill = 60;
+    private const int LinesOfLogToTell = 10;
 
     // Each gem is a save, and each absence has the kit write its own files.
     private const string Routine = "AddHC 1\nWait 0.05\nAddHC 1\nAddHC 1\nAway 90";
 
+    // How long a game may go without a save, including its launch before the first, while given next to no time to
+    // work; or how much time to itself it may have without one.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     public static void Run(int[] seeds, StressReport report)
@@ -56,9 +59,9 @@ public static class KillRun
             }
             else
             {
-                gems = AwaitGems(game, process, gems + 1);
+                gems = AwaitGems(game, process, log, gems + 1);
                 launchTime = watch.Elapsed;
-                gems = AwaitGems(game, process, gems + dice.Next(MostSavesBeforeKill));
+                gems = AwaitGems(game, process, log, gems + dice.Next(MostSavesBeforeKill));
                 Thread.Sleep(dice.Next(20));
             }
         }
@@ -98,11 +101,39 @@ public static class KillRun
     }
 
     // Each read on the way finds the file as a kill at that moment would have left it.
-    private static int AwaitGems(StressedGame game, Process process, int least)
+    private static int AwaitGems(StressedGame game, Process process, Task<string> log, int least)
     {
-        int gems = 0;
-        SpinWait.SpinUntil(() => (gems = ReadGems(game)) >= least || process.HasExited, Patience);
-        return gems >= least ? gems : throw new StepFailedException("The game does not save any more.");
+        var worked = TimeSpan.Zero;
+        var watch = new SaveWatch(
+            () => ReadGems(game),
+            () => process.HasExited,
+            () => worked = TimeWorked(process, worked),
+            Patience,
+            TimeProvider.System);
+        int gems = watch.Await(least);
+        if (gems >= least)
+            return gems;
+
+        // The script never ends, so the game only stops of itself when a step fails or it crashes. Its last line
+        // tells such faults apart, and the lines before it lead up to it.
+        process.WaitForExit();
+        string[] lines = log.Result.TrimEnd().Split('\n');
+        throw new StepFailedException($"The game ended before it saved, with the exit code {process.ExitCode}.\n"
+            + $"{lines[^1]}\nIts log ended with:\n{string.Join('\n', lines.TakeLast(LinesOfLogToTell))}");
+    }
+
+    /// <summary>The processor time that the game has had, or as much as it had when it ended.</summary>
+    private static TimeSpan TimeWorked(Process process, TimeSpan before)
+    {
+        try
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            return before;
+        }
     }
 
     private static void CheckRemains(StressedGame game, int gemsSeen, string log)
