@@ -60,11 +60,13 @@ public sealed class GameInstall : IDisposable
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.StandardInput.Write(input);
         process.StandardInput.Close();
-        if (!process.WaitForExit(LongestRun))
+        bool hasEnded = process.WaitForExit(LongestRun);
+        if (!hasEnded)
             process.Kill();
 
         process.WaitForExit();
-        return (process.ExitCode, output.Result + errors.Result);
+        string verdict = hasEnded ? "" : $"\nStill running after {LongestRun.TotalMinutes} minutes, it was killed.";
+        return (process.ExitCode, output.Result + errors.Result + verdict);
     }
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
