@@ -23,9 +23,8 @@ internal sealed class SignClearance : Component, ILateUpdatable
     {
         var hud = UIController.Instance;
         var pin = Pin.ScreenRect;
-        // A counter's icon stands on its pill, which is what covers the sign.
-        if (Overlaps(hud.InventorySwapButton, pin) || Overlaps(hud.CoinRoot.Parent, pin)
-            || Overlaps(hud.ParcelRoot.Parent, pin) || Overlaps(hud.HCRoot.Parent, pin))
+        if (Overlaps(hud.InventorySwapButton, pin) || CounterCovers(hud.CoinRoot, pin)
+            || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin))
             return true;
 
         var cells = hud.InventoryContent.Children;
@@ -38,6 +37,11 @@ internal sealed class SignClearance : Component, ILateUpdatable
 
         return false;
     }
+
+    /// <summary>
+    /// A counter is its pill and the icon that stands on the pill's left end, which reaches past the pill's edges.
+    /// </summary>
+    private static bool CounterCovers(Node icon, Rect pin) => Overlaps(icon, pin) || Overlaps(icon.Parent, pin);
 
     private static bool Overlaps(Node? widget, Rect pin) =>
         widget is { IsActive: true } && !widget.Element.ScreenRect.Intersect(pin).IsEmpty;

@@ -265,6 +265,42 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, pin.Alpha);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_under_the_parts_of_a_counter_that_reach_past_its_pill(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Hub.RefreshHC();
+        _farm.Run(0.5f);
+        var spot = Scenes.Root.AddChild(new Node("Spot"));
+        var sign = Hub.Sign.Instantiate(Hub.SignRoot);
+        sign.AnimalOffset = 0;
+        sign.Init(spot, Hub.CoinSprite);
+        var pin = sign.Root.Node.Require<ElementGroup>();
+        _farm.Run(0.5f);
+        var (coins, coin) = (Hub.CoinRoot.Parent!.Element.ScreenRect, Hub.CoinRoot.Element.ScreenRect);
+        var (gems, plus) = (Hub.HCRoot.Parent!.Element.ScreenRect, Hub.HCPlusIcon.Element.ScreenRect);
+        float half = sign.Root.ScreenRect.Size.Y / 2;
+
+        // Each middle puts the pin's edge halfway into a part that lies outside every pill.
+        (string Part, Vector2 Middle)[] spots =
+        [
+            ("the coin below its pill", new(coin.Center.X, (coins.Min.Y + coin.Min.Y) / 2 - half)),
+            ("the plus button past the gems' pill", new((gems.Max.X + plus.Max.X) / 2 + half, plus.Center.Y)),
+        ];
+        foreach (var (part, middle) in spots)
+        {
+            float rise = sign.Root.ScreenRect.Center.Y - sign.Node.Position.Y;
+            spot.Position = GroundAt(middle - new Vector2(0, rise));
+            _farm.Run(0.5f);
+            var shown = sign.Root.ScreenRect;
+            Assert.True(shown.Intersect(coins).IsEmpty && shown.Intersect(gems).IsEmpty, $"A pill lies under {part}");
+            Assert.True(pin.Alpha == 0, $"A sign shows under {part}");
+        }
+    }
+
     [Fact]
     public void Texts_that_pop_up_beside_the_display_stay_out_of_it_rather_than_pile_up_along_its_edges()
     {
