@@ -115,8 +115,10 @@ internal sealed partial class SceneRenderer
 
             // A material that moves the vertices goes by their colours, which a hull lacks, and may take them out
             // of the mesh's bounds.
+            // A faint one is drawn into the map as solid, since a blended draw leaves no depth there.
             bool isLit = material.Shading == Shading.Lit;
-            _solids.Add(isLit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh), material, Instance.Of(renderer));
+            var caster = isLit && material.IsTransparent ? Material.Default : material;
+            _solids.Add(isLit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh), caster, Instance.Of(renderer));
             if (isLit)
                 map.Mark(bounds.Transformed(sunToClip));
             else

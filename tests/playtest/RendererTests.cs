@@ -203,6 +203,19 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_lit_thing_made_faint_for_a_while_keeps_its_shadow()
+    {
+        var crate = AddCrate(0);
+        var (shaded, sunlit) = (new Vector3(0.75f, 0, 0.4f), new Vector3(0, 0, -3));
+        _run.Run(SecondsToMerge);
+
+        (crate.Material, crate.Tint) = (new Material("Faint") { IsTransparent = true }, Color.White.WithAlpha(0.4f));
+        _run.Run(SecondsToMerge);
+
+        Assert.True(PixelAt(shaded).Red < PixelAt(sunlit).Red * 0.8f);
+    }
+
+    [Fact]
     public void Mending_the_sun_s_map_of_the_merged_casters_gives_what_drawing_it_whole_does()
     {
         var crates = Enumerable.Range(0, 9).Select(i => AddCrate((i % 3 - 1) * 1.3f)).ToList();

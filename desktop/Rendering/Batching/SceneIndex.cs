@@ -54,9 +54,11 @@ internal sealed class SceneIndex : IDisposable
         _hasLostCasterChanges = false;
     }
 
-    /// <summary>Whether what is drawn with this material casts a shadow, when its renderer lets it.</summary>
-    public static bool CanCast(Material material) =>
-        material is { IsTransparent: false, Shading: not (Shading.Unlit or Shading.Water) };
+    /// <summary>
+    /// Whether what is drawn with this material casts a shadow, when its renderer lets it. A lit thing that is only
+    /// faint for a while, such as a tree that the farmer stands behind, still stands in the sun.
+    /// </summary>
+    public static bool CanCast(Material material) => material.Shading is not (Shading.Unlit or Shading.Water);
 
     public void SettleIfDue()
     {
