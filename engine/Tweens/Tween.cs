@@ -74,13 +74,6 @@ public readonly partial struct Tween
         return this;
     }
 
-    /// <summary>Jumps to the value given as the end, and tweens from there back to the present one.</summary>
-    public Tween From()
-    {
-        (Live as ValueMotion)?.Reverse();
-        return this;
-    }
-
     /// <summary>Jumps to <paramref name="start"/> now, and tweens from there.</summary>
     public Tween From(float start) => StartAt(new Vector4(start), showNow: true);
 

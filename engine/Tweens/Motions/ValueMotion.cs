@@ -22,17 +22,6 @@ internal sealed class ValueMotion : Motion
             _channel?.Write(_subject, start);
     }
 
-    /// <summary>Goes from what was given as the end to the present value.</summary>
-    public void Reverse()
-    {
-        if (_channel == null || _subject == null)
-            return;
-
-        var present = _channel.Read(_subject);
-        StartFrom(IsRelative ? present + _end : _end, showNow: true);
-        (_end, IsRelative) = (present, false);
-    }
-
     public override void Reset()
     {
         base.Reset();

@@ -130,17 +130,15 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Punches_and_from_tweens_end_where_they_began_and_angles_go_the_short_way()
+    public void Punches_end_where_they_began_and_angles_go_the_short_way()
     {
         _node.TweenPunchScale(Vector3.One, 1);
-        _node.TweenY(7, 1).From();
         _node.TweenLocalAngles(new Vector3(0, 340, 0), 1).Ease(Ease.Linear);
-        Assert.Equal(7, _node.Position.Y);
 
         _run.Run(0.5f);
         Assert.Equal(350, _node.Angles.Y, 0.1f);
         _run.Run(0.5f);
-        Assert.Equal((Vector3.One, 0f), (_node.LocalScale, _node.Position.Y));
+        Assert.Equal(Vector3.One, _node.LocalScale);
     }
 
     private sealed class Ticker(Action tick) : Component, IUpdatable
