@@ -12,9 +12,6 @@ public sealed partial class LocalizationManager
     public static string AutoCaps(string? input) =>
         WordStartPattern.Replace(input ?? "", letter => letter.Value.ToUpperInvariant());
 
-    /// <summary>The text beginning in upper case, unless it is a single character.</summary>
-    public static string Capitalize(string str) => str.Length < 2 ? str : char.ToUpperInvariant(str[0]) + str[1..];
-
     /// <summary>Replaces the occurrences that are not part of a longer word.</summary>
     public static string ReplaceFullWords(string text, string search, string replaceBy)
     {
