@@ -27,8 +27,6 @@ public sealed class SeeThroughCrown : Component, ILateUpdatable
     /// <summary>What grows faint: the leaves and the trunk.</summary>
     public required IReadOnlyList<MeshRenderer> Faded { get; init; }
 
-    public float Alpha => _alpha;
-
     public void LateUpdate()
     {
         float target = HidesFarmer() ? FaintAlpha : 1;

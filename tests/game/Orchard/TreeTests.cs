@@ -35,12 +35,12 @@ public sealed class TreeTests : IDisposable
         _farm.PutPlayerAt(Apple.Node.Position + new Vector3(x, 0, z));
         _farm.Run(1);
 
-        Assert.Equal(isFaint ? SeeThroughCrown.FaintAlpha : 1, seeThrough.Alpha);
+        float share = isFaint ? SeeThroughCrown.FaintAlpha : 1;
+        Assert.Equal(solid.Select(each => each.Tint.A * share), seeThrough.Faded.Select(renderer => renderer.Tint.A));
         Assert.All(seeThrough.Faded, renderer => Assert.Equal(isFaint, renderer.Material.IsTransparent));
 
         _farm.PutPlayerAt(Apple.Node.Position - new Vector3(0, 0, 3));
         _farm.Run(1);
-        Assert.Equal(1, seeThrough.Alpha);
         Assert.Equal(solid, seeThrough.Faded.Select(renderer => (renderer.Material, renderer.Tint)));
     }
 
@@ -54,7 +54,7 @@ public sealed class TreeTests : IDisposable
         _farm.Run(1);
 
         Assert.True(_farm.Game.IsInMiniGame);
-        Assert.Equal(1, seeThrough.Alpha);
+        Assert.All(seeThrough.Faded, renderer => Assert.False(renderer.Material.IsTransparent));
     }
 
     [Fact]
