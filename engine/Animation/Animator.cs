@@ -27,8 +27,6 @@ public sealed class Animator : Component
 
     private static Roster<Animator> Running => PerRun<Roster<Animator>>.Value;
 
-    public string StateOf(int layer = 0) => _layers[layer].State.Name;
-
     /// <summary>Starts a state, on the layer that it belongs to, from a normalised time.</summary>
     public void Play(string state, float from = 0) => Enter(_set[state], from, _set.Easing);
 

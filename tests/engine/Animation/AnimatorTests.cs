@@ -85,10 +85,13 @@ public sealed class AnimatorTests : IDisposable
 
         animator.SetTrigger("Bite");
         _run.Run(0.9f);
-        Assert.Equal("Cast", animator.StateOf());
+        Assert.Equal(1, _listener.Calls);
+        Assert.Equal(0, _arm.LocalPosition.X, Tolerance);
 
+        // The cast plays to its end, and the waiting state takes the trigger at once.
         _run.Run(0.2f);
-        Assert.Equal(("Pull", 2), (animator.StateOf(), _listener.Calls));
+        Assert.Equal(2, _listener.Calls);
+        Assert.Equal(1, _arm.LocalPosition.X, Tolerance);
     }
 
     [Theory]
