@@ -42,6 +42,18 @@ public sealed class GenericSaveBaseTests : IDisposable
     }
 
     [Fact]
+    public void Noon_starts_the_second_half_day()
+    {
+        _runtime.Clock.Advance(new TimeSpan(2, 59, 0));
+        _save.AddIVPlacementToCurrentBucket("Rain");
+        _runtime.Clock.Advance(TimeSpan.FromMinutes(2));
+        _save.AddIVPlacementToCurrentBucket("Rain");
+
+        DateTime[] starts = [new(2026, 3, 2, 0, 0, 0), new(2026, 3, 2, 12, 0, 0)];
+        Assert.Equal(starts, _save.Buckets.Select(bucket => bucket.StartTime));
+    }
+
+    [Fact]
     public void The_states_already_reported_are_kept_once_however_often_the_save_is_read()
     {
         _save.RVStatesTriggeres.AddRange([2, 0, 2]);
