@@ -139,6 +139,24 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void A_write_that_fails_again_after_one_that_worked_is_announced_again()
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 77);
+        string draft = farm.PathOf($"{FarmFixture.SaveFile}.tmp");
+
+        for (int failure = 0; failure < 2; failure++)
+        {
+            var obstacle = Directory.CreateDirectory(draft);
+            Assert.Throws<UnauthorizedAccessException>(farm.Game.SaveGame);
+            farm.Step();
+            obstacle.Delete();
+            farm.Game.SaveGame();
+        }
+
+        Assert.Equal(2, IdleUI.Instance.OpenedPopUps.Count);
+    }
+
+    [Fact]
     public void Counts_of_ads_too_large_to_add_up_do_not_stop_the_start()
     {
         using var farm = FarmFixture.FromFile("""{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}]}""");
