@@ -34,6 +34,21 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["elsewhere.json"], _folder.GetFiles().Select(file => file.Name));
     }
 
+    [Fact]
+    public void A_write_that_cannot_take_the_place_of_the_file_leaves_no_draft_behind()
+    {
+        // A folder where the file goes lets the draft be written, and then refuses the move.
+        string kept = Path.Combine(Target, "kept.json");
+        Directory.CreateDirectory(Target);
+        File.WriteAllText(kept, "old");
+
+        var failure = Record.Exception(() => AtomicFile.WriteText(Target, "new"));
+
+        Assert.True(failure != null && AtomicFile.IsFileFailure(failure), $"{failure}");
+        Assert.False(File.Exists(AtomicFile.DraftOf(Target)));
+        Assert.Equal("old", File.ReadAllText(kept));
+    }
+
     private void Leave(string leftover, string draft)
     {
         switch (leftover)
