@@ -28,6 +28,16 @@ public sealed class HugeNumberTests
         });
 
     [Fact]
+    public void Equal_amounts_meet_either_bound_and_a_far_smaller_one_vanishes_beside_a_huge_one()
+    {
+        HugeNumber price = new(5, 1);
+        HugeNumber huge = new(1, 200);
+
+        Assert.True(price >= new HugeNumber(5, 1) && price <= new HugeNumber(5, 1));
+        Assert.Equal([huge, huge, huge], [huge + 1, 1 + huge, huge - 1]);
+    }
+
+    [Fact]
     public void The_stored_and_precise_forms_lose_nothing() =>
         Amounts.Sample(a =>
             HugeNumber.FromString(a.ToPreciseString()) == a
