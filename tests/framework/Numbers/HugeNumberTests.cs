@@ -68,6 +68,10 @@ public sealed class HugeNumberTests
         Assert.Equal(expected, new HugeNumber(mantissa, exponent).ToString(decimals, true));
 
     [Fact]
+    public void Below_a_thousand_decimals_show_only_where_they_are_asked_for() =>
+        Assert.Equal(("12.5", "12"), (new HugeNumber(12.5).ToString(1, false), new HugeNumber(12.5).ToString(1, true)));
+
+    [Fact]
     public void Rounding_goes_half_to_even_and_conversions_keep_the_value()
     {
         Assert.Equal(new HugeNumber(12.2, 1), new HugeNumber(12.25, 1).Rounded);
