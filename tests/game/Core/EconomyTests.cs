@@ -35,6 +35,8 @@ public sealed class EconomyTests
         Assert.False(farm.Game.TryToRemoveHC(46));
         Assert.True(farm.Game.TryToRemoveHC(44));
         Assert.Equal(1, farm.ReadSaveFile().HCBalance);
+        Assert.True(farm.Game.TryToRemoveHC(1));
+        Assert.Equal(0, farm.ReadSaveFile().HCBalance);
     }
 
     [Theory]
