@@ -209,6 +209,18 @@ public sealed class EconomyTests
         Assert.True(UIController.Instance.HasInventoryCell(Corn));
     }
 
+    [Fact]
+    public void A_crop_missing_from_the_levels_given_is_priced_at_level_one()
+    {
+        using var farm = new FarmFixture();
+        var levels = new Dictionary<CropData, int>();
+
+        var price = GameController.GetCropPrice(Corn, levels, farm.World);
+
+        Assert.Equal(GameController.GetCropPriceAtLevel(Corn, 1, farm.World), price);
+        Assert.NotEqual(GameController.GetCropPriceAtLevel(Corn, 0, farm.World), price);
+    }
+
     [Theory]
     [InlineData("150, 100;100 100,,100;100;80", 1.5, 0.8)]
     [InlineData("150;80", 1, 1)]
