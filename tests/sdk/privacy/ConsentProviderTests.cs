@@ -100,6 +100,16 @@ public sealed class ConsentProviderTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerThePlatformKeepsIsNotAskedForAgainWhenThePoliciesAreLost()
+    {
+        _kit.Launch();
+        File.Delete(RecordPath);
+        _kit.Relaunch();
+
+        Assert.Equal((1, Granted), (_platform.FormsShown, Consent));
+    }
+
+    [Fact]
     public void ACachedRequirementSparesTheWaitAndADamagedOneIsAskedForAgain()
     {
         _kit.Launch();
