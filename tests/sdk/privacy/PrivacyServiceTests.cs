@@ -188,6 +188,22 @@ public sealed class PrivacyServiceTests : IDisposable
     }
 
     [Fact]
+    public void AChangeOfMindGrantsAChildNothing()
+    {
+        var flow = new FlowContext();
+        flow.Add(new UserAgeTrait(15));
+        flow.Add(new AdsTailoringConsentTrait(AdsTailoringConsentStatus.Denied));
+        flow.Add(new TrackingConsentTrait(TrackingConsentStatus.Denied));
+        var granted = new AdsTailoringConsentTrait(AdsTailoringConsentStatus.Granted);
+        IPolicyResolver[] resolvers = [new AdjustAttributionPolicyResolver(), new FacebookAnalyticsPolicyResolver()];
+
+        var updated = resolvers.Select(resolver =>
+            ((ISupportsAdsTailoringManagement)resolver).UpdatePolicy(resolver.Resolve(flow), granted));
+
+        Assert.Equal("000 000", string.Join(' ', updated.Select(Flags)));
+    }
+
+    [Fact]
     public void OfTwoResolversForOnePolicyTheFirstFoundIsUsedAndBothAreNamed()
     {
         ReflectionUtility.Include(typeof(ExpiringResolver).Assembly);
