@@ -55,6 +55,21 @@ public sealed class InterstitialOutcomeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_request_made_while_an_interstitial_shows_is_dropped_and_never_answered()
+    {
+        using var farm = Start(Provider.Mediation);
+        farm.Runtime.RunUntil(() => farm.Ads.IsInterstitialAdAvailable);
+        farm.Settings.AdOutcome = AdOutcome.Ask;
+        Ask(farm);
+        farm.Runtime.RunUntil(() => farm.Ads.IsInAd);
+
+        Ask(farm);
+        farm.Run(1);
+
+        Assert.Equal(["shown"], _story);
+    }
+
     private FarmFixture Start(Provider provider, Action<Settings>? configure = null)
     {
         if (provider == Provider.Dummy)
