@@ -71,6 +71,23 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(45, _kit.Int("COINS"));
     }
 
+    [Fact]
+    public void AnUnchangedGroupKeepsItsOwnValuesAndNotThoseOfTheGroupBeforeIt()
+    {
+        static Reply Groups(string extra, string general) => Reply.Json($$"""
+            {"config_groups": [{"id": "extra", "type": "general", {{extra}}},
+            {"id": "general", "type": "general", "hash": "h1", "conf": {{general}}}]}
+            """);
+        _backend.Config = Groups(""" "hash": "h0", "conf": {"GEMS": 7} """, """{"COINS": 45}""");
+        _kit.Launch();
+
+        _backend.Config = Groups(""" "hash": "h2", "conf": {"GEMS": 8} """, "null");
+        _kit.Fetch();
+        _kit.Relaunch();
+
+        Assert.Equal(45, _kit.Int("COINS"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
