@@ -224,6 +224,7 @@ public sealed class EconomyTests
     [Theory]
     [InlineData("150, 100;100 100,,100;100;80", 1.5, 0.8)]
     [InlineData("150;80", 1, 1)]
+    [InlineData("150;100;100;100;100;100;80;90", 1, 1)]
     [InlineData("150;100;100;lots;100;100;80", 1, 1)]
     [InlineData(null, 1, 1)]
     public void Only_seven_whole_numbers_harmonise(string? list, float first, float last)
