@@ -62,6 +62,20 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.Single(Arrivals("new_install"));
     }
 
+    [Fact]
+    public void AUserPropertyThatChangesClosesTheBatchSoThatEachEventCarriesItsOwn()
+    {
+        VornGames.Velkor.Analytics.SetUserProperty("farm", "small");
+        Track("a");
+        VornGames.Velkor.Analytics.SetUserProperty("farm", "big");
+        Track("b", "c", "d", "e", "f");
+        _kit.Runtime.RunUntil(() => Arrivals("a").Length > 0 && Arrivals("f").Length > 0, mostSeconds: 2);
+
+        string FarmWith(string name) => $"{_accepted.Single(request =>
+            request["events"]?.Any(sent => $"{sent["name"]}" == name) == true).SelectToken("user_properties.farm")}";
+        Assert.Equal(("small", "big"), (FarmWith("a"), FarmWith("b")));
+    }
+
     [Theory]
     [InlineData(503, new[] { "offline" })]
     [InlineData(400, new string[0])]
