@@ -28,6 +28,19 @@ public sealed class AwayTimeTests : IDisposable
         AssertCreditedForGood(credited);
     }
 
+    [Fact]
+    public void The_seconds_of_a_started_minute_are_credited_with_the_next_sleep()
+    {
+        GoTo("far");
+        _farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(10.5));
+        _farm.Game.SaveGame();
+        _farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(0.5));
+
+        GoTo("next");
+
+        AssertCreditedForGood(11);
+    }
+
     [Theory]
     [InlineData("far")]
     [InlineData("yard")]
