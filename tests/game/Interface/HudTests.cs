@@ -245,22 +245,16 @@ public sealed class HudTests : IDisposable
         foreach (string crop in new[] { "Corn", "Wheat", "Turnip" })
             Hub.RefreshInventory(FarmFixture.Crop(crop), 50);
         _farm.Run(0.5f);
-        var spot = Scenes.Root.AddChild(new Node("Spot"));
-        var sign = Hub.Sign.Instantiate(Hub.SignRoot);
-        sign.AnimalOffset = 0;
-        sign.Init(spot, Hub.CoinSprite);
-        var pin = sign.Root.Node.Require<ElementGroup>();
+        var (_, pin, placeMiddleAt) = AddSign();
 
         foreach (var widget in new[] { Hub.InventoryContent.Children[1], Hub.HCText.Node })
         {
-            // The pin stands on the point that it marks; its middle is what is put over the widget.
-            float rise = sign.Root.ScreenRect.Center.Y - sign.Node.Position.Y;
-            spot.Position = GroundAt(widget.Element.ScreenRect.Center - new Vector2(0, rise));
+            placeMiddleAt(widget.Element.ScreenRect.Center);
             _farm.Run(0.5f);
             Assert.True(pin.Alpha == 0, $"A sign shows under {widget.Name}");
         }
 
-        spot.Position = GroundAt(Screen.Size / 2);
+        placeMiddleAt(Screen.Size / 2);
         _farm.Run(0.5f);
         Assert.Equal(1, pin.Alpha);
     }
@@ -274,11 +268,7 @@ public sealed class HudTests : IDisposable
         Screen.Resize(width, height);
         Hub.RefreshHC();
         _farm.Run(0.5f);
-        var spot = Scenes.Root.AddChild(new Node("Spot"));
-        var sign = Hub.Sign.Instantiate(Hub.SignRoot);
-        sign.AnimalOffset = 0;
-        sign.Init(spot, Hub.CoinSprite);
-        var pin = sign.Root.Node.Require<ElementGroup>();
+        var (sign, pin, placeMiddleAt) = AddSign();
         _farm.Run(0.5f);
         var (coins, coin) = (Hub.CoinRoot.Parent!.Element.ScreenRect, Hub.CoinRoot.Element.ScreenRect);
         var (gems, plus) = (Hub.HCRoot.Parent!.Element.ScreenRect, Hub.HCPlusIcon.Element.ScreenRect);
@@ -292,8 +282,7 @@ public sealed class HudTests : IDisposable
         ];
         foreach (var (part, middle) in spots)
         {
-            float rise = sign.Root.ScreenRect.Center.Y - sign.Node.Position.Y;
-            spot.Position = GroundAt(middle - new Vector2(0, rise));
+            placeMiddleAt(middle);
             _farm.Run(0.5f);
             var shown = sign.Root.ScreenRect;
             Assert.True(shown.Intersect(coins).IsEmpty && shown.Intersect(gems).IsEmpty, $"A pill lies under {part}");
@@ -363,6 +352,25 @@ public sealed class HudTests : IDisposable
         var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children)
             .Concat(Hub.InventoryContent.Children).Append(Hub.InventorySwapButton).Where(button => button.IsActive);
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
+    }
+
+    /// <summary>
+    /// A coin sign over a point of its own, and a way to move that point so that the pin's middle, which is what the
+    /// HUD covers, comes to a pixel; the pin stands on the point that it marks.
+    /// </summary>
+    private (FieldSign Sign, ElementGroup Pin, Action<Vector2> PlaceMiddleAt) AddSign()
+    {
+        var spot = Scenes.Root.AddChild(new Node("Spot"));
+        var sign = Hub.Sign.Instantiate(Hub.SignRoot);
+        sign.AnimalOffset = 0;
+        sign.Init(spot, Hub.CoinSprite);
+        return (sign, sign.Root.Node.Require<ElementGroup>(), PlaceMiddleAt);
+
+        void PlaceMiddleAt(Vector2 middle)
+        {
+            float rise = sign.Root.ScreenRect.Center.Y - sign.Node.Position.Y;
+            spot.Position = GroundAt(middle - new Vector2(0, rise));
+        }
     }
 
     private Vector3 GroundAt(Vector2 pixel)
