@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Tillhaven.Playtest.Tests;
@@ -64,5 +65,21 @@ public sealed class SaveWatchTests
 
         Assert.Equal(12, game.Watch.Await(20));
         Assert.Equal(51, game.Seconds, tolerance: 1);
+    }
+
+    // A process that has just ended is, for a moment, neither running nor known to have ended; a game that ends of
+    // itself is read at such a moment as often as not, if it is read without a break.
+    [Fact]
+    public void The_time_worked_by_a_game_that_ends_while_it_is_read_is_what_it_had_last()
+    {
+        for (int run = 0; run < 100; run++)
+        {
+            using var process = Process.Start("true") ?? throw new InvalidOperationException("No process started.");
+            var worked = TimeSpan.Zero;
+            while (!process.HasExited)
+                worked = KillRun.TimeWorked(process, worked);
+
+            Assert.Equal(worked, KillRun.TimeWorked(process, worked));
+        }
     }
 }

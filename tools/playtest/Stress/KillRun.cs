@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Tillhaven.Game;
 
@@ -123,15 +124,16 @@ public static class KillRun
     }
 
     /// <summary>The processor time that the game has had, or as much as it had when it ended.</summary>
-    private static TimeSpan TimeWorked(Process process, TimeSpan before)
+    public static TimeSpan TimeWorked(Process process, TimeSpan before)
     {
         try
         {
             process.Refresh();
             return process.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        catch (Exception ended) when (ended is InvalidOperationException or Win32Exception)
         {
+            // A process that ends between the check that it runs and the read of its figures leaves nothing to read.
             return before;
         }
     }
