@@ -48,6 +48,24 @@ public sealed class OldSaveTests
             File.Exists(elsewhere) ? File.ReadAllText(elsewhere) : null);
     }
 
+    // Only nothing gives way to the old file: a save that begins as nothing would and then goes on is damaged.
+    [Theory]
+    [InlineData("null {")]
+    [InlineData(" nul")]
+    public void A_damaged_save_beside_the_old_one_is_kept_aside_and_never_written_over(string save)
+    {
+        string legacy = File.ReadAllText(Path.Combine(Fixtures, "takeover.json"));
+        using var farm = new FarmFixture(farm =>
+        {
+            File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
+            File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), save);
+        });
+
+        string[] keptAside = Directory.GetFiles(farm.Runtime.DataFolder, "save.damaged-*.json");
+        Assert.Equal([save], keptAside.Select(File.ReadAllText));
+        Assert.Equal(legacy, File.ReadAllText(farm.PathOf(LegacySave.FileName)));
+    }
+
     [Theory]
     [InlineData("keys-beside-null-worlds.json", 77, 1, 9000)]
     [InlineData("keys-before-worlds.json", 66, 2, 2000)]
