@@ -15,12 +15,7 @@ public sealed class OldSaveTests
     public void The_old_save_is_taken_over_while_the_save_beside_it_holds_nothing(string? save)
     {
         string legacy = File.ReadAllText(Path.Combine(Fixtures, "takeover.json"));
-        using var farm = new FarmFixture(farm =>
-        {
-            File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
-            if (save != null)
-                File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), save);
-        });
+        using var farm = LaunchBeside(legacy, save);
         farm.Relaunch();
 
         AssertTakenOver(farm, legacy);
@@ -55,11 +50,7 @@ public sealed class OldSaveTests
     public void A_damaged_save_beside_the_old_one_is_kept_aside_and_never_written_over(string save)
     {
         string legacy = File.ReadAllText(Path.Combine(Fixtures, "takeover.json"));
-        using var farm = new FarmFixture(farm =>
-        {
-            File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
-            File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), save);
-        });
+        using var farm = LaunchBeside(legacy, save);
 
         string[] keptAside = Directory.GetFiles(farm.Runtime.DataFolder, "save.damaged-*.json");
         Assert.Equal([save], keptAside.Select(File.ReadAllText));
@@ -142,6 +133,14 @@ public sealed class OldSaveTests
                 break;
         }
     }
+
+    /// <summary>A game launched on the old versions' file, with this save beside it, or none.</summary>
+    private static FarmFixture LaunchBeside(string legacy, string? save) => new(farm =>
+    {
+        File.WriteAllText(farm.PathOf(LegacySave.FileName), legacy);
+        if (save != null)
+            File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), save);
+    });
 
     private static void AssertTakenOver(FarmFixture farm, string legacy)
     {
