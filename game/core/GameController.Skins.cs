@@ -96,8 +96,7 @@ public sealed partial class GameController
     [Command("Takes off the farmer's hat, and gives the clothes a colour such as #RRGGBB.")]
     private void SetSimpleCharacter(string color)
     {
-        // Taken off as SetHatVisible takes it off, which can then put it back on.
-        SetHatVisible(false);
+        Player.Node.Find("Hat")?.SetActive(false);
         if (Color.TryParse(color, out var parsed))
             Player.SkinInstance?.SMRenderer.Material.Color = parsed;
         else

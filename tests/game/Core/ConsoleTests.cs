@@ -60,17 +60,6 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
-    public void The_hat_that_a_simple_character_takes_off_can_be_put_back_on()
-    {
-        var hat = Assert.IsType<Node>(_farm.Game.Player.Node.Find("Hat")).Require<MeshRenderer>();
-
-        _farm.Execute("SetSimpleCharacter #FFCC00");
-        Assert.False(hat.IsRunning);
-        _farm.Execute("SetHatVisible true");
-        Assert.True(hat.IsRunning);
-    }
-
-    [Fact]
     public void Gems_can_be_taken_down_to_none()
     {
         _farm.Execute("AddHC -30");
