@@ -113,7 +113,7 @@ public sealed partial class Barn : Component
 
     /// <summary>When the slowest of the hired workers will have filled their stock.</summary>
     public DateTime? GetETA() => HiredWorkers.Max(DateTime? (worker) =>
-        Clock.Now.AddMinutes((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute));
+        Clock.After(Clock.Now, TimeSpan.FromMinutes((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute)));
 
     public void SetBigBarn(bool bigBarn) => RootMesh.Mesh = bigBarn ? BigBarn : NormalBarn;
 

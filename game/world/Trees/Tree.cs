@@ -103,7 +103,7 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     {
         // Only what was missing at the check-in has still to grow.
         if (_lastCheckinTime != DateTime.MinValue)
-            return _lastCheckinTime.AddSeconds((1 - _lastCheckinRatio) * SecondsToFill);
+            return Clock.After(_lastCheckinTime, TimeSpan.FromSeconds((1 - _lastCheckinRatio) * SecondsToFill));
         return FruitsRatio > NearlyFull ? Clock.Now : null;
     }
 

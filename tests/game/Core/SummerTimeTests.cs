@@ -73,11 +73,41 @@ public sealed class SummerTimeTests : IDisposable
             (sheep.GetETA()?.ToUniversalTime(), chestNote.Time.ToUniversalTime()));
     }
 
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void Trees_and_barns_fill_as_soon_across_the_change_as_on_another_day(int month, int day)
+    {
+        var change = new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero);
+        var aWeekBefore = change - TimeSpan.FromDays(7);
+
+        Assert.Equal(WaitsUntilFull(aWeekBefore), WaitsUntilFull(change));
+    }
+
     private static bool IsInterstitialDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
 
     private static float MinutesOfCorn(FarmFixture farm) =>
         farm.StockOf("Corn") / farm.Barn.Workers[0].GetFillPerMinute;
+
+    /// <summary>
+    /// How long from now a bare apple tree, a minute before the change, and a barn with a worker, half an hour before
+    /// it, say that they will be full.
+    /// </summary>
+    private static (TimeSpan? Tree, TimeSpan? Barn) WaitsUntilFull(DateTimeOffset change)
+    {
+        TimeSpan? tree;
+        using (var orchard = OrchardIsland.Start())
+        {
+            orchard.Runtime.Clock.SetUtcNow(change - TimeSpan.FromMinutes(1));
+            var apple = orchard.Tree("apple");
+            apple.DropAllFruits();
+            tree = apple.GetETA()?.ToUniversalTime() - Clock.UtcNow;
+        }
+
+        using var farm = FarmHalfAnHourBefore(change);
+        return (tree, farm.Barn.GetETA()?.ToUniversalTime() - Clock.UtcNow);
+    }
 
     /// <summary>A barn with a worker who farms corn, and a dog rented at the start.</summary>
     private static FarmFixture FarmHalfAnHourBefore(DateTimeOffset change) => new(farm =>
