@@ -56,7 +56,7 @@ public sealed partial class AdsManager
     public void ShowHarvestInterstitial()
     {
         _lastSeenHarvestIS = Clock.NotFurtherAhead(_lastSeenHarvestIS);
-        if ((Clock.Now - _lastSeenHarvestIS).TotalSeconds < DVR.IsHarvestCooldown.Value)
+        if (Clock.Since(_lastSeenHarvestIS).TotalSeconds < DVR.IsHarvestCooldown.Value)
             return;
 
         _lastSeenHarvestIS = Clock.Now;

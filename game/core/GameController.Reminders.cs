@@ -19,7 +19,7 @@ public sealed partial class GameController
 
     private static void RemindWhenReady(DateTime? eta, Func<string> text)
     {
-        if (eta is { } ready && ready - Clock.Now > ShortestWaitAnnounced)
+        if (eta is { } ready && Clock.Between(Clock.Now, ready) > ShortestWaitAnnounced)
             NotificationManager.ScheduleNotification(text(), ready + ReminderLag);
     }
 

@@ -34,7 +34,7 @@ public partial class AnimalController
             // makes the answer stale too: the recap and the cowboy ask at once on coming back.
             var now = Clock.Now;
             if (Time.Elapsed >= _lastTimeReadyChecked + TIME_BETWEEN_READY_CHECKS
-                || (now - _clockAtReadyCheck).Duration().TotalSeconds >= TIME_BETWEEN_READY_CHECKS)
+                || Clock.Between(_clockAtReadyCheck, now).Duration().TotalSeconds >= TIME_BETWEEN_READY_CHECKS)
             {
                 (_lastTimeReadyChecked, _clockAtReadyCheck) = (Time.Elapsed, now);
                 _cacheReady = Clock.Between(LastCollected, now).TotalSeconds > ProductionSeconds(Loot);

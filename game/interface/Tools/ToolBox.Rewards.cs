@@ -63,6 +63,6 @@ public sealed partial class ToolBox
     {
         var game = GameController.Instance;
         return tree.Fillratio <= FullestTreeToRefill
-            && game.LastTreeGolded.AddSeconds(game.SecondsBetweenTreeGoldAction) <= Clock.Now;
+            && Clock.Since(game.LastTreeGolded).TotalSeconds >= game.SecondsBetweenTreeGoldAction;
     }
 }

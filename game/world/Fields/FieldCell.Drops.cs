@@ -17,7 +17,7 @@ public sealed partial class FieldCell
         bool isRare = game.ShouldMonetize
             && game.RareDrops.Count > 0
             && Dice.Value < game.DropBonusMultiplier * RareDropChance
-            && (Clock.Now - shared.LastRareDrop).TotalMinutes > game.RareDropIntervalMinutes;
+            && Clock.Since(shared.LastRareDrop).TotalMinutes > game.RareDropIntervalMinutes;
         if (isRare)
             shared.LastRareDrop = Clock.Now;
         return isRare;

@@ -61,7 +61,7 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
     private bool MayOwlCome() =>
         GameController.Instance.CurrentOwl == null
         && GameController.Instance.Player.Node.Position.Z >= _triggerZPos
-        && Clock.Now - _lastOwlTime > OwlInterval;
+        && Clock.Since(_lastOwlTime) > OwlInterval;
 
     private void Cross(Collider other, bool isInside)
     {

@@ -104,7 +104,7 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
 
     private async Task InitializePlatformIfNeeded()
     {
-        if (_platform.Initialized || Clock.Now - _lastInitializationAttempt < PauseBetweenAttempts)
+        if (_platform.Initialized || Clock.Since(_lastInitializationAttempt) < PauseBetweenAttempts)
             return;
 
         await _platform.Initialize();

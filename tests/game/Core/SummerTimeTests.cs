@@ -50,6 +50,21 @@ public sealed class SummerTimeTests : IDisposable
         Assert.True(IsInterstitialDue(farm));
     }
 
+    [Fact]
+    public void A_tree_waits_its_full_pause_between_two_videos_while_the_clocks_go_forward()
+    {
+        using var farm = OrchardIsland.Start();
+        farm.Runtime.Clock.SetUtcNow(SpringForward - TimeSpan.FromSeconds(10));
+        var apple = farm.Tree("apple");
+        apple.DropAllFruits();
+        farm.Game.LastTreeGolded = Clock.Now;
+
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(farm.Game.SecondsBetweenTreeGoldAction - 1));
+        Assert.False(ToolBox.Instance.TryShowRVTool(Field.State.Seed, apple));
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(ToolBox.Instance.TryShowRVTool(Field.State.Seed, apple));
+    }
+
     [Theory]
     [InlineData(3, 29)]
     [InlineData(10, 25)]
