@@ -8,7 +8,7 @@ internal sealed class ScrollThumb(ScrollView list, Image thumb) : Component, ILa
 
     public static void AddTo(ScrollView list)
     {
-        var thumb = list.AddImage("Thumb", ThemeSprites.Pill, Theme.Edge).At(Anchor.TopRight);
+        var thumb = list.AddPill("Thumb", Theme.Edge).At(Anchor.TopRight);
         thumb.Node.Add(new ScrollThumb(list, thumb));
     }
 
