@@ -85,7 +85,8 @@ public sealed class PopUpSettings : PopUp
         MusicButton.Button.OnButtonClicked += OnMusicButtonClicked;
         HapticsButton.Button.OnButtonClicked += OnHapticsButtonClicked;
         PetsButton.Button.OnButtonClicked += OnPetsButtonClicked;
-        PrivacySettingsRoot.SetActive(Manager.IsGdprProtectedRegion || Preferences.GetInt("Use_GDPR", 0) == 1);
+        bool wasProtectedAtFirstLaunch = Preferences.GetInt(LoadingScreen.UseGdprKey) == 1;
+        PrivacySettingsRoot.SetActive(Manager.IsGdprProtectedRegion || wasProtectedAtFirstLaunch);
     }
 
     protected override void OnEnable()
