@@ -26,15 +26,13 @@ public static class Clock
     public static DateTime After(DateTime stamp, TimeSpan wait) => (stamp.ToUniversalTime() + wait).ToLocalTime();
 
     /// <summary>
-    /// A local date that a wait counts from or to, brought back to at most <paramref name="mostAhead"/> from now. Only
-    /// a clock set back since it was taken puts it further, and a wait that went by it would last as long again as the
-    /// clock went back, a day perhaps. Brought back, the wait starts again, and lasts its usual length.
+    /// A local date that a wait counts from or to, brought back to at most <paramref name="mostAhead"/> from now,
+    /// counted as <see cref="Since"/> counts it. Only a clock set back since it was taken puts it further, and a wait
+    /// that went by it would last as long again as the clock went back, a day perhaps. Brought back, the wait starts
+    /// again, and lasts its usual length. The hour that the clocks go through twice in autumn brings back nothing.
     /// </summary>
-    public static DateTime NotFurtherAhead(DateTime stamp, TimeSpan mostAhead = default)
-    {
-        var latest = Now + mostAhead;
-        return stamp > latest ? latest : stamp;
-    }
+    public static DateTime NotFurtherAhead(DateTime stamp, TimeSpan mostAhead = default) =>
+        Since(stamp) < -mostAhead ? After(Now, mostAhead) : stamp;
 
     /// <summary>Waits on the clock, which also runs at time scale 0 and in the background.</summary>
     public static Task Delay(TimeSpan duration, CancellationToken cancellation = default) =>

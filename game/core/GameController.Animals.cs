@@ -50,8 +50,8 @@ public sealed partial class GameController
 
     private TimeSpan LongestVisitorWait => TimeSpan.FromSeconds(MaxPigSpawnInterval / AnimalSpawnCooldownFrequency);
 
-    public void UpdateNextPigSpawn() => _nextPigSpawn =
-        Clock.Now.AddSeconds(Dice.Range(MinPigSpawnInterval, MaxPigSpawnInterval) / AnimalSpawnCooldownFrequency);
+    public void UpdateNextPigSpawn() => _nextPigSpawn = Clock.After(Clock.Now,
+        TimeSpan.FromSeconds(Dice.Range(MinPigSpawnInterval, MaxPigSpawnInterval) / AnimalSpawnCooldownFrequency));
 
     private static bool IsOpenGround(Vector3 spot)
     {
@@ -64,7 +64,7 @@ public sealed partial class GameController
 
     private void SpawnSpecialAnimalIfDue()
     {
-        if (Clock.Now > _nextPigSpawn
+        if (Clock.Since(_nextPigSpawn) > TimeSpan.Zero
             && AnimalController.PassingByAnimalCount < MostPassingAnimals
             && SpawnSpecialAnimal(rare: Dice.Value < UnicornProbability * UnicornMultiplier))
             UpdateNextPigSpawn();

@@ -16,12 +16,12 @@ public sealed partial class GameController
     public bool SummonKaeporaGaebora(string message, Parcel? toParcel, Action? callbackOnLand = null)
     {
         bool isOnOtherErrand = CurrentOwl is { IsJoiningPlayer: true } busy && busy.Parcel != toParcel;
-        if (toParcel == null || isOnOtherErrand || Clock.Now < _nextInvocationTime)
+        if (toParcel == null || isOnOtherErrand || Clock.Since(_nextInvocationTime) < TimeSpan.Zero)
             return false;
 
         Log.Info("The owl comes to help the player");
         CurrentOwl?.Flee();
-        _nextInvocationTime = Clock.Now + TimeBetweenOwls;
+        _nextInvocationTime = Clock.After(Clock.Now, TimeBetweenOwls);
 
         var landing = OwlLanding.Choose(toParcel.Node.Position, Player.Node.Position);
         var start = OwlLanding.ComputeOwlSpawnPos(landing, Player.Node.Position);

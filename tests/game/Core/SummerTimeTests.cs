@@ -50,18 +50,20 @@ public sealed class SummerTimeTests : IDisposable
         Assert.True(IsInterstitialDue(farm));
     }
 
-    [Fact]
-    public void A_tree_waits_its_full_pause_between_two_videos_while_the_clocks_go_forward()
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void A_tree_waits_its_full_pause_between_two_videos_across_the_change(int month, int day)
     {
         using var farm = OrchardIsland.Start();
-        farm.Runtime.Clock.SetUtcNow(SpringForward - TimeSpan.FromSeconds(10));
+        farm.Runtime.Clock.SetUtcNow(new DateTimeOffset(2026, month, day, 0, 59, 50, TimeSpan.Zero));
         var apple = farm.Tree("apple");
         apple.DropAllFruits();
         farm.Game.LastTreeGolded = Clock.Now;
 
-        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(farm.Game.SecondsBetweenTreeGoldAction - 1));
+        Pass(farm, farm.Game.SecondsBetweenTreeGoldAction - 1);
         Assert.False(ToolBox.Instance.TryShowRVTool(Field.State.Seed, apple));
-        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
+        Pass(farm, 2);
         Assert.True(ToolBox.Instance.TryShowRVTool(Field.State.Seed, apple));
     }
 
@@ -97,6 +99,13 @@ public sealed class SummerTimeTests : IDisposable
         var aWeekBefore = change - TimeSpan.FromDays(7);
 
         Assert.Equal(WaitsUntilFull(aWeekBefore), WaitsUntilFull(change));
+    }
+
+    /// <summary>Lets the clock run on, and the farm take a frame, in which it looks at its waits.</summary>
+    private static void Pass(FarmFixture farm, double seconds)
+    {
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        farm.Step();
     }
 
     private static bool IsInterstitialDue(FarmFixture farm) =>
