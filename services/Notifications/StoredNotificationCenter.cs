@@ -94,7 +94,8 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
         }
 
         var wait = _schedule is [var next, ..]
-            ? TimeSpan.FromTicks(Math.Clamp((next.Time - Clock.Now).Ticks, TimeSpan.TicksPerSecond, OneDay.Ticks))
+            ? TimeSpan.FromTicks(
+                Math.Clamp(Clock.Between(Clock.Now, next.Time).Ticks, TimeSpan.TicksPerSecond, OneDay.Ticks))
             : Timeout.InfiniteTimeSpan;
         _timer?.Change(wait, Timeout.InfiniteTimeSpan);
     }

@@ -108,6 +108,20 @@ public sealed class SummerTimeTests : IDisposable
         farm.Step();
     }
 
+    [Fact]
+    public void A_notification_shows_in_the_background_when_it_is_due_while_the_clocks_go_forward()
+    {
+        using var farm = new FarmFixture();
+        farm.Runtime.Clock.SetUtcNow(SpringForward - HalfAnHour);
+        NotificationManager.ScheduleNotification("The corn is ripe", Clock.After(Clock.Now, 2 * HalfAnHour));
+        farm.Runtime.Runtime.Pause();
+
+        farm.Runtime.Clock.Advance(2 * HalfAnHour - TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(farm.Runtime.Logged, entry => entry.Message.StartsWith("Notify"));
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(3));
+        Assert.Contains(farm.Runtime.Logged, entry => entry.Message == "Notify Tillhaven: The corn is ripe");
+    }
+
     private static bool IsInterstitialDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
 
