@@ -11,6 +11,9 @@ public sealed partial class GameController
     /// <summary>A bigger harvest is shared out among this many drops, and its remainder thrown one by one.</summary>
     private const int MainFruitDrops = 20;
 
+    /// <summary>The barns that a collect has yet to empty in their turn.</summary>
+    private readonly List<BarnTurn> _barnsAwaitingTurn = [];
+
     private static IEnumerable<AnimalController> FarmAnimals =>
         Worlds.UnlockedParcels.Select(parcel => parcel.Animal).OfType<AnimalController>();
 
@@ -29,21 +32,40 @@ public sealed partial class GameController
 
     /// <summary>Empties the barns one after another, and returns how many seconds that takes.</summary>
     /// <param name="source">Without one, each barn's stock comes out of its own door.</param>
-    public float CollectAllBarns(Node? source)
+    /// <param name="afterLast">Runs once the last barn has handed its stock over, or now if none has any.</param>
+    public float CollectAllBarns(Node? source, Action? afterLast = null)
     {
         if (source == null)
             TriggerHaptics(HapticKind.Success);
 
         Worlds.CreditSleepingSections();
+        _barnsAwaitingTurn.RemoveAll(turn => turn.Barn.IsDestroyed);
         float delay = 0;
+        BarnTurn? last = null;
         foreach (var barn in UnlockedBarns.Where(barn => barn.GetActualFullnessRatio() > 0))
         {
-            Tween.Delay(delay, () => barn.TransferToPlayer(source)).LinkTo(barn);
+            var turn = last = new BarnTurn(barn, source);
+            _barnsAwaitingTurn.Add(turn);
+            Tween.Delay(delay, () => EmptyInTurn(turn)).LinkTo(barn);
             delay += SecondsBetweenBarns;
         }
 
+        if (last == null)
+            afterLast?.Invoke();
+        else
+            last.AfterLast = afterLast;
         GetPet(PetController.Dog)?.Celebrate();
         return delay;
+    }
+
+    /// <summary>
+    /// Empties at once the barns whose turn has not come, for a game that is closing: the collect has been paid for,
+    /// with a video perhaps, and the save is written before their turn.
+    /// </summary>
+    public void EmptyBarnsAwaitingTurn()
+    {
+        foreach (var turn in _barnsAwaitingTurn.ToArray())
+            EmptyInTurn(turn);
     }
 
     public void CollectAllAnimals(Node source)
@@ -73,6 +95,15 @@ public sealed partial class GameController
         return start;
     }
 
+    private void EmptyInTurn(BarnTurn turn)
+    {
+        if (!_barnsAwaitingTurn.Remove(turn) || turn.Barn.IsDestroyed)
+            return;
+
+        turn.Barn.TransferToPlayer(turn.Source.IfAlive());
+        turn.AfterLast?.Invoke();
+    }
+
     private void ThrowFruit(CropData crop, int worth, Node source, float delay, bool isHeard)
     {
         var world = Worlds.CurrentWorld;
@@ -99,4 +130,14 @@ public sealed partial class GameController
 
     [Command("Ends super-farmer mode.")]
     private static void ResetSuperFarmer() => GameSave.SuperFarmerSave.SuperFarmerStartTime = DateTime.MinValue;
+
+    /// <summary>A barn that a collect is to empty in its turn, and where its stock comes out.</summary>
+    private sealed class BarnTurn(Barn barn, Node? source)
+    {
+        public Barn Barn { get; } = barn;
+
+        public Node? Source { get; } = source;
+
+        public Action? AfterLast { get; set; }
+    }
 }

@@ -33,14 +33,17 @@ public sealed partial class GameController
         if (!IsInitialized || !GameSave.TutoFinished)
             return;
 
-        var since = GameSave.RequireCurrentWorld().LastSavedTime;
-        if (Clock.Since(lastSeen > since ? lastSeen : since).TotalSeconds <= SecondsBetweenRecapPopup)
+        // A recap that the game ended under comes back with what its videos earned, whenever the player returns.
+        var world = GameSave.RequireCurrentWorld();
+        bool isOwed = world.RecapCollectsEarned.Count > 0;
+        var since = world.LastSavedTime;
+        if (!isOwed && Clock.Since(lastSeen > since ? lastSeen : since).TotalSeconds <= SecondsBetweenRecapPopup)
             return;
 
         var recap = new Recap(
             Worlds.GetBarnsFullnessRatio(), Worlds.GetTreeFulnessRatio(), Worlds.GetAnimalFulnessRatio(),
             Worlds.CurrentWorldIndex);
-        if (recap is not ({ Barns: > FullnessWorthARecap } or { Trees: > FullnessWorthARecap }
+        if (!isOwed && recap is not ({ Barns: > FullnessWorthARecap } or { Trees: > FullnessWorthARecap }
             or { Animals: > FullnessWorthARecap }))
         {
             return;

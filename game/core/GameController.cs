@@ -113,6 +113,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
             return;
 
         EndSession();
+        EmptyBarnsAwaitingTurn();
         SaveGame();
     }
 

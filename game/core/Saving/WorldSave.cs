@@ -31,7 +31,16 @@ public sealed class WorldSave
 
     public DateTime LastExitTime { get; set; } = Clock.Now;
 
+    /// <summary>
+    /// The rows of the recap whose videos have been watched and whose produce waits for the recap to close. Only a
+    /// game that ended under the recap leaves any, which bring it back.
+    /// </summary>
+    public List<string> RecapCollectsEarned { get; set; } = [];
+
     public int LandBalance => UnlockedParcels.Count;
+
+    /// <summary>A save without any is written as before.</summary>
+    public bool ShouldSerializeRecapCollectsEarned() => RecapCollectsEarned.Count > 0;
 
     public bool IsParcelUnlocked(ParcelPosition parcelIndex) => UnlockedParcels.Contains(parcelIndex);
 
@@ -85,6 +94,8 @@ public sealed class WorldSave
         // Other parcels ask for a number of them, which a parcel listed twice would help to reach.
         UnlockedParcels = [.. SaveRepair.WithoutNulls(UnlockedParcels).Distinct()];
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
+        // One that names no row would bring the recap back at every return, with nothing to close it for good.
+        RecapCollectsEarned = [.. SaveRepair.WithoutNulls(RecapCollectsEarned).Intersect(PopUpRecap.RowNames)];
         Fields.ForEach(field => field.Repair());
         Barns.ForEach(barn => barn.Repair());
         ParcelWallets.ForEach(parcel => parcel.Wallet = WithoutDebt(parcel.Wallet));

@@ -8,13 +8,23 @@ public sealed class PopUpRecap : PopUp
 {
     private const float TweenDuration = 0.5f;
 
-    private readonly List<(RecapRow Row, Action<Node> Collect)> _earned = [];
+    /// <summary>The names under which the save keeps the rows.</summary>
+    public static readonly string[] RowNames = [nameof(Barns), nameof(Trees), nameof(Animals)];
+
+    /// <summary>The rows whose videos have been watched, in that order, by the names that the save keeps.</summary>
+    private readonly List<string> _earned = [];
 
     public required RecapRow Barns { get; init; }
 
     public required RecapRow Trees { get; init; }
 
     public required RecapRow Animals { get; init; }
+
+    /// <summary>
+    /// What the videos have earned in the world that is played, kept in its save until the popup closes: a game that
+    /// ends under the popup, however it ends, brings it back with them.
+    /// </summary>
+    private static List<string> Owed => WorldController.Instance.Save.RecapCollectsEarned;
 
     /// <summary>Opens it, or brings it up to date. What has been earned while it was open is kept.</summary>
     public void Init(float barnsRatio, float treesRatio, float animalsRatio)
@@ -24,34 +34,34 @@ public sealed class PopUpRecap : PopUp
         Barns.CountUpTo(barnsRatio, TweenDuration);
         Trees.CountUpTo(treesRatio, TweenDuration);
         Animals.CountUpTo(animalsRatio, TweenDuration);
+        foreach (string row in Owed.ToArray())
+            Earn(row);
         RefreshButtonsAvailability();
     }
 
     public void RefreshButtonsAvailability()
     {
-        Barns.ShowOffer(HasJoined<BarnPNJ>(), IsEarned(Barns));
-        Trees.ShowOffer(HasJoined<TreePNJ>(), IsEarned(Trees));
-        Animals.ShowOffer(HasJoined<CowboyPNJ>(), IsEarned(Animals));
+        Barns.ShowOffer(HasJoined<BarnPNJ>(), _earned.Contains(nameof(Barns)));
+        Trees.ShowOffer(HasJoined<TreePNJ>(), _earned.Contains(nameof(Trees)));
+        Animals.ShowOffer(HasJoined<CowboyPNJ>(), _earned.Contains(nameof(Animals)));
     }
 
-    public void OnBarnCollectButtonClicked(bool success) =>
-        OnVideoEnded(success, Barns, source => GameController.Instance.CollectAllBarns(source));
+    public void OnBarnCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Barns));
 
-    public void OnTreeCollectButtonClicked(bool success) =>
-        OnVideoEnded(success, Trees, source => GameController.Instance.CollectAllTrees(source));
+    public void OnTreeCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Trees));
 
-    public void OnAnimalCollectButtonClicked(bool success) =>
-        OnVideoEnded(success, Animals, GameController.Instance.CollectAllAnimals);
+    public void OnAnimalCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Animals));
 
     public void OnCloseButtonClicked() => Close();
 
     public override void Close()
     {
         base.Close();
-        var earned = _earned.ToArray();
+        string[] earned = [.. _earned];
         _earned.Clear();
-        foreach (var (_, collect) in earned)
-            collect(GameController.Instance.Player.Node);
+        var owed = Owed;
+        foreach (string row in earned)
+            Collect(row, GameController.Instance.Player.Node, () => owed.Remove(row));
     }
 
     protected override void OnCreate()
@@ -66,14 +76,44 @@ public sealed class PopUpRecap : PopUp
         WorldController.Instance.CurrentWorld.Parcels.LastOrDefault(parcel => parcel.SpecialPNJ is T)
             is { IsLocked: false };
 
-    private bool IsEarned(RecapRow row) => _earned.Exists(earned => earned.Row == row);
+    /// <param name="taken">
+    /// Runs once the produce is the player's in the save, which for the barns is only when the last has had its turn.
+    /// </param>
+    private static void Collect(string row, Node source, Action taken)
+    {
+        var game = GameController.Instance;
+        if (row == nameof(Barns))
+        {
+            game.CollectAllBarns(source, taken);
+            return;
+        }
 
-    private void OnVideoEnded(bool success, RecapRow row, Action<Node> collect)
+        if (row == nameof(Trees))
+            game.CollectAllTrees(source);
+        else
+            game.CollectAllAnimals(source);
+        taken();
+    }
+
+    private void OnVideoEnded(bool success, string row)
     {
         if (!success)
             return;
 
-        _earned.Add((row, collect));
+        Earn(row);
         RefreshButtonsAvailability();
+
+        // The video's own save came before its reward.
+        GameController.Instance.SaveInPassing();
+    }
+
+    private void Earn(string row)
+    {
+        if (_earned.Contains(row))
+            return;
+
+        _earned.Add(row);
+        if (!Owed.Contains(row))
+            Owed.Add(row);
     }
 }

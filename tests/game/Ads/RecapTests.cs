@@ -202,6 +202,37 @@ public sealed class RecapTests : IDisposable
         Assert.Equal(isEarned ? _farm.Barn.Capacity : 0, _farm.Carried("Corn"));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_collect_earned_under_the_recap_outlasts_the_game_and_is_made_once(bool isClosed, bool crash)
+    {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+        if (isClosed)
+            _farm.Hands.Tap("Continue");
+
+        _farm.Relaunch(crash: crash);
+        _farm.Run(1);
+        if (Recap.IsOpened)
+        {
+            Assert.True(Recap.Barns.EarnedMark.IsActive);
+            _farm.Hands.Tap("Continue");
+        }
+
+        _farm.Run(6);
+        Assert.Equal((_farm.Barn.Capacity, 0), (_farm.Carried("Corn"), _farm.StockOf("Corn")));
+
+        _farm.Relaunch();
+        _farm.Run(1);
+        Assert.Equal((false, _farm.Barn.Capacity), (Recap.IsOpened, _farm.Carried("Corn")));
+    }
+
     private static string WithCharacter(string name) =>
         BarnIsland.Text.Replace("beside open", $"beside open character {name}");
 }

@@ -127,6 +127,18 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void A_collect_of_every_barn_that_a_quit_overtakes_is_made_before_the_game_closes()
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 40);
+        farm.Game.CollectAllBarns(farm.Player.Node);
+
+        farm.Relaunch();
+        farm.Run(3);
+
+        Assert.Equal((0, 40), (farm.StockOf("Corn"), farm.Carried("Corn")));
+    }
+
+    [Fact]
     public void What_a_worker_brings_during_a_transfer_is_collected_next()
     {
         using var farm = BarnIsland.WithCornWorker(stock: 40);

@@ -67,12 +67,12 @@ public sealed class DamagedSaveTests
         """)]
     [InlineData("""
         "WorldSaves":[{"Crops":null,"Trees":null,"Animals":null,"Fields":null,"Barns":null,"UnlockedParcels":null,
-        "ParcelWallets":null}]
+        "ParcelWallets":null,"RecapCollectsEarned":null}]
         """)]
     [InlineData("""
         "WorldSaves":[{"Crops":[null,{},{"Name":"Mandrake","Amount":5},{"Name":"Corn","Amount":-5}],
         "Fields":[null,{}],"Barns":[{"Crops":null,"SkinIDs":[null]}],"UnlockedParcels":[null,{"x":999,"y":999}],
-        "ParcelWallets":[null,{}]}]
+        "ParcelWallets":[null,{}],"RecapCollectsEarned":[null,"Moles"]}]
         """)]
     [InlineData("""
         "Crops":null,"Fields":[null],"PlayerSkinID":"Nobody"
