@@ -214,6 +214,24 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void StoredBatchesGoOutOldestFirstWhicheverFilesTheyLieIn()
+    {
+        // A file's name is reused once it is sent or makes room, so the lowest number may hold the newest batch.
+        Directory.CreateDirectory(StorageFolder);
+        foreach (var (index, day) in new[] { (0, 9), (1, 2), (2, 7), (3, 1) })
+        {
+            File.WriteAllText(Path.Combine(StorageFolder, $"requests_{index}.json"), $$$"""
+                [{"Request":{"events":[{"name":"day{{{day}}}","category":"c","value":{},
+                "timestamp":"2026-01-0{{{day}}}T00:00:00.000Z"}]}}]
+                """);
+        }
+
+        Recover("day1", "day2", "day7", "day9");
+        var offline = Events.Where(sent => $"{sent["source"]}" == "offline").Select(sent => $"{sent["name"]}");
+        Assert.Equal(["day1", "day2", "day7", "day9"], offline);
+    }
+
+    [Fact]
     public void ABatchThatHangsAtTheQuitIsKept()
     {
         _reply = Reply.Silence;

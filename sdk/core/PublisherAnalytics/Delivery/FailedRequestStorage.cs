@@ -50,11 +50,14 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
         }
     }
 
-    /// <summary>Takes the batches of one file off the disk. None means that the storage is empty.</summary>
+    /// <summary>
+    /// Takes the batches of the file with the oldest events off the disk. None means that the storage is empty. Names
+    /// are reused as files are sent or make room, so a name says nothing of a file's age.
+    /// </summary>
     public List<EventBatch> TakeOneFile()
     {
-        (_openFile, _oldestFirst) = (null, null);
-        foreach (string path in StoredPaths().OrderBy(path => path.Length).ThenBy(path => path, StringComparer.Ordinal))
+        _openFile = null;
+        foreach (string path in OldestFirst())
         {
             var batches = Read(path);
 
@@ -73,11 +76,7 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     /// </summary>
     private string? MakeRoom(List<EventBatch> dropped)
     {
-        // The files are read once for a round of them: those written meanwhile are newer than all of them.
-        if (_oldestFirst is not { Count: > 0 })
-            _oldestFirst = new(StoredPaths().OrderBy(FirstTimestamp, StringComparer.Ordinal));
-
-        if (!_oldestFirst.TryDequeue(out string? oldest))
+        if (OldestFirst().FirstOrDefault() is not { } oldest)
             return null;
 
         var batches = Read(oldest);
@@ -89,6 +88,17 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
         string name = Path.GetFileName(oldest);
         logger.LogWarning($"The storage of failed requests is full, so {name}, the oldest, is dropped.");
         return $"{Folder}/{name}";
+    }
+
+    /// <summary>The stored files, each handed out once, from the oldest.</summary>
+    private IEnumerable<string> OldestFirst()
+    {
+        // The files are read once for a round of them: those written meanwhile are newer than all of them.
+        if (_oldestFirst is not { Count: > 0 })
+            _oldestFirst = new(StoredPaths().OrderBy(FirstTimestamp, StringComparer.Ordinal));
+
+        while (_oldestFirst.TryDequeue(out string? path))
+            yield return path;
     }
 
     // Events are stamped in a form that sorts as text. A file without a readable stamp is damaged: it goes first.
