@@ -13,6 +13,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
     private readonly LoopbackServer _server;
     private readonly KitRun _kit;
     private volatile Reply _reply = Reply.Ok;
+    private volatile bool _isHangingOnStored;
 
     public PublisherAnalyticsTests()
     {
@@ -232,6 +233,26 @@ public sealed class PublisherAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void StoredBatchesOnTheirWayAgainOutliveAKill()
+    {
+        string[] kept = [.. Enumerable.Range(0, 8).Select(i => $"kept{i}")];
+        Directory.CreateDirectory(StorageFolder);
+        File.WriteAllText(
+            Path.Combine(StorageFolder, "requests_0.json"),
+            $"[{string.Join(',', kept.Select(name => $$$"""{"Request":{"events":[{"name":"{{{name}}}"}]}}"""))}]");
+
+        // The next success sends them again, and the service holds on to them until the game is killed.
+        _isHangingOnStored = true;
+        Track("trigger");
+        _kit.Runtime.RunUntil(() => _server.Requests.Any(request => request.Text.Contains("kept")));
+        _kit.Relaunch(crash: true);
+        _isHangingOnStored = false;
+
+        Recover(kept);
+        Assert.All(kept, name => Assert.Equal(["offline"], Arrivals(name)));
+    }
+
+    [Fact]
     public void ABatchThatHangsAtTheQuitIsKept()
     {
         _reply = Reply.Silence;
@@ -383,7 +404,9 @@ public sealed class PublisherAnalyticsTests : IDisposable
         if (request.Path != "/api/v1/appevents")
             return Reply.Ok;
 
-        var reply = _reply;
+        var reply = _isHangingOnStored && request.Text.Contains("\"offline\"", StringComparison.Ordinal)
+            ? Reply.Silence
+            : _reply;
         if (ReferenceEquals(reply, Reply.Ok))
             _accepted.Enqueue(KitJson.Parse(request.Text));
 

@@ -61,6 +61,7 @@ internal sealed class BatchCourier(
                 Settle(batch, Result.AppExit);
 
             _inFlight.Clear();
+            FinishSendingStored();
         }
     }
 
@@ -72,7 +73,18 @@ internal sealed class BatchCourier(
         int mostInFlight = Math.Max(1, config.Config.MaxConcurrentDispatches);
         while (_inFlight.Count < mostInFlight && _pendingBatches.TryDequeue(out var batch))
             _inFlight.Add(batch, Background.Run(() => Deliver(batch)));
+
+        FinishSendingStored();
     }
+
+    // The file that stored batches were sent again from goes once none of them is waiting or in flight any more.
+    private void FinishSendingStored()
+    {
+        if (!IsSendingStored())
+            storage.FinishSending();
+    }
+
+    private bool IsSendingStored() => _pendingBatches.Concat(_inFlight.Keys).Any(batch => batch.IsFromStorage);
 
     private async Task Deliver(EventBatch batch)
     {
@@ -130,7 +142,7 @@ internal sealed class BatchCourier(
     // A file at a time: each success that finds the last file's batches gone fetches the next.
     private void ResendStored()
     {
-        if (IsPaused || _pendingBatches.Concat(_inFlight.Keys).Any(batch => batch.IsFromStorage))
+        if (IsPaused || IsSendingStored())
             return;
 
         foreach (var batch in storage.TakeOneFile())

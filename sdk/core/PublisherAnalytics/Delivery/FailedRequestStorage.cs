@@ -6,7 +6,8 @@ namespace Vorn.Sdk.Analytics.VornAnalytics;
 
 /// <summary>
 /// The batches that wait on disk for a better moment, a few to a file. When every file is taken, the one with the
-/// oldest events makes room for the new. One caller at a time.
+/// oldest events makes room for the new. A file that is being sent again stays until each of its batches has gone
+/// one way or the other, so that a game killed meanwhile sends it again rather than losing it. One caller at a time.
 /// </summary>
 internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger logger)
 {
@@ -19,7 +20,9 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     private readonly JsonSerializer _reader = JsonSerializer.Create(KitJson.ReaderSettings);
     private readonly List<string> _openRequests = [];
     private string? _openFile;
+    private readonly HashSet<string> _undeletable = [];
     private Queue<string>? _oldestFirst;
+    private string? _sendingFile;
 
     /// <param name="batch">The batch to keep.</param>
     /// <param name="dropped">The stored batches that made room for it, which are then lost.</param>
@@ -51,22 +54,45 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     }
 
     /// <summary>
-    /// Takes the batches of the file with the oldest events off the disk. None means that the storage is empty. Names
-    /// are reused as files are sent or make room, so a name says nothing of a file's age.
+    /// Hands out the batches of the file with the oldest events, which stays on the disk until
+    /// <see cref="FinishSending"/>. None means that the storage is empty. Names are reused as files are sent or make
+    /// room, so a name says nothing of a file's age.
     /// </summary>
     public List<EventBatch> TakeOneFile()
     {
+        FinishSending();
+
+        // The batches written from now on must not join those that are on their way.
         _openFile = null;
         foreach (string path in OldestFirst())
         {
             var batches = Read(path);
-
-            // What cannot be deleted would be sent again after every success.
-            if (files.DeleteFile(path) && batches.Count > 0)
+            if (batches.Count > 0)
+            {
+                _sendingFile = path;
                 return batches;
+            }
+
+            Delete(path);
         }
 
         return [];
+    }
+
+    /// <summary>Deletes the file whose batches were handed out: each is sent, lost or stored again.</summary>
+    public void FinishSending()
+    {
+        if (_sendingFile != null)
+            Delete(_sendingFile);
+
+        _sendingFile = null;
+    }
+
+    // What cannot be deleted would be sent again after every success.
+    private void Delete(string path)
+    {
+        if (!files.DeleteFile(path))
+            _undeletable.Add(path);
     }
 
     /// <summary>
@@ -95,7 +121,10 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     {
         // The files are read once for a round of them: those written meanwhile are newer than all of them.
         if (_oldestFirst is not { Count: > 0 })
-            _oldestFirst = new(StoredPaths().OrderBy(FirstTimestamp, StringComparer.Ordinal));
+        {
+            var stored = StoredPaths().Where(path => path != _sendingFile && !_undeletable.Contains(path));
+            _oldestFirst = new(stored.OrderBy(FirstTimestamp, StringComparer.Ordinal));
+        }
 
         while (_oldestFirst.TryDequeue(out string? path))
             yield return path;
