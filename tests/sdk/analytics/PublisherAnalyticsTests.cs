@@ -232,8 +232,10 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.Equal(["day1", "day2", "day7", "day9"], offline);
     }
 
-    [Fact]
-    public void StoredBatchesOnTheirWayAgainOutliveAKill()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StoredBatchesOnTheirWayAgainOutliveAKillOrAQuit(bool crash)
     {
         string[] kept = [.. Enumerable.Range(0, 8).Select(i => $"kept{i}")];
         Directory.CreateDirectory(StorageFolder);
@@ -241,11 +243,11 @@ public sealed class PublisherAnalyticsTests : IDisposable
             Path.Combine(StorageFolder, "requests_0.json"),
             $"[{string.Join(',', kept.Select(name => $$$"""{"Request":{"events":[{"name":"{{{name}}}"}]}}"""))}]");
 
-        // The next success sends them again, and the service holds on to them until the game is killed.
+        // The next success sends them again, and the service holds on to them until the game ends.
         _isHangingOnStored = true;
         Track("trigger");
         _kit.Runtime.RunUntil(() => _server.Requests.Any(request => request.Text.Contains("kept")));
-        _kit.Relaunch(crash: true);
+        _kit.Relaunch(crash);
         _isHangingOnStored = false;
 
         Recover(kept);
