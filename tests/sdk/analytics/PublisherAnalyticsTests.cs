@@ -13,7 +13,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
     private readonly LoopbackServer _server;
     private readonly KitRun _kit;
     private volatile Reply _reply = Reply.Ok;
-    private volatile bool _isHangingOnStored;
+    private volatile Reply? _storedReply;
 
     public PublisherAnalyticsTests()
     {
@@ -244,14 +244,35 @@ public sealed class PublisherAnalyticsTests : IDisposable
             $"[{string.Join(',', kept.Select(name => $$$"""{"Request":{"events":[{"name":"{{{name}}}"}]}}"""))}]");
 
         // The next success sends them again, and the service holds on to them until the game ends.
-        _isHangingOnStored = true;
+        _storedReply = Reply.Silence;
         Track("trigger");
         _kit.Runtime.RunUntil(() => _server.Requests.Any(request => request.Text.Contains("kept")));
         _kit.Relaunch(crash);
-        _isHangingOnStored = false;
+        _storedReply = null;
 
         Recover(kept);
         Assert.All(kept, name => Assert.Equal(["offline"], Arrivals(name)));
+    }
+
+    [Fact]
+    public void AFullStorageThatSendsAFileAgainInVainLosesNothingForIt()
+    {
+        Directory.CreateDirectory(StorageFolder);
+        for (int index = 0; index < 200; index++)
+        {
+            File.WriteAllText(Path.Combine(StorageFolder, $"requests_{index}.json"), $$$"""
+                [{"Request":{"events":[{"name":"old{{{index}}}","timestamp":"2026-01-01T00:{{{index:000}}}"}]}}]
+                """);
+        }
+
+        _storedReply = Reply.Error(503);
+        Track("trigger");
+        _kit.Runtime.RunUntil(() => _server.Requests.Any(request => request.Text.Contains("\"offline\"")));
+        _kit.Runtime.Run(2);
+
+        Assert.DoesNotContain(_kit.Complaints, line => line.Contains("permanently lost", StringComparison.Ordinal));
+        string stored = string.Join('\n', Directory.GetFiles(StorageFolder).Select(File.ReadAllText));
+        Assert.All(Enumerable.Range(0, 200), index => Assert.Contains($"\"old{index}\"", stored));
     }
 
     [Fact]
@@ -406,8 +427,8 @@ public sealed class PublisherAnalyticsTests : IDisposable
         if (request.Path != "/api/v1/appevents")
             return Reply.Ok;
 
-        var reply = _isHangingOnStored && request.Text.Contains("\"offline\"", StringComparison.Ordinal)
-            ? Reply.Silence
+        var reply = _storedReply is { } stored && request.Text.Contains("\"offline\"", StringComparison.Ordinal)
+            ? stored
             : _reply;
         if (ReferenceEquals(reply, Reply.Ok))
             _accepted.Enqueue(KitJson.Parse(request.Text));

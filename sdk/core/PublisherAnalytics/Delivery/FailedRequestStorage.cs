@@ -150,8 +150,9 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
     [GeneratedRegex("\"timestamp\":\"([^\"]*)\"")]
     private static partial Regex FirstTimestampPattern { get; }
 
-    private static IEnumerable<string> AllFileNames() =>
-        Enumerable.Range(0, MostFiles).Select(index => $"{Folder}/requests_{index}.json");
+    // The file being sent again makes room for the batches of its own that fail once more.
+    private IEnumerable<string> AllFileNames() => Enumerable.Range(0, MostFiles + (_sendingFile == null ? 0 : 1))
+        .Select(index => $"{Folder}/requests_{index}.json");
 
     // A damaged entry costs only itself, and a file cut short only what follows the cut.
     private List<EventBatch> Read(string path)
