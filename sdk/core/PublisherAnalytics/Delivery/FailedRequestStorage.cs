@@ -19,8 +19,8 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
 
     private readonly JsonSerializer _reader = JsonSerializer.Create(KitJson.ReaderSettings);
     private readonly List<string> _openRequests = [];
-    private string? _openFile;
     private readonly HashSet<string> _undeletable = [];
+    private string? _openFile;
     private Queue<string>? _oldestFirst;
     private string? _sendingFile;
 
