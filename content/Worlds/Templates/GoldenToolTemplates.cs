@@ -26,7 +26,7 @@ public static class GoldenToolTemplates
     private static Node OnDisplay(Mesh tool, float pitch)
     {
         var stand = new Node("Stand") { LocalAngles = new Vector3(pitch, 0, 0) };
-        stand.LocalScale = new Vector3(ShownSize / MathF.Sqrt(tool.Bounds.Size.Length()));
+        stand.LocalScale = new Vector3(ShownSize / tool.Bounds.Size.Length());
         stand.AddModel("Tool", tool, -tool.Bounds.Center);
         return stand;
     }
