@@ -61,9 +61,14 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a notification is still to come goes by the hours that pass: in the hour that autumn goes through
+    /// twice, one due the second time round is still to come while the hands first show a later time. A daily one
+    /// keeps its time of day, and so moves on by the hands.
+    /// </summary>
     private static Notification[] StillToCome(Notification notification, DateTime now)
     {
-        if (notification.Time > now)
+        if (Clock.Between(now, notification.Time) > TimeSpan.Zero)
             return [notification];
 
         int days = (now - notification.Time).Days + 1;
@@ -78,8 +83,11 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
                 return;
 
             var now = Clock.Now;
-            foreach (var due in _schedule.Where(planned => planned.Time <= now && Application.IsPaused))
-                Application.Host.Notify(due.Title, due.Text);
+            if (Application.IsPaused)
+            {
+                foreach (var due in _schedule.Where(planned => Clock.Between(planned.Time, now) >= TimeSpan.Zero))
+                    Application.Host.Notify(due.Title, due.Text);
+            }
 
             Replace([.. _schedule.SelectMany(planned => StillToCome(planned, now))]);
         }
@@ -89,7 +97,7 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
     {
         if (!schedule.SequenceEqual(_schedule))
         {
-            _schedule = [.. schedule.OrderBy(planned => planned.Time)];
+            _schedule = [.. schedule.OrderBy(planned => planned.Time.ToUniversalTime())];
             Save();
         }
 

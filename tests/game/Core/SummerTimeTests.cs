@@ -12,6 +12,7 @@ public sealed class SummerTimeTests : IDisposable
 
     private static readonly TimeSpan HalfAnHour = TimeSpan.FromMinutes(30);
     private static readonly DateTimeOffset SpringForward = new(2026, 3, 29, 1, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset FallBack = new(2026, 10, 25, 1, 0, 0, TimeSpan.Zero);
 
     private readonly MachineTimeZone _zone = new("Europe/Paris");
 
@@ -121,6 +122,30 @@ public sealed class SummerTimeTests : IDisposable
         farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(3));
         Assert.Contains(farm.Runtime.Logged, entry => entry.Message == "Notify Tillhaven: The corn is ripe");
     }
+
+    /// <summary>
+    /// Ten minutes before the clocks go back, eggs due in five minutes, and corn due in fifty, when the hands show an
+    /// earlier time than now.
+    /// </summary>
+    [Fact]
+    public void Notifications_due_in_the_hour_that_autumn_repeats_show_when_due_and_in_turn()
+    {
+        using var farm = new FarmFixture();
+        farm.Runtime.Clock.SetUtcNow(FallBack - TimeSpan.FromMinutes(10));
+        NotificationManager.ScheduleNotification("The eggs are laid", Clock.After(Clock.Now, TimeSpan.FromMinutes(5)));
+        NotificationManager.ScheduleNotification("The corn is ripe", Clock.After(Clock.Now, TimeSpan.FromMinutes(50)));
+        farm.Runtime.Runtime.Pause();
+
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(1));
+        Assert.Equal((true, false), (IsShown(farm, "The eggs are laid"), IsShown(farm, "The corn is ripe")));
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(45) - TimeSpan.FromSeconds(2));
+        Assert.False(IsShown(farm, "The corn is ripe"));
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.True(IsShown(farm, "The corn is ripe"));
+    }
+
+    private static bool IsShown(FarmFixture farm, string text) =>
+        farm.Runtime.Logged.Any(entry => entry.Message == $"Notify Tillhaven: {text}");
 
     private static bool IsInterstitialDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
