@@ -26,6 +26,13 @@ public static class Clock
     public static DateTime After(DateTime stamp, TimeSpan wait) => (stamp.ToUniversalTime() + wait).ToLocalTime();
 
     /// <summary>
+    /// The latest of some dates, or none without any, in the order in which <see cref="Since"/> counts them: a local
+    /// date from the second time through the hour that autumn repeats comes after one from the first time round,
+    /// whatever the hands showed.
+    /// </summary>
+    public static DateTime? Latest(IEnumerable<DateTime?> dates) => dates.MaxBy(date => date?.ToUniversalTime());
+
+    /// <summary>
     /// A local date that a wait counts from or to, brought back to at most <paramref name="mostAhead"/> from now,
     /// counted as <see cref="Since"/> counts it. Only a clock set back since it was taken puts it further, and a wait
     /// that went by it would last as long again as the clock went back, a day perhaps. Brought back, the wait starts

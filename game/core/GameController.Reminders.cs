@@ -11,16 +11,16 @@ public sealed partial class GameController
     private static readonly (float From, float To) EveningHours = (15, 20.5f);
 
     /// <summary>When the last of the animals will be ready, in local time.</summary>
-    public DateTime? GetAnimalsETA() => FarmAnimals.Max(animal => animal.GetETA());
+    public DateTime? GetAnimalsETA() => Clock.Latest(FarmAnimals.Select(animal => animal.GetETA()));
 
-    public DateTime? GetBarnsETA() => UnlockedBarns.Max(barn => barn.GetETA());
+    public DateTime? GetBarnsETA() => Clock.Latest(UnlockedBarns.Select(barn => barn.GetETA()));
 
-    public DateTime? GetTreesETA() => FruitTrees.Max(tree => tree.GetETA());
+    public DateTime? GetTreesETA() => Clock.Latest(FruitTrees.Select(tree => tree.GetETA()));
 
     private static void RemindWhenReady(DateTime? eta, Func<string> text)
     {
         if (eta is { } ready && Clock.Between(Clock.Now, ready) > ShortestWaitAnnounced)
-            NotificationManager.ScheduleNotification(text(), ready + ReminderLag);
+            NotificationManager.ScheduleNotification(text(), Clock.After(ready, ReminderLag));
     }
 
     private static void RemindTwiceOn(DateTime day, bool repeats)

@@ -112,8 +112,8 @@ public sealed partial class Barn : Component
         HiredWorkers.Average(float? (worker) => (float)PurseDico[worker.Crop] / Capacity) ?? -1;
 
     /// <summary>When the slowest of the hired workers will have filled their stock.</summary>
-    public DateTime? GetETA() => HiredWorkers.Max(DateTime? (worker) =>
-        Clock.After(Clock.Now, TimeSpan.FromMinutes((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute)));
+    public DateTime? GetETA() => Clock.Latest(HiredWorkers.Select(DateTime? (worker) =>
+        Clock.After(Clock.Now, TimeSpan.FromMinutes((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute))));
 
     public void SetBigBarn(bool bigBarn) => RootMesh.Mesh = bigBarn ? BigBarn : NormalBarn;
 

@@ -14,6 +14,9 @@ public sealed class SummerTimeTests : IDisposable
     private static readonly DateTimeOffset SpringForward = new(2026, 3, 29, 1, 0, 0, TimeSpan.Zero);
     private static readonly DateTimeOffset FallBack = new(2026, 10, 25, 1, 0, 0, TimeSpan.Zero);
 
+    private static readonly string[] AnimalTextKeys =
+        [.. Enumerable.Range(1, ReminderTexts.AnimalTexts).Select(number => $"NotifAnimal{number}")];
+
     private readonly MachineTimeZone _zone = new("Europe/Paris");
 
     public void Dispose() => _zone.Dispose();
@@ -69,26 +72,29 @@ public sealed class SummerTimeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 29)]
-    [InlineData(10, 25)]
-    public void Reminders_fall_when_what_they_announce_is_ready_across_the_change(int month, int day)
+    [InlineData(3, 29, 59)]
+    [InlineData(10, 25, 59)]
+    [InlineData(3, 29, 57)]
+    [InlineData(10, 25, 57)]
+    public void Reminders_fall_when_what_they_announce_is_ready_across_the_change(int month, int day, int minute)
     {
         using var farm = Ranch.Start();
-        var aMinuteBefore = new DateTimeOffset(2026, month, day, 0, 59, 0, TimeSpan.Zero);
-        farm.Runtime.Clock.SetUtcNow(aMinuteBefore);
+        var start = new DateTimeOffset(2026, month, day, 0, minute, 0, TimeSpan.Zero);
+        farm.Runtime.Clock.SetUtcNow(start);
         var sheep = farm.Animal("sheep");
         sheep.DropLoot(0);
         farm.Save.LastFreeChestClaim = Clock.Now;
 
         farm.Runtime.Away(TimeSpan.Zero);
 
-        string chestText = LocalizationManager.Instance.Localize("NotifFC1");
-        var chestNote = PerRun<Services.StoredNotificationCenter>.Value.Scheduled
-            .Single(note => chestText.EndsWith(note.Text, StringComparison.Ordinal));
-        var (woolReady, chestReady) = (aMinuteBefore.AddSeconds(120), aMinuteBefore.AddHours(4));
+        var scheduled = PerRun<Services.StoredNotificationCenter>.Value.Scheduled;
+        var chestNote = scheduled.Single(note => Says(note, "NotifFC1"));
+        var woolNote = scheduled.Where(note => AnimalTextKeys.Any(key => Says(note, key)))
+            .MinBy(note => note.Time.ToUniversalTime());
+        var (woolReady, chestReady) = (start.AddSeconds(120), start.AddHours(4));
         Assert.Equal(
-            (woolReady.UtcDateTime, chestReady.UtcDateTime),
-            (sheep.GetETA()?.ToUniversalTime(), chestNote.Time.ToUniversalTime()));
+            (woolReady.UtcDateTime, woolReady.AddMinutes(5).UtcDateTime, chestReady.UtcDateTime),
+            (sheep.GetETA()?.ToUniversalTime(), woolNote?.Time.ToUniversalTime(), chestNote.Time.ToUniversalTime()));
     }
 
     [Theory]
@@ -147,6 +153,9 @@ public sealed class SummerTimeTests : IDisposable
     private static bool IsShown(FarmFixture farm, string text) =>
         farm.Runtime.Logged.Any(entry => entry.Message == $"Notify Tillhaven: {text}");
 
+    private static bool Says(Notification note, string key) =>
+        LocalizationManager.Instance.Localize(key).EndsWith(note.Text, StringComparison.Ordinal);
+
     private static bool IsInterstitialDue(FarmFixture farm) =>
         farm.Ads.IsInterstitialCooldownElapsed("Rain", ignoreAvailability: true);
 
@@ -154,8 +163,8 @@ public sealed class SummerTimeTests : IDisposable
         farm.StockOf("Corn") / farm.Barn.Workers[0].GetFillPerMinute;
 
     /// <summary>
-    /// How long from now a bare apple tree, a minute before the change, and a barn with a worker, half an hour before
-    /// it, say that they will be full.
+    /// How long from now a bare apple tree, a minute before the change, and a barn, half an hour before it, say that
+    /// they will be full. In the barn, the corn is full in twenty minutes and the wheat in fifty.
     /// </summary>
     private static (TimeSpan? Tree, TimeSpan? Barn) WaitsUntilFull(DateTimeOffset change)
     {
@@ -168,16 +177,22 @@ public sealed class SummerTimeTests : IDisposable
             tree = apple.GetETA()?.ToUniversalTime() - Clock.UtcNow;
         }
 
-        using var farm = FarmHalfAnHourBefore(change);
+        using var farm = FarmHalfAnHourBefore(change, barn => barn.WorkersUpgradesIndexes[1] = 0);
+        var (corn, wheat) = (farm.Barn.Workers[0], farm.Barn.Workers[1]);
+        farm.Barn.AddToBarn(corn.Crop, farm.Barn.Capacity - (int)(20 * corn.GetFillPerMinute));
+        farm.Barn.AddToBarn(wheat.Crop, farm.Barn.Capacity - (int)(50 * wheat.GetFillPerMinute));
         return (tree, farm.Barn.GetETA()?.ToUniversalTime() - Clock.UtcNow);
     }
 
-    /// <summary>A barn with a worker who farms corn, and a dog rented at the start.</summary>
-    private static FarmFixture FarmHalfAnHourBefore(DateTimeOffset change) => new(farm =>
+    /// <summary>
+    /// A barn with a worker who farms corn, as <paramref name="edit"/> leaves it, and a dog rented at the start.
+    /// </summary>
+    private static FarmFixture FarmHalfAnHourBefore(DateTimeOffset change, Action<BarnSave>? edit = null) => new(farm =>
     {
         farm.Runtime.Clock.SetUtcNow(change - HalfAnHour);
         var barn = new BarnSave("Barn_0_1", isThirdWorkerAd: false);
         (barn.WorkersUpgradesIndexes[0], barn.BarnUpgrade) = (0, RoomyBarn);
+        edit?.Invoke(barn);
         var save = new GenericGameSave<FarmSave>();
         save.GameSave.GetWorldSave(0, autoExtend: true)?.Barns.Add(barn);
         save.GameSave.AddAnimalTrial("Dog", RentalHours * 3600);
