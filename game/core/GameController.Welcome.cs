@@ -37,7 +37,8 @@ public sealed partial class GameController
         var world = GameSave.RequireCurrentWorld();
         bool isOwed = world.RecapCollectsEarned.Count > 0;
         var since = world.LastSavedTime;
-        if (!isOwed && Clock.Since(lastSeen > since ? lastSeen : since).TotalSeconds <= SecondsBetweenRecapPopup)
+        var latest = Clock.Between(since, lastSeen) > TimeSpan.Zero ? lastSeen : since;
+        if (!isOwed && Clock.Since(latest).TotalSeconds <= SecondsBetweenRecapPopup)
             return;
 
         var recap = new Recap(

@@ -108,6 +108,21 @@ public sealed class SummerTimeTests : IDisposable
         Assert.Equal(WaitsUntilFull(aWeekBefore), WaitsUntilFull(change));
     }
 
+    [Fact]
+    public void A_short_pause_is_no_absence_when_the_last_save_was_before_the_clocks_went_back()
+    {
+        using var farm = FarmHalfAnHourBefore(FallBack);
+        farm.Save.TutoFinished = true;
+        farm.Barn.FillTo(1);
+        farm.Game.SaveGame();
+
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(50));
+        farm.Runtime.Away(TimeSpan.FromSeconds(5));
+        farm.Run(1);
+
+        Assert.False(UIController.Instance.PopUpRecap.IsOpened);
+    }
+
     /// <summary>Lets the clock run on, and the farm take a frame, in which it looks at its waits.</summary>
     private static void Pass(FarmFixture farm, double seconds)
     {
