@@ -109,6 +109,20 @@ public sealed class SummerTimeTests : IDisposable
     }
 
     [Fact]
+    public void The_owl_comes_again_after_its_pause_while_the_clocks_go_back()
+    {
+        using var farm = TestIsland.Start();
+        farm.Runtime.Clock.SetUtcNow(FallBack - TimeSpan.FromSeconds(5));
+        var parcel = farm.Parcel("plot");
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+
+        Pass(farm, 9);
+        Assert.False(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+        Pass(farm, 2);
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hint", parcel));
+    }
+
+    [Fact]
     public void A_short_pause_is_no_absence_when_the_last_save_was_before_the_clocks_went_back()
     {
         using var farm = FarmHalfAnHourBefore(FallBack);
