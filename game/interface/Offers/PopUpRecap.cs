@@ -77,7 +77,7 @@ public sealed class PopUpRecap : PopUp
             is { IsLocked: false };
 
     /// <param name="taken">
-    /// Runs once the produce is the player's in the save, which for the barns is only when the last has had its turn.
+    /// Runs as the produce becomes the player's, which for the barns is only when the last has had its turn.
     /// </param>
     private static void Collect(string row, Node source, Action taken)
     {
@@ -88,11 +88,13 @@ public sealed class PopUpRecap : PopUp
             return;
         }
 
+        // The trees and the animals save their produce as the player's at once, in a write that must not still owe
+        // it: a game killed after it would bring the recap back to collect them again.
+        taken();
         if (row == nameof(Trees))
             game.CollectAllTrees(source);
         else
             game.CollectAllAnimals(source);
-        taken();
     }
 
     private void OnVideoEnded(bool success, string row)

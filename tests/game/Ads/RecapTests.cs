@@ -233,6 +233,36 @@ public sealed class RecapTests : IDisposable
         Assert.Equal((false, _farm.Barn.Capacity), (Recap.IsOpened, _farm.Carried("Corn")));
     }
 
+    [Theory]
+    [InlineData("TreeMan", "Apple 5 2 60", "tree Apple", "CollectTrees", "Apple")]
+    [InlineData("Cowboy", "Egg 7 1 60", "animal Hen", "CollectAnimals", "Egg")]
+    public void A_collect_made_on_closing_is_not_owed_again_after_a_kill(
+        string character, string economy, string thing, string button, string crop)
+    {
+        _farm.FirstWorld = WithCharacter(character)
+            .Replace("[map]", $"{economy}\n[map]")
+            .Replace("merchant", $"merchant {crop}")
+            .Replace("lane   open", $"lane open {thing}");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap(button));
+
+        // The back key closes it without the save that every button makes after its handler.
+        _farm.Hands.Back();
+        _farm.Run(6);
+        int carried = _farm.Carried(crop);
+        Assert.True(carried > 0);
+
+        // Long enough for the produce to be ready again.
+        _farm.Relaunch(Hour, crash: true);
+        _farm.Run(1);
+        if (Recap.IsOpened)
+            _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(carried, _farm.Carried(crop));
+    }
+
     private static string WithCharacter(string name) =>
         BarnIsland.Text.Replace("beside open", $"beside open character {name}");
 }
