@@ -14,6 +14,9 @@ public sealed partial class GameController
     /// <summary>The barns that a collect has yet to empty in their turn.</summary>
     private readonly List<BarnTurn> _barnsAwaitingTurn = [];
 
+    /// <summary>Whether some barn of this world still waits for its turn in a collect of every barn.</summary>
+    public bool AreBarnsAwaitingTurn => _barnsAwaitingTurn.Exists(turn => !turn.Barn.IsDestroyed);
+
     private static IEnumerable<AnimalController> FarmAnimals =>
         Worlds.UnlockedParcels.Select(parcel => parcel.Animal).OfType<AnimalController>();
 

@@ -34,10 +34,16 @@ public sealed class PopUpRecap : PopUp
         Barns.CountUpTo(barnsRatio, TweenDuration);
         Trees.CountUpTo(treesRatio, TweenDuration);
         Animals.CountUpTo(animalsRatio, TweenDuration);
-        foreach (string row in Owed.ToArray())
+        foreach (string row in Owed.Where(IsStillOwed).ToArray())
             Earn(row);
         RefreshButtonsAvailability();
     }
+
+    /// <summary>
+    /// Whether a row that the save keeps is still to be collected, and not one that the popup has closed on and whose
+    /// barns are being emptied in turn: it stays in the save only until the last of them, for a game killed before.
+    /// </summary>
+    public static bool IsStillOwed(string row) => row != nameof(Barns) || !GameController.Instance.AreBarnsAwaitingTurn;
 
     public void RefreshButtonsAvailability()
     {

@@ -263,6 +263,41 @@ public sealed class RecapTests : IDisposable
         Assert.Equal(carried, _farm.Carried(crop));
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(3600, true)]
+    public void A_pause_while_the_barns_are_emptied_in_turn_brings_back_no_recap_that_owes_them(
+        int secondsAway, bool isShown)
+    {
+        _farm.FirstWorld = WithSecondBarn(WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        string name = _farm.Parcel("next").Barn!.Node.Name;
+        WorldController.Instance.Save.Barns.Single(barn => barn.ID == name).WorkersUpgradesIndexes[0] = 0;
+        _farm.Game.SaveGame();
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        int stock = new[] { _farm.Barn, _farm.Parcel("next").Barn! }.Sum(barn => barn.PurseDico.Values.Sum());
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+        _farm.Hands.Tap("Continue");
+        _farm.Run(0.3f);
+
+        _farm.Runtime.Away(TimeSpan.FromSeconds(secondsAway));
+        _farm.Run(0.3f);
+        Assert.Equal((isShown, false), (Recap.IsOpened, Recap.Barns.EarnedMark.IsActive));
+        if (isShown)
+            _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(stock, _farm.Carried("Corn"));
+    }
+
+    /// <summary>Puts a barn with its fields into the section east of the first barn's.</summary>
+    private static string WithSecondBarn(string world) => world
+        .Replace("next   open", "next   open barn Corn 100 Wheat 200 Turnip 400\n"
+            + "nf     open field Corn\nnw     open field Wheat\nnt     open field Turnip")
+        .Replace("-1  lane   corn  gap    .", "-1  lane   corn  gap    nf")
+        .Replace("-2  .      .     turnip .     .", "-2  .      .     turnip nw    .\n-3  .      .     .      nt    .");
+
     private static string WithCharacter(string name) =>
         BarnIsland.Text.Replace("beside open", $"beside open character {name}");
 }
