@@ -233,6 +233,21 @@ public sealed class RecapTests : IDisposable
         Assert.Equal((false, _farm.Barn.Capacity), (Recap.IsOpened, _farm.Carried("Corn")));
     }
 
+    [Fact]
+    public void Rows_of_a_damaged_save_that_name_none_bring_back_no_recap()
+    {
+        WorldController.Instance.Save.RecapCollectsEarned.Add("Moles");
+        _farm.Game.SaveGame();
+        string file = _farm.PathOf(FarmFixture.SaveFile);
+        File.WriteAllText(file, File.ReadAllText(file).Replace("[\"Moles\"]", "[null,5,\"barns\",\"Moles\"]"));
+
+        _farm.Relaunch(crash: true);
+        _farm.Run(1);
+
+        Assert.False(Recap.IsOpened);
+        Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
+    }
+
     [Theory]
     [InlineData("TreeMan", "Apple 5 2 60", "tree Apple", "CollectTrees", "Apple")]
     [InlineData("Cowboy", "Egg 7 1 60", "animal Hen", "CollectAnimals", "Egg")]
