@@ -46,14 +46,20 @@ public sealed class Canvas : Component
     /// <summary>Whether the game hears nothing of the back key while this canvas shows.</summary>
     public bool SwallowsBackKey { get; set; }
 
+    /// <summary>
+    /// Whether it takes the press under way when it opens, as a window that opens over the game does: what was pressed
+    /// before hears the pointer leave, and its release reaches nothing.
+    /// </summary>
+    public bool TakesPress { get; init; }
+
     private static List<Canvas> Running => PerRun<List<Canvas>>.Value;
 
     /// <summary>
     /// A canvas on a new node. Wherever that is put, it covers the screen and is drawn in its own order.
     /// </summary>
-    public static Canvas Create(string name, int order = 0)
+    public static Canvas Create(string name, int order = 0, bool takesPress = false)
     {
-        var canvas = new Node(name).Add(new Canvas { Order = order });
+        var canvas = new Node(name).Add(new Canvas { Order = order, TakesPress = takesPress });
         canvas.FitScreen();
         return canvas;
     }
@@ -74,6 +80,8 @@ public sealed class Canvas : Component
     {
         Running.Insert(Running.FindLastIndex(other => other.Order <= Order) + 1, this);
         FitScreen();
+        if (TakesPress)
+            PerRun<PointerRouter>.Value.CallOff();
     }
 
     protected override void OnDisable() => Running.Remove(this);

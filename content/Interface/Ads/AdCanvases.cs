@@ -32,7 +32,7 @@ public static class AdCanvases
     internal static Canvas ForBanner(string name) => Canvas.Create(name, BannerOrder);
 
     internal static Canvas ForPage(string name) =>
-        Canvas.Create(name, PageOrder).With(canvas => canvas.SwallowsBackKey = true);
+        Canvas.Create(name, PageOrder, takesPress: true).With(canvas => canvas.SwallowsBackKey = true);
 
     internal static Canvas ForPrompts(string name) => Canvas.Create(name, PromptOrder);
 

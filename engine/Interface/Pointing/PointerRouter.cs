@@ -24,6 +24,18 @@ internal sealed class PointerRouter
             Tell<IDragHandler>(Nearest<IDragHandler>(Target()), static handler => handler.OnWheel(Input.Wheel));
     }
 
+    /// <summary>
+    /// Calls off the press under way, as a list does when it is dragged: what was pressed hears the pointer leave,
+    /// and neither a release nor a click. A drag under way ends.
+    /// </summary>
+    public void CallOff()
+    {
+        SetInside(false);
+        if (_isDragging)
+            Tell<IDragHandler>(_draggable, static handler => handler.OnDragEnd());
+        (_pressed, _draggable, _isDragging) = (null, null, false);
+    }
+
     private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
 
     private static Node? Nearest<T>(Node? node)

@@ -39,6 +39,24 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Null(Pointer.HitAt(Vector2.One));
     }
 
+    [Theory]
+    [InlineData(true, "down exit")]
+    [InlineData(false, "down up click")]
+    public void ACanvasThatOpensOverAPressCallsItOffIfItTakesPresses(bool takesPress, string expected)
+    {
+        Listen(Box(Canvas, 200, 200));
+        Input.PostPress(Middle);
+        Run.Step();
+
+        var page = Canvas.Create("Page", order: 1, takesPress);
+        Box(page, 1080, 1920).BlocksPointer = true;
+        Scenes.Root.AddChild(page.Node);
+        Input.PostRelease(Middle);
+        Run.Step();
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void DraggingAListCallsOffThePressAndComesToRestInRange()
     {

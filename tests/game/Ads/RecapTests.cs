@@ -306,6 +306,26 @@ public sealed class RecapTests : IDisposable
         Assert.Equal(stock, _farm.Carried("Corn"));
     }
 
+    [Fact]
+    public void A_tap_on_continue_as_a_collect_video_opens_leaves_the_recap_to_pay_it_on_closing()
+    {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WaitForVideo();
+        var close = Hands.Texts.Last(element => element.Text == "Continue").ScreenRect.Center;
+
+        _farm.Hands.Tap("CollectBarns");
+        _farm.Hands.Tap(close);
+        _farm.Runtime.RunUntil(() => !_farm.Ads.IsInAd);
+        Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+
+        _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(_farm.Barn.Capacity, _farm.Carried("Corn"));
+    }
+
     /// <summary>Puts a barn with its fields into the section east of the first barn's.</summary>
     private static string WithSecondBarn(string world) => world
         .Replace("next   open", "next   open barn Corn 100 Wheat 200 Turnip 400\n"
