@@ -14,9 +14,6 @@ public sealed partial class GameController
     /// <summary>The barns that a collect has yet to empty in their turn.</summary>
     private readonly List<BarnTurn> _barnsAwaitingTurn = [];
 
-    /// <summary>Whether some barn of this world still waits for its turn in a collect of every barn.</summary>
-    public bool AreBarnsAwaitingTurn => _barnsAwaitingTurn.Exists(turn => !turn.Barn.IsDestroyed);
-
     private static IEnumerable<AnimalController> FarmAnimals =>
         Worlds.UnlockedParcels.Select(parcel => parcel.Animal).OfType<AnimalController>();
 
@@ -62,8 +59,8 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Empties at once the barns whose turn has not come, for a game that is closing: the collect has been paid for,
-    /// with a video perhaps, and the save is written before their turn.
+    /// Empties at once the barns whose turn has not come, for a game that is closing or a world that is left: the
+    /// collect has been paid for, with a video perhaps, and the save is written before their turn.
     /// </summary>
     public void EmptyBarnsAwaitingTurn()
     {

@@ -35,7 +35,7 @@ public sealed partial class GameController
 
         // A recap that the game ended under comes back with what its videos earned, whenever the player returns.
         var world = GameSave.RequireCurrentWorld();
-        bool isOwed = world.RecapCollectsEarned.Exists(PopUpRecap.IsStillOwed);
+        bool isOwed = Hud.PopUpRecap.IsOwingACollect;
         var since = world.LastSavedTime;
         var latest = Clock.Between(since, lastSeen) > TimeSpan.Zero ? lastSeen : since;
         if (!isOwed && Clock.Since(latest).TotalSeconds <= SecondsBetweenRecapPopup)

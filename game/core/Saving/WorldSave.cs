@@ -32,8 +32,8 @@ public sealed class WorldSave
     public DateTime LastExitTime { get; set; } = Clock.Now;
 
     /// <summary>
-    /// The rows of the recap whose videos have been watched and whose produce waits for the recap to close. Only a
-    /// game that ended under the recap leaves any, which bring it back.
+    /// The rows of the recap whose videos have been watched and whose produce waits for the recap to close, or for
+    /// the barns that closing it empties in turn. Only a game that ended before leaves any, which bring it back.
     /// </summary>
     public List<string> RecapCollectsEarned { get; set; } = [];
 

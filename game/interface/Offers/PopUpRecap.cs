@@ -14,6 +14,9 @@ public sealed class PopUpRecap : PopUp
     /// <summary>The rows whose videos have been watched, in that order, by the names that the save keeps.</summary>
     private readonly List<string> _earned = [];
 
+    /// <summary>How many collects of every barn that closing the popup started are still emptying them.</summary>
+    private int _barnCollectsUnderway;
+
     public required RecapRow Barns { get; init; }
 
     public required RecapRow Trees { get; init; }
@@ -21,9 +24,12 @@ public sealed class PopUpRecap : PopUp
     public required RecapRow Animals { get; init; }
 
     /// <summary>
-    /// What the videos have earned in the world that is played, kept in its save until the popup closes: a game that
-    /// ends under the popup, however it ends, brings it back with them.
+    /// Whether the save of the world that is played holds a row still to be collected, which brings the popup back
+    /// whenever the player returns, and not only the barns that a closing is emptying in turn.
     /// </summary>
+    public bool IsOwingACollect => Owed.Exists(IsStillOwed);
+
+    /// <summary>What the popup owes in the world that is played, as its save keeps it, which only it writes.</summary>
     private static List<string> Owed => WorldController.Instance.Save.RecapCollectsEarned;
 
     /// <summary>Opens it, or brings it up to date. What has been earned while it was open is kept.</summary>
@@ -34,16 +40,11 @@ public sealed class PopUpRecap : PopUp
         Barns.CountUpTo(barnsRatio, TweenDuration);
         Trees.CountUpTo(treesRatio, TweenDuration);
         Animals.CountUpTo(animalsRatio, TweenDuration);
-        foreach (string row in Owed.Where(IsStillOwed).ToArray())
+        foreach (string row in Owed.Where(IsStillOwed))
             Earn(row);
+        KeepOwed();
         RefreshButtonsAvailability();
     }
-
-    /// <summary>
-    /// Whether a row that the save keeps is still to be collected, and not one that the popup has closed on and whose
-    /// barns are being emptied in turn: it stays in the save only until the last of them, for a game killed before.
-    /// </summary>
-    public static bool IsStillOwed(string row) => row != nameof(Barns) || !GameController.Instance.AreBarnsAwaitingTurn;
 
     public void RefreshButtonsAvailability()
     {
@@ -65,9 +66,14 @@ public sealed class PopUpRecap : PopUp
         base.Close();
         string[] earned = [.. _earned];
         _earned.Clear();
-        var owed = Owed;
+        if (earned.Contains(nameof(Barns)))
+            _barnCollectsUnderway++;
+
+        // The trees and the animals save their produce as the player's at once, in a write that must not still owe
+        // it: a game killed after it would bring the recap back to collect them again.
+        KeepOwed();
         foreach (string row in earned)
-            Collect(row, GameController.Instance.Player.Node, () => owed.Remove(row));
+            Collect(row, GameController.Instance.Player.Node, OnBarnsCollected);
     }
 
     protected override void OnCreate()
@@ -82,25 +88,43 @@ public sealed class PopUpRecap : PopUp
         WorldController.Instance.CurrentWorld.Parcels.LastOrDefault(parcel => parcel.SpecialPNJ is T)
             is { IsLocked: false };
 
-    /// <param name="taken">
-    /// Runs as the produce becomes the player's, which for the barns is only when the last has had its turn.
-    /// </param>
-    private static void Collect(string row, Node source, Action taken)
+    /// <param name="barnsCollected">Runs once the last barn has had its turn.</param>
+    private static void Collect(string row, Node source, Action barnsCollected)
     {
         var game = GameController.Instance;
         if (row == nameof(Barns))
-        {
-            game.CollectAllBarns(source, taken);
-            return;
-        }
-
-        // The trees and the animals save their produce as the player's at once, in a write that must not still owe
-        // it: a game killed after it would bring the recap back to collect them again.
-        taken();
-        if (row == nameof(Trees))
+            game.CollectAllBarns(source, barnsCollected);
+        else if (row == nameof(Trees))
             game.CollectAllTrees(source);
         else
             game.CollectAllAnimals(source);
+    }
+
+    /// <summary>
+    /// Whether a row that the save keeps is still to be collected, and not only the barns that a closing is emptying in
+    /// turn, which it keeps until the last of them for a game killed before.
+    /// </summary>
+    private bool IsStillOwed(string row) =>
+        row != nameof(Barns) || _barnCollectsUnderway == 0 || _earned.Contains(row);
+
+    private void OnBarnsCollected()
+    {
+        _barnCollectsUnderway--;
+        KeepOwed();
+    }
+
+    /// <summary>
+    /// Writes what the popup owes into the save of the world that is played: the rows earned under it, in order, and
+    /// the barns while a closing is still emptying them, so that a game ending before, however it ends, brings the
+    /// popup back with them.
+    /// </summary>
+    private void KeepOwed()
+    {
+        var owed = Owed;
+        owed.Clear();
+        owed.AddRange(_earned);
+        if (_barnCollectsUnderway > 0 && !owed.Contains(nameof(Barns)))
+            owed.Add(nameof(Barns));
     }
 
     private void OnVideoEnded(bool success, string row)
@@ -109,6 +133,7 @@ public sealed class PopUpRecap : PopUp
             return;
 
         Earn(row);
+        KeepOwed();
         RefreshButtonsAvailability();
 
         // The video's own save came before its reward.
@@ -117,11 +142,7 @@ public sealed class PopUpRecap : PopUp
 
     private void Earn(string row)
     {
-        if (_earned.Contains(row))
-            return;
-
-        _earned.Add(row);
-        if (!Owed.Contains(row))
-            Owed.Add(row);
+        if (!_earned.Contains(row))
+            _earned.Add(row);
     }
 }

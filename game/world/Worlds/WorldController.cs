@@ -197,6 +197,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         // Likewise a flight, which carries the camera on a seaplane of the old world.
         foreach (var seaplane in Node.GetAllInChildren<Hydravion>())
             seaplane.CutShort();
+        game.EmptyBarnsAwaitingTurn();
         game.SaveInPassing();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();

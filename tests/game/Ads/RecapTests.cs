@@ -284,6 +284,52 @@ public sealed class RecapTests : IDisposable
     public void A_pause_while_the_barns_are_emptied_in_turn_brings_back_no_recap_that_owes_them(
         int secondsAway, bool isShown)
     {
+        int stock = CloseOnTwoBarnsEarned();
+
+        _farm.Runtime.Away(TimeSpan.FromSeconds(secondsAway));
+        _farm.Run(0.3f);
+        Assert.Equal((isShown, false), (Recap.IsOpened, Recap.Barns.EarnedMark.IsActive));
+        if (isShown)
+            _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal(stock, _farm.Carried("Corn"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Barns_earned_again_in_a_recap_that_comes_back_while_they_are_emptied_outlast_the_game(bool crash)
+    {
+        CloseOnTwoBarnsEarned();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(0.3f);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+
+        // The last barn of the first collect has its turn under the recap.
+        _farm.Run(2);
+        _farm.Relaunch(crash: crash);
+        _farm.Run(1);
+        Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+    }
+
+    [Fact]
+    public void Leaving_the_world_while_its_barns_are_emptied_in_turn_hands_them_all_over_once()
+    {
+        int stock = CloseOnTwoBarnsEarned();
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(1);
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(1);
+
+        Assert.Equal((false, stock), (Recap.IsOpened, _farm.Carried("Corn")));
+    }
+
+    /// <summary>
+    /// Opens the recap over two full barns, earns their collect and closes it, with the second barn still to come.
+    /// Returns the stock of both.
+    /// </summary>
+    private int CloseOnTwoBarnsEarned()
+    {
         _farm.FirstWorld = WithSecondBarn(WithCharacter("BarnMan"));
         _farm.Relaunch();
         string name = _farm.Parcel("next").Barn!.Node.Name;
@@ -296,14 +342,7 @@ public sealed class RecapTests : IDisposable
         _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
         _farm.Hands.Tap("Continue");
         _farm.Run(0.3f);
-
-        _farm.Runtime.Away(TimeSpan.FromSeconds(secondsAway));
-        _farm.Run(0.3f);
-        Assert.Equal((isShown, false), (Recap.IsOpened, Recap.Barns.EarnedMark.IsActive));
-        if (isShown)
-            _farm.Hands.Tap("Continue");
-        _farm.Run(6);
-        Assert.Equal(stock, _farm.Carried("Corn"));
+        return stock;
     }
 
     [Fact]
