@@ -24,10 +24,10 @@ public sealed class PopUpRecap : PopUp
     public required RecapRow Animals { get; init; }
 
     /// <summary>
-    /// Whether the save of the world that is played holds a row still to be collected, which brings the popup back
-    /// whenever the player returns, and not only the barns that a closing is emptying in turn.
+    /// Whether the save of the world that is played keeps a row still to be collected that the popup does not show,
+    /// left by a game that ended before: it brings the popup back whenever the player returns.
     /// </summary>
-    public bool IsOwingACollect => Owed.Exists(IsStillOwed);
+    public bool IsOwingACollect => Owed.Exists(row => !_earned.Contains(row) && IsStillOwed(row));
 
     /// <summary>What the popup owes in the world that is played, as its save keeps it, which only it writes.</summary>
     private static List<string> Owed => WorldController.Instance.Save.RecapCollectsEarned;
@@ -101,11 +101,10 @@ public sealed class PopUpRecap : PopUp
     }
 
     /// <summary>
-    /// Whether a row that the save keeps is still to be collected, and not only the barns that a closing is emptying in
-    /// turn, which it keeps until the last of them for a game killed before.
+    /// Whether a row that the save keeps and the popup does not show is still to be collected, and not the barns that
+    /// a closing is emptying in turn, which it keeps until the last of them for a game killed before.
     /// </summary>
-    private bool IsStillOwed(string row) =>
-        row != nameof(Barns) || _barnCollectsUnderway == 0 || _earned.Contains(row);
+    private bool IsStillOwed(string row) => row != nameof(Barns) || _barnCollectsUnderway == 0;
 
     private void OnBarnsCollected()
     {

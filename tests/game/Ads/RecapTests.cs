@@ -202,6 +202,20 @@ public sealed class RecapTests : IDisposable
         Assert.Equal(isEarned ? _farm.Barn.Capacity : 0, _farm.Carried("Corn"));
     }
 
+    [Fact]
+    public void A_short_pause_leaves_an_open_recap_with_a_collect_earned_as_it_was()
+    {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+        _farm.Runtime.Away(TimeSpan.FromSeconds(5));
+        _farm.Run(0.2f);
+
+        Assert.Equal(("100%", true), (Recap.Barns.PercentageText.Text, Recap.Barns.EarnedMark.IsActive));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
