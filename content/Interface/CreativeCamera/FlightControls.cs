@@ -63,5 +63,6 @@ internal static class FlightControls
         var button = themed.Node.Require<Button>();
         button.Pressed += () => setDown(true);
         button.Released += () => setDown(false);
+        button.CalledOff += () => setDown(false);
     }
 }

@@ -6,13 +6,20 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>A press began here.</summary>
     public event Action? Pressed;
 
-    /// <summary>A press that began here ended, even if the pointer has left.</summary>
+    /// <summary>A press that began here ended, even if the pointer has left, unless it was called off before.</summary>
     public event Action? Released;
 
     /// <summary>
-    /// A press that began here left the element, or became the drag of a list around it; a hover alone never raises it.
+    /// A press that began here left the element, or became the drag of a list around it, or was called off; a hover
+    /// alone never raises it.
     /// </summary>
     public event Action? Exited;
+
+    /// <summary>
+    /// A press that began here was called off, by the drag of a list around it or by a page that opened over it. It
+    /// follows <see cref="Exited"/>, and stands in for <see cref="Released"/>, which does not come.
+    /// </summary>
+    public event Action? CalledOff;
 
     /// <summary>A press began and ended here, after <see cref="Released"/>.</summary>
     public event Action? Clicked;
@@ -25,6 +32,8 @@ public sealed class Button : Component, IPointerHandler
     void IPointerHandler.OnPointerUp() => Announce(Released, isHeld: false);
 
     void IPointerHandler.OnPointerExit() => Announce(Exited, isHeld: false);
+
+    void IPointerHandler.OnPressCalledOff() => Announce(CalledOff, isHeld: false);
 
     void IPointerHandler.OnClick() => Announce(Clicked, isHeld: false);
 

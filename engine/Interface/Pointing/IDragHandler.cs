@@ -2,7 +2,8 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// A component that hears of drags and of the wheel over its element and everything under it. When a drag starts,
-/// a press on an element further down is called off: it gets an exit, and neither an up nor a click.
+/// a press on an element further down is called off: it gets an exit and word that it was called off, and neither an
+/// up nor a click.
 /// </summary>
 public interface IDragHandler
 {

@@ -11,6 +11,12 @@ public interface IPointerHandler
     /// <summary>The press that began here left the element, or turned into the drag of a list around it.</summary>
     void OnPointerExit() { }
 
+    /// <summary>
+    /// The press that began here was called off, by the drag of a list around it or by a page that opened over it.
+    /// It follows <see cref="OnPointerExit"/>, and neither <see cref="OnPointerUp"/> nor a click comes after it.
+    /// </summary>
+    void OnPressCalledOff() { }
+
     /// <summary>The press began and ended here. It follows <see cref="OnPointerUp"/>.</summary>
     void OnClick() { }
 }

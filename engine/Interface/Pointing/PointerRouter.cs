@@ -25,15 +25,15 @@ internal sealed class PointerRouter
     }
 
     /// <summary>
-    /// Calls off the press under way, as a list does when it is dragged: what was pressed hears the pointer leave,
-    /// and neither a release nor a click. A drag under way ends.
+    /// Calls off the press under way, as a list does when it is dragged: what was pressed hears the pointer leave and
+    /// that the press is called off, and neither a release nor a click. A drag under way ends.
     /// </summary>
     public void CallOff()
     {
-        SetInside(false);
+        CallOffPress();
         if (_isDragging)
             Tell<IDragHandler>(_draggable, static handler => handler.OnDragEnd());
-        (_pressed, _draggable, _isDragging) = (null, null, false);
+        Forget();
     }
 
     private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
@@ -81,10 +81,7 @@ internal sealed class PointerRouter
     {
         _isDragging = true;
         if (_pressed != _draggable)
-        {
-            SetInside(false);
-            _pressed = null;
-        }
+            CallOffPress();
 
         Tell<IDragHandler>(_draggable, static handler => handler.OnDragStart());
     }
@@ -97,6 +94,17 @@ internal sealed class PointerRouter
         else if (_isInside)
             Tell<IPointerHandler>(_pressed, static handler => handler.OnClick());
 
-        (_pressed, _draggable, _isDragging) = (null, null, false);
+        Forget();
     }
+
+    /// <summary>The one way that a press ends without its release: a pressed element that held on lets go here.</summary>
+    private void CallOffPress()
+    {
+        var pressed = _pressed;
+        SetInside(false);
+        _pressed = null;
+        Tell<IPointerHandler>(pressed, static handler => handler.OnPressCalledOff());
+    }
+
+    private void Forget() => (_pressed, _draggable, _isDragging) = (null, null, false);
 }

@@ -40,7 +40,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Theory]
-    [InlineData(true, "down exit")]
+    [InlineData(true, "down exit off")]
     [InlineData(false, "down up click")]
     public void ACanvasThatOpensOverAPressCallsItOffIfItTakesPresses(bool takesPress, string expected)
     {
@@ -68,7 +68,7 @@ public sealed class PointerTests : InterfaceFixture
         Time.Scale = 0;
 
         Touch(Middle, Middle + new Vector2(0, 20), Middle + new Vector2(0, 90));
-        Assert.Equal(["down", "exit"], _heard);
+        Assert.Equal(["down", "exit", "off"], _heard);
         Assert.InRange(list.Offset, 140, 250);
 
         Run.Run(3);
@@ -196,5 +196,6 @@ public sealed class PointerTests : InterfaceFixture
         button.Released += () => _heard.Add($"{prefix}up");
         button.Exited += () => _heard.Add($"{prefix}exit");
         button.Clicked += () => _heard.Add($"{prefix}click");
+        button.CalledOff += () => _heard.Add($"{prefix}off");
     }
 }

@@ -71,6 +71,30 @@ public sealed class CreativeCameraTests : IDisposable
         Assert.Equal((view, angle, Vector2.Zero), (Eye.Rotation, Camera.FieldOfView, Tool.VirtualThumbstick.Value));
     }
 
+    [Theory]
+    [InlineData("Stick", 300)]
+    [InlineData("Forward", 0)]
+    public void AControlHeldAsAnAdOpensLetsGoUnderItAndTheNextPressFlies(string control, float pull)
+    {
+        var pad = Tool.VirtualThumbstick;
+        _hands.Press(RectOf(control).Center);
+        _hands.MoveTo(Input.Pointer + new Vector2(pull, 0));
+        _farm.Step();
+
+        _farm.WatchInterstitial(() => _farm.Ads.ShowInterstitial("Gift", force: true));
+        var still = Eye.Position;
+        _farm.Step(3);
+        AssertNear(still, Eye.Position);
+        Assert.Equal((Vector2.Zero, false), (pad.Value, pad.ForwardButtonIsDown));
+
+        _hands.Release();
+        _hands.Press(RectOf(control).Center);
+        _hands.MoveTo(Input.Pointer + new Vector2(pull, 0));
+        _farm.Step(3);
+        _hands.Release();
+        Assert.True(Vector3.Distance(still, Eye.Position) > 0.5f, "The next press did not fly the camera.");
+    }
+
     [Fact]
     public void TheRigNeitherFollowsNorTakesPresetsUntilTheToolLetsGo()
     {

@@ -23,5 +23,8 @@ public sealed class Stick : Component, IPointerHandler
         Image.Color = Color.White;
     }
 
+    /// <summary>A press called off under a page lets go of the knob, as its release would.</summary>
+    public void OnPressCalledOff() => OnPointerUp();
+
     protected override void OnDisable() => Image.Color = Color.White;
 }
