@@ -86,15 +86,18 @@ internal sealed class PointerRouter
         Tell<IDragHandler>(_draggable, static handler => handler.OnDragStart());
     }
 
+    /// <summary>
+    /// The press is over before anyone hears of it, so that a page that its handlers open finds nothing to call off.
+    /// </summary>
     private void Release()
     {
-        Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerUp());
-        if (_isDragging)
-            Tell<IDragHandler>(_draggable, static handler => handler.OnDragEnd());
-        else if (_isInside)
-            Tell<IPointerHandler>(_pressed, static handler => handler.OnClick());
-
+        var (pressed, draggable, isDragging, clicks) = (_pressed, _draggable, _isDragging, _isInside && !_isDragging);
         Forget();
+        Tell<IPointerHandler>(pressed, static handler => handler.OnPointerUp());
+        if (isDragging)
+            Tell<IDragHandler>(draggable, static handler => handler.OnDragEnd());
+        else if (clicks)
+            Tell<IPointerHandler>(pressed, static handler => handler.OnClick());
     }
 
     /// <summary>The one way that a press ends without its release: a pressed element that held on lets go here.</summary>

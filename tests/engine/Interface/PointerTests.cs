@@ -57,6 +57,31 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    [Theory]
+    [InlineData("down", "down exit off")]
+    [InlineData("up", "down up click")]
+    [InlineData("click", "down up click")]
+    public void APageOpenedByAPressCallsItOffOnlyWhileItIsUnderWay(string opener, string expected)
+    {
+        var button = Listen(Box(Canvas, 200, 200));
+        var pages = new List<Node>();
+        void Open() => pages.Add(Scenes.Root.AddChild(Canvas.Create("Page", order: 1, takesPress: true).Node));
+        if (opener == "down")
+            button.Pressed += Open;
+        else if (opener == "up")
+            button.Released += Open;
+        else
+            button.Clicked += Open;
+
+        Input.PostPress(Middle);
+        Run.Step();
+        Input.PostRelease(Middle);
+        Run.Step();
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+        Assert.Single(pages);
+    }
+
     [Fact]
     public void DraggingAListCallsOffThePressAndComesToRestInRange()
     {
@@ -189,7 +214,7 @@ public sealed class PointerTests : InterfaceFixture
         return box.Node.Add(new TextField { Label = label, Caret = Box(label, 2, 40) });
     }
 
-    private void Listen(Element element, string prefix = "")
+    private Button Listen(Element element, string prefix = "")
     {
         var button = element.Node.Add(new Button());
         button.Pressed += () => _heard.Add($"{prefix}down");
@@ -197,5 +222,6 @@ public sealed class PointerTests : InterfaceFixture
         button.Exited += () => _heard.Add($"{prefix}exit");
         button.Clicked += () => _heard.Add($"{prefix}click");
         button.CalledOff += () => _heard.Add($"{prefix}off");
+        return button;
     }
 }
