@@ -100,7 +100,10 @@ internal sealed class PointerRouter
             Tell<IPointerHandler>(pressed, static handler => handler.OnClick());
     }
 
-    /// <summary>The one way that a press ends without its release: a pressed element that held on lets go here.</summary>
+    /// <summary>
+    /// The one way that a press ends without its release, for a list's drag and for a page alike: what was pressed
+    /// hears the pointer leave, then that the press is called off.
+    /// </summary>
     private void CallOffPress()
     {
         var pressed = _pressed;
