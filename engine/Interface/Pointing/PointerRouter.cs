@@ -70,11 +70,13 @@ internal sealed class PointerRouter
             Tell<IDragHandler>(_draggable, static handler => handler.OnDrag());
     }
 
+    /// <summary>The pointer is gone before anyone hears of it, so that a page opened on it calls off once.</summary>
     private void SetInside(bool isInside)
     {
-        if (_isInside && !isInside)
-            Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerExit());
+        bool leaves = _isInside && !isInside;
         _isInside = isInside;
+        if (leaves)
+            Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerExit());
     }
 
     private void StartDrag()
@@ -108,6 +110,9 @@ internal sealed class PointerRouter
     {
         var pressed = _pressed;
         SetInside(false);
+        if (_pressed != pressed)
+            return;
+
         _pressed = null;
         Tell<IPointerHandler>(pressed, static handler => handler.OnPressCalledOff());
     }

@@ -61,6 +61,7 @@ public sealed class PointerTests : InterfaceFixture
     [InlineData("down", "down exit off")]
     [InlineData("up", "down up click")]
     [InlineData("click", "down up click")]
+    [InlineData("exit", "down exit off")]
     public void APageOpenedByAPressCallsItOffOnlyWhileItIsUnderWay(string opener, string expected)
     {
         var button = Listen(Box(Canvas, 200, 200));
@@ -70,12 +71,17 @@ public sealed class PointerTests : InterfaceFixture
             button.Pressed += Open;
         else if (opener == "up")
             button.Released += Open;
+        else if (opener == "exit")
+            button.Exited += Open;
         else
             button.Clicked += Open;
 
         Input.PostPress(Middle);
         Run.Step();
-        Input.PostRelease(Middle);
+        var end = Middle + new Vector2(opener == "exit" ? 200 : 0, 0);
+        Input.PostMove(end);
+        Run.Step();
+        Input.PostRelease(end);
         Run.Step();
 
         Assert.Equal(expected, string.Join(' ', _heard));
