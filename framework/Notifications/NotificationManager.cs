@@ -70,7 +70,8 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         for (int i = 0; i < number; i++)
         {
             TestMode = true;
-            ScheduleNotification($"Title|Body #{i}|ID{i}", Clock.Now.AddMinutes((i + 1) * delay));
+            var wait = TimeSpan.FromMinutes((i + 1) * delay);
+            ScheduleNotification($"Title|Body #{i}|ID{i}", Clock.After(Clock.Now, wait));
         }
     }
 

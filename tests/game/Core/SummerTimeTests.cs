@@ -179,6 +179,24 @@ public sealed class SummerTimeTests : IDisposable
         Assert.True(IsShown(farm, "The corn is ripe"));
     }
 
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void Test_notifications_fall_so_many_minutes_apart_across_the_change(int month, int day)
+    {
+        using var farm = new FarmFixture();
+        var start = new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero) - HalfAnHour;
+        farm.Runtime.Clock.SetUtcNow(start);
+
+        farm.Execute("TestNotification 3 30");
+
+        var scheduled = PerRun<Services.StoredNotificationCenter>.Value.Scheduled
+            .Where(note => note.Text.StartsWith("Body #", StringComparison.Ordinal));
+        Assert.Equal(
+            [1, 2, 3],
+            scheduled.Select(note => (note.Time.ToUniversalTime() - start.UtcDateTime) / HalfAnHour));
+    }
+
     private static bool IsShown(FarmFixture farm, string text) =>
         farm.Runtime.Logged.Any(entry => entry.Message == $"Notify Tillhaven: {text}");
 
