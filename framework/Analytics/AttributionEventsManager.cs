@@ -36,7 +36,7 @@ public sealed class AttributionEventsManager : Singleton<AttributionEventsManage
     /// <summary>Makes the install a day older, to try out retention.</summary>
     public void AddOneDayToInstallationDate()
     {
-        _installDate = StoreDate(InstallDateKey, _installDate.AddDays(-1));
+        _installDate = StoreDate(InstallDateKey, Clock.After(_installDate, -TimeSpan.FromDays(1)));
         CheckRetention();
     }
 

@@ -20,6 +20,21 @@ public sealed class AttributionEventsManagerTests : IDisposable
         Assert.Equal(["Retention_D1", "Retention_D7"], _sent);
     }
 
+    /// <summary>An install just after the clocks went forward, or back, made a day older at once.</summary>
+    [Theory]
+    [InlineData(3, 29)]
+    [InlineData(10, 25)]
+    public void A_day_added_to_the_install_across_a_change_of_summer_time_is_a_whole_day(int month, int day)
+    {
+        using var zone = new MachineTimeZone("Europe/Paris");
+        _runtime.Clock.SetUtcNow(new DateTimeOffset(2026, month, day, 1, 30, 0, TimeSpan.Zero));
+        var manager = Launch();
+
+        manager.AddOneDayToInstallationDate();
+
+        Assert.Equal(["Retention_D1"], _sent);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("yesterday")]
