@@ -143,7 +143,7 @@ internal sealed class CachedLiveOpsClient(
             var data = text == null ? null : KitJson.Deserialize<ConfigResponseData>(text);
             return (new StoredResponse(data, await TryReadDefaultOverrides()), data != null);
         }
-        catch (Exception damage) when (damage is JsonException or FileOperationException)
+        catch (Exception damage) when (damage is JsonException or InvalidDataException or FileOperationException)
         {
             // The kit's start waits for this load: a damaged file costs the shipped values, not the start.
             logger.LogError($"The stored LiveOps configuration ({ConfigSource.Embedded}) is invalid. {damage.Message}");

@@ -43,6 +43,8 @@ public sealed class OfflineStartTests
     [Theory]
     [InlineData("""{"ConfigGroups": [""")]
     [InlineData("""{"ConfigGroups": 5}""")]
+    [InlineData("""{"ConfigGroups": [{"Id": "general", "Config": [1]}]}""")]
+    [InlineData("""{"ConfigGroups": [{"Id": "general", "Config": {"RATE": NaN}}]}""")]
     public void DamagedShippedDefaultsCostTheirValuesButNotTheStart(string defaults)
     {
         var shipped = Directory.CreateTempSubdirectory();
