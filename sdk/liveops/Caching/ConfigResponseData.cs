@@ -6,6 +6,7 @@ namespace Vorn.Sdk.LiveOps;
 internal sealed class ConfigResponseData
 {
     private const string General = ConfigurationGroup.GeneralGroupId;
+    private const string LegacyModel = "Use ConfigGroups instead";
 
     public string? CdnFileUrl { get; init; }
 
@@ -30,8 +31,10 @@ internal sealed class ConfigResponseData
     }
 
     /// <summary>With <see cref="Config"/>, the one group that files of an earlier kit hold.</summary>
+    [Obsolete(LegacyModel)]
     public string? ConfigHash { get; init; }
 
+    [Obsolete(LegacyModel)]
     public JObject? Config { get; init; }
 
     /// <summary>
@@ -103,6 +106,9 @@ internal sealed class ConfigResponseData
         return new ConfigGroup(received.Id, received.Hash, received.Type, config);
     }
 
+    // The one place that may still read the legacy members: it turns them into a group.
+#pragma warning disable CS0618
     private ConfigGroup[]? CreateGroupsFromLegacyModel() =>
         ConfigHash != null && Config != null ? [new ConfigGroup(General, ConfigHash, General, Config)] : null;
+#pragma warning restore CS0618
 }
