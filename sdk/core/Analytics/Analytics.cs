@@ -30,8 +30,7 @@ public static partial class Analytics
     /// <param name="value">Null removes the property.</param>
     public static void SetUserProperty(string name, object? value)
     {
-        string? text = value == null ? null : Convert.ToString(value, CultureInfo.InvariantCulture);
-        Database.UserProperties.SetProperty(name, text);
+        Database.UserProperties.SetProperty(name, ToInvariantText(value));
         Database.Save();
     }
 
@@ -71,6 +70,24 @@ public static partial class Analytics
     public static EventId ItemUpgraded(
         string itemId, int itemLevel, ItemUpgradeType itemType, ItemFlowReason reason, string? reference = null) =>
         Track(new ItemUpgraded(itemId, itemLevel, itemType, reason, reference));
+
+    // A value's own text form may read the thread's culture, as a tuple does for its numbers.
+    private static string? ToInvariantText(object? value)
+    {
+        if (value == null)
+            return null;
+
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            return Convert.ToString(value, CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 
     private static EventId Track(AnalyticsEvent analyticsEvent, EventParameters? extra = null)
     {

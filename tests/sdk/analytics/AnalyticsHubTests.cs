@@ -1,3 +1,4 @@
+using Tillhaven.Testing;
 using Vorn.Sdk.Configuration;
 using VornGames.Velkor;
 using VornGames.Velkor.EventSampling;
@@ -176,6 +177,17 @@ public sealed class AnalyticsHubTests : IDisposable
 
         var kept = Hub.GetUserProperties();
         Assert.Equal((24, "1.5", false), (kept.Count, kept["p0"], kept.ContainsKey("p25")));
+    }
+
+    [Fact]
+    public void AUserPropertyReadsTheSameOnEveryMachine()
+    {
+        using var machine = new ThreadCulture("de-DE");
+        Hub.SetUserProperty("ratio", 0.5f);
+        Hub.SetUserProperty("spot", (1.5, 2.5));
+
+        var kept = Hub.GetUserProperties();
+        Assert.Equal(("0.5", "(1.5, 2.5)"), (kept["ratio"], kept["spot"]));
     }
 
     [Fact]
