@@ -66,6 +66,7 @@ public abstract class ApplovinMaxAdProvider(
             _loadEnded -= OnLoadEnded;
         }
 
+        // Every waiting load hears every answer of its kind of ad, and another unit's answer says nothing of this one.
         void OnLoadEnded(string endedUnitId, bool isLoaded)
         {
             if (endedUnitId == adUnitId)
