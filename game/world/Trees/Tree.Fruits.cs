@@ -35,6 +35,8 @@ public sealed partial class Tree
     /// </summary>
     public int DropAllFruits()
     {
+        // The tree that a video is filling is full already for the player, and its growth must not go on afterwards.
+        _growth.Complete();
         UpdateFruits(instant: true);
         int count = CurrentFruitNumber;
         while (CurrentFruitNumber > 0)

@@ -14,6 +14,9 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     private bool _initialized;
     private FieldSign? _sign;
 
+    /// <summary>The filling that a video has paid for, while it is under way.</summary>
+    private Tween _growth;
+
     public required CropData Data { get; init; }
 
     /// <summary>The picture of the offer to fill it.</summary>
@@ -92,7 +95,7 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
 
         // The video has paid for a full tree, which a quit before the last fruit has grown must not take back.
         WriteSave(1, Clock.Now);
-        Tween.Value(FruitsRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
+        _growth = Tween.Value(FruitsRatio, 1, GrowSeconds, ratio => FruitsRatio = ratio)
             .Ease(Ease.InQuad)
             .OnComplete(FinishGrowing)
             .LinkTo(this);

@@ -190,6 +190,22 @@ public sealed class TreeTests : IDisposable
         Assert.Equal((6, 6, 12), (before, fewest, Apple.CurrentFruitNumber));
     }
 
+    [Fact]
+    public void A_tree_picked_by_the_tree_man_while_it_fills_for_a_video_gives_the_full_tree_once()
+    {
+        Apple.DropAllFruits();
+        _farm.WaitForVideo();
+        _farm.Approach("apple");
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.Approach("treeman");
+        Assert.True(Apple.IsInGrowingAnimation);
+
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.Run(5);
+
+        Assert.Equal((12, 0), (_farm.Carried("Apple"), Apple.CurrentFruitNumber));
+    }
+
     private void Shake(float inches)
     {
         for (int frame = 0; frame < Hands.FramesIn(inches); frame++)
