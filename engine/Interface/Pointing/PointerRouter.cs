@@ -36,6 +36,13 @@ internal sealed class PointerRouter
         Forget();
     }
 
+    /// <summary>As <see cref="CallOff"/>, unless the press began on <paramref name="cover"/> or over it.</summary>
+    public void CallOffBehind(Node cover)
+    {
+        if ((_pressed ?? _draggable) is { } pressed && !Pointer.IsInFront(pressed, cover))
+            CallOff();
+    }
+
     private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
 
     private static Node? Nearest<T>(Node? node)

@@ -58,6 +58,29 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Theory]
+    [InlineData("behind", "down exit off")]
+    [InlineData("on", "down up click")]
+    [InlineData("in front", "down up click")]
+    public void ACoverCallsOffOnlyAPressThatBeganBehindIt(string where, string expected)
+    {
+        var cover = Box(Canvas, 1080, 1920);
+        var front = Canvas.Create("Front", order: 1);
+        Scenes.Root.AddChild(front.Node);
+        Listen(Box(where switch { "behind" => Canvas, "on" => cover, _ => front }, 200, 200));
+        cover.Node.SiblingIndex = int.MaxValue;
+        cover.Node.SetActive(where == "on");
+        Input.PostPress(Middle);
+        Run.Step();
+
+        cover.Node.SetActive(true);
+        Pointer.CallOffPressBehind(cover.Node);
+        Input.PostRelease(Middle);
+        Run.Step();
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    [Theory]
     [InlineData("down", "down exit off")]
     [InlineData("up", "down up click")]
     [InlineData("click", "down up click")]
