@@ -19,6 +19,9 @@ public class PopUp : Component
     {
         IdleUI.Current?.RegisterPopup(this);
         Node.SiblingIndex = int.MaxValue;
+
+        // A finger that was already down must not tap what the popup now covers when it lifts.
+        Pointer.CallOffPressBehind(Node);
     }
 
     protected override void OnDisable() => IdleUI.Current?.UnRegisterPopup(this);

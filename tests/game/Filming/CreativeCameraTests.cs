@@ -96,6 +96,19 @@ public sealed class CreativeCameraTests : IDisposable
     }
 
     [Fact]
+    public void AControlHeldAsAPopupOpensUnderThePanelFliesOn()
+    {
+        _hands.Press(RectOf("Forward").Center);
+        _farm.Step();
+
+        UIController.Instance.ShowLocMessage("VideoFailed", "Ok");
+        var before = Eye.Position;
+        _farm.Step(3);
+        _hands.Release();
+        Assert.True(Vector3.Distance(before, Eye.Position) > 0.1f, "The camera stopped under the popup.");
+    }
+
+    [Fact]
     public void TheRigNeitherFollowsNorTakesPresetsUntilTheToolLetsGo()
     {
         var rig = CameraRig.Instance;

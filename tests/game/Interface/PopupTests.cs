@@ -1,3 +1,5 @@
+using Tillhaven.Services;
+
 namespace Tillhaven.Game.Tests;
 
 public sealed class PopupTests : IDisposable
@@ -27,6 +29,47 @@ public sealed class PopupTests : IDisposable
             _farm.Hands.Tap("LetsGo");
         _farm.Run(0.5f);
         Assert.Equal((1, false), (answers, Hud.IsPopupOpened));
+    }
+
+    [Theory]
+    [InlineData("back key", "No")]
+    [InlineData("failed video", "Accept")]
+    [InlineData("outfit hint", "Accept")]
+    [InlineData("recap", "Continue")]
+    [InlineData("owl's word", "LetsGo")]
+    public void A_popup_that_opens_under_a_held_button_calls_the_press_off_and_takes_taps_of_its_own(
+        string opener, string answer)
+    {
+        _farm.WaitForVideo();
+        _farm.Settings.AdOutcome = AdOutcome.Fail;
+        _farm.Hands.Press(CentreOf("Settings"));
+        Open(opener);
+        _farm.Run(0.5f);
+        _farm.Hands.Release();
+        _farm.Run(0.5f);
+        Assert.Equal((true, false), (Hud.IsPopupOpened, Hud.PopUpSettings.IsOpened));
+
+        _farm.Hands.Tap(answer);
+        _farm.Run(0.5f);
+        Assert.False(Hud.IsPopupOpened);
+    }
+
+    [Fact]
+    public void A_popup_that_opens_over_another_calls_off_a_press_on_that_one()
+    {
+        _farm.WaitForVideo();
+        _farm.Settings.AdOutcome = AdOutcome.Fail;
+        _farm.Hands.Tap("Settings");
+        _farm.Run(0.5f);
+        _farm.Hands.Press(CentreOf("Switches/Sound"));
+        _farm.Ads.ShowRewarded("Test", _ => { });
+        _farm.Run(0.5f);
+        _farm.Hands.Release();
+        Assert.True(_farm.Game.Save.SoundActive);
+
+        _farm.Hands.Tap("Accept");
+        _farm.Hands.Tap("Switches/Sound");
+        Assert.False(_farm.Game.Save.SoundActive);
     }
 
     [Fact]
@@ -105,4 +148,21 @@ public sealed class PopupTests : IDisposable
         _farm.Hands.Tap(shop.ScreenRect.Center);
         Assert.True(Hud.ShopPanel.IsOpened);
     }
+
+    private void Open(string opener)
+    {
+        if (opener == "back key")
+            _farm.Hands.Back();
+        else if (opener == "failed video")
+            _farm.Ads.ShowRewarded("Test", _ => { });
+        else if (opener == "outfit hint")
+            Hud.ShowUnlockSkinTuto();
+        else if (opener == "recap")
+            Hud.PopUpRecap.Init(1, 1, 1);
+        else
+            Hud.PopUpTravel.Show(() => { });
+    }
+
+    private static Vector2 CentreOf(string path) =>
+        VisibleElement.All().Last(shown => $"/{shown.Element.Node}".EndsWith($"/{path}")).ScreenRect.Center;
 }
