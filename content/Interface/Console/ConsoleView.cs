@@ -16,7 +16,7 @@ internal sealed class ConsoleView
     private static readonly TextStyle Text = new(30, Theme.Panel);
     private static readonly Color Backing = Color.Hex(0x1D2733).WithAlpha(0.94f);
 
-    private readonly Canvas _canvas = Canvas.Create("ConsoleCanvas", order: int.MaxValue).Hidden();
+    private readonly Canvas _canvas = Canvas.Create("ConsoleCanvas", order: int.MaxValue, takesPress: true).Hidden();
     private readonly ScrollView _output;
     private readonly Label _hint;
 

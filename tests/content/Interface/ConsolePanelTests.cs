@@ -36,6 +36,30 @@ public sealed class ConsolePanelTests
         }
     }
 
+    [Fact]
+    public void OpeningCallsOffAPressUnderWayOnTheGame()
+    {
+        using var run = new TestRuntime();
+        List<string> heard = [];
+        Scenes.Register("Game", root =>
+        {
+            var canvas = root.AddChild(Canvas.Create("Game").Node);
+            var button = canvas.AddElement("Button").Filling().Node.Add(new Button());
+            button.Released += () => heard.Add("up");
+            button.CalledOff += () => heard.Add("off");
+        });
+        ConsolePanel.Install();
+        run.Runtime.Start();
+
+        Input.PostPress(Screen.Size / 2);
+        Input.PostKey(Key.Console);
+        run.Step(2);
+        Input.PostRelease(Screen.Size / 2);
+        run.Step(2);
+
+        Assert.Equal(["off"], heard);
+    }
+
     [Command]
     private string AddToTotal(int amount) => $"Now {_total += amount}";
 }
