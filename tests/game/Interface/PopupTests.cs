@@ -40,8 +40,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_that_opens_under_a_held_button_calls_the_press_off_and_takes_taps_of_its_own(
         string opener, string answer)
     {
-        _farm.WaitForVideo();
-        _farm.Settings.AdOutcome = AdOutcome.Fail;
+        ReadyAVideoThatFails();
         _farm.Hands.Press(CentreOf("Settings"));
         Open(opener);
         _farm.Run(0.5f);
@@ -57,8 +56,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_popup_that_opens_over_another_calls_off_a_press_on_that_one()
     {
-        _farm.WaitForVideo();
-        _farm.Settings.AdOutcome = AdOutcome.Fail;
+        ReadyAVideoThatFails();
         _farm.Hands.Tap("Settings");
         _farm.Run(0.5f);
         _farm.Hands.Press(CentreOf("Switches/Sound"));
@@ -147,6 +145,13 @@ public sealed class PopupTests : IDisposable
         Assert.True(Vector2.Distance(copy.ScreenRect.Center, shop.ScreenRect.Center) < 1);
         _farm.Hands.Tap(shop.ScreenRect.Center);
         Assert.True(Hud.ShopPanel.IsOpened);
+    }
+
+    /// <summary>Lets the next request for a video end in the message that it failed.</summary>
+    private void ReadyAVideoThatFails()
+    {
+        _farm.WaitForVideo();
+        _farm.Settings.AdOutcome = AdOutcome.Fail;
     }
 
     private void Open(string opener)
