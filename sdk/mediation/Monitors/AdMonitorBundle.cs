@@ -26,10 +26,12 @@ public abstract class AdMonitorBundle<T>(IEnumerable<T> monitors, ILogger logger
         {
             await Task.WhenAll(tasks);
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            var first = tasks.FirstOrDefault(task => task.IsFaulted)?.Exception?.InnerException;
-            logger.LogError($"Error while calling {typeof(T).Name}.{step}", first ?? exception);
+            // A monitor that gave up failed as much as one that threw, and may be the first of them.
+            var first = tasks.First(task => !task.IsCompletedSuccessfully);
+            var failure = first.Exception?.InnerException ?? new TaskCanceledException(first);
+            logger.LogError($"Error while calling {typeof(T).Name}.{step}", failure);
         }
     }
 

@@ -70,6 +70,22 @@ public sealed class MediationProviderTests : IDisposable
     }
 
     [Fact]
+    public void Every_monitor_has_its_say_and_a_load_logs_the_first_failure_in_their_order()
+    {
+        var cancelled = new ScriptedMonitor(Task.FromCanceled(new CancellationToken(canceled: true)), accepts: false);
+        var failing = new ScriptedMonitor(Task.FromException(new InvalidOperationException("second")), accepts: true);
+        var bundle = new RewardedAdMonitorBundle([cancelled, failing], _logger);
+
+        _run.Finish(bundle.BeforeAdLoadAsync("a"));
+        Assert.False(_run.Finish(bundle.ValidateAdLoadAsync("a")));
+
+        Assert.Equal(1, failing.Validations);
+        var complaint = Assert.Single(_logger.Complaints);
+        Assert.Contains("Error while calling IRewardedAdMonitor.BeforeAdLoadAsync", complaint);
+        Assert.DoesNotContain("second", complaint);
+    }
+
+    [Fact]
     public void Services_that_never_answer_only_delay_a_load()
     {
         var videos = Videos(new AppHarbrRewardedAdMonitor(), Bidding());
@@ -176,6 +192,19 @@ public sealed class MediationProviderTests : IDisposable
         public Task<bool> ValidateAdLoadAsync(string adUnitId) => Task.FromResult(accepts);
 
         public bool ValidateAdCanShow(string adUnitId) => accepts;
+    }
+
+    private sealed class ScriptedMonitor(Task beforeLoad, bool accepts) : IRewardedAdMonitor
+    {
+        public int Validations { get; private set; }
+
+        public Task BeforeAdLoadAsync(string adUnitId) => beforeLoad;
+
+        public Task<bool> ValidateAdLoadAsync(string adUnitId)
+        {
+            Validations++;
+            return Task.FromResult(accepts);
+        }
     }
 
     private sealed class ThrowingMonitor : IRewardedAdMonitor
