@@ -36,6 +36,18 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     [Fact]
+    public void A_video_closed_without_its_reward_is_reported_as_abandoned_once_the_reward_is_overdue()
+    {
+        Launch();
+        _videos.Abandon("Pet");
+        _run.Run(4.5f);
+        Assert.Empty(_tracked.OfType<RewardedAdAbandoned>());
+
+        _run.Run(1);
+        Assert.Equal(["Pet"], _tracked.OfType<RewardedAdAbandoned>().Select(ad => ad.PlacementName));
+    }
+
+    [Fact]
     public void A_video_that_a_provider_reports_from_its_own_thread_is_counted_on_the_main_one()
     {
         Launch();

@@ -56,6 +56,9 @@ public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
         AdRewardEarned?.Invoke(info, new AdReward("coins", 1, placementName));
     }
 
+    /// <summary>Ends a video that the player closed before its end.</summary>
+    public void Abandon(string placementName) => AdHidden?.Invoke(new Ads.AdInfo("unit", placementName));
+
     public void ShowAd(string adId) => Calls.Add("show");
 
     public void HideAd(string adId) => Calls.Add("hide");
