@@ -50,7 +50,17 @@ public abstract class EntityController : Component, IUpdatable
 
     public Vector2 JoystickOutput { get; private set; }
 
-    public bool IsOnbike { get; protected set; }
+    /// <summary>Whether it rides the bike. A ride begins upright, whichever way the body turned before.</summary>
+    public bool IsOnbike
+    {
+        get;
+        protected set
+        {
+            if (value && !field)
+                (_lastAngle, _smoothRot) = (VisualRoot.Angles.Y, 0);
+            field = value;
+        }
+    }
 
     protected Node[] BikeWheels { get; set; } = [];
 

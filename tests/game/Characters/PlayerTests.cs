@@ -122,6 +122,21 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void TheBikeLeansIntoATurnButNotIntoTheWayHeTurnedOnFoot()
+    {
+        _farm.Hands.Drag(new Vector2(-80, 0), 0.5f);
+        Player.SetBikeState(true);
+        _farm.Step();
+        Assert.Equal(0, Player.Animator!.GetFloat(HumanAnimation.Rotation), Tolerance);
+
+        _farm.Hands.Press(Screen.Size / 2);
+        _farm.Hands.MoveTo(Screen.Size / 2 + Up);
+        _farm.Step(10);
+        Assert.True(MathF.Abs(Player.Animator.GetFloat(HumanAnimation.Rotation)) > 5);
+        _farm.Hands.Release();
+    }
+
+    [Fact]
     public void AFreezeStopsHimAndGivesBackTheTool()
     {
         StandAtFieldWith(Water);
