@@ -26,4 +26,21 @@ public sealed class MerchantTests
         farm.Run(1.1f);
         Assert.Null(bubble.Target);
     }
+
+    [Fact]
+    public void An_owl_that_takes_the_bubble_back_from_a_merchant_shows_its_message_whole()
+    {
+        using var farm = TestIsland.Start();
+        var bubble = UIController.Instance.Bubble;
+        farm.StandOn("home");
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hoot", farm.Parcel("plot")));
+        farm.Run(4);
+
+        // The merchant wants to say what it buys, and the owl takes the bubble back in every frame.
+        farm.StandOn("shop", z: -1);
+        farm.Run(1);
+
+        Assert.Equal((farm.Game.CurrentOwl?.Node, "Hoot"), (bubble.Target, bubble.MessageText.Text));
+        Assert.Equal(Vector3.One, bubble.StringOnlyRoot.LocalScale);
+    }
 }
