@@ -21,6 +21,3 @@ public sealed class EventSamplingInfo
 
 [Config("sdk-analytics-sampling")]
 public sealed class AnalyticsSamplingConfig : EventSamplingConfig;
-
-[Config("sdk-attribution-sampling")]
-public sealed class AttributionSamplingConfig : EventSamplingConfig;
