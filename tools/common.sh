@@ -35,9 +35,12 @@ build() { dotnet build "$ROOT/$1" -c Release -m:1 -v quiet; }
 # Builds a project into artifacts/precompiled, as machine code, which starts sooner and does not stutter at first.
 # It takes its own copy of .NET, compiled with it as one image, so that the framework's generic code is compiled for
 # the game's types too. The compiler and that copy are downloads, so it does without where there are none to be had.
+# It names this system rather than asking for the current one, which would reach the libraries too and build them for
+# this processor alone, so that a build for another system could no longer use them.
 precompile() {
-  local publish=(dotnet publish "$ROOT/$1" -c Release -m:1 -v quiet -o "$ROOT/artifacts/precompiled/$1")
-  "${publish[@]}" --use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
+  local publish=(dotnet publish "$ROOT/$1" -c Release -m:1 -v quiet -o "$ROOT/artifacts/precompiled/$1") system
+  system=$(dotnet --info | awk '$1 == "RID:" { print $2; exit }')
+  "${publish[@]}" -r "$system" --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
     >/dev/null || "${publish[@]}"
 }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 
 namespace Tillhaven.Playtest.Tests;
 
@@ -6,6 +7,8 @@ namespace Tillhaven.Playtest.Tests;
 public sealed class BuildScriptTests : IDisposable
 {
     private const int Runs = 3;
+
+    private static readonly string Common = Path.Combine(SourceCode.Root, "tools", "common.sh");
 
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("tillhaven-build-");
 
@@ -15,11 +18,10 @@ public sealed class BuildScriptTests : IDisposable
     public void Runs_that_start_together_build_once_and_all_go_on()
     {
         File.WriteAllText(Path.Combine(_root.FullName, "Changed.cs"), "");
-        string common = Path.Combine(SourceCode.Root, "tools", "common.sh");
         // A slow build, so that the runs overlap, which counts itself where the stamp does not look.
         string script = $$"""
             ROOT='{{_root.FullName}}'
-            . '{{common}}'
+            . '{{Common}}'
             slow() { sleep 1; echo built >> "$ROOT/artifacts/builds"; }
             for run in $(seq {{Runs}}); do (if_changed slow game; echo "ended $?") & done
             wait
@@ -29,6 +31,43 @@ public sealed class BuildScriptTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat("ended 0", Runs), output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Single(File.ReadAllLines(Path.Combine(_root.FullName, "artifacts", "builds")));
+    }
+
+    [Fact]
+    public void A_precompiled_program_leaves_its_libraries_for_every_processor()
+    {
+        // A library built for this processor alone would stop a later build for another system, such as osx-arm64.
+        WriteProject("lib", "Library", "public static class Greeting { public static string Text => \"hi\"; }");
+        WriteProject("app", "Exe", "System.Console.WriteLine(Greeting.Text);", reference: "../lib/lib.csproj");
+
+        RunBash($"ROOT='{_root.FullName}'; . '{Common}'; precompile app");
+
+        string output = Path.Combine(_root.FullName, "artifacts", "precompiled", "app");
+        Assert.NotEmpty(Directory.GetFiles(output, "libcoreclr.*"));
+        string[] libraries =
+            Directory.GetFiles(Path.Combine(_root.FullName, "lib", "obj"), "lib.dll", SearchOption.AllDirectories);
+        Assert.NotEmpty(libraries);
+        Assert.All(libraries, library => Assert.True(IsForEveryProcessor(library), $"{library} is for one processor."));
+    }
+
+    private void WriteProject(string name, string kind, string code, string? reference = null)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_root.FullName, name)).FullName;
+        string references = reference == null ? "" : $"<ProjectReference Include=\"{reference}\" />";
+        File.WriteAllText(Path.Combine(folder, $"{name}.csproj"), $"""
+            <Project Sdk="Microsoft.NET.Sdk">
+              <PropertyGroup><TargetFramework>net10.0</TargetFramework><OutputType>{kind}</OutputType></PropertyGroup>
+              <ItemGroup>{references}</ItemGroup>
+            </Project>
+            """);
+        File.WriteAllText(Path.Combine(folder, "Code.cs"), code);
+    }
+
+    private static bool IsForEveryProcessor(string assembly)
+    {
+        using var reader = new PEReader(File.OpenRead(assembly));
+        return reader.PEHeaders is { CoffHeader.Machine: Machine.I386, CorHeader: { } managed }
+            && (managed.Flags & (CorFlags.Requires32Bit | CorFlags.ILOnly)) == CorFlags.ILOnly;
     }
 
     private static string RunBash(string script)
