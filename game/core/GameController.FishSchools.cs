@@ -50,7 +50,7 @@ public sealed partial class GameController
     }
 
     // One spot throws the catch, however many bridges are open, since it lands around the player anyway.
-    [Command("Drops a catch of six fish, if a bridge is open for fishing.")]
+    [Command("Throws six catches of a few fish each, if a bridge is open for fishing.")]
     private void TestSpawnFish()
     {
         if (FindClosestFishingSpot() is not { } spot)
