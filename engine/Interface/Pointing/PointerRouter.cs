@@ -26,14 +26,16 @@ internal sealed class PointerRouter
 
     /// <summary>
     /// Calls off the press under way, as a list does when it is dragged: what was pressed hears the pointer leave and
-    /// that the press is called off, and neither a release nor a click. A drag under way ends.
+    /// that the press is called off, and neither a release nor a click. A drag under way ends, and is over before
+    /// its handlers hear of it, so that a page that they open finds nothing more to call off.
     /// </summary>
     public void CallOff()
     {
         CallOffPress();
-        if (_isDragging)
-            Tell<IDragHandler>(_draggable, static handler => handler.OnDragEnd());
+        var (draggable, isDragging) = (_draggable, _isDragging);
         Forget();
+        if (isDragging)
+            Tell<IDragHandler>(draggable, static handler => handler.OnDragEnd());
     }
 
     /// <summary>As <see cref="CallOff"/>, unless the press began on <paramref name="cover"/> or over it.</summary>
@@ -86,12 +88,15 @@ internal sealed class PointerRouter
             Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerExit());
     }
 
+    /// <summary>A page or a popup that the press's leave opens calls off the drag too, so it never starts.</summary>
     private void StartDrag()
     {
-        _isDragging = true;
         if (_pressed != _draggable)
             CallOffPress();
+        if (_draggable == null)
+            return;
 
+        _isDragging = true;
         Tell<IDragHandler>(_draggable, static handler => handler.OnDragStart());
     }
 

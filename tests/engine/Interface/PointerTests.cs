@@ -111,6 +111,38 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Single(pages);
     }
 
+    [Theory]
+    [InlineData("leave", "down exit off")]
+    [InlineData("drag end", "down exit off start end")]
+    public void APageOpenedAsADragStartsOrEndsCallsTheDragOffOnce(string opener, string expected)
+    {
+        var list = Box(Canvas, 400, 400).Node.Add(new DragListener(_heard));
+        var button = Listen(Box(list, 200, 200));
+
+        // A fault here calls the drag off again from each page, so only a few pages open.
+        int pages = 0;
+        void Open()
+        {
+            if (++pages <= 3)
+                Scenes.Root.AddChild(Canvas.Create("Page", order: 1, takesPress: true).Node);
+        }
+
+        if (opener == "leave")
+            button.Exited += Open;
+        else
+            list.Ended += Open;
+
+        Input.PostPress(Middle);
+        Run.Step();
+        Input.PostMove(Middle + new Vector2(0, 20));
+        Run.Step(2);
+        Pointer.CallOffPressBehind(Box(Canvas, 1080, 1920).Node);
+        Input.PostRelease(Middle);
+        Run.Step();
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void DraggingAListCallsOffThePressAndComesToRestInRange()
     {
@@ -252,5 +284,18 @@ public sealed class PointerTests : InterfaceFixture
         button.Clicked += () => _heard.Add($"{prefix}click");
         button.CalledOff += () => _heard.Add($"{prefix}off");
         return button;
+    }
+
+    private sealed class DragListener(List<string> heard) : Component, IDragHandler
+    {
+        public event Action? Ended;
+
+        public void OnDragStart() => heard.Add("start");
+
+        public void OnDragEnd()
+        {
+            heard.Add("end");
+            Ended?.Invoke();
+        }
     }
 }
