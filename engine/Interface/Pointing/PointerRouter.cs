@@ -38,10 +38,13 @@ internal sealed class PointerRouter
             Tell<IDragHandler>(draggable, static handler => handler.OnDragEnd());
     }
 
-    /// <summary>As <see cref="CallOff"/>, unless the press began on <paramref name="cover"/> or over it.</summary>
+    /// <summary>
+    /// As <see cref="CallOff"/>, unless the press began over <paramref name="cover"/>, which is opening. A press on
+    /// the cover itself began while it was shown before, and perhaps showed something else, so it is called off too.
+    /// </summary>
     public void CallOffBehind(Node cover)
     {
-        if ((_pressed ?? _draggable) is { } pressed && !Pointer.IsInFront(pressed, cover))
+        if ((_pressed ?? _draggable) is { } pressed && (pressed.IsWithin(cover) || !Pointer.IsInFront(pressed, cover)))
             CallOff();
     }
 

@@ -59,9 +59,9 @@ public sealed class PointerTests : InterfaceFixture
 
     [Theory]
     [InlineData("behind", "down exit off")]
-    [InlineData("on", "down up click")]
+    [InlineData("on", "down exit off")]
     [InlineData("in front", "down up click")]
-    public void ACoverCallsOffOnlyAPressThatBeganBehindIt(string where, string expected)
+    public void AnOpeningCoverCallsOffAnyPressButOneInFrontOfIt(string where, string expected)
     {
         var cover = Box(Canvas, 1080, 1920);
         var front = Canvas.Create("Front", order: 1);
@@ -72,6 +72,8 @@ public sealed class PointerTests : InterfaceFixture
         Input.PostPress(Middle);
         Run.Step();
 
+        // A press on the cover was made on an earlier showing of it.
+        cover.Node.SetActive(false);
         cover.Node.SetActive(true);
         Pointer.CallOffPressBehind(cover.Node);
         Input.PostRelease(Middle);

@@ -71,6 +71,29 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_that_takes_the_place_of_another_under_a_held_button_plays_no_video_when_it_lifts()
+    {
+        var answers = new List<string>();
+        void Offer(string placement) => _farm.Game.ShowAdUX(coinVersion: true, "+1", placement, isWatched =>
+        {
+            answers.Add($"{placement} {isWatched}");
+            Hud.CloseAdScreen();
+        });
+
+        _farm.WaitForVideo();
+        Offer("First");
+        _farm.Run(0.5f);
+        _farm.Hands.Press(CentreOf("Watch"));
+        Offer("Second");
+        _farm.Run(0.5f);
+        _farm.Hands.Release();
+        _farm.Run(0.5f);
+
+        Assert.Equal((false, "First False"), (_farm.Ads.IsInAd, string.Join(' ', answers)));
+        Assert.True(Hud.AdScreen.IsOpened);
+    }
+
+    [Fact]
     public void The_round_buttons_step_aside_while_the_travel_popup_shows_and_only_then()
     {
         Hud.PopUpRecap.Init(1, 1, 1);
