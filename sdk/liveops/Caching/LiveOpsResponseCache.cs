@@ -4,7 +4,8 @@ namespace Vorn.Sdk.LiveOps;
 
 /// <summary>
 /// The response as JSON and the override file as it came, each written under a temporary name and then moved into
-/// place. A file that cannot be read is reported and deleted.
+/// place. A file that cannot be read is reported and deleted. A save cut short between its moves leaves the drafts
+/// that complete it, and the next load finishes it.
 /// </summary>
 internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logger) : ILiveOpsResponseCache
 {
@@ -21,8 +22,9 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
     public async Task<StoredResponse> Load()
     {
         var previous = await LoadResponse(_prevCacheFilePath);
-        var current = await LoadResponse(_responseCacheFilePath);
-        var overrides = await LoadOverrides();
+        var stored = new StoredResponse(
+            await LoadResponse(_responseCacheFilePath), await LoadOverrides(_overridesCacheFilePath));
+        var (current, overrides) = await FinishCutSave(stored);
 
         // The old file goes only once its content is safe in the new place.
         if (previous != null && (current != null || await Save(previous, overrides)))
@@ -31,20 +33,8 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
         return new StoredResponse(current ?? previous, overrides);
     }
 
-    public async Task<bool> Save(ConfigResponseData configResponse, Overrides? nullableOverrides)
-    {
-        try
-        {
-            return await UnderLock(() => Background.Run(() => Write(configResponse, nullableOverrides)));
-        }
-        catch (Exception failure)
-        {
-            logger.LogError(failure is FileOperationException or IOException
-                ? $"Failed to save LiveOpsConfig to cache. {failure.Message}"
-                : $"Failed to serialize LiveOpsConfig. {failure.GetType().Name} {failure.Message}");
-            return false;
-        }
-    }
+    public Task<bool> Save(ConfigResponseData configResponse, Overrides? nullableOverrides) =>
+        Store(() => Write(configResponse, nullableOverrides));
 
     public Task Forget() => UnderLock(() =>
     {
@@ -54,6 +44,8 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
     });
 
     private static string PathOf(string folder, string name) => TargetDirectory.Persistent.ToPath(folder, name);
+
+    private static string DraftOf(string path) => path + TemporarySuffix;
 
     private static async Task<T> UnderLock<T>(Func<Task<T>> access)
     {
@@ -69,31 +61,93 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
         }
     }
 
+    private async Task<bool> Store(Func<bool> write)
+    {
+        try
+        {
+            return await UnderLock(() => Background.Run(write));
+        }
+        catch (Exception failure)
+        {
+            logger.LogError(failure is FileOperationException or IOException
+                ? $"Failed to save LiveOpsConfig to cache. {failure.Message}"
+                : $"Failed to serialize LiveOpsConfig. {failure.GetType().Name} {failure.Message}");
+            return false;
+        }
+    }
+
     private bool Write(ConfigResponseData data, Overrides? overrides)
     {
         string json = JsonConvert.SerializeObject(data);
-        fileSystem.WriteTextFile(_responseCacheFilePath + TemporarySuffix, TargetDirectory.None, json);
+        fileSystem.WriteTextFile(DraftOf(_responseCacheFilePath), TargetDirectory.None, json);
         if (overrides != null)
         {
             using var file =
-                fileSystem.OpenWritingStream(
-                    _overridesCacheFilePath + TemporarySuffix, FileMode.Create, FileShare.Read);
+                fileSystem.OpenWritingStream(DraftOf(_overridesCacheFilePath), FileMode.Create, FileShare.Read);
             file.Writer.BaseStream.Write(overrides.Bytes);
         }
-
-        MoveIntoPlace(_responseCacheFilePath);
-        if (overrides != null)
-            MoveIntoPlace(_overridesCacheFilePath);
         else
-            fileSystem.DeleteFile(_overridesCacheFilePath);
+        {
+            // An earlier save may have left one, and only what this save wrote may complete it.
+            fileSystem.DeleteFile(DraftOf(_overridesCacheFilePath));
+        }
 
+        MoveIntoPlace(hasOverrides: overrides != null);
         return true;
     }
 
-    private void MoveIntoPlace(string path)
+    // Wherever a kill stops this, the pair left either still belongs together or lacks what a draft holds. An override
+    // file that the new response does not name goes first for that reason, while the response's draft is still there.
+    private void MoveIntoPlace(bool hasOverrides)
     {
+        if (!hasOverrides)
+            fileSystem.DeleteFile(_overridesCacheFilePath);
+
+        MoveDraftIntoPlace(_responseCacheFilePath);
+        if (hasOverrides)
+            MoveDraftIntoPlace(_overridesCacheFilePath);
+    }
+
+    // A draft that is not there is in place already, when a load finishes a save that was cut short.
+    private void MoveDraftIntoPlace(string path)
+    {
+        if (!fileSystem.FileExists(DraftOf(path)))
+            return;
+
         fileSystem.DeleteFile(path);
-        fileSystem.MoveFile(path + TemporarySuffix, path);
+        fileSystem.MoveFile(DraftOf(path), path);
+    }
+
+    /// <summary>
+    /// A save that was cut short leaves a response and an override file that do not belong together, or no response,
+    /// beside the drafts that it was moving into place. Each draft stands in for the file it was to replace, and a
+    /// response that names no override file goes without one, as the save would have left it.
+    /// </summary>
+    private async Task<StoredResponse> FinishCutSave(StoredResponse stored)
+    {
+        string responseDraft = DraftOf(_responseCacheFilePath), overridesDraft = DraftOf(_overridesCacheFilePath);
+        if (stored is { Data: not null, BelongTogether: true }
+            || !(fileSystem.FileExists(responseDraft) || fileSystem.FileExists(overridesDraft)))
+            return stored;
+
+        var data = await LoadResponse(responseDraft) ?? stored.Data;
+        var overrides = data?.CdnFileUrl == null ? null : await LoadOverrides(overridesDraft) ?? stored.Overrides;
+        var finished = new StoredResponse(data, overrides);
+        if (finished is not { Data: not null, BelongTogether: true })
+        {
+            // They can complete nothing, now or later.
+            fileSystem.DeleteFile(responseDraft);
+            fileSystem.DeleteFile(overridesDraft);
+            return stored;
+        }
+
+        await Store(() =>
+        {
+            MoveIntoPlace(hasOverrides: overrides != null);
+            fileSystem.DeleteFile(overridesDraft);
+            return true;
+        });
+        return finished;
     }
 
     private Task<ConfigResponseData?> LoadResponse(string path) => Read(
@@ -103,9 +157,9 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
         readFailure: "Failed to read LiveOpsConfig  cache.",
         parseFailure: "Failed to deserialize LiveOpsConfig cache.");
 
-    private Task<Overrides?> LoadOverrides() => Read(
-        _overridesCacheFilePath,
-        async () => new Overrides(await fileSystem.ReadBinaryFileAsync(_overridesCacheFilePath, TargetDirectory.None)),
+    private Task<Overrides?> LoadOverrides(string path) => Read(
+        path,
+        async () => new Overrides(await fileSystem.ReadBinaryFileAsync(path, TargetDirectory.None)),
         readFailure: "Failed to read overrides from cache.",
         parseFailure: "Failed to load overrides from cache.");
 
