@@ -1,6 +1,9 @@
 namespace Tillhaven.Game;
 
-/// <summary>A text with a picture that pops up over the world, rises, fades, and goes back to its pool.</summary>
+/// <summary>
+/// A text with a picture that pops up over the world, rises, fades, and goes back to its pool. One that would rise
+/// into another that is showing starts above it.
+/// </summary>
 public sealed class PoppingTextGain : Component
 {
     private const int LongestLargeText = 10;
@@ -14,6 +17,10 @@ public sealed class PoppingTextGain : Component
     private const float StaySeconds = 0.4f;
     private const float FadeOutSeconds = 0.3f;
 
+    private float _scale;
+    private float _restingY;
+    private bool _isFading;
+
     public required Label TextAmount { get; init; }
 
     public required Image Icon { get; init; }
@@ -21,6 +28,24 @@ public sealed class PoppingTextGain : Component
     public required ElementGroup Group { get; init; }
 
     public required Sprite CoinPicto { get; init; }
+
+    /// <summary>Where it is and what it has still to rise, until it fades and is no longer in the way.</summary>
+    internal PoppingTextLayout.Shown? Place =>
+        Node.IsActiveSelf && !_isFading ? new(Footprint, _restingY - Node.Element.AnchoredPosition.Y) : null;
+
+    /// <summary>The room that it takes up at its full size, in the coordinates of its layer.</summary>
+    private Rect Footprint
+    {
+        get
+        {
+            var rect = Node.Element.Rect;
+            return new Rect(rect.Min * _scale, rect.Max * _scale).Moved(Node.LocalPosition.AsVector2());
+        }
+    }
+
+    private Action StartFading => field ??= () => _isFading = true;
+
+    private Action GoBackToPool => field ??= () => GameController.Instance.GainPool.Drop(this);
 
     public void Init(string amount, Vector3 worldSpacePosition) =>
         Init(CoinPicto, amount, Color.Black, worldSpacePosition, UsualScale);
@@ -41,12 +66,24 @@ public sealed class PoppingTextGain : Component
         TextAmount.FontSize = text.Length <= LongestLargeText ? LargeFontSize : SmallFontSize;
         Icon.Sprite = picto;
         Icon.Node.SetActive(picto != null);
+        (_scale, _isFading) = (scale, false);
         Node.Position = GameController.Instance.GameCamera.WorldToScreen(worldSpacePosition).WithZ(0);
+        StartClearOfOthers();
 
         Group.TweenAlpha(1, FadeInSeconds).From(0);
         Node.TweenScale(scale, RiseSeconds).From(StartScaleShare * scale);
         Node.Element.TweenAnchoredY(Rise, RiseSeconds).Relative().Ease(Ease.OutQuint);
-        Group.TweenAlpha(0, FadeOutSeconds).After(RiseSeconds + StaySeconds)
-            .OnComplete(() => GameController.Instance.GainPool.Drop(this));
+        Group.TweenAlpha(0, FadeOutSeconds).After(RiseSeconds + StaySeconds).OnStart(StartFading)
+            .OnComplete(GoBackToPool);
+    }
+
+    // The row is laid out now, rather than at the end of the frame, to be measured with its new text.
+    private void StartClearOfOthers()
+    {
+        Node.Get<Layout>()?.Arrange();
+        var element = Node.Element;
+        float lift = UIController.Instance.LiftClearOfShownTexts(this, Footprint, Rise);
+        element.AnchoredPosition += new Vector2(0, lift);
+        _restingY = element.AnchoredPosition.Y + Rise;
     }
 }

@@ -1,9 +1,17 @@
+using System.Runtime.InteropServices;
+
 namespace Tillhaven.Game;
 
 // Pictures that fly between the world and the display, and texts that pop up over the world.
 public sealed partial class UIController
 {
     private const int PreparedFlySprites = 30;
+
+    /// <summary>What a popping text keeps between it and one that it starts above.</summary>
+    private const float PoppingTextGap = 0;
+
+    /// <summary>Where the popping texts on screen are, gathered afresh for each that starts.</summary>
+    private readonly List<PoppingTextLayout.Shown> _shownTexts = [];
 
     public required Template<FlySprite> FlySpriteTemplate { get; init; }
 
@@ -95,6 +103,20 @@ public sealed partial class UIController
 
     /// <summary>Says that a crop is new, or has gone up a level.</summary>
     public void SpawnProduceLevelText(CropData data, Vector3 position) => GrabGainText()?.Init(data, position);
+
+    /// <summary>How far above <paramref name="start"/> a text must start to rise clear of those on screen.</summary>
+    internal float LiftClearOfShownTexts(PoppingTextGain text, Rect start, float rise)
+    {
+        _shownTexts.Clear();
+        var layer = SpritesRoot.Children;
+        for (int i = 0; i < layer.Count; i++)
+        {
+            if (layer[i].Get<PoppingTextGain>() is { } other && other != text && other.Place is { } place)
+                _shownTexts.Add(place);
+        }
+
+        return PoppingTextLayout.Lift(start, rise, CollectionsMarshal.AsSpan(_shownTexts), PoppingTextGap);
+    }
 
     private PoppingTextGain? GrabGainText() => IsPoppingAllowed ? GameController.Instance.GainPool.Grab() : null;
 

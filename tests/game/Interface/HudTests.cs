@@ -198,6 +198,32 @@ public sealed class HudTests : IDisposable
         Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_gain_of_a_sale_rises_clear_of_the_bonus_that_the_cat_beside_the_farmer_pops(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Execute("SetPet Cat");
+        _farm.Execute("AddToInventory Corn 50");
+        _farm.StandOn("market", 0, -1);
+        _farm.Game.GetPet(PetController.Cat)?.MoveTo(_farm.Player.Node.Position + new Vector3(0.5f, 0, 0.3f));
+
+        int mostShown = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            _farm.Step();
+            Rect[] shown = [.. Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>()
+                .Where(text => text.Node.IsActive).Select(text => text.Node.Element.ScreenRect)];
+            mostShown = Math.Max(mostShown, shown.Length);
+            Assert.True(
+                shown.Length < 2 || shown[0].Intersect(shown[1]).IsEmpty,
+                $"The texts overlap {frame} frames into the sale");
+        }
+
+        Assert.Equal(2, mostShown);
+    }
+
     [Fact]
     public void The_console_switch_for_popping_texts_holds_for_the_farms_own_gains_and_levels()
     {
