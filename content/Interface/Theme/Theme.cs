@@ -13,7 +13,9 @@ public static class Theme
     public static readonly Color Paper = Color.Hex(0xFFFEF9);
 
     public static readonly Color Ink = Color.Hex(0x5A3A22);
-    public static readonly Color SoftInk = Color.Hex(0x96734F);
+
+    /// <summary>Quieter text, such as notes. It is as light as it can be and still read small on a well.</summary>
+    public static readonly Color SoftInk = Color.Hex(0x7B5A3B);
     public static readonly Color Wood = Color.Hex(0xB9803F);
     public static readonly Color Confirm = Color.Hex(0x5CC24A);
     public static readonly Color Video = Color.Hex(0x3FA4F0);

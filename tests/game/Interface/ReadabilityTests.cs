@@ -1,0 +1,68 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed class ReadabilityTests : IDisposable
+{
+    /// <summary>What small text needs against what lies behind it, by the common rule for the web.</summary>
+    private const double SmallTextContrast = 4.5;
+
+    private static readonly Dictionary<string, Color> Surfaces = new()
+    {
+        ["Panel"] = Theme.Panel,
+        ["Well"] = Theme.Well,
+        ["Paper"] = Theme.Paper,
+    };
+
+    private readonly FarmFixture _farm = new();
+
+    public void Dispose() => _farm.Dispose();
+
+    /// <summary>Texts without an outline, in small print, and the surface of the panel or card they are on.</summary>
+    [Theory]
+    [InlineData("Version", "Panel")]
+    [InlineData("AccountId", "Well")]
+    [InlineData("LeaveItLabel", "Panel")]
+    [InlineData("Level", "Paper")]
+    [InlineData("Each", "Panel")]
+    public void Small_print_reads_on_what_it_is_written_on(string name, string surface)
+    {
+        _farm.Execute("AddToInventory Corn 5");
+        _farm.Step();
+
+        var labels = Scenes.FindAll<Label>(includeInactive: true).FindAll(label => label.Node.Name == name);
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label =>
+        {
+            double contrast = Contrast(label.Color, Behind(label, Surfaces[surface]));
+            Assert.True(contrast >= SmallTextContrast, $"{label.Node} reads at {contrast:0.00}:1");
+        });
+    }
+
+    /// <summary>The surface, under the see-through tints that lie between it and the label.</summary>
+    private static Color Behind(Label label, Color surface)
+    {
+        List<Color> tints = [];
+        for (var node = label.Node.Parent; node != null; node = node.Parent)
+        {
+            if (node.Get<Image>() is not { Color.A: > 0 } image)
+                continue;
+            if (image.Color.A >= 1)
+                break;
+            tints.Add(image.Color);
+        }
+
+        tints.Reverse();
+        return tints.Aggregate(surface, (under, tint) => Color.Lerp(under, tint with { A = 1 }, tint.A));
+    }
+
+    private static double Contrast(Color a, Color b)
+    {
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+    }
+
+    private static double Luminance(Color color) =>
+        0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+    private static double Linear(float channel) =>
+        channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+}
