@@ -11,6 +11,9 @@ internal static class SettingsPopup
     private const float EntryWidth = 772;
     private const float EntryHeight = 116;
 
+    // The red of a close button is too light for text this small on the panel, so it is written in its shade.
+    private static readonly TextStyle DeletionStyle = TextStyle.Body.At(38).In(Theme.Close.Deepen());
+
     public static PopUpSettings AddTo(HudLayers layers)
     {
         var frame = layers.PopUps.AddPopup("SettingsPopup", "Settings");
@@ -20,8 +23,7 @@ internal static class SettingsPopup
         var consent = AddEntry(body, "PrivacySettings", "shield", Theme.Video);
         var account =
             body.AddElement("CopyId").Sized(EntryWidth, 96).AsBareButton(new CustomButton(), ThemeSprites.Well);
-        var deletion = body.AddTextButton("DeleteAccount", "DeleteAccount", TextStyle.Body.At(38).In(Theme.Close))
-            .Wide(EntryWidth);
+        var deletion = body.AddTextButton("DeleteAccount", "DeleteAccount", DeletionStyle).Wide(EntryWidth);
         var pets = AddSwitch(switches, "Pets", "pawprint");
 
         var settings = frame.Node.Add(new PopUpSettings

@@ -20,6 +20,7 @@ public sealed class ReadabilityTests : IDisposable
     [Theory]
     [InlineData("Version", "Panel")]
     [InlineData("AccountId", "Well")]
+    [InlineData("DeleteAccountLabel", "Panel")]
     [InlineData("LeaveItLabel", "Panel")]
     [InlineData("Level", "Paper")]
     [InlineData("Each", "Panel")]
