@@ -20,6 +20,9 @@ public static class AdCanvases
 
     private const float BannerMarkTextSize = 24;
 
+    /// <summary>Thicker than the usual smoke, for the light text on it is small and the banner under it pale.</summary>
+    private static readonly Color MarkBacking = Theme.Smoke.WithAlpha(0.7f);
+
     /// <summary>A banner's size as ad networks count it.</summary>
     private static readonly Vector2 NominalBannerSize = new(320, 50);
 
@@ -39,7 +42,7 @@ public static class AdCanvases
     /// <summary>The small tag that says what this is.</summary>
     internal static Image AddAdMark(this Component parent, float textSize)
     {
-        var mark = parent.AddPill("AdMark", Theme.Smoke).Tall(textSize * 1.6f);
+        var mark = parent.AddPill("AdMark", MarkBacking).Tall(textSize * 1.6f);
         mark.AsRow().Fitted().Padded(new Insets(textSize * 0.6f, 0))
             .AddLabel("AdMarkLabel", TextStyle.Note.At(textSize).In(Theme.Paper)).Snug().Localized("AdMark");
         return mark;

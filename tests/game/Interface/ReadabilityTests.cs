@@ -24,6 +24,7 @@ public sealed class ReadabilityTests : IDisposable
     [InlineData("LeaveItLabel", "Panel")]
     [InlineData("Level", "Paper")]
     [InlineData("Each", "Panel")]
+    [InlineData("AdMarkLabel", "Panel")]
     public void Small_print_reads_on_what_it_is_written_on(string name, string surface)
     {
         _farm.Execute("AddToInventory Corn 5");
