@@ -36,10 +36,11 @@ internal sealed class MarkReader
         }
     }
 
+    // The red and the green are deep enough to read in small print on a light panel, where marked words mostly are.
     private static Color? ParseColor(ReadOnlySpan<char> value) => value switch
     {
-        "red" => Color.Hex(0xE0402F),
-        "green" => Color.Hex(0x279C4C),
+        "red" => Color.Hex(0xB43227),
+        "green" => Color.Hex(0x1E7A3C),
         "blue" => Color.Hex(0x2B7FD6),
         "white" => Color.White,
         "black" => Color.Black,

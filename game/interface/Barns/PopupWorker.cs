@@ -77,7 +77,7 @@ public sealed class PopupWorker : PopUp
         UIController.Instance.ButtonRoot.SetActive(isShown);
     }
 
-    private static string Gain(string amount) => $"<color=#279C4C>(+{amount})</color>";
+    private static string Gain(string amount) => $"<color=green>(+{amount})</color>";
 
     private static string Percent(float share) => (share * 100).ToString("F1", DecimalMark.Format) + "%";
 

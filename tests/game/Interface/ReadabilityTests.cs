@@ -32,11 +32,37 @@ public sealed class ReadabilityTests : IDisposable
 
         var labels = Scenes.FindAll<Label>(includeInactive: true).FindAll(label => label.Node.Name == name);
         Assert.NotEmpty(labels);
-        Assert.All(labels, label =>
-        {
-            double contrast = Contrast(label.Color, Behind(label, Surfaces[surface]));
-            Assert.True(contrast >= SmallTextContrast, $"{label.Node} reads at {contrast:0.00}:1");
-        });
+        Assert.All(labels, label => AssertReads(label, label.Color, Behind(label, Surfaces[surface])));
+    }
+
+    [Fact]
+    public void Marked_words_read_in_small_print_on_the_barns_cards_and_on_the_choice_between_two_farms()
+    {
+        _farm.Open("barn");
+        _farm.Execute("SetCurrency 999 1");
+        UIController.Instance.PopupWorker.Open(_farm.Barn);
+        _farm.Hands.Tap("Worker1/Buy");
+        var save = new GenericGameSave<FarmSave>();
+        var choice = SaveChoicePopup.Template.Instantiate(UIController.Instance.PopUpRoot);
+        choice.Init(save, save);
+        _farm.Run(0.5f);
+
+        var gains = Scenes.FindAll<Label>().Where(label => label.Node.Name == "EffectText");
+        (Label Text, Color Surface)[] texts =
+            [.. gains.Select(gain => (gain, Theme.Paper)), (choice.MessageText, Theme.Panel)];
+        (Label Text, Color Mark, Color Surface)[] marks =
+            [.. texts.SelectMany(text => MarkedColors(text.Text).Select(mark => (text.Text, mark, text.Surface)))];
+        Assert.Equal(2, marks.DistinctBy(mark => mark.Mark).Count());
+        Assert.All(marks, mark => AssertReads(mark.Text, mark.Mark, mark.Surface));
+    }
+
+    private static IEnumerable<Color> MarkedColors(Label label) =>
+        label.Letters.ToArray().Select(letter => letter.Color).OfType<Color>().Distinct();
+
+    private static void AssertReads(Label label, Color text, Color behind)
+    {
+        double contrast = Contrast(text, behind);
+        Assert.True(contrast >= SmallTextContrast, $"{label.Node} reads at {contrast:0.00}:1 in {text}");
     }
 
     /// <summary>The surface, under the see-through tints that lie between it and the label.</summary>
