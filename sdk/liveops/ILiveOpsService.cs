@@ -17,7 +17,7 @@ public interface ILiveOpsService
 
     SegmentationInfo SegmentationInfo { get; }
 
-    /// <summary>Null before <see cref="Initialize"/>.</summary>
+    /// <summary>Null until the service has read the build's environment, as it loads or initialises.</summary>
     LiveOpsApplication? LiveOpsApplication { get; }
 
     DebugOptions DebugOptions { get; }

@@ -76,7 +76,7 @@ public sealed class LiveOpsService : ILiveOpsService
     public async Task Initialize(string vornLabToken)
     {
         _logger.LogTrace("Starting LiveOps service initialization");
-        _applicationProvider.Initialize();
+        InitializeApplicationOnce();
         _cachedLiveOpsClient.Initialize(vornLabToken);
         await Load();
         _logger.LogTrace("LiveOps service initialized");
@@ -92,11 +92,7 @@ public sealed class LiveOpsService : ILiveOpsService
         }
 
         _logger.LogTrace("Loading previous configuration");
-
-        // The cache holds for one environment only, and the start-up load comes before the service's initialization.
-        if (_applicationProvider.ActiveApplication == null)
-            _applicationProvider.Initialize();
-
+        InitializeApplicationOnce();
         await ResolveAndUpdateConfig(await _cachedLiveOpsClient.GetLocalConfig());
         _logger.LogTrace("Previous configuration loaded");
     }
@@ -162,6 +158,15 @@ public sealed class LiveOpsService : ILiveOpsService
     {
         if (subscribers != null)
             ThreadUtils.RunOnMainThreadCurrentOrForget(subscribers);
+    }
+
+    // The cache holds for one environment only, and the start-up load comes before the service's initialization.
+    // Whichever comes first reads the build's environment, which cannot change while it runs: a faulty one is
+    // reported once.
+    private void InitializeApplicationOnce()
+    {
+        if (_applicationProvider.ActiveApplication == null)
+            _applicationProvider.Initialize();
     }
 
     private void Queue(IReadOnlyDictionary<string, object?> attributes)

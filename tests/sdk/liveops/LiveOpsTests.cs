@@ -47,6 +47,23 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Empty(_kit.Complaints);
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("""{"label": "staging"}""", 0)]
+    [InlineData("staging", 1)]
+    public void ABuildWithoutAUsableEnvironmentNamesNoneAndSaysSoOnce(string? resource, int complaints)
+    {
+        if (resource != null)
+            Resources.Register(ResourcesApplicationProvider.DefaultResourcePath, () => resource);
+
+        _kit.Launch();
+
+        Assert.Equal(JTokenType.Null, Assert.Single(_backend.Requests)["environment"]?.Type);
+        Assert.Null(LiveOpsService.Instance.LiveOpsApplication?.EnvironmentName);
+        Assert.NotNull(LiveOpsService.Instance.LiveOpsApplication);
+        Assert.Equal(complaints, _kit.Complaints.Count(seen => seen.Contains("Failed to deserialize environment")));
+    }
+
     [Fact]
     public void AnUnchangedGroupNeedNotTravelAndChangesNothing()
     {
