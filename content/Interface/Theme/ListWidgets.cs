@@ -22,19 +22,14 @@ public static class ListWidgets
         public Element AddGap(float size) => parent.AddElement("Gap").Sized(size);
 
         /// <summary>A list that fills its parent and scrolls. Add the items to its <c>Content</c>.</summary>
-        public ScrollView AddScrollList(string name, float spacing = Space.Medium, bool isSideways = false)
+        public ScrollView AddScrollList(string name, float spacing = Space.Medium)
         {
             var view = parent.AddElement(name).Filling();
             var content = view.AddElement("Content");
-            if (isSideways)
-                content.At(Anchor.Left).AsRow(spacing).Fitted().Padded(new Insets(spacing, 0));
-            else
-                content.Across(Anchor.Top).AsColumn(spacing).Fitted().Padded(new Insets(0, spacing));
+            content.Across(Anchor.Top).AsColumn(spacing).Fitted().Padded(new Insets(0, spacing));
 
-            var list = view.Node.Add(new ScrollView { Content = content, IsSideways = isSideways });
-            if (!isSideways)
-                ScrollThumb.AddTo(list);
-
+            var list = view.Node.Add(new ScrollView { Content = content });
+            ScrollThumb.AddTo(list);
             return list;
         }
 

@@ -17,25 +17,19 @@ public sealed class ScrollView : Component, IDragHandler, ILateUpdatable
     private float _grabbedAt;
     private bool _isDragging;
 
-    /// <summary>A child whose anchor and pivot are at the top edge, or at the left when it scrolls sideways.</summary>
+    /// <summary>A child whose anchor and pivot are at the top edge.</summary>
     public required Element Content { get; init; }
 
-    public bool IsSideways { get; init; }
-
-    /// <summary>How far it is scrolled from the start, in units.</summary>
+    /// <summary>How far it is scrolled down from the top, in units.</summary>
     public float Offset
     {
-        get => Content.AnchoredPosition[Axis] * Direction;
-        set => Content.AnchoredPosition = Content.AnchoredPosition.WithElement(Axis, value * Direction);
+        get => Content.AnchoredPosition.Y;
+        set => Content.AnchoredPosition = Content.AnchoredPosition with { Y = value };
     }
 
-    public float MaxOffset => MathF.Max(0, Content.Size[Axis] - Node.Element.Size[Axis]);
+    public float MaxOffset => MathF.Max(0, Content.Size.Y - Node.Element.Size.Y);
 
-    private int Axis => IsSideways ? 0 : 1;
-
-    private float Direction => IsSideways ? -1 : 1;
-
-    private float PointerOffset => Node.Element.ScreenToLocal(Input.Pointer)[Axis] * Direction;
+    private float PointerOffset => Node.Element.ScreenToLocal(Input.Pointer).Y;
 
     public void OnDragStart() => (_isDragging, _speed, _grabbedAt) = (true, 0, PointerOffset - Offset);
 
