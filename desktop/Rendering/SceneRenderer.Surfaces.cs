@@ -56,7 +56,7 @@ internal sealed partial class SceneRenderer
                 if (!frustum.Touches(style.Mesh.Bounds.Transformed(pose)))
                     continue;
 
-                var instance = Instance.At(pose, style.ColorOf(particle) * emitter.Tint, Color.Black);
+                var instance = Instance.At(pose, style.ColorOf(particle), Color.Black);
                 Queue(geometry, style.Material, instance, distance);
             }
         }

@@ -47,9 +47,6 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component, ILateUpdat
     /// <summary>No particle is born while this many live.</summary>
     public int MaxParticles { get; set; } = 1000;
 
-    /// <summary>Multiplies the style's colours for this emitter alone.</summary>
-    public Color Tint { get; set; } = Color.White;
-
     /// <summary>Whether it is sending out particles; those already out live on regardless.</summary>
     public bool IsPlaying { get; private set; }
 
