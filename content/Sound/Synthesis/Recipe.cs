@@ -12,8 +12,6 @@ public sealed class Recipe(string name, params Voice[] voices)
     private static readonly (float Delay, float Gain)[] Reflections =
         [(0.043f, 0.2f), (0.071f, 0.16f), (0.113f, 0.13f), (0.187f, 0.1f), (0.293f, 0.07f), (0.419f, 0.04f)];
 
-    public string Name => name;
-
     /// <summary>The length of a sound whose end joins its start without a seam.</summary>
     public float? CycleSeconds { get; init; }
 
