@@ -7,9 +7,9 @@ namespace Tillhaven.Content;
 internal static class SideButtons
 {
     /// <summary>
-    /// Narrows the room from <paramref name="left"/> to <paramref name="right"/>, the screen's edges in the space of
-    /// <paramref name="space"/>, to what the buttons and the inventory's cells level with a card from
-    /// <paramref name="bottom"/> to <paramref name="top"/> leave, if a card of <paramref name="width"/> fits in it.
+    /// Narrows the <paramref name="room"/> between the screen's edges, in the space of <paramref name="space"/>, to
+    /// what the stacks of <paramref name="buttons"/> and the inventory's cells level with the <paramref name="card"/>'s
+    /// bottom and top leave, if a card of <paramref name="width"/> fits in it.
     /// </summary>
     public static (float Left, float Right) Beside(
         Node buttons, Node space, (float Left, float Right) room, (float Bottom, float Top) card, float width)
