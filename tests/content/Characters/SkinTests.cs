@@ -1,5 +1,3 @@
-using Tillhaven.Game;
-
 namespace Tillhaven.Content.Tests;
 
 public sealed class SkinTests : IDisposable

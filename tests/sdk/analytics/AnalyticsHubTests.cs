@@ -1,4 +1,3 @@
-using Tillhaven.Testing;
 using Vorn.Sdk.Configuration;
 using VornGames.Velkor;
 using VornGames.Velkor.EventSampling;

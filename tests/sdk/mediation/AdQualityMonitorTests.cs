@@ -1,7 +1,6 @@
 using Vorn.Sdk.AppHarbrMax;
 using Vorn.Sdk.Configuration;
 using VornGames.Velkor;
-using VornGames.Velkor.Internal.Analytics;
 
 namespace Vorn.Sdk.Tests;
 

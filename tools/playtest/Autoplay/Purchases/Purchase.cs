@@ -1,5 +1,3 @@
-using Tillhaven.Game;
-
 namespace Tillhaven.Playtest;
 
 /// <summary>Something to save up for.</summary>
