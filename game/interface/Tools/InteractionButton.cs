@@ -16,6 +16,9 @@ public sealed class InteractionButton : InteractionButtonBase
     public void Init(Field.State index, FieldCell cell, bool overrideWithGold)
     {
         var toolBox = ToolBox.Instance;
+
+        // The tool steps aside only for a free golden one that is really there: with no golden button, or one that
+        // still asks for a video, hiding it would leave the farmer no way to work the field.
         bool isReplaced = ToolBox.IsRvToolFree(RewardPlacements.Field) && toolBox.ShowsFreeGoldenTool;
         Node.SetActive(!isReplaced);
 
