@@ -14,6 +14,9 @@ public partial struct HugeNumber
 
     private const char PreciseSeparator = '#';
 
+    /// <summary>A power of ten past which every double is endless.</summary>
+    private const long BeyondEveryDouble = 400;
+
     /// <summary>In doubles 2.3 × 100 falls just short of 230, and must not read as 229.9.</summary>
     private const double RoundingSlack = 1e-9;
 
@@ -64,10 +67,26 @@ public partial struct HugeNumber
     /// <summary>With up to <paramref name="powers"/> more groups of digits written out: "12,345k".</summary>
     public readonly string ToLongString(int powers)
     {
-        ulong exponent = Exponent - Math.Min((ulong)Math.Max(powers, 0), Exponent);
-        return Math.Floor(MantissaAt(exponent)).ToString("N0", Invariant) + ExponentString(exponent);
+        ulong groups = Math.Min((ulong)Math.Max(powers, 0), Exponent);
+        return Math.Floor(Shifted(Mantis, groups)).ToString("N0", Invariant) + ExponentString(Exponent - groups);
     }
 
     /// <summary>Both parts without loss: "12.345#2".</summary>
     public readonly string ToPreciseString() => string.Create(Invariant, $"{Mantis}{PreciseSeparator}{Exponent}");
+
+    /// <summary>
+    /// The mantissa with its point moved right by so many groups of three digits. Its shortest text is moved and read
+    /// once, because in doubles 1.001 × 1000 falls just short of 1001, whose digits would then read 1,000.
+    /// </summary>
+    private static double Shifted(double mantissa, ulong groups)
+    {
+        if (groups == 0 || !double.IsFinite(mantissa))
+            return mantissa;
+
+        // The text may have an exponent of its own, as 1E-07 does.
+        string[] parts = mantissa.ToString("R", Invariant).Split('E');
+        long shift = 3 * (long)groups + (parts is [_, var exponent] ? int.Parse(exponent, Invariant) : 0);
+        string moved = FormattableString.Invariant($"{parts[0]}E{Math.Min(shift, BeyondEveryDouble)}");
+        return double.Parse(moved, NumberStyles.Float, Invariant);
+    }
 }

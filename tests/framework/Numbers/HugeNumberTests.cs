@@ -67,6 +67,16 @@ public sealed class HugeNumberTests
     public void Text_is_cut_down_and_suffixed(double mantissa, ulong exponent, int decimals, string expected) =>
         Assert.Equal(expected, new HugeNumber(mantissa, exponent).ToString(decimals, true));
 
+    [Theory]
+    [InlineData(1001, 1, "1,001")]
+    [InlineData(1005, 3, "1,005")]
+    [InlineData(1_001_000_000, 3, "1,001,000,000")]
+    [InlineData(1_001_000_000, 2, "1,001,000k")]
+    [InlineData(12_345.6, 1, "12,345")]
+    [InlineData(999.9, 1, "999")]
+    public void Long_text_writes_out_the_digits_of_the_amount(double amount, int powers, string expected) =>
+        Assert.Equal(expected, new HugeNumber(amount).ToLongString(powers));
+
     [Fact]
     public void Below_a_thousand_decimals_show_only_where_they_are_asked_for() =>
         Assert.Equal(("12.5", "12"), (new HugeNumber(12.5).ToString(1, false), new HugeNumber(12.5).ToString(1, true)));
