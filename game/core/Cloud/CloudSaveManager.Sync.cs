@@ -24,8 +24,20 @@ public sealed partial class CloudSaveManager
             Log.Warning("No Auth");
         else if (Save.IsLinkedToOtherThan(user.UserId))
             Log.Warning($"[Cloud Save] This farm is linked to another account than {user.UserId}");
+        else if (Game.SaveTrouble == SaveTrouble.Unavailable)
+            WaitForTheSave();
         else
             Synchronize(cloud.Database, user).Detach();
+    }
+
+    /// <summary>
+    /// The farm being played stands in for a save that could not be opened, and which nothing may be written over: the
+    /// cloud's farm could replace neither, and this one is not the player's to upload.
+    /// </summary>
+    private static void WaitForTheSave()
+    {
+        Log.Warning("[Cloud Save] The save could not be opened at start, so it is not reconciled with the cloud");
+        Hud.ShowLocMessage("SaveUnavailable", "Ok");
     }
 
     private static void Link(FarmSave save, CloudUser user) =>

@@ -84,6 +84,28 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AFarmPlayedInPlaceOfASaveThatCouldNotBeOpenedIsNotReconciledWithTheCloud()
+    {
+        UploadFromFirstInstall();
+        FileStream? otherProgram = null;
+        using var farm = new FarmFixture(farm =>
+        {
+            farm.Settings.CloudPath = _cloud.FilePath;
+            File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), $$$"""{"GameSave":{"HCBalance":{{{LocalGems}}}}}""");
+            otherProgram = File.Open(farm.PathOf(FarmFixture.SaveFile), FileMode.Open, FileAccess.Read, FileShare.None);
+        });
+        otherProgram?.Dispose();
+        Tap(farm, "Accept");
+
+        // The cloud's farm could take the place of neither the save on the disk nor the farm being played.
+        Do(farm, "SignIn Ada");
+        Assert.False(Hands.CanRead(Restored) || farm.HasSent("CloudSave:Load:Success"));
+        Assert.True(Hands.CanRead("cannot be opened"));
+        farm.Relaunch();
+        Assert.Equal(LocalGems, farm.Save.HCBalance);
+    }
+
+    [Fact]
     public void ABlobThatIsNoSaveChangesNothing()
     {
         UploadFromFirstInstall();
