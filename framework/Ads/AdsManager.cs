@@ -69,6 +69,10 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         TrackAdEvent(adUnit == RewardedUnit ? $"Rewarded:{_currentAdPlacement}:Failed" : "Interstitial:Fail");
         Time.Scale = 1;
 
+        // A merchant's interstitial is nobody's request: the player, who asked for no video, hears of no failure.
+        if (!IsInAd)
+            return;
+
         var callback = TakeCallback();
         IdleUI.Instance.ShowLocMessage("VideoFailed", "Ok", _ =>
         {

@@ -1,4 +1,5 @@
 using Tillhaven.Services;
+using VornGames.Velkor;
 
 namespace Tillhaven.Game.Tests;
 
@@ -98,6 +99,34 @@ public sealed class InterstitialPacingTests : IDisposable
             _farm.Run(5);
             Assert.Equal(shown, CountInterstitials());
         }
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Fail)]
+    [InlineData(AdOutcome.NoFill)]
+    public void A_merchants_interstitial_that_cannot_show_tells_the_player_of_no_video(AdOutcome outcome)
+    {
+        DVR.IsHarvestEnabled.SetValue(true);
+        DVR.IsHarvestWaitFtue.SetValue(false);
+        if (outcome == AdOutcome.NoFill)
+        {
+            // The one that is loaded goes, and none comes after it.
+            Events.onInterstitialAdClosedEvent += _ => _farm.Settings.AdOutcome = AdOutcome.NoFill;
+            _farm.WatchInterstitial(() => Ads.ShowInterstitial(Placement, force: true));
+        }
+
+        _farm.Settings.AdOutcome = outcome;
+
+        foreach (string parcel in new[] { "shop", "home", "shop" })
+        {
+            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
+            _farm.StandOn(parcel, z: -1);
+            _farm.Run(2);
+        }
+
+        Assert.True(_farm.HasSent("Interstitial:Fail"));
+        Assert.False(Hands.CanRead("could not be played"));
+        Assert.Equal((1, false), (Time.Scale, Ads.IsInAd));
     }
 
     [Theory]
