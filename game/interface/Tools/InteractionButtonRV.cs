@@ -20,13 +20,14 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
     /// <summary>Offers the golden form of a field tool, which is time as a super farmer.</summary>
     public void Init(Field.State index, SuperFarmerManager superFarmer)
     {
+        // The spell runs down while the button waits and the video plays, and the offer with it; what the button
+        // said is what the video buys.
+        float minutes = superFarmer.GetNextExtraTime();
         Init(
             ToolBox.Instance.GoldFieldToolSprites[(int)index],
-            () => superFarmer.OnSuperFarmerBought(superFarmer.GetNextExtraTime()),
+            () => superFarmer.OnSuperFarmerBought(minutes),
             RewardPlacements.Field);
         _hcDropDelay = GoldenToolDropDelay;
-
-        float minutes = superFarmer.GetNextExtraTime();
         TimeText.Text = superFarmer.Save.IsSuperFarmerModeOn && minutes >= 0 ? DescribeExtraTime(minutes) : "";
         TimeText.Node.SetActive(true);
     }

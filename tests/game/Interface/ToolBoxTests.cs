@@ -45,6 +45,21 @@ public sealed class ToolBoxTests : IDisposable
     }
 
     [Fact]
+    public void The_golden_tool_adds_the_minutes_it_showed_though_the_spell_ran_down_a_level_meanwhile()
+    {
+        _farm.WaitForVideo();
+        _farm.Save.SuperFarmerSave.AddSuperFarmerTime(125 / 60f);
+        ProposeField(pastThreshold: -2);
+        var time = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single().TimeText;
+        Assert.Equal("+5<size=30>min</size>", time.Text);
+
+        _farm.Run(10);
+        _farm.WatchVideo(() => _farm.Hands.Tap(Golden));
+
+        Assert.Equal(125 / 60f + 5, MinutesBought, 0.001f);
+    }
+
+    [Fact]
     public void The_golden_tool_is_free_once_and_then_drops_no_gems()
     {
         int gems = _farm.Save.HCBalance;
