@@ -11,7 +11,7 @@ public sealed class Button : Component, IPointerHandler
 
     /// <summary>
     /// A press that began here left the element, or became the drag of a list around it, or was called off; a hover
-    /// alone never raises it.
+    /// alone never raises it, and a press raises it once, however often it strays out and comes back.
     /// </summary>
     public event Action? Exited;
 

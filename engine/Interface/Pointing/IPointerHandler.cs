@@ -8,7 +8,10 @@ public interface IPointerHandler
     /// <summary>The press that began here ended, wherever the pointer is now.</summary>
     void OnPointerUp() { }
 
-    /// <summary>The press that began here left the element, or turned into the drag of a list around it.</summary>
+    /// <summary>
+    /// The press that began here left the element, or turned into the drag of a list around it. It is told once a
+    /// press, however often the pointer strays out and comes back.
+    /// </summary>
     void OnPointerExit() { }
 
     /// <summary>

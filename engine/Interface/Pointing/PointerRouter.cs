@@ -9,6 +9,7 @@ internal sealed class PointerRouter
     private Node? _draggable;
     private Vector2 _pressPoint;
     private bool _isInside;
+    private bool _hasLeft;
     private bool _isDragging;
 
     public void Route()
@@ -66,7 +67,7 @@ internal sealed class PointerRouter
     {
         var target = Target();
         (_pressed, _draggable) = (Nearest<IPointerHandler>(target), Nearest<IDragHandler>(target));
-        (_pressPoint, _isInside, _isDragging) = (Input.Pointer, true, false);
+        (_pressPoint, _isInside, _hasLeft, _isDragging) = (Input.Pointer, true, false, false);
         Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerDown());
     }
 
@@ -82,11 +83,14 @@ internal sealed class PointerRouter
             Tell<IDragHandler>(_draggable, static handler => handler.OnDrag());
     }
 
-    /// <summary>The pointer is gone before anyone hears of it, so that a page opened on it calls off once.</summary>
+    /// <summary>
+    /// A press leaves its element once, however often the pointer strays out and comes back, and it is gone before
+    /// anyone hears of it, so that a page opened on it calls off once.
+    /// </summary>
     private void SetInside(bool isInside)
     {
-        bool leaves = _isInside && !isInside;
-        _isInside = isInside;
+        bool leaves = !isInside && !_hasLeft;
+        (_isInside, _hasLeft) = (isInside, _hasLeft || leaves);
         if (leaves)
             Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerExit());
     }

@@ -145,6 +145,53 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    public static TheoryData<string, string> CallbacksAndActions()
+    {
+        var pairs = new TheoryData<string, string>();
+        foreach (string callback in (string[])["down", "up", "click", "exit", "off", "start", "drag", "end"])
+        {
+            foreach (string action in (string[])["nothing", "page", "popup", "hide", "destroy", "call off", "world"])
+                pairs.Add(callback, action);
+        }
+
+        return pairs;
+    }
+
+    [Theory]
+    [MemberData(nameof(CallbacksAndActions))]
+    public void WhateverAHandlerDoesItHearsThePressAtMostOnceAndTheNextOneStartsClean(string callback, string action)
+    {
+        // A drag's callbacks come from a button in a list, and the others from a lone button.
+        bool isDrag = callback is "off" or "start" or "drag" or "end";
+        var list = Box(Canvas, 400, 400).Node.Add(new DragListener(_heard, "list "));
+        var button = Listen(Box(isDrag ? list : Canvas, 200, 200, x: isDrag ? 0 : 400), "button ");
+        AddNextButton(Canvas);
+        Scenes.Register("Elsewhere", root =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            root.AddChild(canvas.Node);
+            AddNextButton(canvas);
+        });
+        var actor = callback is "start" or "drag" or "end" ? list.Node : button.Node;
+        bool hasActed = false;
+        void ActOnce()
+        {
+            if (!hasActed)
+                Do(action, actor);
+            hasActed = true;
+        }
+
+        Hear(callback, button, list, ActOnce);
+
+        PressAndLetGo(isDrag ? Middle : Middle + new Vector2(200, 0), strays: callback == "exit" ? 2 : 0, isDrag);
+        var press = _heard.ToList();
+        Touch(Middle - new Vector2(200, 0));
+
+        Assert.Matches("^(down( exit)?( off| up( click)?)?)?$", Said(press, "button "));
+        Assert.Matches("^(start( drag)*( end)?)?$", Said(press, "list "));
+        Assert.Equal("next down, next up, next click", string.Join(", ", _heard.Skip(press.Count)));
+    }
+
     [Fact]
     public void DraggingAListCallsOffThePressAndComesToRestInRange()
     {
@@ -288,15 +335,93 @@ public sealed class PointerTests : InterfaceFixture
         return button;
     }
 
-    private sealed class DragListener(List<string> heard) : Component, IDragHandler
+    /// <summary>Presses and holds, strays out of the element and back, drags by a little, and lets go.</summary>
+    private void PressAndLetGo(Vector2 at, int strays, bool drags)
     {
+        Input.PostPress(at);
+        Run.Step(3);
+        for (int i = 0; i < strays; i++)
+        {
+            Input.PostMove(at + new Vector2(200, 0));
+            Run.Step();
+            Input.PostMove(at);
+            Run.Step();
+        }
+
+        at += new Vector2(0, drags ? 20 : 0);
+        Input.PostMove(at);
+        Run.Step(3);
+        Input.PostRelease(at);
+        Run.Step(3);
+    }
+
+    private void Do(string action, Node actor)
+    {
+        if (action == "page")
+            Scenes.Root.AddChild(Canvas.Create("Page", order: 1, takesPress: true).Node);
+        else if (action == "popup")
+            Pointer.CallOffPressBehind(Box(Canvas, 1080, 1920).Node);
+        else if (action == "hide")
+            actor.SetActive(false);
+        else if (action == "destroy")
+            actor.Destroy();
+        else if (action == "call off")
+            PerRun<PointerRouter>.Value.CallOff();
+        else if (action == "world")
+            Scenes.Load("Elsewhere");
+
+        _heard.Add("acted");
+    }
+
+    private static void Hear(string callback, Button button, DragListener list, Action act)
+    {
+        if (callback == "down")
+            button.Pressed += act;
+        else if (callback == "up")
+            button.Released += act;
+        else if (callback == "click")
+            button.Clicked += act;
+        else if (callback == "exit")
+            button.Exited += act;
+        else if (callback == "off")
+            button.CalledOff += act;
+        else if (callback == "start")
+            list.Started += act;
+        else if (callback == "drag")
+            list.Dragged += act;
+        else
+            list.Ended += act;
+    }
+
+    private static string Said(List<string> heard, string prefix) =>
+        string.Join(' ', heard.Where(line => line.StartsWith(prefix)).Select(line => line[prefix.Length..]));
+
+    private void AddNextButton(Canvas canvas) => Listen(Box(canvas, 200, 200, x: -400), "next ");
+
+    private sealed class DragListener(List<string> heard, string prefix = "") : Component, IDragHandler
+    {
+        public event Action? Started;
+
+        public event Action? Dragged;
+
         public event Action? Ended;
 
-        public void OnDragStart() => heard.Add("start");
+        public void OnDragStart()
+        {
+            heard.Add($"{prefix}start");
+            Started?.Invoke();
+        }
+
+        public void OnDrag()
+        {
+            if (prefix != "")
+                heard.Add($"{prefix}drag");
+            Dragged?.Invoke();
+        }
 
         public void OnDragEnd()
         {
-            heard.Add("end");
+            heard.Add($"{prefix}end");
             Ended?.Invoke();
         }
     }
