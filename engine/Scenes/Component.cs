@@ -72,6 +72,10 @@ public abstract class Component : ISceneObject
         if (shouldRun == IsRunning)
             return;
 
+        // A handler lets go of the press that it holds while it can still hear that the press is called off.
+        if (!shouldRun && this is IPointerHandler or IDragHandler)
+            PerRun<PointerRouter>.Value.LetGo(this);
+
         IsRunning = shouldRun;
         PerRun<Lifecycle>.Value.SetRunning(this, shouldRun);
         if (shouldRun)

@@ -1,6 +1,9 @@
 namespace Tillhaven.Engine;
 
-/// <summary>Raises the presses on its element as events. While disabled it still stops the pointer, silently.</summary>
+/// <summary>
+/// Raises the presses on its element as events. While disabled it still stops the pointer, silently, and it hears
+/// nothing of a press that began then.
+/// </summary>
 public sealed class Button : Component, IPointerHandler
 {
     /// <summary>A press began here.</summary>
@@ -16,8 +19,9 @@ public sealed class Button : Component, IPointerHandler
     public event Action? Exited;
 
     /// <summary>
-    /// A press that began here was called off, by the drag of a list around it or by a page that opened over it. It
-    /// follows <see cref="Exited"/>, and stands in for <see cref="Released"/>, which does not come.
+    /// A press that began here was called off, by the drag of a list around it, by a page that opened over it, or as
+    /// the button was hidden or switched off. It follows <see cref="Exited"/>, and stands in for
+    /// <see cref="Released"/>, which does not come.
     /// </summary>
     public event Action? CalledOff;
 

@@ -1,6 +1,9 @@
 namespace Tillhaven.Engine;
 
-/// <summary>A component that hears of presses on its element, and on those under it that have no handler.</summary>
+/// <summary>
+/// A component that hears of presses on its element, and on those under it that have no handler. Only one that runs
+/// when the press begins hears of it, and only until it stops: switched off, it stops the pointer silently.
+/// </summary>
 public interface IPointerHandler
 {
     void OnPointerDown() { }
@@ -15,8 +18,9 @@ public interface IPointerHandler
     void OnPointerExit() { }
 
     /// <summary>
-    /// The press that began here was called off, by the drag of a list around it or by a page that opened over it.
-    /// It follows <see cref="OnPointerExit"/>, and neither <see cref="OnPointerUp"/> nor a click comes after it.
+    /// The press that began here was called off, by the drag of a list around it, by a page that opened over it, or
+    /// because this handler is stopping: hidden, destroyed or switched off. It follows <see cref="OnPointerExit"/>, and
+    /// neither <see cref="OnPointerUp"/> nor a click comes after it, even if the handler shows again.
     /// </summary>
     void OnPressCalledOff() { }
 

@@ -21,9 +21,9 @@ public static class Pointer
     }
 
     /// <summary>
-    /// Calls off the press under way, as a popup does that opens over it, unless the press began on what is drawn in
-    /// front of <paramref name="cover"/>. What was pressed hears the pointer leave, and its release reaches nothing.
-    /// A press on the cover itself, made before it was hidden and shown again, is called off as well.
+    /// Calls off the press under way, as a popup does that opens over it, unless the press began on
+    /// <paramref name="cover"/> or on what is drawn in front of it. What was pressed hears the pointer leave, and its
+    /// release reaches nothing.
     /// </summary>
     public static void CallOffPressBehind(Node cover) => PerRun<PointerRouter>.Value.CallOffBehind(cover);
 

@@ -33,26 +33,52 @@ internal sealed class PointerRouter
     public void CallOff()
     {
         CallOffPress();
-        var (draggable, isDragging) = (_draggable, _isDragging);
-        Forget();
-        if (isDragging)
-            Tell<IDragHandler>(draggable, static handler => handler.OnDragEnd());
+        EndDrag();
     }
 
     /// <summary>
-    /// As <see cref="CallOff"/>, unless the press began over <paramref name="cover"/>, which is opening. A press on
-    /// the cover itself began while it was shown before, and perhaps showed something else, so it is called off too.
+    /// As <see cref="CallOff"/>, unless the press began on <paramref name="cover"/>, which is opening, or over it.
     /// </summary>
     public void CallOffBehind(Node cover)
     {
-        if ((_pressed ?? _draggable) is { } pressed && (pressed.IsWithin(cover) || !Pointer.IsInFront(pressed, cover)))
+        if ((_pressed ?? _draggable) is { } pressed && !Pointer.IsInFront(pressed, cover))
             CallOff();
+    }
+
+    /// <summary>
+    /// Lets a handler that is stopping, hidden, destroyed or switched off, hear the press that it holds called off
+    /// while it still can. Should it show again before the release, as an offer does when another takes its place,
+    /// that showing never heard the press begin, and does not act on its end. A drag that it follows ends.
+    /// </summary>
+    public void LetGo(Component handler)
+    {
+        if (handler is IPointerHandler && handler.Node == _pressed)
+            CallOffPress();
+        if (handler is IDragHandler && handler.Node == _draggable)
+            EndDrag();
     }
 
     private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
 
     private static Node? Nearest<T>(Node? node)
         where T : class => node == null || node.Get<T>() != null ? node : Nearest<T>(node.Parent);
+
+    /// <summary>
+    /// The nearest node with a <typeparamref name="T"/>, if one of those runs. One that is switched off, as a greyed
+    /// button is, stops the press silently, and hears nothing of it even if it is switched on before the release.
+    /// </summary>
+    private static Node? Holder<T>(Node? node)
+        where T : class
+    {
+        var nearest = Nearest<T>(node);
+        for (int i = 0; i < nearest?.Components.Count; i++)
+        {
+            if (nearest.Components[i] is { IsRunning: true } and T)
+                return nearest;
+        }
+
+        return null;
+    }
 
     private static void Tell<T>(Node? node, Action<T> call)
     {
@@ -66,7 +92,7 @@ internal sealed class PointerRouter
     private void Press()
     {
         var target = Target();
-        (_pressed, _draggable) = (Nearest<IPointerHandler>(target), Nearest<IDragHandler>(target));
+        (_pressed, _draggable) = (Holder<IPointerHandler>(target), Holder<IDragHandler>(target));
         (_pressPoint, _isInside, _hasLeft, _isDragging) = (Input.Pointer, true, false, false);
         Tell<IPointerHandler>(_pressed, static handler => handler.OnPointerDown());
     }
@@ -134,6 +160,15 @@ internal sealed class PointerRouter
 
         _pressed = null;
         Tell<IPointerHandler>(pressed, static handler => handler.OnPressCalledOff());
+    }
+
+    /// <summary>The drag is over before its handlers hear of it, so that a page that they open finds none.</summary>
+    private void EndDrag()
+    {
+        var (draggable, isDragging) = (_draggable, _isDragging);
+        (_draggable, _isDragging) = (null, false);
+        if (isDragging)
+            Tell<IDragHandler>(draggable, static handler => handler.OnDragEnd());
     }
 
     private void Forget() => (_pressed, _draggable, _isDragging) = (null, null, false);

@@ -147,10 +147,13 @@ public sealed class PointerTests : InterfaceFixture
 
     public static TheoryData<string, string> CallbacksAndActions()
     {
+        string[] callbacks = ["down", "up", "click", "exit", "off", "start", "drag", "end"];
+        string[] actions =
+            ["nothing", "page", "popup", "hide", "hide, show", "grey, light", "destroy", "call off", "world"];
         var pairs = new TheoryData<string, string>();
-        foreach (string callback in (string[])["down", "up", "click", "exit", "off", "start", "drag", "end"])
+        foreach (string callback in callbacks)
         {
-            foreach (string action in (string[])["nothing", "page", "popup", "hide", "destroy", "call off", "world"])
+            foreach (string action in actions)
                 pairs.Add(callback, action);
         }
 
@@ -176,20 +179,43 @@ public sealed class PointerTests : InterfaceFixture
         bool hasActed = false;
         void ActOnce()
         {
-            if (!hasActed)
-                Do(action, actor);
+            if (hasActed)
+                return;
+
             hasActed = true;
+            Do(action, actor);
         }
 
         Hear(callback, button, list, ActOnce);
-
         PressAndLetGo(isDrag ? Middle : Middle + new Vector2(200, 0), strays: callback == "exit" ? 2 : 0, isDrag);
         var press = _heard.ToList();
         Touch(Middle - new Vector2(200, 0));
 
+        // Each call comes at most once, a drag's frames aside, in an order that makes sense, and the next press is
+        // heard whole: nothing of the first is left over.
         Assert.Matches("^(down( exit)?( off| up( click)?)?)?$", Said(press, "button "));
         Assert.Matches("^(start( drag)*( end)?)?$", Said(press, "list "));
+
+        // Back while the press is held, it is a new showing, which hears nothing of a press that it never began.
+        if (action is "hide, show" or "grey, light" && callback is "down" or "exit" or "start" or "drag")
+            Assert.Equal("acted", press[^1]);
         Assert.Equal("next down, next up, next click", string.Join(", ", _heard.Skip(press.Count)));
+    }
+
+    [Fact]
+    public void AButtonSwitchedOffWhenThePressBeginsStopsItSilentlyEvenIfSwitchedOnBeforeTheRelease()
+    {
+        var panel = Listen(Box(Canvas, 400, 400), "panel ");
+        var button = Listen(Box(panel, 200, 200));
+        button.IsEnabled = false;
+
+        Input.PostPress(Middle);
+        Run.Step();
+        button.IsEnabled = true;
+        Input.PostRelease(Middle);
+        Run.Step();
+
+        Assert.Empty(_heard);
     }
 
     [Fact]
@@ -361,14 +387,21 @@ public sealed class PointerTests : InterfaceFixture
             Scenes.Root.AddChild(Canvas.Create("Page", order: 1, takesPress: true).Node);
         else if (action == "popup")
             Pointer.CallOffPressBehind(Box(Canvas, 1080, 1920).Node);
-        else if (action == "hide")
+        else if (action is "hide" or "hide, show")
             actor.SetActive(false);
+        else if (action == "grey, light")
+            SwitchAll(actor, on: false);
         else if (action == "destroy")
             actor.Destroy();
         else if (action == "call off")
             PerRun<PointerRouter>.Value.CallOff();
         else if (action == "world")
             Scenes.Load("Elsewhere");
+
+        if (action == "hide, show")
+            actor.SetActive(true);
+        else if (action == "grey, light")
+            SwitchAll(actor, on: true);
 
         _heard.Add("acted");
     }
@@ -391,6 +424,12 @@ public sealed class PointerTests : InterfaceFixture
             list.Dragged += act;
         else
             list.Ended += act;
+    }
+
+    private static void SwitchAll(Node node, bool on)
+    {
+        foreach (var component in node.Components)
+            component.IsEnabled = on;
     }
 
     private static string Said(List<string> heard, string prefix) =>

@@ -148,6 +148,26 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_on_the_grey_video_button_plays_nothing_when_a_video_comes_before_it_lifts()
+    {
+        _farm.Settings.AdOutcome = AdOutcome.NoFill;
+        _farm.Relaunch();
+        Offer();
+        var watch = Hud.AdScreen.CollectButton;
+        Assert.False(watch.IsClickable);
+
+        _farm.Hands.Press(watch.Node.Element.ScreenRect.Center);
+        _farm.Settings.AdOutcome = AdOutcome.Reward;
+        _farm.WaitForVideo();
+        Assert.True(watch.IsClickable);
+
+        _farm.Hands.Release();
+        _farm.Run(1);
+        Assert.False(_farm.Ads.IsInAd);
+        Assert.Empty(_answers);
+    }
+
+    [Fact]
     public void An_interstitial_button_ignores_the_spacing()
     {
         AddAdButton(isInterstitial: true);
