@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Vorn.Sdk.Privacy;
 using VornGames.Velkor;
 
 namespace Vorn.Sdk.Tests;
@@ -95,9 +96,27 @@ public sealed class IdentifiersTests
                 $"{resent?["user_id"]}"));
     }
 
+    [Theory]
+    [InlineData(true, null, TrackingConsentStatus.Granted, "")]
+    [InlineData(false, null, TrackingConsentStatus.Denied, "")]
+    [InlineData(true, "", TrackingConsentStatus.Unavailable, "Error: Exception while fetching tracking status "
+        + "Error while fetching advertising identifier:")]
+    [InlineData(null, null, TrackingConsentStatus.Unavailable, "")]
+    public void TrackingIsUnavailableWhereThePlatformHasNoIdentifierOrFailsToGiveIt(
+        bool? isTrackingEnabled, string? error, TrackingConsentStatus expected, string complaint)
+    {
+        var phone = new Phone { Answer = isTrackingEnabled is { } enabled ? new("advertising", enabled, error) : null };
+        var logger = new RecordingLogger();
+        using var kit = new KitRun();
+
+        var status = kit.Runtime.Finish(new PlatformTrackingRequest(phone, logger).RequestTrackingConsent());
+
+        Assert.Equal((expected, complaint), (status, string.Concat(logger.Complaints)));
+    }
+
     private sealed class Phone : IPlatformIdentifiers
     {
-        public required AdvertisingAnswer Answer { get; set; }
+        public required AdvertisingAnswer? Answer { get; set; }
 
         public Task<AdvertisingAnswer?> RequestAdvertisingIdentifier() => Task.FromResult<AdvertisingAnswer?>(Answer);
 
