@@ -13,7 +13,9 @@ public interface IConfigService
     IConfigHandle<T> GetHandle<T>()
         where T : class;
 
-    /// <summary>Patches the catalog anew if a source has changed. It is dropped while an update runs.</summary>
+    /// <summary>
+    /// Patches the catalog anew if a source has changed. One made while an update runs is taken up after it.
+    /// </summary>
     void RequestCatalogUpdate();
 
     void LoadDefaultCatalog();
