@@ -98,10 +98,11 @@ internal sealed class LiveOpsResponseCache(IFileSystem fileSystem, ILogger logge
 
     // Wherever a kill stops this, the pair left either still belongs together or lacks what a draft holds. An override
     // file that the new response does not name goes first for that reason, while the response's draft is still there.
+    // One that stays would be paired with that response, which the next launch refuses, so the save fails instead.
     private void MoveIntoPlace(bool hasOverrides)
     {
-        if (!hasOverrides)
-            fileSystem.DeleteFile(_overridesCacheFilePath);
+        if (!hasOverrides && !fileSystem.DeleteFile(_overridesCacheFilePath))
+            throw new FileOperationException(_overridesCacheFilePath, null);
 
         MoveDraftIntoPlace(_responseCacheFilePath);
         if (hasOverrides)

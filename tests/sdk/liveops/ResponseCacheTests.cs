@@ -64,6 +64,17 @@ public sealed class ResponseCacheTests : IDisposable
         Assert.Empty(_logger.Complaints);
     }
 
+    [Fact]
+    public void ASaveThatCannotRemoveTheOverrideFileItDropsFailsAndKeepsTheOldPair()
+    {
+        Assert.True(Save(IFileSystem.Default, OldCoins, hasFile: true));
+
+        Assert.False(Save(new KeepingDisk(".bin"), NewCoins, hasFile: false));
+        Assert.Equal("o", Describe(Load()));
+        Assert.Contains(
+            _logger.Complaints, complaint => complaint.StartsWith("Error: Failed to save LiveOpsConfig to cache. "));
+    }
+
     private static (ConfigResponseData Data, Overrides? Overrides) Pair(long coins, bool hasFile)
     {
         ConfigGroup[] groups = [new("general", $"h{coins}", "general", new JObject { ["COINS"] = coins })];
@@ -103,6 +114,13 @@ public sealed class ResponseCacheTests : IDisposable
     }
 
     private StoredResponse Load() => _runtime.Finish(new LiveOpsResponseCache(IFileSystem.Default, _logger).Load());
+
+    /// <summary>A disk that cannot delete the files whose names end so, as when another program holds one.</summary>
+    private sealed class KeepingDisk(string ending) : DiskStandIn
+    {
+        public override bool DeleteFile(string relativeFilePath, TargetDirectory targetDirectory) =>
+            !relativeFilePath.EndsWith(ending) && base.DeleteFile(relativeFilePath, targetDirectory);
+    }
 
     /// <summary>The disk of a process that is killed before the given change of the disk, counted from 1.</summary>
     private sealed class CutShortDisk(int step) : DiskStandIn
