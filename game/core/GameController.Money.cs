@@ -63,6 +63,23 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>
+    /// Pays with gems for what <paramref name="give"/> puts in the save, and says whether it did. What is bought goes
+    /// in first, so that the one save of the payment holds it beside the price: a game killed just after keeps both.
+    /// </summary>
+    public bool TryToBuyWithHC(int price, Action give)
+    {
+        if (GameSave.HCBalance < price)
+            return false;
+
+        give();
+
+        // A write that fails leaves the purchase paid and given in play, for the next save to write whole.
+        GameSave.HCBalance -= price;
+        OnHCChange();
+        return true;
+    }
+
     public void OnHCChange()
     {
         Hud.RefreshHC();

@@ -113,6 +113,21 @@ public sealed partial class FarmFixture : IDisposable
     public bool HasSent(string designEvent) =>
         Tracked.Exists(sent => sent is DesignEvent && sent.EventName == designEvent);
 
+    /// <summary>
+    /// Keeps the file as it stands when the kit first hears of gems or coins spent: what a game killed just after the
+    /// payment comes back with. The function gives it, or nothing while nothing has been spent.
+    /// </summary>
+    public Func<FarmSave?> WatchFileAtPayment()
+    {
+        FarmSave? seen = null;
+        AnalyticsEventTracker.EventTracked += sent =>
+        {
+            if (sent is ResourceFlow { FlowType: ResourceFlowType.Sink })
+                seen ??= ReadSaveFile();
+        };
+        return () => seen;
+    }
+
     /// <inheritdoc cref="TestRuntime.Relaunch"/>
     public void Relaunch(TimeSpan after = default, bool crash = false)
     {

@@ -56,17 +56,17 @@ public sealed class HCCard : Component
 
     private void OnDecided(bool isAccepted)
     {
-        if (!isAccepted || !Game.TryToRemoveHC(HCValue))
+        // The gain is paid with the gems, so that quitting while the coins fly loses nothing.
+        if (!isAccepted || !Game.TryToBuyWithHC(HCValue, () => Game.AddMoney(_gain)))
             return;
 
         AnalyticsManager.Instance.TrackResourceEvent(ResourceFlowType.Sink, ResourceEventType.SC, HCValue, "SCPack");
         AnalyticsManager.Instance.TrackDesignEvent(Invariant($"SCPack:Bought: {SCGainMin}"));
         UIController.Instance.CloseShop();
 
-        // The coins are for show: the gain is paid at once, so that quitting while they fly loses nothing.
+        // The coins are for show: the gain is already paid.
         for (int i = 0; i < CoinsThrown; i++)
             SpawnCoin(0, Game.Player.Node);
-        Game.AddMoney(_gain);
     }
 
     private void SpawnCoin(HugeNumber value, Node from)

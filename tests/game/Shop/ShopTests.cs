@@ -55,6 +55,18 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_game_killed_once_a_pack_is_paid_for_keeps_its_coins_beside_the_gems_spent()
+    {
+        _farm.Save.HCBalance = 10;
+        var expected = _farm.Game.CurrencyAmount + (5 * WorldController.Instance.GetUnlockedGainPerMinute()).Rounded;
+        var atPayment = _farm.WatchFileAtPayment();
+
+        Tap("Shop", "Pack1/Price", "Accept");
+
+        Assert.Equal((0, expected), (atPayment()?.HCBalance, atPayment()?.CurrentWorld?.Balance));
+    }
+
+    [Fact]
     public void Nothing_is_bought_when_declined_or_without_the_gems()
     {
         _farm.Save.HCBalance = 10;
