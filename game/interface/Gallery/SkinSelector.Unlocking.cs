@@ -20,7 +20,7 @@ public sealed partial class SkinSelector
     public void UnlockRandom()
     {
         if (_unlocking || _skinOwner is not { } owner || GetRandomSkin() is not { } id
-            || !Game.TryToRemoveHC(UnockHCprice))
+            || !Game.TryToBuyWithHC(UnockHCprice, () => Grant(id, owner)))
         {
             return;
         }
@@ -29,8 +29,6 @@ public sealed partial class SkinSelector
         var analytics = AnalyticsManager.Instance;
         analytics.TrackResourceEvent(ResourceFlowType.Sink, ResourceEventType.Gacha, UnockHCprice, "UnlockRandomSkin");
         Game.TriggerHaptics(HapticKind.SelectionChange);
-        Grant(id, owner);
-        Game.SaveInPassing();
         Game.CloudSaveManager.TryToSaveToCloud();
 
         FarmSoundManager.Instance.MuteMusic();

@@ -160,6 +160,17 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_game_killed_once_a_skin_is_paid_for_keeps_the_skin_beside_the_gems_spent()
+    {
+        _farm.Save.HCBalance = 50;
+        var atPayment = _farm.WatchFileAtPayment();
+
+        _farm.TapInTurn("Shop", "SkinsTab", "Unlock");
+
+        Assert.Equal((0, 3), (atPayment()?.HCBalance, atPayment()?.UnlockedSkins.Count));
+    }
+
+    [Fact]
     public void Too_few_gems_unlock_nothing()
     {
         _farm.Save.HCBalance = 49;
