@@ -27,8 +27,12 @@ public sealed partial class GameController
         StartPetTimer(pet.ID, AnimalTrialDurationHours, "Try");
     }
 
-    public void StartRentAnimal(PetController pet) =>
-        StartPetTimer(pet.ID, pet.ID == PetController.Cat ? CatRentalHours : DogRentalHours, "Rent");
+    /// <summary>Puts hours of the pet in the save, for the save of the gems that pay for them to write.</summary>
+    public void RentAnimal(PetController pet) =>
+        SetPetTimer(pet.ID, pet.ID == PetController.Cat ? CatRentalHours : DogRentalHours);
+
+    /// <summary>Tells of the rental that <see cref="RentAnimal"/> has put in the save.</summary>
+    public void TrackAnimalRental(PetController pet) => TrackPetTimer(pet.ID, "Rent");
 
     public void StartBikeTrial()
     {
@@ -36,8 +40,14 @@ public sealed partial class GameController
         StartBikeTimer(BikeTrialDurationHours, "Try");
     }
 
-    /// <summary>Any time that is left is replaced, not added to.</summary>
-    public void StartBikeRental() => StartBikeTimer(BikeRentalHours, "Rent");
+    /// <summary>
+    /// Puts hours of the bike in the save, for the save of the gems that pay for them to write. Any time that is left
+    /// is replaced, not added to.
+    /// </summary>
+    public void RentBike() => SetBikeTimer(BikeRentalHours);
+
+    /// <summary>Tells of the rental that <see cref="RentBike"/> has put in the save.</summary>
+    public void TrackBikeRental() => TrackBikeTimer("Rent");
 
     /// <summary>Puts the player on or off the bike, and makes that the state to come back to.</summary>
     public void SetRiding(bool isRiding)
@@ -62,21 +72,37 @@ public sealed partial class GameController
 
     private void StartPetTimer(string id, float hours, string deal)
     {
+        SetPetTimer(id, hours);
+        TrackPetTimer(id, deal);
+        SaveInPassing();
+    }
+
+    private static void SetPetTimer(string id, float hours)
+    {
         GameSave.AddAnimalTrial(id, TimeSpan.FromHours(hours).TotalSeconds);
 
         // Only a timer that has been seen running reports its end.
         GameSave.IsAnimalTrialActive(id);
-        AnalyticsManager.Instance.TrackDesignEvent($"PetShop:{deal}:{id}", GameSave.PlayTime);
-        SaveInPassing();
     }
+
+    private static void TrackPetTimer(string id, string deal) =>
+        AnalyticsManager.Instance.TrackDesignEvent($"PetShop:{deal}:{id}", GameSave.PlayTime);
 
     private void StartBikeTimer(float hours, string deal)
     {
-        GameSave.BikeTrialCheckin = Clock.Now;
-        GameSave.BikeTrialRemainingSeconds = TimeSpan.FromHours(hours).TotalSeconds;
-        AnalyticsManager.Instance.TrackDesignEvent($"BikeTrial:{deal}", GameSave.PlayTime);
+        SetBikeTimer(hours);
+        TrackBikeTimer(deal);
         SaveInPassing();
     }
+
+    private void SetBikeTimer(float hours)
+    {
+        GameSave.BikeTrialCheckin = Clock.Now;
+        GameSave.BikeTrialRemainingSeconds = TimeSpan.FromHours(hours).TotalSeconds;
+    }
+
+    private static void TrackBikeTimer(string deal) =>
+        AnalyticsManager.Instance.TrackDesignEvent($"BikeTrial:{deal}", GameSave.PlayTime);
 
     private void WatchTrials()
     {

@@ -32,10 +32,10 @@ public sealed class BikeTrialPopup : TrialSpotPopup
 
     private void Rent()
     {
-        if (!TryPay(Game.BikeRentalPrice, "BikeTrial"))
+        if (!TryPay(Game.BikeRentalPrice, "BikeTrial", Game.RentBike))
             return;
 
-        Game.StartBikeRental();
+        Game.TrackBikeRental();
         Game.SetRiding(true);
         BikeRentButton.Refresh();
     }

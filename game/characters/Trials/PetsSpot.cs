@@ -54,9 +54,13 @@ public sealed class PetsSpot : TrialSpot
         HandOver(Choices[idx]);
     }
 
+    /// <summary>Puts the rental in the save, for the save of the gems that pay for it to write.</summary>
+    public void RentAnimal(int idx) => Game.RentAnimal(Choices[idx]);
+
+    /// <summary>Tells of the rental that <see cref="RentAnimal"/> has saved, and hands the pet over.</summary>
     public void StartAnimalRent(int idx)
     {
-        Game.StartRentAnimal(Choices[idx]);
+        Game.TrackAnimalRental(Choices[idx]);
         HandOver(Choices[idx]);
     }
 

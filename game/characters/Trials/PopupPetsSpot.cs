@@ -82,7 +82,7 @@ public sealed class PopupPetsSpot : TrialSpotPopup
 
     private void RentAnimal(AnimalOrder animal, int price)
     {
-        if (TrialSpot is not PetsSpot spot || !TryPay(price, $"{animal}Trial"))
+        if (TrialSpot is not PetsSpot spot || !TryPay(price, $"{animal}Trial", () => spot.RentAnimal((int)animal)))
             return;
 
         Track($"PetShop:HCTrial:{animal}");

@@ -77,10 +77,10 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
     protected static void Track(string eventName) =>
         AnalyticsManager.Instance.TrackDesignEvent(eventName, Save.PlayTime);
 
-    /// <summary>Takes the gems for a rental, if there are enough.</summary>
-    protected static bool TryPay(int price, string placement)
+    /// <summary>Takes the gems for a rental, if there are enough, with what <paramref name="rent"/> saves.</summary>
+    protected static bool TryPay(int price, string placement, Action rent)
     {
-        if (!Game.TryToRemoveHC(price))
+        if (!Game.TryToBuyWithHC(price, rent))
             return false;
 
         AnalyticsManager.Instance.TrackResourceEvent(ResourceFlowType.Sink, ResourceEventType.Trial, price, placement);

@@ -60,6 +60,24 @@ public sealed class TrialTests : IDisposable
         Assert.True(_farm.Game.Pet2 == null && !_farm.Save.HasPet("Dog"));
     }
 
+    [Theory]
+    [InlineData("pets", "RentCat")]
+    [InlineData("pets", "RentDog")]
+    [InlineData("bike", "RentBike")]
+    public void A_game_killed_once_a_rental_is_paid_for_keeps_the_rental_beside_the_gems_spent(string spot, string rent)
+    {
+        (_farm.Save.EverTriedAnimalTrial, _farm.Save.EverTriedBike, _farm.Save.HCBalance) = (true, true, 50);
+        Visit(spot);
+        var atPayment = _farm.WatchFileAtPayment();
+
+        _farm.Hands.Tap(rent);
+
+        var saved = atPayment() ?? throw new InvalidOperationException("Nothing was paid for.");
+        var hours = TimeSpan.FromSeconds(Math.Max(
+            saved.BikeTrialRemainingSeconds, saved.AnimalTrials.Sum(trial => trial.AnimalTrialRemainingSeconds)));
+        Assert.Equal((0, 5), (saved.HCBalance, (int)Math.Round(hours.TotalHours)));
+    }
+
     [Fact]
     public void A_pet_that_is_owned_outlasts_its_trial()
     {
