@@ -102,9 +102,10 @@ public sealed partial class PlayerController
                 Hud.Hidetool();
                 Hud.TryProposePNJButton(character);
                 break;
+            // The buttons of a field or a tree left this frame keep the rod away; it is proposed again in the next.
             case FishingSpot { IsReady: true } spot when spot != CurrentFishingSpot:
-                CurrentFishingSpot = spot;
-                Hud.TryProposeFishing(spot);
+                if (Hud.TryProposeFishing(spot))
+                    CurrentFishingSpot = spot;
                 break;
         }
     }

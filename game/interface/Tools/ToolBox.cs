@@ -61,6 +61,9 @@ public sealed partial class ToolBox : Singleton<ToolBox>
         PointAtAction();
     }
 
+    /// <summary>Whether the buttons that show are those for this subject.</summary>
+    public bool IsProposing(IDetectable subject) => _displayed && _subject == subject;
+
     /// <summary>
     /// Has the tutorial's hand point at the action, if that is what the arrow has sent the player for.
     /// </summary>

@@ -11,7 +11,12 @@ public sealed partial class UIController
 
     public void ProposeHydravion(Hydravion plane) => ToolBox.TryShowHydravion(plane);
 
-    public void TryProposeFishing(FishingSpot spot) => ToolBox.ShowTools(spot);
+    /// <summary>Proposes the rod, unless other buttons show. Says whether it is on offer.</summary>
+    public bool TryProposeFishing(FishingSpot spot)
+    {
+        ToolBox.ShowTools(spot);
+        return ToolBox.IsProposing(spot);
+    }
 
     /// <summary>Offers a special character's service, if there is anything for them to do.</summary>
     public void TryProposePNJButton(SpecialPNJ? currentPNJ)

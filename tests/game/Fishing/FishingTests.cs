@@ -23,6 +23,22 @@ public sealed class FishingTests : IDisposable
         Assert.False(firstSchool.IsAlive());
     }
 
+    [Fact]
+    public void A_farmer_who_comes_straight_from_a_field_whose_tool_shows_is_offered_the_rod()
+    {
+        _farm.Open("stall");
+        _farm.StandOn("across");
+        Assert.True(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 90), "No fishing was proposed.");
+        _farm.StandOn("corn");
+        Assert.True(_farm.Hands.WaitUntil(() => _farm.Player.CurrentField != null, 5), "The field proposed no tool.");
+
+        _farm.StandOn("across");
+        _farm.Run(1);
+        Assert.True(Hands.CanTap("ToolButton"), "No fishing was proposed on the way back.");
+        _farm.Hands.Tap("ToolButton");
+        Assert.IsType<MiniGameFishing>(_farm.Game.CurrentMinigame);
+    }
+
     [Theory]
     [InlineData("across", FishingSpot.SpotSide.right)]
     [InlineData("across", FishingSpot.SpotSide.left)]
