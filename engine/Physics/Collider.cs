@@ -61,9 +61,19 @@ public abstract class Collider : Component
 
     protected override void OnCreate() => Rank = Physics.Grid.NextRank();
 
-    protected override void OnEnable() => Physics.Grid.Invalidate(this);
+    // It hears of moves only while it runs, so its shapes are worked out afresh whenever it starts again.
+    protected override void OnEnable()
+    {
+        _isStale = true;
+        HearMoves(true);
+        Physics.Grid.Invalidate(this);
+    }
 
-    protected override void OnDisable() => Physics.Grid.Invalidate(this);
+    protected override void OnDisable()
+    {
+        HearMoves(false);
+        Physics.Grid.Invalidate(this);
+    }
 
     private protected abstract void AddShapes(List<Shape> shapes);
 

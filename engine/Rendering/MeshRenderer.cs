@@ -7,8 +7,8 @@ namespace Tillhaven.Engine;
 public sealed class MeshRenderer(Mesh mesh) : Component
 {
     /// <summary>
-    /// Raised when a renderer starts or stops running, and when a running one changes its looks or its pose. After
-    /// a move it is not raised for further moves until the pose has been read.
+    /// Raised when a renderer starts or stops running, when a running one changes its looks, and when one that
+    /// <see cref="RaisesMoves"/> moves. After a move it is not raised for further moves until the pose has been read.
     /// </summary>
     public static event Action<MeshRenderer> Changed
     {
@@ -32,6 +32,20 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     /// <summary>Only solid, lit materials cast shadows. Switching it off for level ground saves time.</summary>
     public bool CastsShadows { get; set => Change(ref field, value); } = true;
 
+    /// <summary>
+    /// Whether a move raises <see cref="Changed"/>, as it must for one that is drawn merged with others. A loose one is
+    /// read each time it is drawn, and the <see cref="Node.PoseChangedFrame"/> tells when it last moved.
+    /// </summary>
+    public bool RaisesMoves
+    {
+        get;
+        set
+        {
+            field = value;
+            HearMoves(value && IsRunning);
+        }
+    }
+
     public Bounds Bounds => Mesh.Bounds.Transformed(Node.LocalToWorld);
 
     /// <summary>Whether some camera has it in view. The answer is the same with and without a window.</summary>
@@ -53,12 +67,14 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     protected override void OnEnable()
     {
         All.Add(this);
+        HearMoves(RaisesMoves);
         RaiseChanged();
     }
 
     protected override void OnDisable()
     {
         All.Remove(this);
+        HearMoves(false);
         RaiseChanged();
     }
 

@@ -31,6 +31,9 @@ public abstract class Component : ISceneObject
 
     internal bool HasStarted { get; private set; }
 
+    /// <summary>Whether it is told at once when its node moves, through <see cref="OnMoved"/>.</summary>
+    internal bool HearsMoves { get; private set; }
+
     /// <summary>Takes this component off its node at the end of the frame.</summary>
     public void Remove() => PerRun<Lifecycle>.Value.DestroyLater(this);
 
@@ -97,12 +100,27 @@ public abstract class Component : ISceneObject
 
     internal virtual void OnParentChanged(bool keptWorldPose) { }
 
+    /// <summary>
+    /// Starts or stops hearing of the node's moves. Most components need not: a pose is worked out when it is read.
+    /// </summary>
+    internal void HearMoves(bool hears)
+    {
+        if (hears == HearsMoves)
+            return;
+
+        HearsMoves = hears;
+        Node.CountMoveListeners(hears ? 1 : -1);
+    }
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     protected internal virtual void OnPause(bool isPaused) { }
 
     protected internal virtual void OnQuit() { }
 
-    /// <summary>The node's world pose changed. Not called again until that pose has been read.</summary>
+    /// <summary>
+    /// The node's world pose changed, and the component hears of moves. Not called again until that pose has been
+    /// read.
+    /// </summary>
     protected internal virtual void OnMoved() { }
 
     protected internal virtual void OnLayerChanged() { }

@@ -1,6 +1,10 @@
 namespace Tillhaven.Engine;
 
 // Where a node is. Axes: x right, y up, z forward; angles are in degrees.
+//
+// The world pose is worked out when it is read, from the parent's, so that a move costs the nodes under it nothing
+// until then: each node counts the poses that it has worked out, and keeps the parent's count that its own came from.
+// Only the nodes with something below them that must hear of a move at once, such as a collider, are walked.
 public sealed partial class Node
 {
     private Vector3 _localPosition;
@@ -8,7 +12,15 @@ public sealed partial class Node
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld;
     private Quaternion _rotation;
-    private bool _isPoseStale = true;
+    private bool _isLocalPoseChanged = true;
+    private int _poseCount;
+    private int _parentPoseCount;
+    private int _localPoseChangedFrame;
+    private int _poseChangedFrame;
+
+    // The components on and under this node that hear of moves, and whether they have heard of one not yet read.
+    private int _moveListeners;
+    private bool _hasToldMove;
 
     public Vector3 LocalPosition
     {
@@ -84,6 +96,16 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>The last frame in which the world pose changed.</summary>
+    public int PoseChangedFrame
+    {
+        get
+        {
+            RefreshPose();
+            return _poseChangedFrame;
+        }
+    }
+
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>The point in this node's space. An axis that is scaled to nothing gives 0.</summary>
@@ -107,6 +129,19 @@ public sealed partial class Node
     private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 whereZero) =>
         Vector3.ConditionalSelect(Vector3.Equals(by, Vector3.Zero), whereZero, value / by);
 
+    /// <summary>Adds to the count of components on and under this node that hear of its moves.</summary>
+    internal void CountMoveListeners(int change)
+    {
+        if (change == 0)
+            return;
+
+        // A node that has told of a move waits for a read before it tells again; one is due, for the newcomer's sake.
+        if (change > 0)
+            RefreshPose();
+        for (var node = this; node != null; node = node.Parent)
+            node._moveListeners += change;
+    }
+
     private void ChangePose<T>(ref T part, T value)
         where T : IEquatable<T>
     {
@@ -114,35 +149,56 @@ public sealed partial class Node
             return;
 
         part = value;
-        InvalidatePose();
+        OnPoseChanged();
     }
 
-    // Everything under a stale node is stale too, so the walk can stop there.
-    private void InvalidatePose()
+    private void OnPoseChanged()
     {
-        if (_isPoseStale)
+        (_isLocalPoseChanged, _localPoseChangedFrame) = (true, Time.Frame);
+        TellMove();
+    }
+
+    // Those told of a move hear of no other until the pose has been read, so the walk can stop at a node told already.
+    private void TellMove()
+    {
+        if (_moveListeners == 0 || _hasToldMove)
             return;
 
-        _isPoseStale = true;
+        _hasToldMove = true;
         foreach (var child in _children)
-            child.InvalidatePose();
+            child.TellMove();
         foreach (var component in _components)
-            component.OnMoved();
+        {
+            if (component.HearsMoves)
+                component.OnMoved();
+        }
     }
 
     private void RefreshPose()
     {
-        if (!_isPoseStale)
+        if (Parent != null)
+        {
+            Parent.RefreshPose();
+            if (!_isLocalPoseChanged && _parentPoseCount == Parent._poseCount)
+                return;
+        }
+        else if (!_isLocalPoseChanged)
+        {
             return;
+        }
 
-        _isPoseStale = false;
+        (_isLocalPoseChanged, _hasToldMove) = (false, false);
+        _poseCount++;
+        _poseChangedFrame = _localPoseChangedFrame;
         _localToWorld = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         _localToWorld.Translation = _localPosition;
         _rotation = _localRotation;
         if (Parent == null)
             return;
 
-        _localToWorld *= Parent.LocalToWorld;
+        _parentPoseCount = Parent._poseCount;
+        _poseChangedFrame = Math.Max(_poseChangedFrame, Parent._poseChangedFrame);
+        _localToWorld *= Parent._localToWorld;
         _rotation = Parent._rotation * _localRotation;
     }
 }

@@ -98,10 +98,12 @@ public sealed partial class Node(string name) : ISceneObject
             throw new InvalidOperationException($"\"{Name}\" cannot go under \"{parent.Name}\", which is within it.");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        Parent?.CountMoveListeners(-_moveListeners);
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
-        InvalidatePose();
+        parent.CountMoveListeners(_moveListeners);
+        OnPoseChanged();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
         foreach (var component in _components)
@@ -156,6 +158,7 @@ public sealed partial class Node(string name) : ISceneObject
         _isBeingDestroyed = true;
         RefreshActivity();
         DestroyTree();
+        Parent?.CountMoveListeners(-_moveListeners);
         Parent?._children.Remove(this);
     }
 

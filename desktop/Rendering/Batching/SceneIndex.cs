@@ -68,7 +68,8 @@ internal sealed class SceneIndex : IDisposable
         _nextSettling = Time.Frame + FramesBetweenSettlings;
         foreach (var (renderer, changedFrame) in Loose)
         {
-            if (Time.Frame - changedFrame >= FramesToSettle && CanMerge(renderer))
+            int stillSince = Math.Max(changedFrame, renderer.Node.PoseChangedFrame);
+            if (Time.Frame - stillSince >= FramesToSettle && CanMerge(renderer))
                 Settle(renderer);
         }
     }
@@ -89,6 +90,8 @@ internal sealed class SceneIndex : IDisposable
     public void Dispose()
     {
         MeshRenderer.Changed -= Loosen;
+        foreach (var renderer in _batchOf.Keys)
+            renderer.RaisesMoves = false;
         foreach (var batch in Batches)
             batch.Release();
     }
@@ -104,6 +107,7 @@ internal sealed class SceneIndex : IDisposable
         // Its shadow is as it was when it joined: it may have changed with what took it out.
         if (_batchOf.Remove(renderer, out var member))
         {
+            renderer.RaisesMoves = false;
             member.Batch.Remove(renderer);
             if (member.Shadow is { } shadow)
                 NoteCasterChange(shadow);
@@ -122,6 +126,7 @@ internal sealed class SceneIndex : IDisposable
             _batchAt[place] = batch = AddBatch(place);
 
         batch.Add(renderer);
+        renderer.RaisesMoves = true;
         var shadow = renderer.CastsShadows && CanCast(renderer.Material) ? renderer.Bounds : (Bounds?)null;
         _batchOf[renderer] = (batch, shadow);
         Loose.Remove(renderer);

@@ -25,6 +25,27 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([first, second], _found);
     }
 
+    [Fact]
+    public void A_collider_is_found_where_the_nodes_above_it_take_it_while_it_is_switched_off()
+    {
+        var parent = Scenes.Root.AddChild("parent");
+        var collider = parent.AddChild("child").Add(new SphereCollider());
+        Physics.OverlapSphere(Vector3.Zero, 1, Layer.Default, _found);
+        Assert.Equal([collider], _found);
+
+        collider.IsEnabled = false;
+        parent.Position = Vector3.UnitX * 5;
+        collider.IsEnabled = true;
+        Physics.OverlapSphere(Vector3.Zero, 1, Layer.Default, _found);
+        Assert.Empty(_found);
+        Physics.OverlapSphere(Vector3.UnitX * 5, 1, Layer.Default, _found);
+        Assert.Equal([collider], _found);
+
+        parent.Position = Vector3.Zero;
+        Physics.OverlapSphere(Vector3.Zero, 1, Layer.Default, _found);
+        Assert.Equal([collider], _found);
+    }
+
     [Theory]
     [InlineData(1.3f, 1)]
     [InlineData(1.5f, 0)]
