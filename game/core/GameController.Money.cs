@@ -73,10 +73,12 @@ public sealed partial class GameController
             return false;
 
         give();
-
-        // A write that fails leaves the purchase paid and given in play, for the next save to write whole.
         GameSave.HCBalance -= price;
-        OnHCChange();
+        Hud.RefreshHC();
+
+        // A write that fails leaves the purchase paid and given in play, for the next save to write whole. It must not
+        // stop the caller, which would then keep what was bought from the player and its events from the kit.
+        SaveInPassing();
         return true;
     }
 

@@ -78,6 +78,27 @@ public sealed class TrialTests : IDisposable
         Assert.Equal((0, 5), (saved.HCBalance, (int)Math.Round(hours.TotalHours)));
     }
 
+    [Theory]
+    [InlineData("pets", "RentCat", "PetShop:Rent:Cat")]
+    [InlineData("bike", "RentBike", "BikeTrial:Rent")]
+    public void A_rental_paid_for_while_the_save_cannot_be_written_is_had_whole_and_kept_once_it_can(
+        string spot, string rent, string told)
+    {
+        (_farm.Save.EverTriedAnimalTrial, _farm.Save.EverTriedBike, _farm.Save.HCBalance) = (true, true, 50);
+        Visit(spot);
+        var obstacle = Directory.CreateDirectory(_farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+
+        _farm.Hands.Tap(rent);
+        _farm.Run(1);
+        Assert.True(_farm.Game.Pet1 != null || _farm.Player.IsOnbike);
+        Assert.True(_farm.HasSent(told) && Hands.CanRead("could not be saved"));
+        Assert.NotEmpty(_farm.Runtime.TakeUnhandled());
+
+        obstacle.Delete();
+        _farm.Relaunch();
+        Assert.Equal((0, true), (_farm.Save.HCBalance, _farm.Save.HasPet("Cat") || _farm.Save.HasBike));
+    }
+
     [Fact]
     public void A_pet_that_is_owned_outlasts_its_trial()
     {

@@ -67,6 +67,24 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_bought_while_the_save_cannot_be_written_is_had_whole_and_kept_once_it_can()
+    {
+        _farm.Save.HCBalance = 10;
+        var expected = _farm.Game.CurrencyAmount + (5 * WorldController.Instance.GetUnlockedGainPerMinute()).Rounded;
+        Tap("Shop", "Pack1/Price");
+        var obstacle = Directory.CreateDirectory(_farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+
+        Tap("Accept");
+        Assert.True(_farm.HasSent("SCPack:Bought: 5") && !Hud.ShopPanel.IsOpened);
+        Assert.True(Hands.CanRead("could not be saved"));
+        Assert.NotEmpty(_farm.Runtime.TakeUnhandled());
+
+        obstacle.Delete();
+        _farm.Relaunch();
+        Assert.Equal((0, expected), (_farm.Save.HCBalance, _farm.Game.CurrencyAmount));
+    }
+
+    [Fact]
     public void Nothing_is_bought_when_declined_or_without_the_gems()
     {
         _farm.Save.HCBalance = 10;
