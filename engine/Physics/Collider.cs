@@ -83,9 +83,10 @@ public abstract class Collider : Component
         OnMoved();
     }
 
+    // One that is switched off hears of no move, so it works its shapes out on every read.
     private void Refresh()
     {
-        if (!_isStale)
+        if (!_isStale && HearsMoves)
             return;
 
         _isStale = false;

@@ -46,6 +46,20 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([collider], _found);
     }
 
+    [Fact]
+    public void A_switched_off_collider_has_its_bounds_where_its_node_is_taken()
+    {
+        var parent = Scenes.Root.AddChild("parent");
+        var collider = parent.AddChild("child").Add(new SphereCollider());
+        Near.Equal(Vector3.Zero, collider.Bounds.Center);
+
+        collider.IsEnabled = false;
+        parent.Position = Vector3.UnitX * 5;
+        Near.Equal(Vector3.UnitX * 5, collider.Bounds.Center);
+        parent.Position = Vector3.UnitZ * 5;
+        Near.Equal(Vector3.UnitZ * 5, collider.Bounds.Center);
+    }
+
     [Theory]
     [InlineData(1.3f, 1)]
     [InlineData(1.5f, 0)]
