@@ -18,8 +18,7 @@ public sealed partial class Node
     private int _localPoseChangedFrame;
     private int _poseChangedFrame;
 
-    // The components on and under this node that hear of moves, and whether they have heard of one not yet read.
-    private int _moveListeners;
+    // Whether the components on and under this node that hear of moves have heard of one not yet read.
     private bool _hasToldMove;
 
     public Vector3 LocalPosition
@@ -96,6 +95,9 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>How many components on and under this node hear of its moves.</summary>
+    internal int MoveListeners { get; private set; }
+
     /// <summary>The last frame in which the world pose changed.</summary>
     public int PoseChangedFrame
     {
@@ -139,7 +141,7 @@ public sealed partial class Node
         if (change > 0)
             RefreshPose();
         for (var node = this; node != null; node = node.Parent)
-            node._moveListeners += change;
+            node.MoveListeners += change;
     }
 
     private void ChangePose<T>(ref T part, T value)
@@ -161,7 +163,7 @@ public sealed partial class Node
     // Those told of a move hear of no other until the pose has been read, so the walk can stop at a node told already.
     private void TellMove()
     {
-        if (_moveListeners == 0 || _hasToldMove)
+        if (MoveListeners == 0 || _hasToldMove)
             return;
 
         _hasToldMove = true;

@@ -98,11 +98,11 @@ public sealed partial class Node(string name) : ISceneObject
             throw new InvalidOperationException($"\"{Name}\" cannot go under \"{parent.Name}\", which is within it.");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        Parent?.CountMoveListeners(-_moveListeners);
+        Parent?.CountMoveListeners(-MoveListeners);
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
-        parent.CountMoveListeners(_moveListeners);
+        parent.CountMoveListeners(MoveListeners);
         OnPoseChanged();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
@@ -158,7 +158,7 @@ public sealed partial class Node(string name) : ISceneObject
         _isBeingDestroyed = true;
         RefreshActivity();
         DestroyTree();
-        Parent?.CountMoveListeners(-_moveListeners);
+        Parent?.CountMoveListeners(-MoveListeners);
         Parent?._children.Remove(this);
     }
 
