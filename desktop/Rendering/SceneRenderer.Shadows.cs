@@ -118,7 +118,8 @@ internal sealed partial class SceneRenderer
             // A faint one is drawn into the map as solid, since a blended draw leaves no depth there.
             bool isLit = material.Shading == Shading.Lit;
             var caster = isLit && material.IsTransparent ? Material.Default : material;
-            _solids.Add(isLit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh), caster, Instance.Of(renderer));
+            var shape = isLit ? _meshes.LoadHull(mesh) : _meshes.LoadSurface(mesh);
+            _solids.Add(shape, caster, Instance.Of(renderer), isInsideOut: renderer.CastsFromBack);
             if (isLit)
                 map.Mark(bounds.Transformed(sunToClip));
             else

@@ -33,6 +33,12 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     public bool CastsShadows { get; set => Change(ref field, value); } = true;
 
     /// <summary>
+    /// Whether its shadow is cast by the faces turned from the sun, in place of those turned to it. A closed shape then
+    /// shades nothing of itself that faces the sun, as one lit more smoothly than it is built must not.
+    /// </summary>
+    public bool CastsFromBack { get; set => Change(ref field, value); }
+
+    /// <summary>
     /// Whether a move raises <see cref="Changed"/>, as it must for one that is drawn merged with others. A loose one is
     /// read each time it is drawn, and the <see cref="Node.PoseChangedFrame"/> tells when it last moved.
     /// </summary>

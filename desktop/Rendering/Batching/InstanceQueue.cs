@@ -15,9 +15,12 @@ internal sealed unsafe class InstanceQueue(Gpu gpu, MaterialBinder binder) : IDi
     private readonly List<Instance> _sorted = [];
 
     /// <summary>Adds something that may be drawn in any order.</summary>
-    public void Add(GpuGeometry geometry, Material material, in Instance instance, bool isOutline = false)
+    /// <param name="isInsideOut">Whether to draw the backs of the triangles in place of their fronts, as an outline
+    /// is drawn.</param>
+    public void Add(
+        GpuGeometry geometry, Material material, in Instance instance, bool isOutline = false, bool isInsideOut = false)
     {
-        var look = new Look(geometry, material, isOutline, instance.IsMirrored != isOutline);
+        var look = new Look(geometry, material, isOutline, instance.IsMirrored != (isOutline || isInsideOut));
         Add(look, instance, (long)RuntimeHelpers.GetHashCode(material) << 32 | (uint)look.GetHashCode());
     }
 

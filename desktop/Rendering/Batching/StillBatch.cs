@@ -55,8 +55,12 @@ internal sealed class StillBatch(Gpu gpu, StillBatch.Place place)
         buffer.Clear();
         foreach (var member in _members)
         {
-            if (member.CastsShadows)
-                buffer.AddLitSide(meshes.HullOf(member.Mesh), member.Node.LocalToWorld, light, isTwoSided);
+            if (!member.CastsShadows)
+                continue;
+
+            // Light going the other way falls on the back.
+            var side = member.CastsFromBack ? -light : light;
+            buffer.AddLitSide(meshes.HullOf(member.Mesh), member.Node.LocalToWorld, side, isTwoSided);
         }
 
         _casterLight = light;
