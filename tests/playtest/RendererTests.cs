@@ -215,6 +215,49 @@ public sealed class RendererTests : IDisposable
         Assert.True(PixelAt(shaded).Red < PixelAt(sunlit).Red * 0.8f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_figure_s_head_lays_no_shadow_on_its_own_face(bool isMerged)
+    {
+        // The skin is lit as a smooth ball. Its shadow, cast by the faces turned to the sun, lay on the jaw where the
+        // shape turns from the sun, in jagged grey patches; the nose drew a streak across the cheek.
+        var figure = new HumanBody(Outfits.BasePlayer).Build().Root;
+        figure.SetParent(Scenes.Root);
+        figure.LocalAngles = new Vector3(0, 180, 0);
+        var head = figure.Find(Joints.Head)!.Get<MeshRenderer>()!;
+        var centre = head.Bounds.Center;
+        (_camera.Node.Position, _camera.FieldOfView) = (centre + new Vector3(0, 1, -3), 30);
+        Lighting.Current.ShadowDistance = 18;
+        _camera.Node.LookAt(centre);
+        if (isMerged)
+            _run.Run(SecondsToMerge);
+        using var shadowed = _window.Capture();
+        Lighting.Current.Shadows = ShadowQuality.Off;
+        using var unshadowed = _window.Capture();
+
+        // The lower half of the face, from the middle of the eyes down: the hat's shadow falls above it.
+        var middle = _camera.WorldToScreen(centre).AsVector2();
+        var side = _camera.WorldToScreen(centre + Vector3.UnitX * Face.Radius).AsVector2();
+        float radius = Vector2.Distance(middle, side) * 0.9f;
+        int darkened = 0, seen = 0;
+        for (int y = (int)(middle.Y - radius); y < middle.Y; y++)
+        {
+            for (int x = (int)(middle.X - radius); x < middle.X + radius; x++)
+            {
+                if (Vector2.Distance(new Vector2(x, y), middle) > radius)
+                    continue;
+
+                int row = shadowed.Height - y;
+                seen++;
+                darkened += unshadowed.GetPixel(x, row).Red - shadowed.GetPixel(x, row).Red > 6 ? 1 : 0;
+            }
+        }
+
+        Assert.True(seen > 1000, $"{seen} pixels of the face in view.");
+        Assert.True(darkened < seen / 100, $"{darkened} of {seen} pixels of the face are in shadow.");
+    }
+
     [Fact]
     public void Mending_the_sun_s_map_of_the_merged_casters_gives_what_drawing_it_whole_does()
     {

@@ -16,13 +16,19 @@ public static class Face
 
     public static Shape Head(Color complexion)
     {
-        var cheek = Put(Oval(0.07f, 0.048f, Color.Lerp(complexion, Blush, 0.55f), 6), 41, -13);
         var ear = Sphere(0.09f, complexion.Shade(0.96f), 4, 3).Scale(0.7f, 1, 0.9f).At(Radius, -0.04f);
+        var skull = Sphere(Radius, complexion, 12, 7).Without(facet => facet.Center is { Z: < -0.1f, Y: > -0.2f });
+        return Widen(Group(skull, ear.MirrorX()));
+    }
+
+    /// <summary>The cheeks, nose and smile, which lie on the <see cref="Head"/>.</summary>
+    public static Shape Features(Color complexion)
+    {
+        var cheek = Put(Oval(0.07f, 0.048f, Color.Lerp(complexion, Blush, 0.55f), 6), 41, -13);
         var nose = Put(Dome(0.055f, Color.Lerp(complexion, Blush, 0.3f), 5, 2).Turn(90).At(z: -0.02f), 0, -8);
         var smile = Cutout(Mouth, (-0.1f, 0.03f), (-0.06f, -0.03f), (0, -0.05f), (0.06f, -0.03f), (0.1f, 0.03f), (0, 0))
             .Turn(yaw: 180);
-        var skull = Sphere(Radius, complexion, 12, 7).Without(facet => facet.Center is { Z: < -0.1f, Y: > -0.2f });
-        return Widen(Group(skull, (cheek + ear).MirrorX(), nose, Put(smile.Scale(1.15f), 0, -20)));
+        return Widen(Group(cheek.MirrorX(), nose, Put(smile.Scale(1.15f), 0, -20)));
     }
 
     /// <summary>Moves a shape that looks along +z onto the skin, so many degrees to the right and up.</summary>

@@ -19,7 +19,8 @@ public sealed class HumanBody(Outfit outfit)
     private static readonly Vector3 ElbowBend = new(0.7f, -0.3f, -0.65f);
     private static readonly Vector3 KneeBend = new(0.1f, 0.2f, 1);
 
-    private readonly Mesh _head = HeadMesh(outfit);
+    private readonly Mesh _head = LitAsBall(Face.Head(outfit.Complexion), outfit.Hair());
+    private readonly Mesh _features = LitAsBall(Face.Features(outfit.Complexion));
     private readonly Mesh _hat = outfit.Hat().ToMesh();
     private readonly Mesh _shirt = Widened(Garments.Shirt(outfit.Shirt) + outfit.Trimmings(), outfit.Girth);
     private readonly Mesh _suit = Widened(outfit.Suit(), outfit.Girth);
@@ -39,8 +40,11 @@ public sealed class HumanBody(Outfit outfit)
         var suit = chest.AddModel("Suit", _suit);
         suit.Material = new Material("Suit") { Color = outfit.Trousers };
 
-        var head = chest.AddModel(Joints.Head, _head, Neck).Node;
+        var skull = chest.AddModel(Joints.Head, _head, Neck);
+        skull.CastsFromBack = true;
+        var head = skull.Node;
         head.LocalAngles = new Vector3(ChinLift, 0, 0);
+        head.AddModel("Features", _features).CastsShadows = false;
         head.AddModel("Hat", _hat, HeadCentre);
         head.AddModel(Joints.Eyes, Face.Eyes, HeadCentre).CastsShadows = false;
 
@@ -49,11 +53,12 @@ public sealed class HumanBody(Outfit outfit)
         return new HumanRig(root, figure, chest, AddArm(Side.Left, chest), AddArm(Side.Right, chest), suit);
     }
 
-    // Flat shading would lay a beard of shadow on the jaw, so the skin is lit as a smooth ball that looks up.
-    private static Mesh HeadMesh(Outfit outfit)
+    // Flat shading would lay a beard of shadow on the jaw, so the skin is lit as a smooth ball that looks up. Its own
+    // shape would lay that beard again in its shadow, where the jaw turns from the sun: so the head casts from its
+    // back, which shades none of its face, and the nose, cheeks and smile on it cast nothing.
+    private static Mesh LitAsBall(Shape skin, Shape? rest = null)
     {
-        var skin = Face.Head(outfit.Complexion);
-        var mesh = (skin + outfit.Hair()).At(HeadCentre).ToMesh();
+        var mesh = (rest is null ? skin : skin + rest).At(HeadCentre).ToMesh();
         for (int i = 0; i < skin.Facets.Count * 3; i++)
             mesh.Normals[i] = Vector3.Normalize(mesh.Positions[i] - HeadCentre + Vector3.UnitY * Face.Radius);
         return mesh;
