@@ -61,7 +61,8 @@ internal sealed class InventoryColumn
         return cell.Node.Add(new InventoryCell
         {
             BaseRoot = count.Node,
-            AmountText = count.AddLabel("Amount", TextStyle.Body).Filling(new Insets(56, 0, Space.Small, 3)),
+            AmountText = count.AddLabel("Amount", TextStyle.Body).Filling(new Insets(56, 0, Space.Small, 3))
+                .With(label => label.LeastScale = MeterWidgets.CounterLeastScale),
             GainRoot = gains.Node,
             TotalBG = total,
             TotalGainText = total.AddLabel("TotalGain", TextStyle.Body.At(38)).Aligned(Anchor.Right)

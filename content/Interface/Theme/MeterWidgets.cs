@@ -7,7 +7,7 @@ public static class MeterWidgets
     private const float CounterIconSize = 100;
 
     /// <summary>A count must be read whole, so it shrinks further than words do before it leaves its pill.</summary>
-    private const float CounterLeastScale = 0.3f;
+    internal const float CounterLeastScale = 0.3f;
     private const float TrackRim = 6;
 
     extension(Component parent)

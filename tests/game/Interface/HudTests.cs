@@ -94,6 +94,17 @@ public sealed class HudTests : IDisposable
         Assert.Equal("100000001", Hub.Inventory[0].AmountText.Text);
     }
 
+    [Fact]
+    public void A_cell_holds_the_largest_count_that_it_can_be_given_inside_its_pill()
+    {
+        Hub.RefreshInventory(FarmFixture.Crop("Corn"), int.MaxValue);
+        _farm.Run(0.6f);
+
+        var amount = Hub.Inventory[0].AmountText;
+        Assert.Equal("2147483647", amount.Text);
+        Assert.False(amount.Overflows, $"{amount.Text} runs out of its pill");
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(10_000)]
