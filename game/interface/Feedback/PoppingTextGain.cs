@@ -67,6 +67,9 @@ public sealed class PoppingTextGain : Component
         Icon.Sprite = picto;
         Icon.Node.SetActive(picto != null);
         (_scale, _isFading) = (scale, false);
+
+        // In front of the crops and the coins that fly on the same layer, which would hide what a sale brought.
+        Node.SiblingIndex = int.MaxValue;
         Node.Position = GameController.Instance.GameCamera.WorldToScreen(worldSpacePosition).WithZ(0);
         StartClearOfOthers();
 

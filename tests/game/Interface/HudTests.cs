@@ -209,6 +209,23 @@ public sealed class HudTests : IDisposable
         Assert.Empty(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>());
     }
 
+    [Fact]
+    public void The_gain_of_a_big_sale_pops_up_in_front_of_the_crops_still_flying_to_the_merchant()
+    {
+        // More crops than the prepared flights, as the last batches of a big sale send.
+        var (corn, point) = (FarmFixture.Crop("Corn"), _farm.Player.Node.Position);
+        Hub.RefreshInventory(corn, 1);
+        for (int i = 0; i < 40; i++)
+            Hub.FlyCrop(corn, point, duration: 1, delay: 0, toInventory: false, tweenScale: false);
+        Hub.SpawnPoppingText("+2.3q", point);
+        _farm.Run(0.2f);
+
+        var gain = Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>().Single();
+        var flying = Hub.SpritesRoot.GetAllInChildren<FlySprite>().Where(sprite => sprite.Node.IsActive).ToList();
+        Assert.Equal(40, flying.Count);
+        Assert.All(flying, sprite => Assert.True(sprite.Node.SiblingIndex < gain.Node.SiblingIndex));
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
