@@ -42,6 +42,12 @@ public sealed class GameWindow : IDisposable
             Screen.Resize(area.Width, area.Height);
     }
 
+    /// <summary>
+    /// The point of the <see cref="Screen"/> under a pixel of the window counted from its bottom left, as in a
+    /// screenshot: a window wider than the game shows sea on both sides of the play area.
+    /// </summary>
+    public Vector2 ToScreen(Vector2 pixel) => Layout.ToScreen(pixel with { Y = Layout.Height - pixel.Y });
+
     /// <summary>Takes the system's events: the mouse and the keys, a new size, a request to close.</summary>
     public void PumpInput()
     {

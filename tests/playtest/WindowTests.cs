@@ -69,6 +69,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_pixel_of_a_script_is_one_of_its_screenshots_even_where_sea_flanks_the_game()
+    {
+        // The play area of a window of 1280 by 720 is 405 wide and starts at 437; "Yes" of the question that the back
+        // key asks is on its right, two thirds of the way down. Only a tap on it ends the run before the last line.
+        var (exitCode, output) = _install.TryPlay(
+            "Back\nWait 1\nTap 733 252\nWait 1\nExpect the game to have ended", "--window", "--size", "1280x720");
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Fact]
     public void A_watched_script_reports_the_frame_rate_of_one_that_nobody_watches()
     {
         using var server = new LoopbackServer();

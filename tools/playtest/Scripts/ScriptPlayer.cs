@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillhaven.Desktop;
 using Tillhaven.Framework;
 
 namespace Tillhaven.Playtest;
@@ -44,6 +45,13 @@ public sealed class ScriptPlayer(Session session)
         float.TryParse(word, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
             ? number
             : throw new StepFailedException($"\"{word}\" is not a number.");
+
+    // Without a window the screen is all there is.
+    private Vector2 Pixel(string x, string y)
+    {
+        var pixel = new Vector2(Number(x), Number(y));
+        return session.Window?.ToScreen(pixel) ?? pixel;
+    }
 
     private static float Seconds(string word) =>
         Number(word) is >= 0 and var seconds ? seconds : throw new StepFailedException("Time only goes forward.");
@@ -95,16 +103,16 @@ public sealed class ScriptPlayer(Session session)
                 _hands.WalkTo(Number(x), Number(z));
                 break;
             case ["Press", var x, var y]:
-                _hands.Press(new Vector2(Number(x), Number(y)));
+                _hands.Press(Pixel(x, y));
                 break;
             case ["MoveTo", var x, var y, var seconds]:
-                _hands.MoveTo(new Vector2(Number(x), Number(y)), Seconds(seconds));
+                _hands.MoveTo(Pixel(x, y), Seconds(seconds));
                 break;
             case ["Release"]:
                 _hands.Release();
                 break;
             case ["Tap", var x, var y] when IsNumber(x) && IsNumber(y):
-                _hands.Tap(new Vector2(Number(x), Number(y)));
+                _hands.Tap(Pixel(x, y));
                 break;
             case ["Tap", .. { Length: > 0 } words]:
                 _hands.Tap(string.Join(' ', words));
