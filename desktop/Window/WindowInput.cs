@@ -5,10 +5,12 @@ namespace Tillhaven.Desktop;
 /// <summary>Posts the window's mouse and keyboard to the engine's <see cref="Input"/>.</summary>
 internal sealed class WindowInput(QueuedClicks? clicks)
 {
+    private const KeyboardKey ConsoleKey = KeyboardKey.Grave;
+
     private static readonly (KeyboardKey Pressed, Key Meaning, bool Repeats)[] Keys =
     [
         (KeyboardKey.Escape, Key.Back, false),
-        (KeyboardKey.Grave, Key.Console, false),
+        (ConsoleKey, Key.Console, false),
         (KeyboardKey.Enter, Key.Enter, false),
         (KeyboardKey.KpEnter, Key.Enter, false),
         (KeyboardKey.Tab, Key.Tab, false),
@@ -27,6 +29,7 @@ internal sealed class WindowInput(QueuedClicks? clicks)
 
     private readonly PointerFeed _pointer = new();
     private readonly KeyRepeat[] _repeats = Array.ConvertAll(Keys, static _ => new KeyRepeat());
+    private readonly List<KeyboardKey> _pressed = [];
     private bool _isCommandDown;
 
     /// <summary>Takes the system's events, and posts them.</summary>
@@ -45,23 +48,32 @@ internal sealed class WindowInput(QueuedClicks? clicks)
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             Input.PostWheel(notches);
 
+        _pressed.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            _pressed.Add((KeyboardKey)code);
+
         PostText();
         PostKeys();
     }
 
-    private static void PostText()
+    /// <summary>
+    /// The console key types a letter of its own, ` on an American keyboard and ² on a French one, which must not
+    /// land in the console's line as it closes it. A backtick typed otherwise, as by a dead key, is left out too.
+    /// </summary>
+    private void PostText()
     {
+        bool isConsoleKeyTyping = Raylib.IsKeyDown(ConsoleKey) || _pressed.Contains(ConsoleKey);
         for (int letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
         {
-            if (letter != '`')
+            if (!isConsoleKeyTyping && letter != '`')
                 Input.PostText(char.ConvertFromUtf32(letter));
         }
     }
 
     private void PostKeys()
     {
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            PostPress((KeyboardKey)code);
+        foreach (var pressed in _pressed)
+            PostPress(pressed);
 
         double now = Time.RealElapsed;
         for (int i = 0; i < Keys.Length; i++)

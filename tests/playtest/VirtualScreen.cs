@@ -21,6 +21,14 @@ public sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Gives the keyboard the layout of a country, such as "fr".</summary>
+    public void UseKeyboard(string layout)
+    {
+        using var tool = Start("setxkbmap", "-display", Display, layout);
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, $"setxkbmap {layout}: {tool.StandardError.ReadToEnd()}");
+    }
+
     public void Dispose()
     {
         // Asked rather than killed, so that it clears away its socket.

@@ -53,6 +53,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_console_key_of_a_French_keyboard_types_nothing_into_the_console_that_it_opens()
+    {
+        using var game = _install.StartGame();
+        try
+        {
+            string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            ReadLogUntil(game, "JSON> Loading save.json");
+            _screen.UseKeyboard("fr");
+            _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2");
+
+            // There the key left of 1, which opens and closes the console, types a ²: as it closes the console, into
+            // its line, which would begin the next command. So the player opens it and closes it first, and each try
+            // opens it, types and closes it again.
+            _screen.Do("key twosuperior sleep 1 key twosuperior sleep 1");
+            Assert.True(
+                Eventually(() => _screen.Do("key twosuperior sleep 1") == "" && TypeCommand()
+                    && _screen.Do("key twosuperior sleep 1") == "" && HasMoreGems()),
+                "The typed command had no effect.");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
     {
         const string script =
