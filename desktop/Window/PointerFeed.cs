@@ -19,18 +19,21 @@ internal sealed class PointerFeed
             _isHeldBeside = true;
 
         // A window that changes size moves the picture away under a held press, whose every drag would leap. So the
-        // press ends there, as if the finger were lifted, and the rest of that hold is none of the game's either.
-        if (_isDown && layout != _layout)
-            _isHeldBeside = true;
+        // press ends there, and the rest of that hold is none of the game's either. It is called off rather than let
+        // go, for the player never let go: a button held down must not click as the window changes under it.
+        bool isResizedUnder = _isDown && layout != _layout;
+        _isHeldBeside |= isResizedUnder;
         _isHeldBeside &= isDown;
         _layout = layout;
-        Post(layout.ToScreen(pixel), isDown && !_isHeldBeside);
+        Post(layout.ToScreen(pixel), isDown && !_isHeldBeside, isResizedUnder);
     }
 
-    private void Post(Vector2 point, bool isDown)
+    private void Post(Vector2 point, bool isDown, bool callsOff)
     {
         if (isDown && !_isDown)
             Input.PostPress(point);
+        else if (!isDown && _isDown && callsOff)
+            Input.PostCallOff(point);
         else if (!isDown && _isDown)
             Input.PostRelease(point);
         else if (point != _pointer)

@@ -13,6 +13,7 @@ public static class Input
         Move,
         Press,
         Release,
+        CallOff,
         Wheel,
         Key,
         Text,
@@ -29,6 +30,9 @@ public static class Input
     public static bool WasPointerPressed => Current.WasPointerPressed;
 
     public static bool WasPointerReleased => Current.WasPointerReleased;
+
+    /// <summary>Whether this frame's release was no letting go, but <see cref="PostCallOff"/>.</summary>
+    public static bool WasPressCalledOff => Current.WasPressCalledOff;
 
     /// <summary>Notches that the wheel turned in this frame; positive is away from the user.</summary>
     public static float Wheel => Current.Wheel;
@@ -51,6 +55,12 @@ public static class Input
     public static void PostPress(Vector2 point) => Post(new Event(EventKind.Press, point));
 
     public static void PostRelease(Vector2 point) => Post(new Event(EventKind.Release, point));
+
+    /// <summary>
+    /// Ends the press as a release does, for all that follows the pointer; but what it was pressed on hears it called
+    /// off, with neither a release nor a click, as the player never let go there.
+    /// </summary>
+    public static void PostCallOff(Vector2 point) => Post(new Event(EventKind.CallOff, point));
 
     public static void PostWheel(float notches) => Post(new Event(EventKind.Wheel, new Vector2(0, notches)));
 
@@ -80,6 +90,7 @@ public static class Input
         public bool IsPointerDown;
         public bool WasPointerPressed;
         public bool WasPointerReleased;
+        public bool WasPressCalledOff;
         public float Wheel;
         public Key? Key;
         public string TypedText = "";
@@ -96,6 +107,7 @@ public static class Input
 
             WasPointerPressed = IsPointerDown && !wasDown;
             WasPointerReleased = wasDown && !IsPointerDown;
+            WasPressCalledOff &= WasPointerReleased;
             if (!WasPointerPressed && !WasPointerReleased)
                 Pointer = FramesLeft == 1 ? _aim : before + (_aim - before) / FramesLeft;
             FramesLeft = Math.Max(1, FramesLeft - 1);
@@ -109,9 +121,10 @@ public static class Input
                 case EventKind.Move:
                     _aim = next.Point;
                     break;
-                case EventKind.Press or EventKind.Release:
+                case EventKind.Press or EventKind.Release or EventKind.CallOff:
                     Pointer = _aim = next.Point;
                     IsPointerDown = next.Kind == EventKind.Press;
+                    WasPressCalledOff = next.Kind == EventKind.CallOff;
                     break;
                 case EventKind.Wheel:
                     Wheel += next.Point.Y;

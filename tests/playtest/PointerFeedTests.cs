@@ -63,6 +63,34 @@ public sealed class PointerFeedTests : IDisposable
         Assert.Equal([true, true], Hold(OnPicture, OnPicture));
     }
 
+    [Theory]
+    [InlineData(false, "down up click")]
+    [InlineData(true, "down exit off")]
+    public void A_button_held_down_as_the_window_changes_size_is_called_off_and_does_not_click(
+        bool resizes, string expected)
+    {
+        var canvas = Canvas.Create("Canvas");
+        Scenes.Root.AddChild(canvas.Node);
+        var cover = canvas.AddElement("Cover");
+        cover.Size = new Vector2(4000, 4000);
+        var button = cover.Node.Add(new Button());
+        var heard = new List<string>();
+        button.Pressed += () => heard.Add("down");
+        button.Released += () => heard.Add("up");
+        button.Exited += () => heard.Add("exit");
+        button.CalledOff += () => heard.Add("off");
+        button.Clicked += () => heard.Add("click");
+
+        Hold(OnPicture, OnPicture);
+        _feed.Post(resizes ? Wide with { Height = 800 } : Wide, OnPicture, isDown: !resizes);
+        _run.Step();
+        _feed.Post(Wide, OnPicture, isDown: false);
+        _run.Step();
+
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.False(Input.IsPointerDown);
+    }
+
     /// <summary>Holds the button along these pixels, a frame each, and tells in which frames the game saw it.</summary>
     private bool[] Hold(params Vector2[] path) => [.. path.Select(pixel =>
     {

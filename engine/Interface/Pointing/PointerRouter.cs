@@ -27,7 +27,9 @@ internal sealed class PointerRouter
         else if (_pressed != null || _draggable != null)
             Follow();
 
-        if (Input.WasPointerReleased)
+        if (Input.WasPressCalledOff)
+            CallOff();
+        else if (Input.WasPointerReleased)
             Release();
         if (Input.Wheel != 0)
             Tell<IDragHandler>(Nearest<IDragHandler>(Target()), static handler => handler.OnWheel(Input.Wheel));
