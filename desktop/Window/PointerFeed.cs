@@ -7,11 +7,13 @@ internal sealed class PointerFeed
     private Vector2 _pointer;
     private bool _isDown;
     private bool _isHeldBeside;
+    private bool _hadFocus;
 
     /// <param name="layout">The window now.</param>
     /// <param name="pixel">Counted down from the window's top left; it may lie outside the window.</param>
     /// <param name="isDown">Whether the left button is held.</param>
-    public void Post(WindowLayout layout, Vector2 pixel, bool isDown)
+    /// <param name="hasFocus">Whether the window has the keyboard: one that loses it hears the button go up.</param>
+    public void Post(WindowLayout layout, Vector2 pixel, bool isDown, bool hasFocus = true)
     {
         // As a finger can only touch the display, a press on the surround beside the play area is none of the
         // game's, even when it is then dragged onto it. A press on the play area still follows the pointer out.
@@ -19,13 +21,14 @@ internal sealed class PointerFeed
             _isHeldBeside = true;
 
         // A window that changes size moves the picture away under a held press, whose every drag would leap. So the
-        // press ends there, and the rest of that hold is none of the game's either. It is called off rather than let
-        // go, for the player never let go: a button held down must not click as the window changes under it.
-        bool isResizedUnder = _isDown && layout != _layout;
-        _isHeldBeside |= isResizedUnder;
+        // press ends there, and the rest of that hold is none of the game's either. A window that loses the focus, as
+        // to another program, hears the button go up while the player still holds it. Either way the press is called
+        // off rather than let go, for the player never let go: a button held down must not click.
+        bool isTakenAway = _isDown && (layout != _layout || (_hadFocus && !hasFocus));
+        _isHeldBeside |= isTakenAway;
         _isHeldBeside &= isDown;
-        _layout = layout;
-        Post(layout.ToScreen(pixel), isDown && !_isHeldBeside, isResizedUnder);
+        (_layout, _hadFocus) = (layout, hasFocus);
+        Post(layout.ToScreen(pixel), isDown && !_isHeldBeside, isTakenAway);
     }
 
     private void Post(Vector2 point, bool isDown, bool callsOff)

@@ -44,7 +44,8 @@ internal sealed class WindowInput(QueuedClicks? clicks)
         Raylib.PollInputEvents();
         layout = measure();
         float density = (float)layout.Width / Math.Max(1, Raylib.GetScreenWidth());
-        _pointer.Post(layout, Raylib.GetMousePosition() * density, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = Raylib.GetMousePosition() * density;
+        _pointer.Post(layout, pointer, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsWindowFocused());
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             Input.PostWheel(notches);
 

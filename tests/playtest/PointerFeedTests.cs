@@ -64,10 +64,11 @@ public sealed class PointerFeedTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "down up click")]
-    [InlineData(true, "down exit off")]
-    public void A_button_held_down_as_the_window_changes_size_is_called_off_and_does_not_click(
-        bool resizes, string expected)
+    [InlineData("let go", "down up click")]
+    [InlineData("resized", "down exit off")]
+    [InlineData("left", "down exit off")]
+    public void A_button_held_down_as_the_window_changes_size_or_loses_the_focus_is_called_off_and_does_not_click(
+        string change, string expected)
     {
         var canvas = Canvas.Create("Canvas");
         Scenes.Root.AddChild(canvas.Node);
@@ -82,7 +83,10 @@ public sealed class PointerFeedTests : IDisposable
         button.Clicked += () => heard.Add("click");
 
         Hold(OnPicture, OnPicture);
-        _feed.Post(resizes ? Wide with { Height = 800 } : Wide, OnPicture, isDown: !resizes);
+
+        // A window that loses the focus is told that the button went up, though the player still holds it.
+        _feed.Post(change == "resized" ? Wide with { Height = 800 } : Wide, OnPicture, isDown: change == "resized",
+            hasFocus: change != "left");
         _run.Step();
         _feed.Post(Wide, OnPicture, isDown: false);
         _run.Step();
