@@ -14,7 +14,11 @@ public sealed class Curve
     private readonly (float Time, float Value)[] _keys;
     private readonly Joining _joining;
 
-    private Curve(ReadOnlySpan<(float Time, float Value)> keys, Joining joining)
+    // Whether the keys lie evenly from 0 to 1, as those of a formula do, so that the key before a time can be found
+    // by division rather than by a search.
+    private readonly bool _isEven;
+
+    private Curve(ReadOnlySpan<(float Time, float Value)> keys, Joining joining, bool isEven = false)
     {
         if (keys.IsEmpty)
             throw new ArgumentException("A curve needs a key.", nameof(keys));
@@ -25,7 +29,7 @@ public sealed class Curve
                 throw new ArgumentException($"The key at {keys[i].Time} is out of order.", nameof(keys));
         }
 
-        (_keys, _joining) = (keys.ToArray(), joining);
+        (_keys, _joining, _isEven) = (keys.ToArray(), joining, isEven);
     }
 
     private enum Joining
@@ -45,8 +49,10 @@ public sealed class Curve
     public static Curve Stepped(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, Joining.Stepped);
 
     /// <summary>A formula of normalised time, worked out once and for all.</summary>
-    public static Curve Of(Func<float, float> formula, int samples = Samples) =>
-        Linear([.. Enumerable.Range(0, samples + 1).Select(i => (float)i / samples).Select(t => (t, formula(t)))]);
+    public static Curve Of(Func<float, float> formula, int samples = Samples) => new(
+        [.. Enumerable.Range(0, samples + 1).Select(i => (float)i / samples).Select(t => (t, formula(t)))],
+        Joining.Linear,
+        isEven: true);
 
     /// <summary>A sine about <paramref name="around"/>, which starts <paramref name="lag"/> of a cycle late.</summary>
     public static Curve Wave(float amplitude, int cycles = 1, float lag = 0, float around = 0) =>
@@ -77,6 +83,17 @@ public sealed class Curve
 
     private int LastKeyUpTo(float time)
     {
+        if (_isEven)
+        {
+            // Division may land one key off, where the times of the keys were rounded.
+            int key = Math.Clamp((int)(time * (_keys.Length - 1)), 0, _keys.Length - 2);
+            while (key > 0 && _keys[key].Time > time)
+                key--;
+            while (key < _keys.Length - 2 && _keys[key + 1].Time <= time)
+                key++;
+            return key;
+        }
+
         var (low, high) = (0, _keys.Length - 1);
         while (high - low > 1)
         {

@@ -29,6 +29,18 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AFormulaGivesWhatItsKeysGivenOneByOneWould()
+    {
+        var formula = Curve.Of(time => MathF.Sin(7 * time) + time * time, samples: 37);
+        var byHand = Curve.Linear([.. formula]);
+        List<float> times = [.. Enumerable.Range(-10, 3_720).Select(i => i / 3_700f)];
+        foreach (var (time, _) in formula)
+            times.AddRange([float.BitDecrement(time), time, float.BitIncrement(time)]);
+
+        Assert.All(times, time => Assert.Equal(byHand.At(time), formula.At(time)));
+    }
+
+    [Fact]
     public void AnUpperLayerOverridesOnlyWhatItKeys()
     {
         var animator = Animate(
