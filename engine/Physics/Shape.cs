@@ -124,16 +124,18 @@ internal readonly struct Shape
     // Two flat-sided solids are apart exactly when they are apart along a face's normal or across a pair of edges.
     private bool IsSeparatedFrom(in Shape other)
     {
+        ReadOnlySpan<Vector3> own = [Edge(0), Edge(1), Edge(2)];
+        ReadOnlySpan<Vector3> others = [other.Edge(0), other.Edge(1), other.Edge(2)];
         for (int i = 0; i < 3; i++)
         {
             int next = (i + 1) % 3;
-            if (IsApartAlong(Vector3.Cross(Edge(i), Edge(next)), other)
-                || IsApartAlong(Vector3.Cross(other.Edge(i), other.Edge(next)), other))
+            if (IsApartAlong(Vector3.Cross(own[i], own[next]), other)
+                || IsApartAlong(Vector3.Cross(others[i], others[next]), other))
                 return true;
 
             for (int j = 0; j < 3; j++)
             {
-                if (IsApartAlong(Vector3.Cross(Edge(i), other.Edge(j)), other))
+                if (IsApartAlong(Vector3.Cross(own[i], others[j]), other))
                     return true;
             }
         }
@@ -144,12 +146,24 @@ internal readonly struct Shape
     private bool IsApartAlong(Vector3 axis, in Shape other)
     {
         axis = axis.Normalized();
-        return Reach(axis) < -other.Reach(-axis) || other.Reach(axis) < -Reach(-axis);
+        var (low, high) = Cover(axis);
+        var (otherLow, otherHigh) = other.Cover(axis);
+        return high < otherLow || otherHigh < low;
     }
 
-    private float Reach(Vector3 axis) => _kind == Kind.Box
-        ? Vector3.Dot(_a, axis) + Vector3.Dot(Vector3.Abs(Quaternion.Conjugate(_rotation).Turn(axis)), _b)
-        : Math.Max(Vector3.Dot(_a, axis), Math.Max(Vector3.Dot(_b, axis), Vector3.Dot(_c, axis)));
+    /// <summary>From where to where the shape lies along an axis.</summary>
+    private (float Low, float High) Cover(Vector3 axis)
+    {
+        if (_kind == Kind.Box)
+        {
+            float centre = Vector3.Dot(_a, axis);
+            float reach = Vector3.Dot(Vector3.Abs(Quaternion.Conjugate(_rotation).Turn(axis)), _b);
+            return (centre - reach, centre + reach);
+        }
+
+        var (a, b, c) = (Vector3.Dot(_a, axis), Vector3.Dot(_b, axis), Vector3.Dot(_c, axis));
+        return (Math.Min(a, Math.Min(b, c)), Math.Max(a, Math.Max(b, c)));
+    }
 
     private Vector3 Edge(int index) => _kind == Kind.Box
         ? _rotation.Turn(Vector3.Zero.WithElement(index, 1))

@@ -76,6 +76,19 @@ public sealed class PhysicsTests : IDisposable
             expected, Physics.OverlapBox(point, new Vector3(0.28f), Quaternion.Identity, LayerMask.All, _found));
     }
 
+    [Theory]
+    [InlineData(1.38f, 1)]
+    [InlineData(1.6f, 0)]
+    public void Boxes_that_cross_edge_to_edge_are_parted_only_across_both_edges(float distance, int expected)
+    {
+        // Past the touch at the root of two, every face of each box still overlaps the other's span.
+        Place(new BoxCollider(), Vector3.Zero).Node.Rotation = Rotations.FromYaw(45);
+        var turned = Rotations.FromAngles(0, 0, 45);
+
+        Assert.Equal(
+            expected, Physics.OverlapBox(Vector3.UnitX * distance, new Vector3(0.5f), turned, LayerMask.All, _found));
+    }
+
     [Fact]
     public void Casts_give_the_nearest_point_normal_and_distance()
     {
