@@ -60,10 +60,12 @@ internal sealed class WindowInput(QueuedClicks? clicks)
     /// <summary>
     /// The console key types a letter of its own, ` on an American keyboard and ² on a French one, which must not
     /// land in the console's line as it closes it. A backtick typed otherwise, as by a dead key, is left out too.
+    /// Only the frames in which the key goes down or repeats are its own: a letter typed while it is still held, as a
+    /// quick typist does after it opens the console, is the first of the command.
     /// </summary>
     private void PostText()
     {
-        bool isConsoleKeyTyping = Raylib.IsKeyDown(ConsoleKey) || _pressed.Contains(ConsoleKey);
+        bool isConsoleKeyTyping = _pressed.Contains(ConsoleKey) || Raylib.IsKeyPressedRepeat(ConsoleKey);
         for (int letter = Raylib.GetCharPressed(); letter != 0; letter = Raylib.GetCharPressed())
         {
             if (!isConsoleKeyTyping && letter != '`')

@@ -80,6 +80,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_letter_typed_before_the_console_key_is_let_go_lands_in_the_console_that_it_opens()
+    {
+        using var game = _install.StartGame();
+        try
+        {
+            string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            ReadLogUntil(game, "JSON> Loading save.json");
+            _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2");
+
+            // A quick typist lets go of the key that opens the console only after the first letter of the command.
+            // Each try closes the console that the last one may have left open.
+            Assert.True(
+                Eventually(() => _screen.Do("keydown grave sleep 0.3 key A sleep 0.3 keyup grave sleep 0.3") == ""
+                    && TypeCommand("d d H C space 1 Return") && _screen.Do("key grave sleep 1") == ""
+                    && HasMoreGems()),
+                "The typed command had no effect.");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
     {
         const string script =
@@ -177,7 +202,8 @@ public sealed class WindowTests : IDisposable
         return isTrue();
     });
 
-    private bool TypeCommand() => _screen.Do("key --delay 100 A d d H C space 1 Return sleep 1") == "";
+    private bool TypeCommand(string keys = "A d d H C space 1 Return") =>
+        _screen.Do($"key --delay 100 {keys} sleep 1") == "";
 
     private bool HasMoreGems() =>
         File.Exists(_install.SavePath) && !File.ReadAllText(_install.SavePath).Contains("\"HCBalance\":30,");
