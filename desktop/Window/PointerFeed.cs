@@ -12,9 +12,13 @@ internal sealed class PointerFeed
     /// <param name="layout">The window now.</param>
     /// <param name="pixel">Counted down from the window's top left; it may lie outside the window.</param>
     /// <param name="isDown">Whether the left button is held.</param>
-    /// <param name="hasFocus">Whether the window has the keyboard: one that loses it hears the button go up.</param>
-    public void Post(WindowLayout layout, Vector2 pixel, bool isDown, bool hasFocus = true)
+    /// <param name="hasFocus">
+    /// Whether the window has the keyboard: one that loses it hears the button go up. Null where it is not known, as
+    /// for a click read ahead of the system's events, which leaves it as the window last told.
+    /// </param>
+    public void Post(WindowLayout layout, Vector2 pixel, bool isDown, bool? hasFocus = null)
     {
+        bool isFocused = hasFocus ?? _hadFocus;
         // As a finger can only touch the display, a press on the surround beside the play area is none of the
         // game's, even when it is then dragged onto it. A press on the play area still follows the pointer out.
         if (isDown && !_isDown && !_isHeldBeside && !layout.Shows(pixel))
@@ -24,10 +28,10 @@ internal sealed class PointerFeed
         // press ends there, and the rest of that hold is none of the game's either. A window that loses the focus, as
         // to another program, hears the button go up while the player still holds it. Either way the press is called
         // off rather than let go, for the player never let go: a button held down must not click.
-        bool isTakenAway = _isDown && (layout != _layout || (_hadFocus && !hasFocus));
+        bool isTakenAway = _isDown && (layout != _layout || (_hadFocus && !isFocused));
         _isHeldBeside |= isTakenAway;
         _isHeldBeside &= isDown;
-        (_layout, _hadFocus) = (layout, hasFocus);
+        (_layout, _hadFocus) = (layout, isFocused);
         Post(layout.ToScreen(pixel), isDown && !_isHeldBeside, isTakenAway);
     }
 

@@ -95,10 +95,27 @@ public sealed class PointerFeedTests : IDisposable
         Assert.False(Input.IsPointerDown);
     }
 
-    /// <summary>Holds the button along these pixels, a frame each, and tells in which frames the game saw it.</summary>
+    [Fact]
+    public void A_press_held_on_a_window_without_the_focus_is_held_until_it_is_let_go()
+    {
+        _feed.Post(Wide, OnPicture, isDown: false, hasFocus: false);
+        _run.Step();
+
+        // The press is first read from the queue, where the focus is not known, then as the system's events left it.
+        _feed.Post(Wide, OnPicture, isDown: true);
+        _feed.Post(Wide, OnPicture, isDown: true, hasFocus: false);
+        _run.Step(3);
+
+        Assert.True(Input.IsPointerDown);
+    }
+
+    /// <summary>
+    /// Holds the button along these pixels on a window with the focus, a frame each, and tells in which frames the
+    /// game saw it.
+    /// </summary>
     private bool[] Hold(params Vector2[] path) => [.. path.Select(pixel =>
     {
-        _feed.Post(Wide, pixel, isDown: true);
+        _feed.Post(Wide, pixel, isDown: true, hasFocus: true);
         _run.Step();
         return Input.IsPointerDown;
     })];
