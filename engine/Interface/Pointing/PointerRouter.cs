@@ -22,14 +22,16 @@ internal sealed class PointerRouter
 
     public void Route()
     {
+        // Where a press is called off, the pointer may have leapt with the picture as the window changed size, so
+        // nothing follows it there: a list stays where it was held rather than fling after the leap.
         if (Input.WasPointerPressed)
             Press();
+        else if (Input.WasPressCalledOff)
+            CallOff();
         else if (_pressed != null || _draggable != null)
             Follow();
 
-        if (Input.WasPressCalledOff)
-            CallOff();
-        else if (Input.WasPointerReleased)
+        if (Input.WasPointerReleased && !Input.WasPressCalledOff)
             Release();
         if (Input.Wheel != 0)
             Tell<IDragHandler>(Nearest<IDragHandler>(Target()), static handler => handler.OnWheel(Input.Wheel));

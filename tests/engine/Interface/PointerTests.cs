@@ -238,6 +238,33 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
+    public void AListWhosePressIsCalledOffWhereThePointerLeaptStaysWhereItWasHeld()
+    {
+        var view = Box(Canvas, 400, 400);
+        var content = Box(view, 400, 1000);
+        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
+        var list = view.Node.Add(new ScrollView { Content = content });
+        Listen(Box(content, 400, 1000));
+        Time.Scale = 0;
+
+        Input.PostPress(Middle);
+        Run.Step();
+        Input.PostMove(Middle + new Vector2(0, 20));
+        Run.Step();
+        Input.PostMove(Middle + new Vector2(0, 60));
+        Run.Step(20);
+        float held = list.Offset;
+        Assert.InRange(held, 40, 100);
+
+        // A window that changes size calls the press off where the picture has moved to.
+        Input.PostCallOff(Middle + new Vector2(0, 120));
+        Run.Step(10);
+
+        Assert.Equal(held, list.Offset, 0.01f);
+        Assert.Equal(["down", "exit", "off"], _heard);
+    }
+
+    [Fact]
     public void AFieldEditsWholeCharactersAndKeepsTheBackKey()
     {
         var field = AddField();
