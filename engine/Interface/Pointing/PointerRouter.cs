@@ -5,9 +5,10 @@ namespace Tillhaven.Engine;
 /// A press is held by the nearest running pointer handler under it, with the pointer in its element or strayed out,
 /// and the nearest running drag handler takes it over once it has travelled, calling off the press if another holds
 /// it. It ends at the release, which tells up, then the drag's end or a click; or it is called off, by that drag, by
-/// a page or popup that opens over it, or by a handler of it that stops, which tells the leave if it has not been
-/// told, then that it was called off, then the drag's end. Each step changes the state before it tells anyone, so
-/// that whatever a handler does from inside a call finds the state that comes after it, and nobody hears twice.
+/// a page or popup that opens over it, by a handler of it that stops, or by the window, which tells the leave if it
+/// has not been told, then that it was called off, then the drag's end. Each step changes the state before it tells
+/// anyone, so that whatever a handler does from inside a call finds the state that comes after it, and nobody hears
+/// twice.
 /// </remarks>
 internal sealed class PointerRouter
 {
