@@ -52,8 +52,10 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_console_key_of_a_French_keyboard_types_nothing_into_the_console_that_it_opens()
+    [Theory]
+    [InlineData("key twosuperior")]
+    [InlineData("keydown twosuperior sleep 2 keyup twosuperior")] // held until it repeats
+    public void The_console_key_of_a_French_keyboard_types_nothing_into_the_console_that_it_opens(string opening)
     {
         using var game = _install.StartGame();
         try
@@ -68,7 +70,7 @@ public sealed class WindowTests : IDisposable
             // opens it, types and closes it again.
             _screen.Do("key twosuperior sleep 1 key twosuperior sleep 1");
             Assert.True(
-                Eventually(() => _screen.Do("key twosuperior sleep 1") == "" && TypeCommand()
+                Eventually(() => _screen.Do($"{opening} sleep 1") == "" && TypeCommand()
                     && _screen.Do("key twosuperior sleep 1") == "" && HasMoreGems()),
                 "The typed command had no effect.");
         }
