@@ -21,6 +21,10 @@ public sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Starts another program on the screen, such as one that opens a window of its own.</summary>
+    public Process Open(string program, params string[] arguments) =>
+        Start("env", [$"DISPLAY={Display}", program, .. arguments]);
+
     /// <summary>Gives the keyboard the layout of a country, such as "fr".</summary>
     public void UseKeyboard(string layout)
     {

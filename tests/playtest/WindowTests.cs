@@ -107,6 +107,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_button_held_on_a_window_that_has_not_the_focus_acts_as_it_is_let_go()
+    {
+        using var game = _install.StartGame();
+        using var other = _screen.Open("xmessage", "-geometry", "+0+0", "Elsewhere");
+        try
+        {
+            string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            string elsewhere = _screen.Do("search --sync --onlyvisible --name xmessage");
+            ReadLogUntil(game, "JSON> Loading save.json");
+
+            // Escape asks before leaving, and "Yes" is held there while another window has the keyboard, as one
+            // without a window manager keeps it even when this one is clicked.
+            var (left, top, width, height) = PlaceOf(window);
+            string ask = $"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 1 key Escape sleep 1.5";
+            string yes = $"mousemove {left + width * 73 / 100} {top + height * 65 / 100} sleep 0.5";
+            Assert.True(
+                Eventually(() => game.HasExited || (_screen.Do(ask) == ""
+                    && _screen.Do($"windowfocus --sync {elsewhere} {yes}") == ""
+                    && _screen.Do("mousedown 1 sleep 0.5 mouseup 1") == "" && game.WaitForExit(2000))),
+                "It did not quit.");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            other.Kill();
+            other.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
     {
         const string script =
