@@ -221,12 +221,7 @@ public sealed class PointerTests : InterfaceFixture
     [Fact]
     public void DraggingAListCallsOffThePressAndComesToRestInRange()
     {
-        var view = Box(Canvas, 400, 400);
-        var content = Box(view, 400, 1000);
-        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
-        var list = view.Node.Add(new ScrollView { Content = content });
-        Listen(Box(content, 400, 1000));
-        Time.Scale = 0;
+        var list = AddList();
 
         Touch(Middle, Middle + new Vector2(0, 20), Middle + new Vector2(0, 90));
         Assert.Equal(["down", "exit", "off"], _heard);
@@ -240,12 +235,7 @@ public sealed class PointerTests : InterfaceFixture
     [Fact]
     public void AListWhosePressIsCalledOffWhereThePointerLeaptStaysWhereItWasHeld()
     {
-        var view = Box(Canvas, 400, 400);
-        var content = Box(view, 400, 1000);
-        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
-        var list = view.Node.Add(new ScrollView { Content = content });
-        Listen(Box(content, 400, 1000));
-        Time.Scale = 0;
+        var list = AddList();
 
         Input.PostPress(Middle);
         Run.Step();
@@ -368,6 +358,17 @@ public sealed class PointerTests : InterfaceFixture
         Input.PostKey(Key.Back);
         Run.Step();
         Assert.True(Input.WasPressed(Key.Back));
+    }
+
+    /// <summary>A list of a button taller than it, with the time stopped.</summary>
+    private ScrollView AddList()
+    {
+        var view = Box(Canvas, 400, 400);
+        var content = Box(view, 400, 1000);
+        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
+        Listen(Box(content, 400, 1000));
+        Time.Scale = 0;
+        return view.Node.Add(new ScrollView { Content = content });
     }
 
     private TextField AddField()
