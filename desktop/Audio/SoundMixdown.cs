@@ -10,9 +10,19 @@ public sealed class SoundMixdown
     /// <summary>The sounds that can be heard at once. Beyond that, a new one waits for another to end.</summary>
     public const int MostVoices = 96;
 
+    /// <summary>
+    /// The copies of one sound that can be heard at once. More add only loudness, so a new one takes the place of the
+    /// one that began first, unless they all began with it.
+    /// </summary>
+    public const int MostCopiesOfOneClip = 4;
+
     // The main thread's: which source each voice is given to, and what it is to do.
     private readonly SoundSource?[] _sources = new SoundSource?[MostVoices];
     private readonly int[] _playCounts = new int[MostVoices];
+    private readonly int[] _beganFrames = new int[MostVoices];
+
+    // The copies that made way for others or found no room, at the play that is not to be heard.
+    private readonly Dictionary<SoundSource, int> _passedOver = new(MostVoices);
     private readonly Order[] _orders = new Order[MostVoices];
     private Orders _writing = new();
 
@@ -28,10 +38,16 @@ public sealed class SoundMixdown
     {
         for (int slot = 0; slot < MostVoices; slot++)
             FollowSlot(slot);
+        ForgetPassedOverThatEnded();
         foreach (var source in SoundSource.Playing)
         {
-            if (source.Clip.IsRendered && !IsHeard(source) && FreeSlot() is { } slot)
+            if (!source.Clip.IsRendered || IsHeard(source) || IsPassedOver(source) || FreeSlot() is not { } slot)
+                continue;
+
+            if (MakeRoomFor(source))
                 Begin(slot, source);
+            else
+                _passedOver[source] = source.PlayCount;
         }
 
         _writing.Muffling = LowPassFilter.Active is { } filter
@@ -69,9 +85,56 @@ public sealed class SoundMixdown
         }
         else
         {
-            // Let go: the voice fades out, and says when it is done.
-            _sources[slot] = null;
-            (order.Level, order.IsReleased) = (0, true);
+            LetGo(slot);
+        }
+    }
+
+    // The voice fades out, and says when it is done.
+    private void LetGo(int slot)
+    {
+        _sources[slot] = null;
+        (_orders[slot].Level, _orders[slot].IsReleased) = (0, true);
+    }
+
+    /// <summary>Whether a copy of a sound may be heard, which may cost the oldest copy its voice.</summary>
+    private bool MakeRoomFor(SoundSource source)
+    {
+        // Loops are never copies, and never cut for another.
+        if (source.IsLooping)
+            return true;
+
+        int copies = 0;
+        int oldest = -1;
+        for (int slot = 0; slot < MostVoices; slot++)
+        {
+            if (_sources[slot] is not { IsLooping: false } other || other.Clip != source.Clip)
+                continue;
+
+            copies++;
+            if (oldest < 0 || _beganFrames[slot] < _beganFrames[oldest])
+                oldest = slot;
+        }
+
+        if (copies < MostCopiesOfOneClip)
+            return true;
+        if (_beganFrames[oldest] == Time.Frame)
+            return false;
+
+        if (_sources[oldest] is { } replaced)
+            _passedOver[replaced] = replaced.PlayCount;
+        LetGo(oldest);
+        return true;
+    }
+
+    private bool IsPassedOver(SoundSource source) =>
+        _passedOver.TryGetValue(source, out int playCount) && playCount == source.PlayCount;
+
+    private void ForgetPassedOverThatEnded()
+    {
+        foreach (var (source, playCount) in _passedOver)
+        {
+            if (!source.IsPlaying || source.PlayCount != playCount)
+                _passedOver.Remove(source);
         }
     }
 
@@ -80,7 +143,7 @@ public sealed class SoundMixdown
         // A sound whose clip was still being made is heard whole, only later; a loop joins where its source is.
         float[] samples = source.Clip.Samples;
         double start = source.IsLooping ? source.Position * SoundClip.SampleRate : 0;
-        (_sources[slot], _playCounts[slot]) = (source, source.PlayCount);
+        (_sources[slot], _playCounts[slot], _beganFrames[slot]) = (source, source.PlayCount, Time.Frame);
         _orders[slot] = new Order
         {
             Samples = samples,

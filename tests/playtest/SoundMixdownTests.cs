@@ -85,6 +85,36 @@ public sealed class SoundMixdownTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A rain that ripens a whole field starts a copy of one sound for each of its cells in a frame, and a sale one
+    /// for each frame: heard in full they would drown all else and take every voice.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_flood_of_copies_of_one_sound_is_heard_as_a_few_and_leaves_the_voices_to_others(int framesApart)
+    {
+        const float copyVolume = 0.1f;
+        var clip = SteadyClip();
+        var heard = new List<float>();
+        for (int i = 0; i < 2 * SoundMixdown.MostVoices; i++)
+        {
+            Source(clip, volume: copyVolume).Play();
+            if (framesApart > 0)
+                heard.AddRange(Hear(framesApart));
+        }
+
+        heard.AddRange(Hear(3));
+        float few = SoundMixdown.MostCopiesOfOneClip * copyVolume * Steady;
+        Assert.Equal(few, heard[^1], tolerance: 0.0001f);
+        Assert.InRange(heard.Max(), 0, few + 0.0001f);
+
+        var other = new SoundClip("other", 1, () => Enumerable.Repeat(Steady, SoundClip.SampleRate).ToArray());
+        _ = other.Samples;
+        Source(other, volume: copyVolume).Play();
+        Assert.Equal(few + copyVolume * Steady, Hear(2)[^1], tolerance: 0.0001f);
+    }
+
     [Fact]
     public void The_under_water_filter_muffles_a_whistle_while_it_is_on()
     {
@@ -129,8 +159,8 @@ public sealed class SoundMixdownTests : IDisposable
         return clip;
     }
 
-    private static SoundSource Source(SoundClip clip, bool isLooping = false) =>
-        Scenes.Root.AddChild(clip.Name).Add(new SoundSource(clip) { IsLooping = isLooping });
+    private static SoundSource Source(SoundClip clip, bool isLooping = false, float volume = 1) =>
+        Scenes.Root.AddChild(clip.Name).Add(new SoundSource(clip) { IsLooping = isLooping, Volume = volume });
 
     /// <summary>Steps the frames, and hears what the device would have played over them.</summary>
     private float[] Hear(int frames)
