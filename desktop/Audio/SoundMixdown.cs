@@ -20,6 +20,7 @@ public sealed class SoundMixdown
     private readonly SoundSource?[] _sources = new SoundSource?[MostVoices];
     private readonly int[] _playCounts = new int[MostVoices];
     private readonly int[] _beganFrames = new int[MostVoices];
+    private readonly float[] _shares = new float[MostVoices];
 
     // The copies that made way for others or found no room, at the play that is not to be heard.
     private readonly Dictionary<SoundSource, int> _passedOver = new(MostVoices);
@@ -44,8 +45,8 @@ public sealed class SoundMixdown
             if (!source.Clip.IsRendered || IsHeard(source) || IsPassedOver(source) || FreeSlot() is not { } slot)
                 continue;
 
-            if (MakeRoomFor(source))
-                Begin(slot, source);
+            if (CopiesAlongside(source) is { } copies)
+                Begin(slot, source, copies);
             else
                 _passedOver[source] = source.PlayCount;
         }
@@ -81,7 +82,7 @@ public sealed class SoundMixdown
         bool isSounding = source.IsPlaying || (source.HasRunOut && !_voices.IsDone(slot, order.Generation));
         if (isSounding && source.PlayCount == _playCounts[slot])
         {
-            (order.Pitch, order.Level) = (source.Pitch, source.Volume * Mixer.GainOf(source.Group));
+            (order.Pitch, order.Level) = (source.Pitch, LevelOf(slot, source));
         }
         else
         {
@@ -96,12 +97,15 @@ public sealed class SoundMixdown
         (_orders[slot].Level, _orders[slot].IsReleased) = (0, true);
     }
 
-    /// <summary>Whether a copy of a sound may be heard, which may cost the oldest copy its voice.</summary>
-    private bool MakeRoomFor(SoundSource source)
+    /// <summary>
+    /// How many copies of a sound a new one is heard with, which may cost the oldest its voice; none if it is not
+    /// heard.
+    /// </summary>
+    private int? CopiesAlongside(SoundSource source)
     {
         // Loops are never copies, and never cut for another.
         if (source.IsLooping)
-            return true;
+            return 0;
 
         int copies = 0;
         int oldest = -1;
@@ -116,14 +120,14 @@ public sealed class SoundMixdown
         }
 
         if (copies < MostCopiesOfOneClip)
-            return true;
+            return copies;
         if (_beganFrames[oldest] == Time.Frame)
-            return false;
+            return null;
 
         if (_sources[oldest] is { } replaced)
             _passedOver[replaced] = replaced.PlayCount;
         LetGo(oldest);
-        return true;
+        return copies - 1;
     }
 
     private bool IsPassedOver(SoundSource source) =>
@@ -138,12 +142,15 @@ public sealed class SoundMixdown
         }
     }
 
-    private void Begin(int slot, SoundSource source)
+    private void Begin(int slot, SoundSource source, int copiesAlongside)
     {
         // A sound whose clip was still being made is heard whole, only later; a loop joins where its source is.
         float[] samples = source.Clip.Samples;
         double start = source.IsLooping ? source.Position * SoundClip.SampleRate : 0;
         (_sources[slot], _playCounts[slot], _beganFrames[slot]) = (source, source.PlayCount, Time.Frame);
+
+        // Copies that overlap, as a stream of them does, add up to about the loudness of one.
+        _shares[slot] = 1 / MathF.Sqrt(1 + copiesAlongside);
         _orders[slot] = new Order
         {
             Samples = samples,
@@ -151,9 +158,11 @@ public sealed class SoundMixdown
             IsLooping = source.IsLooping,
             Start = start % samples.Length,
             Pitch = source.Pitch,
-            Level = source.Volume * Mixer.GainOf(source.Group),
+            Level = LevelOf(slot, source),
         };
     }
+
+    private float LevelOf(int slot, SoundSource source) => source.Volume * Mixer.GainOf(source.Group) * _shares[slot];
 
     private bool IsHeard(SoundSource source) => Array.IndexOf(_sources, source) >= 0;
 

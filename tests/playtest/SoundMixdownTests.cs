@@ -87,7 +87,8 @@ public sealed class SoundMixdownTests : IDisposable
 
     /// <summary>
     /// A rain that ripens a whole field starts a copy of one sound for each of its cells in a frame, and a sale one
-    /// for each frame: heard in full they would drown all else and take every voice.
+    /// for each frame: heard in full they would drown all else and take every voice. Heard as they are, they are no
+    /// louder than three copies.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -105,14 +106,14 @@ public sealed class SoundMixdownTests : IDisposable
         }
 
         heard.AddRange(Hear(3));
-        float few = SoundMixdown.MostCopiesOfOneClip * copyVolume * Steady;
-        Assert.Equal(few, heard[^1], tolerance: 0.0001f);
-        Assert.InRange(heard.Max(), 0, few + 0.0001f);
+        const float one = copyVolume * Steady;
+        Assert.InRange(heard.Max(), 0, 3 * one);
+        Assert.InRange(heard[^1], one, 3 * one);
 
         var other = new SoundClip("other", 1, () => Enumerable.Repeat(Steady, SoundClip.SampleRate).ToArray());
         _ = other.Samples;
         Source(other, volume: copyVolume).Play();
-        Assert.Equal(few + copyVolume * Steady, Hear(2)[^1], tolerance: 0.0001f);
+        Assert.Equal(heard[^1] + one, Hear(2)[^1], tolerance: 0.0001f);
     }
 
     [Fact]
