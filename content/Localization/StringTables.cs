@@ -8,9 +8,9 @@ public static class StringTables
         foreach (var language in Enum.GetValues<SupportedLanguage>())
         {
             string resource = LocalizationManager.LocalizationFileName(language);
-            string file = Path.Combine(Application.ShippedFolder, $"{resource}.xml");
-            if (File.Exists(file))
-                Resources.Register(resource, () => File.ReadAllText(file));
+            string file = $"{resource}.xml";
+            if (ShippedFiles.Has(file))
+                Resources.Register(resource, () => ShippedFiles.ReadText(file));
         }
     }
 }

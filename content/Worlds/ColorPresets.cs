@@ -12,11 +12,7 @@ public static class ColorPresets
     ];
 
     /// <summary>The text of the shipped preset with this name, if there is one.</summary>
-    public static string? Read(string name)
-    {
-        string path = Path.Combine(Application.ShippedFolder, "Presets", $"{name}.json");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
+    public static string? Read(string name) => ShippedFiles.TryReadText(Path.Combine("Presets", $"{name}.json"));
 
     private static ColorPickerBinding Bind(Material material, params string[] otherColors) =>
         new(material.Name, material, [Material.MainColor, .. otherColors]);

@@ -21,8 +21,7 @@ public static class WorldContent
         }
     }
 
-    public static string ShippedText(string name) =>
-        File.ReadAllText(Path.Combine(Application.ShippedFolder, "Worlds", FileName(name)));
+    public static string ShippedText(string name) => ShippedFiles.ReadText(Path.Combine("Worlds", FileName(name)));
 
     /// <summary>Adds a world after the others, or puts it in the place of the one with the same name.</summary>
     public static void Register(string name, string text) => Register(name, WorldFile.Read(FileName(name), text));

@@ -5,7 +5,7 @@ public static class ShippedPages
 {
     private const string Extension = ".html";
 
-    private static string Folder => Path.GetFullPath(Path.Combine(Application.ShippedFolder, "Pages"));
+    private static string Folder => Path.GetFullPath(ShippedFiles.PathOf("Pages"));
 
     public static string AddressOf(string name) => new Uri(Path.Combine(Folder, name + Extension)).AbsoluteUri;
 

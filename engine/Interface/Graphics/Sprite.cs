@@ -41,14 +41,7 @@ public sealed class Sprite
     public static Sprite Of(Camera camera) => new(nameof(Camera)) { Camera = camera };
 
     /// <summary>The drawing as SVG text, or null when its file is missing.</summary>
-    public string? ReadSvg()
-    {
-        if (Markup != null)
-            return Markup;
-
-        string path = Path.Combine(Application.ShippedFolder, IconFolder, $"{Name}.svg");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
+    public string? ReadSvg() => Markup ?? ShippedFiles.TryReadText(Path.Combine(IconFolder, $"{Name}.svg"));
 
     public override string ToString() => Name;
 }
