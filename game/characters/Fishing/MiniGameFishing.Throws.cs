@@ -192,7 +192,7 @@ public sealed partial class MiniGameFishing
 
         Tackle.PutAway();
         Hud.MiniGameProgressBar.SetActive(false);
-        Hud.MinigameText.Text = LocalizationManager.Instance.Localize($"Caught{fish.Data.cropName}");
+        Hud.MinigameText.SetLocText($"Caught{fish.Data.cropName}");
         Skin.Animator.SetTrigger(HumanAnimation.Catch);
         Leap(fish.Node);
     }

@@ -12,7 +12,7 @@ public sealed class BikeTrialPopup : TrialSpotPopup
         base.Open(spot);
         BikeRentButton.Init(Game.BikeRentalPrice, Rent);
         BikeRentButton.Node.SetActive(spot.WasTried);
-        BikeRentButtonText.Text = Texts.Format("RentMeForX", $"{Game.BikeRentalHours}");
+        BikeRentButtonText.SetLocText("RentMeForX", $"{Game.BikeRentalHours}");
         DescriptionText.Text =
             spot.WasTried ? Texts.Localize("BuyIt") : Texts.Format("TryItFor", $"{(int)Game.BikeTrialDurationHours}");
         Blocker.IsEnabled = false;

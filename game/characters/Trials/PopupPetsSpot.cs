@@ -38,10 +38,10 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         base.Open(spot);
         CatRentButton.Init(Game.CatRentalPrice, () => RentAnimal(AnimalOrder.Cat, Game.CatRentalPrice));
         DogRentButton.Init(Game.DogRentalPrice, () => RentAnimal(AnimalOrder.Dog, Game.DogRentalPrice));
-        CatRentButtonText.Text = Texts.Format("AdoptMeForX", $"{Game.CatRentalHours}");
-        DogRentButtonText.Text = Texts.Format("AdoptMeForX", $"{Game.DogRentalHours}");
-        CatTitle.Text = Texts.Format("CatBonusMsg", GeTPercentMultipliertext(Game.CatCoinMultiplier));
-        DogTitle.Text = Texts.Format("DogBonusMsg", GeTPercentMultipliertext(Game.DogBarnMultiplier));
+        CatRentButtonText.SetLocText("AdoptMeForX", $"{Game.CatRentalHours}");
+        DogRentButtonText.SetLocText("AdoptMeForX", $"{Game.DogRentalHours}");
+        CatTitle.SetLocText("CatBonusMsg", GeTPercentMultipliertext(Game.CatCoinMultiplier));
+        DogTitle.SetLocText("DogBonusMsg", GeTPercentMultipliertext(Game.DogBarnMultiplier));
 
         bool isShop = spot.WasTried;
         RentButtons.SetActive(isShop);

@@ -103,7 +103,7 @@ public sealed partial class BarnUpgradeLine : IUpdatable
         _adLoaded = isOnline && AdsManager.Current is { IsRewardedAdAvailable: true };
         var colors = _adLoaded ? AdGateColors : AdGateNoAdColors;
         ColorButton(isOnline ? colors.Background : GrayedButtonColor);
-        ButtonText.Text = Texts.Localize("Free");
+        ButtonText.SetLocText("Free");
         ShowOffline(!isOnline);
         PlayIcon.Node.SetActive(isOnline);
         PlayIcon.Color = colors.PlayButton;

@@ -98,7 +98,7 @@ public sealed class PopupWorker : PopUp
 
         line.Init(index, Texts.Format("WorkerX", $"{index + 1}"));
         line.Cost = barn.GetWorkerPriceAtLevel(index, level);
-        line.ButtonText.Text = Texts.Localize(worker.IsHired ? "Upgrade" : "Buy");
+        line.ButtonText.SetLocText(worker.IsHired ? "Upgrade" : "Buy");
         line.CropIcon[0].Sprite = worker.Crop.Icon;
 
         // A line that only the tutorial holds back has its field, and must not send the player to look for one.
@@ -126,7 +126,7 @@ public sealed class PopupWorker : PopUp
 
         line.Init(Barn.CapacityUpgrade, Texts.Localize("BarnCapacity"));
         line.Cost = barn.GetBarnCapacityPriceAtLevel(level);
-        line.ButtonText.Text = Texts.Localize("Upgrade");
+        line.ButtonText.SetLocText("Upgrade");
         line.SkinButtonRoot.SetActive(false);
         line.Refresh($"{level + 1}", level, isMaxed, canBeEnabled: true);
         line.Node.SetActive(barn.Workers.Exists(worker => worker.IsHired));

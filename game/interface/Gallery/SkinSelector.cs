@@ -59,7 +59,7 @@ public sealed partial class SkinSelector : Component, IUpdatable, IPointerHandle
         Carousel.JumpTo(GetCharIndex(worn));
         Select(_holders[Carousel.Centre]);
 
-        CharacterText.Text = LocalizationManager.Instance.Localize(titleKey);
+        CharacterText.SetLocText(titleKey);
         SkinCounter.Text = Invariant($"{Save.UnlockedSkins.Count - 1}/{_holders.Count}");
         RefreshUnlockButton();
         Show(true);

@@ -51,7 +51,7 @@ public sealed class HCCard : Component
     private void RefreshRibbon()
     {
         RibonRoot.SetActive(RibbonMessage.Length > 0);
-        RibbonText.Text = LocalizationManager.Instance.Localize(RibbonMessage);
+        RibbonText.SetLocText(RibbonMessage);
     }
 
     private void OnDecided(bool isAccepted)
