@@ -53,7 +53,7 @@ public sealed partial class AdsManager
         TrackAdEvent($"Rewarded:{placement}:Shown");
         TrackAdEvent($"Rewarded:{placement}:Taken");
         TrackFirstWatch(placement);
-        TrackMilestones(++Save.RewardedAdSeen, (Clock.UtcNow - Save.InstallTime).TotalHours);
+        TrackMilestones(++Save.RewardedAdSeen, Clock.Since(Save.InstallTime).TotalHours);
         Log.Info("Rewarded not ready anymore");
         Game.SaveInPassing();
     }

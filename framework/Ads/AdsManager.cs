@@ -117,7 +117,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// a date set back meanwhile cannot shorten, whichever is longer.
     /// </summary>
     private double SecondsAway() =>
-        Math.Max((Clock.UtcNow - _lastPause).TotalSeconds, Time.RealElapsed - _lastPauseRealSeconds);
+        Math.Max(Clock.Since(_lastPause).TotalSeconds, Time.RealElapsed - _lastPauseRealSeconds);
 
     private IEnumerator<Wait> IStartWithGame()
     {

@@ -26,11 +26,11 @@ public abstract partial class GameManagerBase
     {
         get
         {
-            var (save, now) = (GetSave(), Clock.UtcNow);
+            var save = GetSave();
             return save.LastReviewedVersion != Application.Version
-                && (now - save.InstallTime).TotalMinutes > RatingInitialMinutes
-                && (now - _startTime).TotalMinutes > RatingMinRuningMinutes
-                && (now - save.LastReviewTime).TotalHours > RatingIntervalHours
+                && Clock.Since(save.InstallTime).TotalMinutes > RatingInitialMinutes
+                && Clock.Since(_startTime).TotalMinutes > RatingMinRuningMinutes
+                && Clock.Since(save.LastReviewTime).TotalHours > RatingIntervalHours
                 && Application.Host.IsOnline;
         }
     }

@@ -19,7 +19,7 @@ public sealed class SuperFarmerSave
     /// </summary>
     [JsonIgnore]
     public bool IsSuperFarmerModeOn =>
-        Clock.UtcNow - SuperFarmerStartTime is { Ticks: >= 0, TotalMinutes: var spent } && spent <= SuperFarmerDuration;
+        Clock.Since(SuperFarmerStartTime) is { Ticks: >= 0, TotalMinutes: var spent } && spent <= SuperFarmerDuration;
 
     [JsonIgnore]
     public TimeSpan RemainingSuperFarmerTime =>

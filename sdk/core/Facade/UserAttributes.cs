@@ -30,7 +30,7 @@ internal sealed class UserAttributes(Func<IReadOnlyDictionary<string, object?>, 
 
     private async Task SendWhenDue()
     {
-        var cooldownLeft = RequestCooldown - (Clock.UtcNow - _lastSend);
+        var cooldownLeft = RequestCooldown - Clock.Since(_lastSend);
         await Clock.Delay(TimeSpan.FromTicks(
             Math.Clamp(cooldownLeft.Ticks, BufferBeforeAnyRequest.Ticks, RequestCooldown.Ticks)));
 

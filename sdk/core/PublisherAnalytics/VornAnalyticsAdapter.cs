@@ -84,7 +84,8 @@ internal sealed class VornAnalyticsAdapter : AnalyticsBase
         if (_sink == null)
             return;
 
-        if (!isPaused && (Clock.UtcNow - _pausedAt)?.TotalSeconds > LongestPauseOfASessionSeconds)
+        if (!isPaused && _pausedAt is { } pausedAt
+            && Clock.Since(pausedAt).TotalSeconds > LongestPauseOfASessionSeconds)
             OpenSession();
 
         Track("application_paused", SystemCategory, new() { ["paused"] = isPaused });

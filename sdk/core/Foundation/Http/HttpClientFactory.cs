@@ -26,7 +26,7 @@ public sealed class HttpClientFactory : IDisposable
         lock (_gate)
         {
             // An expired client is not disposed: requests may still be using it, and its idle connections time out.
-            if (!_clients.TryGetValue(name, out var entry) || Clock.UtcNow - entry.MadeAt >= ExpireTime)
+            if (!_clients.TryGetValue(name, out var entry) || Clock.Since(entry.MadeAt) >= ExpireTime)
                 _clients[name] = entry = (MakeClient(), Clock.UtcNow);
 
             return entry.Client;

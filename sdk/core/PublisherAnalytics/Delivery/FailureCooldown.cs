@@ -9,7 +9,7 @@ internal sealed class FailureCooldown(IConfigHandle<EventBatchingConfig> config)
     private DateTime? _cooldownStartedTimestamp;
 
     public bool IsActive => _cooldownStartedTimestamp is { } start
-        && (Clock.UtcNow - start).Duration().TotalSeconds < config.Config.FailureCooldownSeconds;
+        && Clock.Since(start).Duration().TotalSeconds < config.Config.FailureCooldownSeconds;
 
     public void Count(bool isSuccessful)
     {
