@@ -33,7 +33,10 @@ public sealed class AudioOutput : IDisposable
         Task.Run(() => Parallel.ForEach(SoundBank.Clips, clip => _ = clip.Samples)).Detach();
     }
 
-    /// <summary>Call once for each frame drawn, and when the runtime pauses.</summary>
+    /// <summary>
+    /// Call after each frame that the game steps, and when the runtime pauses. A frame's sound may be over before the
+    /// next draw of a slow display, and it is still heard whole.
+    /// </summary>
     public void Follow()
     {
         if (_stream is not { } stream)

@@ -82,9 +82,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private void PlayFrame()
     {
         runtime.Resume();
-        _pacer.StepDueFrames(runtime);
-
-        audio.Follow();
+        _pacer.StepDueFrames(runtime, audio.Follow);
         window.Draw();
 
         // Only this loop shows the display's pictures: a script's window shows a few, to be watched at speed.

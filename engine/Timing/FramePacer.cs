@@ -19,12 +19,19 @@ public sealed class FramePacer(TimeProvider clock)
     /// Steps the frames that are due, and spreads what was posted to <see cref="Input"/> since the last draw over
     /// them, as the pointer went.
     /// </summary>
-    public void StepDueFrames(Runtime runtime)
+    /// <param name="runtime">The run whose frames they are.</param>
+    /// <param name="afterEachStep">
+    /// Reads what a single frame leaves, such as a sound that starts and ends between two draws of a slow display.
+    /// </param>
+    public void StepDueFrames(Runtime runtime, Action? afterEachStep = null)
     {
         int due = TakeDueSteps();
         Input.SpreadOver(due);
         for (int steps = due; steps > 0; steps--)
+        {
             runtime.Step();
+            afterEachStep?.Invoke();
+        }
     }
 
     public int TakeDueSteps()

@@ -117,6 +117,24 @@ public sealed class SoundMixdownTests : IDisposable
     }
 
     [Fact]
+    public void A_click_shorter_than_a_slow_draw_is_heard_whole()
+    {
+        const float seconds = 0.06f;
+        var pacer = new FramePacer(_run.Clock);
+        Source(SteadyClip(seconds)).Play();
+
+        // A display of 10 Hz: the game steps six frames before the draw, and the click has run out in the fourth.
+        _run.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        pacer.StepDueFrames(_run.Runtime, _mixdown.Follow);
+        float[] heard = new float[SoundClip.SampleRate / 10];
+        _mixdown.Fill(heard);
+
+        Assert.Equal(Steady, heard.Max());
+        Assert.InRange(heard.Count(sample => sample == Steady), 0.9f * seconds * SoundClip.SampleRate, heard.Length);
+        Assert.Equal(0, heard[^1]);
+    }
+
+    [Fact]
     public void The_under_water_filter_muffles_a_whistle_while_it_is_on()
     {
         var whistle = new SoundClip("whistle", 1, () => [.. Enumerable.Range(0, SoundClip.SampleRate).Select(Whistle)]);
@@ -153,9 +171,10 @@ public sealed class SoundMixdownTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    private static SoundClip SteadyClip()
+    private static SoundClip SteadyClip(float seconds = 1)
     {
-        var clip = new SoundClip("steady", 1, () => Enumerable.Repeat(Steady, SoundClip.SampleRate).ToArray());
+        int length = (int)(seconds * SoundClip.SampleRate);
+        var clip = new SoundClip("steady", seconds, () => Enumerable.Repeat(Steady, length).ToArray());
         _ = clip.Samples;
         return clip;
     }
