@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tillhaven.Playtest.Tests;
 
 public sealed class ScriptTests : IDisposable
@@ -52,6 +54,24 @@ public sealed class ScriptTests : IDisposable
         })];
 
         Assert.Equal(saves[0], saves[1]);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("--frame-time", "0.1")]
+    public void A_stall_moves_the_date_on_a_minute_but_the_game_only_eight_frames(params string[] options)
+    {
+        var saves = new[] { "", "Stall 60" }.Select(step =>
+        {
+            using var install = new GameInstall();
+            install.Play($"SkipTutorial\nWait 1\n{step}", options);
+            return JsonNode.Parse(File.ReadAllText(install.SavePath))!["GameSave"]!;
+        }).ToList();
+
+        float played = saves[1]["PlayTime"]!.GetValue<float>() - saves[0]["PlayTime"]!.GetValue<float>();
+        var ended = saves.Select(save => save["LastSessionEndDT"]!.GetValue<DateTimeOffset>()).ToList();
+        Assert.Equal(FramePacer.MostStepsAtOnce * Time.UnscaledDelta, played, tolerance: 0.001f);
+        Assert.Equal(TimeSpan.FromMinutes(1), ended[1] - ended[0]);
     }
 
     [Theory]

@@ -92,6 +92,24 @@ public sealed class Session : IDisposable
         _runtime.Resume();
     }
 
+    /// <summary>
+    /// Stops the machine for a while, as a window held still or a machine asleep does, without pausing the game. The
+    /// clock moves on, and the next draw steps the frames that the window's loop would after it.
+    /// </summary>
+    public void Stall(TimeSpan duration)
+    {
+        // Without frame times the pacer has not followed the frames so far, and only the stall is due.
+        if (_displayFrames.Count == 0)
+            _pacer.Restart();
+
+        Window?.PumpInput();
+        Background.Settle();
+        _clock.Advance(duration);
+        Background.Settle();
+        _pacer.StepDueFrames(_runtime);
+        Window?.Draw();
+    }
+
     /// <inheritdoc cref="SessionClock.Shift"/>
     public void ShiftClock(TimeSpan by) => _clock.Shift(by);
 

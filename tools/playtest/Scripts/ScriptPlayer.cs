@@ -129,6 +129,9 @@ public sealed class ScriptPlayer(Session session)
             case ["Away", var seconds]:
                 session.Away(TimeSpan.FromSeconds(Seconds(seconds)));
                 break;
+            case ["Stall", var seconds]:
+                session.Stall(TimeSpan.FromSeconds(Seconds(seconds)));
+                break;
             case ["Texts"]:
                 PrintTexts();
                 break;
