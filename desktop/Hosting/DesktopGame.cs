@@ -10,6 +10,9 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
     private readonly FramePacer _pacer = new(runtime.Options.Clock);
+
+    // Made once: a method handed on as a delegate in each frame would cost a new one each time.
+    private readonly Action _hearStep = audio.Follow;
     private volatile bool _isSignalled;
 
     /// <summary>Plays on the folder given, or else on the system's. Returns the exit code of the process.</summary>
@@ -82,7 +85,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
     private void PlayFrame()
     {
         runtime.Resume();
-        _pacer.StepDueFrames(runtime, audio.Follow);
+        _pacer.StepDueFrames(runtime, _hearStep);
         window.Draw();
 
         // Only this loop shows the display's pictures: a script's window shows a few, to be watched at speed.
