@@ -132,6 +132,9 @@ public sealed class ScriptPlayer(Session session)
             case ["Stall", var seconds]:
                 session.Stall(TimeSpan.FromSeconds(Seconds(seconds)));
                 break;
+            case ["Clock", var seconds]:
+                session.ShiftClock(TimeSpan.FromSeconds(Number(seconds)));
+                break;
             case ["Texts"]:
                 PrintTexts();
                 break;
