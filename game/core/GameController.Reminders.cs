@@ -55,8 +55,11 @@ public sealed partial class GameController
                 ReminderTexts.FreeChest, Clock.After(claim, TimeSpan.FromHours(HoursBetweenFreeChestClaims)));
         }
 
-        for (int days = 1; days <= DaysOfReminders; days++)
-            RemindTwiceOn(Clock.Now.Date.AddDays(days), repeats: days == DaysOfReminders);
+        // A clock set to the calendar's last days has fewer days left to remind on.
+        var today = Clock.Now.Date;
+        int daysLeft = (DateTime.MaxValue.Date - today).Days;
+        for (int days = 1; days <= Math.Min(DaysOfReminders, daysLeft); days++)
+            RemindTwiceOn(today.AddDays(days), repeats: days == DaysOfReminders);
     }
 
     [Command("Says when all the animals will be ready.")]

@@ -71,8 +71,10 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
         if (Clock.Between(now, notification.Time) > TimeSpan.Zero)
             return [notification];
 
+        // The calendar's last day has no next one to repeat on.
         int days = (now - notification.Time).Days + 1;
-        return notification.RepeatsEveryDay ? [notification with { Time = notification.Time.AddDays(days) }] : [];
+        bool repeats = notification.RepeatsEveryDay && days <= (DateTime.MaxValue - notification.Time).Days;
+        return repeats ? [notification with { Time = notification.Time.AddDays(days) }] : [];
     }
 
     private void DeliverWhatIsDue()

@@ -1,3 +1,5 @@
+using Tillhaven.Services;
+
 namespace Tillhaven.Game.Tests;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Tillhaven.Game.Tests;
 public sealed class CalendarEndTests
 {
     private static readonly DateTime LastMinutes = new(9999, 12, 31, 23, 50, 0, DateTimeKind.Utc);
+
+    private static IReadOnlyList<Notification> Scheduled => PerRun<StoredNotificationCenter>.Value.Scheduled;
 
     [Fact]
     public void A_save_written_in_the_last_minutes_loads_then_and_once_the_clock_is_right()
@@ -24,5 +28,25 @@ public sealed class CalendarEndTests
         farm.Relaunch();
         Assert.Equal(gems, farm.Save.HCBalance);
         Assert.False(Hands.CanRead("could not be read"));
+    }
+
+    [Fact]
+    public void The_farm_plays_on_and_reminds_no_later_than_the_calendar_goes()
+    {
+        using var farm = Ranch.Start();
+        farm.Runtime.Away(TimeSpan.FromMinutes(1));
+        Assert.Contains(Scheduled, note => note.RepeatsEveryDay);
+
+        // The date moves while the game is closed, and the daily reminders wait for it in their file.
+        farm.Runtime.Runtime.Quit();
+        farm.Runtime.ChangeDate(LastMinutes - Clock.UtcNow);
+        farm.Relaunch(crash: true);
+        farm.Runtime.Away(TimeSpan.FromMinutes(1));
+        float played = farm.Save.PlayTime;
+        farm.Run(2);
+
+        Assert.True(farm.Save.PlayTime > played);
+        Assert.DoesNotContain(Scheduled, note => note.RepeatsEveryDay);
+        Assert.All(Scheduled, note => Assert.InRange(note.Time.ToUniversalTime(), Clock.UtcNow, DateTime.MaxValue));
     }
 }
