@@ -22,8 +22,18 @@ public static class Clock
     /// <summary>The time that went by from one date to another, counted as <see cref="Since"/> counts it.</summary>
     public static TimeSpan Between(DateTime from, DateTime to) => to.ToUniversalTime() - from.ToUniversalTime();
 
-    /// <summary>The local date at which a wait from a date ends, counted as <see cref="Since"/> counts it.</summary>
-    public static DateTime After(DateTime stamp, TimeSpan wait) => (stamp.ToUniversalTime() + wait).ToLocalTime();
+    /// <summary>
+    /// The local date at which a wait from a date ends, counted as <see cref="Since"/> counts it. A wait that would
+    /// end beyond either end of the calendar, as one from a clock set to its last days may, ends there.
+    /// </summary>
+    public static DateTime After(DateTime stamp, TimeSpan wait)
+    {
+        var start = stamp.ToUniversalTime();
+        var end = wait > DateTime.MaxValue - start ? DateTime.MaxValue
+            : wait < DateTime.MinValue - start ? DateTime.MinValue
+            : start + wait;
+        return DateTime.SpecifyKind(end, DateTimeKind.Utc).ToLocalTime();
+    }
 
     /// <summary>
     /// The latest of some dates, or none without any, in the order in which <see cref="Since"/> counts them: a local
