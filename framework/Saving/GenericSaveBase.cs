@@ -114,6 +114,10 @@ public abstract partial class GenericSaveBase
     {
         // Reading appends the stored states to the one that the constructor puts there, one more each launch.
         RVStatesTriggeres = [.. RVStatesTriggeres?.Distinct() ?? [0]];
-        Buckets = SaveRepair.WithoutNulls(Buckets);
+        // One that a clock set years ahead began would stay the current one until then, so that its ads would never
+        // leave the last two days. The ads of such a half day count as long gone.
+        var thisHalfDay = CurrentBucketStartTime;
+        Buckets = SaveRepair.WithoutNulls(Buckets)
+            .FindAll(bucket => !SaveRepair.IsYearsAhead(bucket.StartTime, thisHalfDay));
     }
 }

@@ -73,4 +73,20 @@ public sealed class GenericSaveBaseTests : IDisposable
 
         Assert.Same(tomorrow, _save.CurrentBucket);
     }
+
+    [Fact]
+    public void A_bucket_that_a_clock_set_years_ahead_began_is_let_go_once_the_clock_is_right()
+    {
+        var nextMonth = new GenericSaveBase.Bucket(_save.CurrentBucketStartTime.AddMonths(1));
+        nextMonth.AddRVPlacement("Chest");
+        _save.AddToBucket(nextMonth);
+        var inTenYears = new GenericSaveBase.Bucket(_save.CurrentBucketStartTime.AddYears(10));
+        inTenYears.AddRVPlacement("Chest");
+        _save.AddToBucket(inTenYears);
+
+        var read = JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(JSONUtils.ToJson(_save));
+
+        Assert.Equal([nextMonth.StartTime], read?.Buckets.Select(bucket => bucket.StartTime));
+        Assert.Equal(1, read?.RVCountForXBuckets(4));
+    }
 }
