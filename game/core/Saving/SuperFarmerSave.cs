@@ -21,9 +21,11 @@ public sealed class SuperFarmerSave
     public bool IsSuperFarmerModeOn =>
         Clock.Since(SuperFarmerStartTime) is { Ticks: >= 0, TotalMinutes: var spent } && spent <= SuperFarmerDuration;
 
+    /// <summary>Reckoned from the start: a spell begun in the calendar's last minutes ends beyond it.</summary>
     [JsonIgnore]
-    public TimeSpan RemainingSuperFarmerTime =>
-        IsSuperFarmerModeOn ? SuperFarmerStartTime.AddMinutes(SuperFarmerDuration) - Clock.UtcNow : TimeSpan.Zero;
+    public TimeSpan RemainingSuperFarmerTime => IsSuperFarmerModeOn
+        ? TimeSpan.FromMinutes(SuperFarmerDuration) - Clock.Since(SuperFarmerStartTime)
+        : TimeSpan.Zero;
 
     /// <summary>Lengthens a running spell, or starts a new one.</summary>
     public void AddSuperFarmerTime(float minutes)

@@ -49,4 +49,17 @@ public sealed class CalendarEndTests
         Assert.DoesNotContain(Scheduled, note => note.RepeatsEveryDay);
         Assert.All(Scheduled, note => Assert.InRange(note.Time.ToUniversalTime(), Clock.UtcNow, DateTime.MaxValue));
     }
+
+    [Fact]
+    public void Golden_tools_bought_in_the_last_minutes_count_down_to_its_end()
+    {
+        using var farm = new FarmFixture();
+        farm.Runtime.ChangeDate(LastMinutes - Clock.UtcNow);
+        var manager = farm.Game.SuperFarmerManager;
+        manager.OnSuperFarmerBought(30);
+        farm.Run(1);
+
+        Assert.True(farm.Player.IsSuperFarmer);
+        Assert.InRange(manager.Save.RemainingSuperFarmerTime.TotalMinutes, 29.9, 30);
+    }
 }
