@@ -14,6 +14,7 @@ public sealed class ScriptTests : IDisposable
     [InlineData("Wait soon", "not a number")]
     [InlineData("Screenshot farm.png", "--window")]
     [InlineData("Dance", "no command")]
+    [InlineData("Clock 999999999999", "outside the calendar")]
     public void A_failed_step_ends_the_run_and_names_its_line(string step, string reason)
     {
         var (exitCode, output) = _install.TryPlay($"Wait 0.1 # fine\n{step}\nHelp", "--from-launch");

@@ -53,6 +53,15 @@ public sealed class ScriptPlayer(Session session)
         return session.Window?.ToScreen(pixel) ?? pixel;
     }
 
+    private void ShiftClock(float seconds)
+    {
+        var now = Clock.UtcNow;
+        if (seconds >= (DateTime.MaxValue - now).TotalSeconds || seconds <= (DateTime.MinValue - now).TotalSeconds)
+            throw new StepFailedException("That date lies outside the calendar.");
+
+        session.ShiftClock(TimeSpan.FromSeconds(seconds));
+    }
+
     private static float Seconds(string word) =>
         Number(word) is >= 0 and var seconds ? seconds : throw new StepFailedException("Time only goes forward.");
 
@@ -133,7 +142,7 @@ public sealed class ScriptPlayer(Session session)
                 session.Stall(TimeSpan.FromSeconds(Seconds(seconds)));
                 break;
             case ["Clock", var seconds]:
-                session.ShiftClock(TimeSpan.FromSeconds(Number(seconds)));
+                ShiftClock(Number(seconds));
                 break;
             case ["Texts"]:
                 PrintTexts();
