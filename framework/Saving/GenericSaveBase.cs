@@ -119,5 +119,10 @@ public abstract partial class GenericSaveBase
         var thisHalfDay = CurrentBucketStartTime;
         Buckets = SaveRepair.WithoutNulls(Buckets)
             .FindAll(bucket => !SaveRepair.IsYearsAhead(bucket.StartTime, thisHalfDay));
+
+        // The rating prompt waits for minutes after the one and hours after the other.
+        var now = Clock.UtcNow;
+        InstallTime = SaveRepair.NotYearsAhead(InstallTime, now);
+        LastReviewTime = SaveRepair.NotYearsAhead(LastReviewTime, now);
     }
 }

@@ -89,4 +89,15 @@ public sealed class GenericSaveBaseTests : IDisposable
         Assert.Equal([nextMonth.StartTime], read?.Buckets.Select(bucket => bucket.StartTime));
         Assert.Equal(1, read?.RVCountForXBuckets(4));
     }
+
+    [Fact]
+    public void The_rating_prompt_s_dates_that_a_clock_set_years_ahead_left_are_brought_back_to_now()
+    {
+        var now = Clock.UtcNow;
+        (_save.InstallTime, _save.LastReviewTime) = (now.AddYears(10), now.AddYears(10));
+
+        var read = JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(JSONUtils.ToJson(_save));
+
+        Assert.Equal((now, now), (read?.InstallTime, read?.LastReviewTime));
+    }
 }
