@@ -6,9 +6,13 @@ namespace Tillhaven.Engine;
 /// </summary>
 public sealed class MeshRenderer(Mesh mesh) : Component
 {
+    private Color _tint = Color.White;
+    private TintFade? _fade;
+
     /// <summary>
-    /// Raised when a renderer starts or stops running, when a running one changes its looks, and when one that
-    /// <see cref="RaisesMoves"/> moves. After a move it is not raised for further moves until the pose has been read.
+    /// Raised when a renderer starts or stops running, when a running one changes its looks (a fade once, as it is
+    /// set), and when one that <see cref="RaisesMoves"/> moves. After a move it is not raised for further moves until
+    /// the pose has been read.
     /// </summary>
     public static event Action<MeshRenderer> Changed
     {
@@ -23,8 +27,20 @@ public sealed class MeshRenderer(Mesh mesh) : Component
 
     public Material Material { get; set => Change(ref field, value); } = Material.Default;
 
-    /// <summary>Multiplies the colours of this renderer alone.</summary>
-    public Color Tint { get; set => Change(ref field, value); } = Color.White;
+    /// <summary>Multiplies the colours of this renderer alone. Setting it ends a <see cref="FadeTint"/>.</summary>
+    public Color Tint
+    {
+        get => _fade?.At(Time.Elapsed) ?? _tint;
+        set
+        {
+            if (_fade is { } fade)
+                (_tint, _fade) = (fade.At(Time.Elapsed), null);
+            Change(ref _tint, value);
+        }
+    }
+
+    /// <summary>Whether a <see cref="FadeTint"/> is still changing the tint, or waiting to.</summary>
+    public bool IsFading => _fade is { } fade && !fade.IsOver(Time.Elapsed);
 
     /// <summary>Light that this renderer alone gives off, added to its shading.</summary>
     public Color Emission { get; set => Change(ref field, value); } = Color.Black;
@@ -56,6 +72,16 @@ public sealed class MeshRenderer(Mesh mesh) : Component
 
     /// <summary>Whether some camera has it in view. The answer is the same with and without a window.</summary>
     public bool IsVisible => IsRunning && Camera.AnySees(Bounds, Node.Layer);
+
+    /// <summary>
+    /// Takes the tint evenly from what it is to <paramref name="to"/> in the game's time, after a delay, as a linear
+    /// tween would, but with nothing to run in the frames between: the tint is worked out when it is read.
+    /// </summary>
+    public void FadeTint(Color to, float seconds, float delay = 0)
+    {
+        _fade = new TintFade(Tint, to, Time.Elapsed + Math.Max(0, delay), Math.Max(0, seconds));
+        RaiseChangedIfRunning();
+    }
 
     internal static void RaiseChangedForUsersOf(Mesh mesh)
     {
@@ -100,6 +126,17 @@ public sealed class MeshRenderer(Mesh mesh) : Component
     }
 
     private void RaiseChanged() => PerRun<Watchers>.Value.Changed?.Invoke(this);
+
+    private readonly record struct TintFade(Color From, Color To, double Start, float Seconds)
+    {
+        // Sixty frames must count as a whole second, whatever the rounding, as they do for a tween.
+        private const double Slack = 1e-5;
+
+        public bool IsOver(double time) => time - Start + Slack >= Seconds;
+
+        public Color At(double time) =>
+            IsOver(time) ? To : Color.Lerp(From, To, (float)Math.Max(0, (time - Start) / Seconds));
+    }
 
     private sealed class Watchers
     {

@@ -147,6 +147,21 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_renderer_shows_its_fade_all_the_way_even_if_it_stood_long_enough_to_be_merged()
+    {
+        var crate = AddCrate(0);
+        _run.Run(SecondsToMerge);
+        crate.FadeTint(Color.Black, seconds: 3 * SecondsToMerge);
+
+        _run.Run(2 * SecondsToMerge);
+        var twoThirds = PixelAt(Vector3.UnitY);
+        _run.Run(2 * SecondsToMerge);
+
+        Assert.InRange(twoThirds.Red, 30, 90);
+        Assert.InRange(PixelAt(Vector3.UnitY).Red, 0, 10);
+    }
+
+    [Fact]
     public void The_shadow_of_a_merged_renderer_goes_with_it()
     {
         var crate = AddCrate(0);

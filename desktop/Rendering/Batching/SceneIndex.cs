@@ -96,8 +96,10 @@ internal sealed class SceneIndex : IDisposable
             batch.Release();
     }
 
+    // A batch keeps the tint that a renderer had when it joined.
     private static bool CanMerge(MeshRenderer renderer) => renderer is
     {
+        IsFading: false,
         Mesh.Version: 0,
         Material: { IsTransparent: false, OutlineWidth: 0, Shading: Shading.Lit or Shading.Unlit or Shading.Water },
     };

@@ -10,7 +10,6 @@ public sealed partial class FieldCell : Component, IDetectable
     private Field? _field;
     private Node? _currentCropObject;
     private Node? _changeStateParticles;
-    private Tween _cellColorTween;
     private float _lastPlantRotation;
     private float _timer;
 
@@ -150,20 +149,10 @@ public sealed partial class FieldCell : Component, IDetectable
             grower.Grow(instant);
     }
 
-    private void SetSoilColor(Color color)
-    {
-        _cellColorTween.Kill();
-        FieldRoot.Tint = color;
-    }
+    // Either ends a fade that is under way.
+    private void SetSoilColor(Color color) => FieldRoot.Tint = color;
 
-    private void FadeSoil(Color to, float seconds, float delay)
-    {
-        _cellColorTween.Kill();
-        _cellColorTween = Tween.Value(FieldRoot.Tint, to, seconds, color => FieldRoot.Tint = color)
-            .Ease(Ease.Linear)
-            .After(delay)
-            .LinkTo(FieldRoot);
-    }
+    private void FadeSoil(Color to, float seconds, float delay) => FieldRoot.FadeTint(to, seconds, delay);
 
     /// <summary>What all the cells of the game keep count of together.</summary>
     private sealed class Shared
