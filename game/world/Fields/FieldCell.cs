@@ -149,7 +149,7 @@ public sealed partial class FieldCell : Component, IDetectable
             grower.Grow(instant);
     }
 
-    // Either ends a fade that is under way.
+    // Either of these ends a fade that is under way.
     private void SetSoilColor(Color color) => FieldRoot.Tint = color;
 
     private void FadeSoil(Color to, float seconds, float delay) => FieldRoot.FadeTint(to, seconds, delay);
