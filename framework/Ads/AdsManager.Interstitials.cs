@@ -10,7 +10,7 @@ public sealed partial class AdsManager
     private DateTime _lastAdSeen = Clock.UtcNow;
     private DateTime _lastLook = Clock.UtcNow;
     private int _lastAdLevel;
-    private DateTime _lastSeenHarvestIS = Clock.Now.AddDays(-1);
+    private DateTime _lastSeenHarvestIS = Clock.After(Clock.Now, -TimeSpan.FromDays(1));
 
     public bool IsInterstitialAdAvailable => Kit.IsInterstitialAvailable(null);
 

@@ -4,11 +4,12 @@ namespace Tillhaven.Game.Tests;
 
 /// <summary>
 /// A clock set to the last minutes of the calendar, past which no wait can end: the farm plays on and keeps its save,
-/// then and once the clock is put right.
+/// then and once the clock is put right. So it does on the calendar's first day, before which no wait can begin.
 /// </summary>
 public sealed class CalendarEndTests
 {
     private static readonly DateTime LastMinutes = new(9999, 12, 31, 23, 50, 0, DateTimeKind.Utc);
+    private static readonly DateTime FirstDay = new(1, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private static IReadOnlyList<Notification> Scheduled => PerRun<StoredNotificationCenter>.Value.Scheduled;
 
@@ -48,6 +49,18 @@ public sealed class CalendarEndTests
         Assert.True(farm.Save.PlayTime > played);
         Assert.DoesNotContain(Scheduled, note => note.RepeatsEveryDay);
         Assert.All(Scheduled, note => Assert.InRange(note.Time.ToUniversalTime(), Clock.UtcNow, DateTime.MaxValue));
+    }
+
+    [Fact]
+    public void A_farm_set_to_the_calendars_first_day_launches_and_plays()
+    {
+        using var farm = Ranch.Start();
+        farm.Runtime.ChangeDate(FirstDay - Clock.UtcNow);
+        farm.Relaunch();
+        float played = farm.Save.PlayTime;
+        farm.Run(2);
+
+        Assert.True(farm.Save.PlayTime > played);
     }
 
     [Fact]

@@ -17,11 +17,8 @@ public sealed partial class AdsAnalytics
 
     private int Last24Hours => GetRewardedImpressionsCountLast24Hours();
 
-    public int GetRewardedImpressionsCountLast24Hours()
-    {
-        var since = Clock.UtcNow.AddDays(-1);
-        return History.AdImpressions.Count(ad => ad.AdType == AdType.RewardedVideo && ad.ImpressionTimeUtc > since);
-    }
+    public int GetRewardedImpressionsCountLast24Hours() => History.AdImpressions.Count(
+        ad => ad.AdType == AdType.RewardedVideo && Clock.Since(ad.ImpressionTimeUtc) < TimeSpan.FromDays(1));
 
     public EventId RewardedAdSuggested(string placementName, EventParameters? extra = null) =>
         Track(new RewardedAdSuggested(placementName, LevelId, Last24Hours) { ExtraParameters = extra });

@@ -30,8 +30,8 @@ public sealed partial class AdsAnalytics
         FollowInterstitials(adverts.InterstitialAdProvider);
         FollowRewardedVideos(adverts.RewardedAdProvider, adverts.RewardedAdBlocker);
 
-        var oldest = Clock.UtcNow - ImpressionLifetime;
-        History.AdImpressions.RemoveAll(impression => impression.ImpressionTimeUtc < oldest);
+        // By their age: on the calendar's first days, no date lies thirty days before now.
+        History.AdImpressions.RemoveAll(impression => Clock.Since(impression.ImpressionTimeUtc) > ImpressionLifetime);
         Analytics.Database.Save();
     }
 
