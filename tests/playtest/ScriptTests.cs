@@ -15,6 +15,8 @@ public sealed class ScriptTests : IDisposable
     [InlineData("Screenshot farm.png", "--window")]
     [InlineData("Dance", "no command")]
     [InlineData("Clock 999999999999", "outside the calendar")]
+    [InlineData("Away 999999999999", "outside the calendar")]
+    [InlineData("Stall 999999999999", "outside the calendar")]
     public void A_failed_step_ends_the_run_and_names_its_line(string step, string reason)
     {
         var (exitCode, output) = _install.TryPlay($"Wait 0.1 # fine\n{step}\nHelp", "--from-launch");

@@ -53,13 +53,14 @@ public sealed class ScriptPlayer(Session session)
         return session.Window?.ToScreen(pixel) ?? pixel;
     }
 
-    private void ShiftClock(float seconds)
+    /// <summary>A step's move of the date by so many seconds, which must leave it inside the calendar.</summary>
+    private static TimeSpan WithinCalendar(float seconds)
     {
         var now = Clock.UtcNow;
         if (seconds >= (DateTime.MaxValue - now).TotalSeconds || seconds <= (DateTime.MinValue - now).TotalSeconds)
             throw new StepFailedException("That date lies outside the calendar.");
 
-        session.ShiftClock(TimeSpan.FromSeconds(seconds));
+        return TimeSpan.FromSeconds(seconds);
     }
 
     private static float Seconds(string word) =>
@@ -136,13 +137,13 @@ public sealed class ScriptPlayer(Session session)
                 _hands.Back();
                 break;
             case ["Away", var seconds]:
-                session.Away(TimeSpan.FromSeconds(Seconds(seconds)));
+                session.Away(WithinCalendar(Seconds(seconds)));
                 break;
             case ["Stall", var seconds]:
-                session.Stall(TimeSpan.FromSeconds(Seconds(seconds)));
+                session.Stall(WithinCalendar(Seconds(seconds)));
                 break;
             case ["Clock", var seconds]:
-                ShiftClock(Number(seconds));
+                session.ShiftClock(WithinCalendar(Number(seconds)));
                 break;
             case ["Texts"]:
                 PrintTexts();
