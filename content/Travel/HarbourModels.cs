@@ -54,7 +54,7 @@ public static class HarbourModels
 
     private static Shape Cargo() =>
         FarmProps.Barrel().Scale(0.6f).At(0.25f, 0, -1.55f)
-        + Torus(0.22f, 0.08f, Palette.Cream, 8, 3).At(0, 0.1f, 1.5f);
+        + BuildingModels.RopeCoil().Scale(0.8f).At(0, 0, 1.5f);
 
     private static Vector3[] Hull(float size, float y) => Gunwale(FerrySide, size, y);
 

@@ -30,10 +30,20 @@ public static class BuildingModels
             .At(2.7f, 0, 2.6f).MirrorX().MirrorZ(),
         Lifebuoy().Turn(pitch: -60).At(2.7f, 0.3f, -2.92f),
         FarmProps.Barrel().Scale(0.85f).At(-2.4f, 0.04f, 1.95f),
-        Repeat(2, i => Torus(0.3f - i * 0.1f, 0.08f, Palette.Cream, 8, 3).At(-2.1f, 0.1f + i * 0.05f, -2.5f))).ToMesh();
+        RopeCoil().Turn(yaw: 30).At(-2.1f, 0.04f, -2.5f)).ToMesh();
 
     public static Mesh Stall(Color stripes) =>
         StallIn(stripes, Tray(Palette.Red), Tray(Palette.Yellow)).ToMesh(skyward: 0.3f);
+
+    /// <summary>
+    /// A rope laid down in turns, each inside and on top of the one before, with its end run out over the boards.
+    /// Round and banded, so that it is not taken for a nut.
+    /// </summary>
+    public static Shape RopeCoil() => Group(
+        Repeat(3, i => Torus(0.3f - i * 0.075f, 0.065f, i % 2 == 0 ? Palette.Burlap : Palette.Burlap.Shade(0.88f), 12, 5)
+            .At(y: 0.065f + i * 0.1f)),
+        Tube(5, Palette.Burlap.Shade(0.94f),
+            (0.3f, 0.06f, 0, 0.055f), (0.4f, 0.055f, 0.22f, 0.055f), (0.56f, 0.055f, 0.3f, 0.055f)));
 
     private static Shape Rope() =>
         Tube(3, Palette.Cream, (0, 0.7f, -1.25f, 0.06f), (0, 0.48f, -0.5f, 0.06f), (0, 0.48f, 0.5f, 0.06f),
