@@ -30,6 +30,21 @@ public static class Carpentry
         return Box(width, height, 0.08f, color) + bars.At(z: -0.055f).MirrorZ();
     }
 
+    /// <summary>
+    /// A door of upright boards on two ledges, with a latch, standing on the origin in a frame of this colour.
+    /// The frame is the door's depth; the leaf stands before it.
+    /// </summary>
+    public static Shape BoardedDoor(float width, float height, Color color, Color frame)
+    {
+        const float trim = 0.11f, depth = 0.1f;
+        return Group(
+            Block(width + 2 * trim, height + trim, depth, frame),
+            Block(width, height, depth, color).At(z: -0.04f),
+            Panel(0.025f, height - 0.12f, color.Shade(0.78f)).Row(3, x: width / 4).At(0, height / 2, -0.095f),
+            Box(width + 0.02f, 0.1f, 0.04f, color.Shade(0.8f)).Row(2, y: height * 0.56f).At(0, height / 2, -0.1f),
+            Blob(0.06f, Palette.Coin).At(width / 2 - 0.11f, height * 0.53f, -0.13f));
+    }
+
     /// <summary>Boards laid across in rows along z, jointed at odd places, with their tops at y = 0.</summary>
     public static Shape Decking(float width, float length, int rows)
     {

@@ -13,26 +13,18 @@ public static class HighlandProps
             .Shade(1 + Noise.Of(i) * 0.08f).At(y: 0.18f + i * 0.34f)),
         Extrude(2.3f, Palette.WoodLight, (-1.6f, 1.7f), (1.6f, 1.7f), (0, 3.15f)),
         Carpentry.Roof(2.9f, biome.Roof, (2.05f, 1.5f), (0, 3.3f)),
-        Door(biome).At(-0.55f, 0, -1.3f),
+        Carpentry.BoardedDoor(0.7f, 1.42f, Palette.Red, Palette.Cream).At(-0.55f, 0, -1.3f),
+        Block(1.05f, 0.12f, 0.42f, biome.Rock).Speckle().At(-0.55f, 0, -1.55f),
         Carpentry.Window(0.55f, 0.55f, Palette.Cream).At(0.7f, 1, -1.32f),
         Carpentry.Window(0.4f, 0.4f, Palette.Cream).At(0, 2.25f, -1.17f),
         Block(0.6f, 1.5f, 0.6f, biome.Rock).Taper(0.85f).Speckle().At(-1, 2.1f, 0.4f),
         Block(0.66f, 0.14f, 0.66f, biome.Rock.Shade(0.85f)).At(-1, 3.5f, 0.4f),
         Tile(0.3f, 0.3f, Palette.Ink).At(-1, 3.65f, 0.4f));
 
-    // A door of boards on two ledges, in a frame like the windows', with a latch and a stone step. Faces -z.
-    private static Shape Door(Biome biome) => Group(
-        Block(0.93f, 1.55f, 0.1f, Palette.Cream),
-        Block(0.7f, 1.42f, 0.1f, Palette.Red).At(z: -0.04f),
-        Panel(0.025f, 1.3f, Palette.Red.Shade(0.78f)).Row(3, x: 0.175f).At(0, 0.71f, -0.095f),
-        Box(0.72f, 0.1f, 0.04f, Palette.Red.Shade(0.8f)).Row(2, y: 0.8f).At(0, 0.71f, -0.1f),
-        Blob(0.06f, Palette.Coin).At(0.24f, 0.75f, -0.13f),
-        Block(1.05f, 0.12f, 0.42f, biome.Rock).Speckle().At(z: -0.25f));
-
     public static Shape Chapel(Biome biome) => Group(
         Extrude(2.4f, Palette.Cream, (-1.2f, 0), (1.2f, 0), (1.2f, 1.6f), (0, 2.8f), (-1.2f, 1.6f)).Grounded().At(0.6f),
         Carpentry.Roof(2.7f, biome.Roof, (1.45f, 1.42f), (0, 2.9f)).At(0.6f),
-        Block(0.7f, 1.2f, 0.16f, Palette.WoodDark, bevel: 0.06f).At(0.6f, 0, -1.2f),
+        Carpentry.BoardedDoor(0.6f, 1.15f, Palette.WoodDark, Palette.White).At(0.6f, 0, -1.23f),
         Disc(0.28f, Palette.Blue).Turn(pitch: -90).At(0.6f, 1.75f, -1.22f),
         Group(
             Block(1.2f, 3.3f, 1.2f, biome.Rock).Taper(0.9f).Grounded(),

@@ -45,7 +45,7 @@ public static class Landmarks
         Lathe(8, biome.Rock, (1.38f, 0), (1.3f, 0.6f)).NoUnderside().Speckle(0.06f),
         Skin(Palette.Cream, Circle(8, 1.24f, 0.6f), Circle(8, 0.85f, 3.2f)).Grounded(0.92f),
         Lathe(8, biome.Roof, (1.08f, 3.1f), (0.85f, 3.7f), (0.4f, 4.2f), (0, 4.4f)).Speckle(),
-        Block(0.7f, 1.2f, 0.3f, Palette.WoodDark, bevel: 0.08f).At(z: -1.16f),
+        Carpentry.BoardedDoor(0.56f, 1.12f, Palette.WoodDark, Palette.Wood).At(z: -1.24f),
         Carpentry.Window(0.34f, 0.4f, Palette.Wood).Turn(pitch: 8).At(0, 1.9f, -0.98f).Ring(4),
         Rod(new Vector3(0, 3.3f, -0.6f), new Vector3(0, 3.45f, -1.3f), 0.13f, Palette.WoodDark, 6));
 

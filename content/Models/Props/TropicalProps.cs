@@ -7,7 +7,7 @@ public static class TropicalProps
 
     public static Shape Hut() => Group(
         Cylinder(1.25f, 1.6f, Palette.WoodLight, 12).NoUnderside().Speckle(0.09f).Grounded(),
-        Block(0.7f, 1.15f, 0.2f, Palette.Teal).At(z: -1.2f),
+        Carpentry.BoardedDoor(0.6f, 1.05f, Palette.Teal, Palette.WoodDark).At(z: -1.22f),
         Repeat(3, i => Lathe(10, Palette.Straw.Shade(0.85f), (1.6f - i * 0.45f, 0), (0.85f - i * 0.4f, 0.8f))
             .NoUnderside().FadeUp(Color.Hex(0xFFE488)).Jitter(0.05f, i).Turn(yaw: i * 18).At(y: 1.5f + i * 0.55f))
             .Speckle(0.05f),
