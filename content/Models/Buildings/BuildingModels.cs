@@ -37,10 +37,10 @@ public static class BuildingModels
 
     /// <summary>
     /// A rope laid down in turns, each inside and on top of the one before, with its end run out over the boards.
-    /// Round and banded, so that it is not taken for a nut.
+    /// Round and banded in turns, so that it reads as rope from above.
     /// </summary>
     public static Shape RopeCoil() => Group(
-        Repeat(3, i => Torus(0.3f - i * 0.075f, 0.065f, i % 2 == 0 ? Palette.Burlap : Palette.Burlap.Shade(0.88f), 12, 5)
+        Repeat(3, i => Torus(0.3f - i * 0.075f, 0.065f, Palette.Burlap.Shade(i % 2 == 0 ? 1 : 0.88f), 12, 5)
             .At(y: 0.065f + i * 0.1f)),
         Tube(5, Palette.Burlap.Shade(0.94f),
             (0.3f, 0.06f, 0, 0.055f), (0.4f, 0.055f, 0.22f, 0.055f), (0.56f, 0.055f, 0.3f, 0.055f)));
