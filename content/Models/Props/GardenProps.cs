@@ -79,8 +79,8 @@ public static class GardenProps
         Cylinder(0.24f, 0.14f, Palette.Iron).At(y: -0.07f).Turn(pitch: 90).At(-0.55f, 0.24f));
 
     public static Shape Pumpkins() => Repeat(3, i => Group(
-            Sphere(0.36f, Palette.Orange, 8, 4).NoUnderside().Scale(1, 0.78f, 1).Speckle(0.07f, i).At(y: 0.25f),
-            Cylinder(0.05f, 0.16f, Palette.LeafDark, 4).At(y: 0.5f))
+            Sphere(0.36f, Palette.Orange, 8, 4).NoUnderside().Scale(1, 0.78f, 1).Speckle(0.07f, i).At(y: 0.2f),
+            Cylinder(0.05f, 0.16f, Palette.LeafDark, 4).At(y: 0.45f))
         .Scale(1.1f - i * 0.2f).At(z: 0.38f).Turn(yaw: i * 125));
 
     /// <summary>A plump bird that faces +z, with its belly on the origin.</summary>

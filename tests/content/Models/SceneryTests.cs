@@ -20,6 +20,12 @@ public sealed class SceneryTests
         Assert.InRange(prop.MeshFor(biome).TriangleCount, 1, MostTrianglesInAProp);
     }));
 
+    // A gap wider than this shows as a sliver of light between a prop and its shadow when seen from low down.
+    [Fact]
+    public void EveryPropOnLandTouchesTheGround() => Assert.All(PropCatalogue.All.Where(prop => !prop.IsOffshore),
+        prop => Assert.All(Biome.All, biome => Assert.True(prop.MeshFor(biome).Bounds.Min.Y < 0.02f,
+            $"{prop.Name} stands {prop.MeshFor(biome).Bounds.Min.Y:0.000} above the ground in {biome.Name}.")));
+
     [Fact]
     public void ScatterRepeatsForASeedAndLeavesThePathClear()
     {
