@@ -43,6 +43,7 @@ public sealed partial class StringTableTests : IDisposable
         AssertNone("Missing", english.Keys.Where(key => string.IsNullOrWhiteSpace(table.GetValueOrDefault(key))));
         AssertNone("Unused", table.Keys.Where(key => !english.ContainsKey(key)));
         AssertNone("Other marks", table.Keys.Where(key => !MarksOf(table[key]).SequenceEqual(MarksOf(english[key]))));
+        AssertNone("Fewer line breaks", table.Keys.Where(key => LineBreaks(table[key]) < LineBreaks(english[key])));
     }
 
     [Theory]
@@ -59,6 +60,9 @@ public sealed partial class StringTableTests : IDisposable
     private static Dictionary<string, string> Read(SupportedLanguage language) => LocalizationManager
         .ReadEntries(Assert.IsType<string>(Resources.Load<string>(LocalizationManager.LocalizationFileName(language))))
         .ToDictionary(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The breaks of English are kept; short East Asian lines may add more.</summary>
+    private static int LineBreaks(string text) => text.Split(@"\n").Length - 1;
 
     private static IEnumerable<string> MarksOf(string text) => Mark.Matches(text).Select(mark => mark.Value).Order();
 
