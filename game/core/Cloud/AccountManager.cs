@@ -45,7 +45,7 @@ public sealed class AccountManager : Singleton<AccountManager>
     {
         _cloud?.Auth.SignOut();
         (Save.IsPlayerLoggedIn, Save.LoginUserID) = (false, null);
-        Game.SaveGame();
+        Game.SaveInPassing();
         Hud.PopUpSettings.UpdateIDText(NoId);
         Hud.PopUpSettings.RefreshLoginButtons();
     }
@@ -117,7 +117,7 @@ public sealed class AccountManager : Singleton<AccountManager>
         Log.Info($"User signed in successfully: {user.DisplayName} ({user.UserId}) using {type}");
         Hud.PopUpSettings.UpdateIDText(user.UserId);
         (Save.IsPlayerLoggedIn, Save.LoginPlatform) = (true, type);
-        Game.SaveGame();
+        Game.SaveInPassing();
         Game.CloudSaveManager.SynchFromCloud();
         Hud.PopUpSettings.RefreshLoginButtons();
     }

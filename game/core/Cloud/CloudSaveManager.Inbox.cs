@@ -63,7 +63,8 @@ public sealed partial class CloudSaveManager
         if (gift.Dog)
             messages.Enqueue((GivePet(PetController.Dog, Game.SetPet2), DogSprite));
 
-        Game.SaveGame();
+        // A write that fails is told of, and the gift waits in play for the next one, with its stamp.
+        Game.SaveInPassing();
         TryToSaveToCloud();
         ShowInTurn(messages);
     }

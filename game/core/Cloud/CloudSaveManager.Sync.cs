@@ -142,7 +142,7 @@ public sealed partial class CloudSaveManager
     {
         Log.Info(nameof(KeepLocalSave));
         Link(Save, user);
-        Game.SaveGame();
+        Game.SaveInPassing();
         TryToSaveToCloud();
         Track(KeptLocalEvent);
     }

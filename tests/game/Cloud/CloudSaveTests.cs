@@ -228,6 +228,33 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsIsToldOnceAndStopsNeitherTheSignInNorTheGift()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+        Do(farm, "SignIn Ada");
+        Assert.True(farm.HasSent("CloudSave:Sync:Arbitrage:KeepLocal"));
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+        Assert.True(Hands.CanRead("could not be saved"));
+        Tap(farm, "Accept");
+
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Assert.True(Hands.CanRead("5 gems"));
+        Assert.Single(UIController.Instance.OpenedPopUps);
+        Assert.Equal(LocalGems + 5L, _cloud.Gems);
+        Tap(farm, "Accept");
+        Do(farm, "SignOut");
+        Assert.Equal("N/A", UIController.Instance.PopUpSettings.IDText.Text);
+        Assert.NotEmpty(farm.Runtime.TakeUnhandled());
+
+        // The gems and the gift's stamp wait together for the next write that works.
+        obstacle.Delete();
+        farm.Relaunch();
+        Assert.True(farm.Save is { HCBalance: LocalGems + 5, InboxStamp: not null, IsPlayerLoggedIn: false });
+    }
+
+    [Fact]
     public void AGiftOfFewerThanNoGemsIsNotSent()
     {
         using var farm = _cloud.Install(LocalGems);
