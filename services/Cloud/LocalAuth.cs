@@ -33,6 +33,15 @@ internal sealed class LocalAuth(CloudFile file) : ICloudAuth
         CloseSession().Detach();
     }
 
+    public async Task CheckSessionAsync()
+    {
+        if (CurrentUser is not { } user)
+            return;
+
+        if (!await file.Request(tables => tables.HasSession(Install, user.UserId)) && CurrentUser == user)
+            Forget();
+    }
+
     public Task DeleteUserAsync()
     {
         string id = CurrentUser?.UserId ?? "";

@@ -149,7 +149,10 @@ public sealed class AccountManager : Singleton<AccountManager>
         try
         {
             if (await AskSocialNetwork(cloud.SocialLogin) is { } credential)
+            {
+                await EndSignOutOfEndedSession(cloud.Auth);
                 user = await LoginWithCredential(cloud.Auth, credential);
+            }
         }
         finally
         {
@@ -163,6 +166,20 @@ public sealed class AccountManager : Singleton<AccountManager>
             OnUserLoginFailed();
         else
             OnUserLoggedIn(user, LoggingType.SocialNetwork);
+    }
+
+    /// <summary>
+    /// Signs the farm out if the cloud has ended its session, as when its account was deleted on another install.
+    /// Otherwise it would stay linked to that account, and refuse the new one that signing in under its name makes.
+    /// </summary>
+    private async Task EndSignOutOfEndedSession(ICloudAuth auth)
+    {
+        await CheckSession(auth);
+        if (IsDestroyed || !Game.CloudSaveManager.IsSignOutUnfinished)
+            return;
+
+        Log.Info("[Cloud Save] The cloud has ended the last session, so the farm signs out before it signs in");
+        LogOut();
     }
 
     private async Task RemoveAccount()
@@ -188,6 +205,19 @@ public sealed class AccountManager : Singleton<AccountManager>
 
         (Save.LoginPlatform, Save.LoginDisplayName) = (LoggingType.None, null);
         LogOut();
+    }
+
+    /// <summary>Forgets the session if the cloud has ended it. A cloud that cannot answer leaves it as it is.</summary>
+    private static async Task CheckSession(ICloudAuth auth)
+    {
+        try
+        {
+            await auth.CheckSessionAsync();
+        }
+        catch (Exception failure) when (IsCloudFailure(failure))
+        {
+            Log.Warning($"The session could not be checked: {failure.Message}");
+        }
     }
 
     private static async Task<bool> TryDeleteInCloud(ICloudAuth auth)

@@ -26,7 +26,7 @@ public sealed partial class CloudSaveManager : Component
     /// Whether the farm says that the player is signed in while the cloud knows nobody, as after a sign-out that the
     /// game left half way. Such a farm would never go up, and would offer to delete an account that it cannot reach.
     /// </summary>
-    private bool IsSignOutUnfinished => Save.IsPlayerLoggedIn && _cloud is { Auth.CurrentUser: null };
+    internal bool IsSignOutUnfinished => Save.IsPlayerLoggedIn && _cloud is { Auth.CurrentUser: null };
 
     /// <summary>Whether the player signed in, and this farm has not yet been reconciled with that account.</summary>
     private bool IsSignInUnfinished =>

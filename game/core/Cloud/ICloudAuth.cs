@@ -10,6 +10,12 @@ public interface ICloudAuth
 
     void SignOut();
 
+    /// <summary>
+    /// Asks the service whether the session of the <see cref="CurrentUser"/> still stands. One that has ended, as when
+    /// the account was deleted on another install, is forgotten, as a refused request does.
+    /// </summary>
+    Task CheckSessionAsync();
+
     /// <summary>Deletes the account of the <see cref="CurrentUser"/>.</summary>
     Task DeleteUserAsync();
 }

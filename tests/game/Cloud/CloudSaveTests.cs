@@ -172,6 +172,25 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((long)LocalGems, _cloud.Gems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFarmWhoseAccountWasDeletedOnAnotherInstallSignsInAgainRightAway(bool wasRefusedFirst)
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        if (wasRefusedFirst)
+            Do(farm, "CloudSave");
+
+        // The name is the same, but the account is a new one.
+        Do(farm, "SignIn Ada");
+        Assert.False(Hands.CanRead("linked to another account"));
+        Assert.True(farm.Save is { IsPlayerLoggedIn: true, SynchedToCloud: true, LoginDisplayName: "Ada" });
+        Assert.Equal(Platform.Auth.CurrentUser?.UserId, farm.Save.LoginUserID);
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+    }
+
     [Fact]
     public void TheDialogNamesPicksOrCancelsAndALinkedSaveRefusesAnotherAccount()
     {
