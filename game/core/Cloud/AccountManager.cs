@@ -191,8 +191,9 @@ public sealed class AccountManager : Singleton<AccountManager>
             return;
         }
 
-        // A cloud that cannot be used cannot tell whether the account is there, let alone delete it.
-        bool isGone = _cloud is { } cloud && (cloud.Auth.CurrentUser == null || await TryDeleteInCloud(cloud.Auth));
+        // A cloud that cannot be used cannot tell whether the account is there, let alone delete it. One that has
+        // ended the session, as when the account was deleted on another install, has nothing left to delete.
+        bool isGone = _cloud is { } cloud && (await IsSignedOut(cloud.Auth) || await TryDeleteInCloud(cloud.Auth));
         if (IsDestroyed)
             return;
 
@@ -205,6 +206,13 @@ public sealed class AccountManager : Singleton<AccountManager>
 
         (Save.LoginPlatform, Save.LoginDisplayName) = (LoggingType.None, null);
         LogOut();
+    }
+
+    /// <summary>Whether nobody is signed in, once a session that the cloud has ended is forgotten.</summary>
+    private static async Task<bool> IsSignedOut(ICloudAuth auth)
+    {
+        await CheckSession(auth);
+        return auth.CurrentUser == null;
     }
 
     /// <summary>Forgets the session if the cloud has ended it. A cloud that cannot answer leaves it as it is.</summary>

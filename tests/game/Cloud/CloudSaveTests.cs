@@ -330,6 +330,19 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountDeletedOnAnotherInstallIsNotToldOfAsOneThatCouldNotBeDeleted()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        AccountManager.Instance.LogOutAndRemoveAccount();
+        Tap(farm, "Accept");
+
+        Assert.False(Hands.CanRead("could not be deleted"));
+        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null, LoginDisplayName: null });
+    }
+
+    [Fact]
     public void DeletingTheAccountOfAFarmThatRefusedItLeavesThatAccountsFarm()
     {
         UploadFromFirstInstall();
