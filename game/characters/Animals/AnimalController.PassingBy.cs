@@ -64,7 +64,12 @@ public partial class AnimalController
         {
             ReturnToGame();
             if (isWatched)
+            {
+                // The cash is the player's from the end of the video: a quit before the coins fly keeps it.
+                Game.CoinDrop.Owe(bonus);
                 Tween.Delay(PayDelay, () => Pay(bonus)).LinkTo(this);
+            }
+
             Tween.Delay(PayDelay + Beat, RunOff).LinkTo(this);
         });
     }
@@ -108,7 +113,7 @@ public partial class AnimalController
         FarmSoundManager.Instance.Play("Money");
         UIController.Instance.PopGainOverPlayer(bonus);
         var coin = CoinDrop ?? throw new InvalidOperationException($"{this} has no coins to pay with.");
-        Game.CoinDrop.Shower(coin, Node.Position.WithY(0), bonus);
+        Game.CoinDrop.Throw(coin, Node.Position.WithY(0), bonus);
     }
 
     private void RunOff()

@@ -21,12 +21,29 @@ public class CoinDrop : Component
     /// </summary>
     public static void Shower(Template<CoinDrop> template, Vector3 origin, HugeNumber amount)
     {
+        Owe(amount);
+        Throw(template, origin, amount);
+    }
+
+    /// <summary>
+    /// Counts a burst of coins that is still to come as the player's, so that a quit before <see cref="Throw"/> throws
+    /// it loses none of it.
+    /// </summary>
+    public static void Owe(HugeNumber amount)
+    {
+        var share = amount / CoinsInShower;
+        for (int i = 0; i < CoinsInShower; i++)
+            GameController.Instance.OweCoins(share);
+    }
+
+    /// <summary>Throws the burst of coins that <see cref="Owe"/> has counted, to pay it.</summary>
+    public static void Throw(Template<CoinDrop> template, Vector3 origin, HugeNumber amount)
+    {
         var share = amount / CoinsInShower;
         for (int i = 0; i < CoinsInShower; i++)
         {
             var coin = template.Instantiate();
             coin.IsOwed = true;
-            GameController.Instance.OweCoins(share);
             GameController.Instance.SpawnDrop(coin.Node, () => coin.Collect(share, UsualDelay), origin);
         }
     }

@@ -115,16 +115,18 @@ public class AnimalTests
     }
 
     [Theory]
-    [InlineData("visitor")]
-    [InlineData("find")]
-    public void Coins_won_with_a_video_and_still_in_the_air_survive_a_quit(string offer)
+    [InlineData("visitor", 0.5f)]
+    [InlineData("find", 0.5f)]
+    [InlineData("visitor", 0)] // Before the coins are thrown
+    [InlineData("find", 0)]
+    public void Coins_won_with_a_video_and_still_in_the_air_survive_a_quit(string offer, float secondsBeforeQuit)
     {
         using var farm = Ranch.Start();
         var before = farm.Game.CurrencyAmount;
         var (offerer, bonus) = offer == "visitor" ? InviteWithBonus(farm) : DropFind(farm);
         farm.Chase(offerer, until: () => farm.Player.IsFreeze);
         farm.WatchVideo(() => farm.Hands.Tap("Watch"), AdOutcome.Reward);
-        farm.Run(0.5f);
+        farm.Run(secondsBeforeQuit);
 
         farm.Relaunch();
         farm.Run(4);
