@@ -32,6 +32,7 @@ public partial class AnimalController
     private double _removableFrom = double.MaxValue;
     private bool _isRegistered;
     private bool _preventFleeing;
+    private bool _isOffering;
 
     public static int PassingByAnimalCount => PerRun<Visits>.Value.Count;
 
@@ -60,8 +61,10 @@ public partial class AnimalController
 
         game.Player.SetIdleMode(true);
         ZoomIn();
+        _isOffering = true;
         game.ShowAdUX(coinVersion: true, $"+{bonus}", RVTrackingID, isWatched =>
         {
+            _isOffering = false;
             ReturnToGame();
             if (isWatched)
             {
@@ -77,6 +80,11 @@ public partial class AnimalController
     protected override void OnDestroy()
     {
         Register(false);
+
+        // The offer lives on the HUD, and would outlast the world that the animal goes down with: it is declined.
+        bool isPlaying = GameManagerBase.IsGameInitialized && UIController.Current.IsAlive();
+        if (_isOffering && isPlaying && CameraRig.Current.IsAlive())
+            UIController.Instance.AdScreen.OnDismiss();
         if (_preventFleeing)
             SetCollecting(false);
     }

@@ -158,6 +158,24 @@ public class AnimalTests
     }
 
     [Fact]
+    public void A_visitor_whose_world_goes_down_during_its_offer_takes_the_offer_with_it()
+    {
+        using var farm = Ranch.Start();
+        var visitor = Invite(farm, rare: false);
+        var before = farm.Game.CurrencyAmount;
+        farm.Chase(visitor.Node, until: () => UIController.Instance.AdScreen.IsOpened);
+
+        farm.Execute("ChangeWorld 0");
+        farm.Run(1);
+
+        Assert.False(UIController.Instance.AdScreen.IsOpened);
+        Assert.True(GameController.IsInNormalGameplay && UIController.Instance.GameScreen.IsActive);
+        var lawn = farm.Parcel("lawn").Node.Position;
+        farm.Hands.WalkTo(lawn.X, lawn.Z);
+        Assert.Equal(before, farm.Game.CurrencyAmount);
+    }
+
+    [Fact]
     public void A_visitor_that_goes_down_with_its_world_is_no_longer_counted()
     {
         using var farm = Ranch.Start();
