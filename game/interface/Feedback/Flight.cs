@@ -3,8 +3,13 @@ namespace Tillhaven.Game;
 /// <summary>One journey of a <see cref="FlySprite"/>, between two anchored positions.</summary>
 public readonly record struct Flight(Vector2 Start, Vector2 End)
 {
-    /// <summary>A point of the world to end on instead, which is followed as the camera that sees it moves.</summary>
-    public (Vector3 Point, Camera Viewer)? WorldEnd { get; init; }
+    /// <summary>Where it sets off from, found again if the window changes shape on the way.</summary>
+    public FlightEnd? From { get; init; }
+
+    /// <summary>
+    /// Where it goes, likewise. A point of the world is followed on every step, as the camera that sees it moves.
+    /// </summary>
+    public FlightEnd? To { get; init; }
 
     public bool ScalesToOne { get; init; }
 

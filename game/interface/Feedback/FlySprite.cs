@@ -14,6 +14,8 @@ public sealed class FlySprite : Component
     private Flight _flight;
     private Vector2 _bend;
     private Vector3 _initialScale;
+    private Vector2 _aimedInWindow;
+    private bool _isDisplaySettling;
 
     // The two delegates are made once, since flights start by the dozen in a second.
     public FlySprite() => (_show, _land) = (Show, Land);
@@ -41,6 +43,7 @@ public sealed class FlySprite : Component
         _flight = flight;
         _bend = new Vector2(Dice.Effects.Range(LeastBend, MostBend), Dice.Effects.Range(LeastBend, MostBend));
         _initialScale = Node.LocalScale;
+        (_aimedInWindow, _isDisplaySettling) = (Screen.Size, false);
         Hide();
         return Progress.To(this, 1, duration).Ease(Ease.Linear).After(delay).OnStart(_show).OnComplete(_land);
     }
@@ -50,15 +53,31 @@ public sealed class FlySprite : Component
     private void MoveTo(float progress)
     {
         var element = Node.Element;
-        var end = _flight.WorldEnd is var (point, viewer)
-            ? element.ScreenToAnchored(viewer.WorldToScreen(point).AsVector2())
-            : _flight.End;
+        AimAgainInChangedWindow(element);
+        var end = _flight.To is { IsInWorld: true } moving ? moving.In(element) ?? _flight.End : _flight.End;
 
         // An axis whose exponent is below 1 moves early, and one above 1 moves late.
         var share = new Vector2(MathF.Pow(progress, _bend.X), MathF.Pow(progress, _bend.Y));
         element.AnchoredPosition = Vector2.Lerp(_flight.Start, end, share);
         if (_flight.ScalesToOne)
             Node.LocalScale = Vector3.Lerp(_initialScale, Vector3.One, progress);
+    }
+
+    // A window of another shape moves the display's elements, and the camera's view of the world, in anchored units.
+    // The display is laid out anew only by the end of the frame in which the window changed, so the ends are found
+    // again in the frame after that too.
+    private void AimAgainInChangedWindow(Element element)
+    {
+        bool hasChanged = Screen.Size != _aimedInWindow;
+        if (!hasChanged && !_isDisplaySettling)
+            return;
+
+        (_aimedInWindow, _isDisplaySettling) = (Screen.Size, hasChanged);
+        _flight = _flight with
+        {
+            Start = _flight.From?.In(element) ?? _flight.Start,
+            End = _flight.To?.In(element) ?? _flight.End,
+        };
     }
 
     private void Land()

@@ -54,11 +54,12 @@ public sealed partial class UIController
         var camera = GameController.Instance.GameCamera;
         flyer.Home = FlySpritePool;
         flyer.Init(sprite, camera.WorldToScreen(startPosWorld), new Vector3(scale));
-        var inWorld = SwitchToRectTransform(flyer.Node, GameScreen);
-        var onDisplay = SwitchToRectTransform(endPosRT, GameScreen);
+        var (inWorld, onDisplay) = (FlightEnd.Over(startPosWorld, camera), FlightEnd.On(endPosRT));
+        var (worldPosition, displayPosition) =
+            (SwitchToRectTransform(flyer.Node, GameScreen), SwitchToRectTransform(endPosRT, GameScreen));
         var flight = backWard
-            ? new Flight(onDisplay, inWorld) { WorldEnd = (startPosWorld, camera) }
-            : new Flight(inWorld, onDisplay);
+            ? new Flight(displayPosition, worldPosition) { From = onDisplay, To = inWorld }
+            : new Flight(worldPosition, displayPosition) { From = inWorld, To = onDisplay };
         flyer.Fly(flight with { ScalesToOne = tweenScaleToOne, OnComplete = onComplete }, duration, delay);
     }
 

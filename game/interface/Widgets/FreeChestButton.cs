@@ -116,8 +116,13 @@ public sealed class FreeChestButton : Component, IUpdatable
         var layer = Node.GetInParents<ShopPanel>()?.Node ?? UIController.Instance.SpritesRoot;
         var coin = FlySpriteTemplate.Instantiate(layer);
         coin.Init(sprite, ChestRoot.Position, new Vector3(scale));
-        var start = coin.Element.AnchoredPosition + Dice.Effects.InsideUnitCircle() * CoinScatter;
-        var flight = new Flight(start, coin.Element.ScreenToAnchored(EndPos.Position.AsVector2()));
+        var scatter = Dice.Effects.InsideUnitCircle() * CoinScatter;
+        var end = coin.Element.ScreenToAnchored(EndPos.Position.AsVector2());
+        var flight = new Flight(coin.Element.AnchoredPosition + scatter, end)
+        {
+            From = FlightEnd.On(ChestRoot, scatter),
+            To = FlightEnd.On(EndPos),
+        };
         coin.Fly(flight with { OnComplete = coin.Node.Destroy }, duration, delay).Ease(Ease.InQuad);
     }
 }

@@ -166,6 +166,50 @@ public sealed class HudTests : IDisposable
         Assert.False(flyer.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData("coin", 200, 960)]
+    [InlineData("coin", 1600, 500)]
+    [InlineData("crop", 200, 960)]
+    [InlineData("crop", 1600, 500)]
+    [InlineData("chest", 200, 960)]
+    [InlineData("chest", 1600, 500)]
+    public void What_flies_lands_on_its_mark_though_the_window_changes_shape_on_the_way(
+        string flight, int width, int height)
+    {
+        var (corn, point) = (FarmFixture.Crop("Corn"), _farm.Player.Node.Position);
+        Hub.RefreshInventory(corn, 1);
+        Func<Vector3> mark = flight switch
+        {
+            "coin" => () => Hub.CoinRoot.Position,
+            "crop" => () => _farm.Game.GameCamera.WorldToScreen(point),
+            _ => () => Hub.ShopPanel.Node.GetAllInChildren<FreeChestButton>()[0].EndPos.Position,
+        };
+        if (flight == "coin")
+            Hub.FlyCoin(point, scale: 1, duration: 1, delay: 0);
+        else if (flight == "crop")
+            Hub.FlyCrop(corn, point, duration: 1, delay: 0, toInventory: false, tweenScale: false);
+        else
+        {
+            Hub.OpenShop(ShopPanel.CoinsPanel, _farm.Player);
+            _farm.Run(0.1f);
+            _farm.Hands.Tap("FREE");
+        }
+
+        // Where each one is after the step in which it lands, before the chest's are destroyed.
+        Dictionary<FlySprite, Vector3> landed = [];
+        Scenes.Root.AddChild("Watch").Add(new Watch(() =>
+        {
+            foreach (var sprite in Hub.Node.GetAllInChildren<FlySprite>().Concat(landed.Keys).ToList())
+                landed[sprite] = sprite.Node.Position;
+        }));
+        _farm.Run(0.4f);
+        Screen.Resize(width, height);
+        _farm.Run(1.5f);
+
+        Assert.NotEmpty(landed);
+        Assert.All(landed.Values, end => Assert.InRange((end - mark()).WithZ(0).Length(), 0, 1));
+    }
+
     [Fact]
     public void What_flies_from_the_farm_is_unseen_over_the_shop_where_only_the_chest_coins_fly()
     {
@@ -440,5 +484,10 @@ public sealed class HudTests : IDisposable
             Input.PostKey(Key.Back);
             _farm.Run(0.5f);
         }
+    }
+
+    private sealed class Watch(Action look) : Component, IUpdatable
+    {
+        public void Update() => look();
     }
 }
