@@ -94,9 +94,6 @@ public sealed partial class GameController
     {
         var world = GameSave.RequireCurrentWorld();
         CurrencyAmount = world.Balance;
-        if (world.Crops.Count == 0)
-            Hud.ReorderInventory();
-
         foreach (var saved in world.Crops.ToArray())
         {
             if (FindCropOfThisWorld(saved.Name) is { } crop)
@@ -104,6 +101,10 @@ public sealed partial class GameController
             else
                 world.Crops.Remove(saved);
         }
+
+        // A stack that was sold out stays in the record at zero and brings no cell, and the swap button must go with
+        // the cells of the world that was left.
+        Hud.ReorderInventory();
     }
 
     [Command("Adds a crop of this world by its name, such as Corn.", Name = nameof(AddToInventory))]

@@ -82,6 +82,18 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_world_whose_stacks_were_all_sold_has_no_button_to_swap_the_column()
+    {
+        _farm.Execute("AddToInventory Corn 5");
+        _farm.Save.GetWorldSave(1, autoExtend: true)?.SetCropAmount("Corn", 0);
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(1);
+
+        Assert.Empty(Hub.Inventory);
+        Assert.False(Hub.InventorySwapButton.IsActive);
+    }
+
+    [Fact]
     public void A_count_that_changes_again_jumps_to_where_it_was_going_and_runs_on_from_there()
     {
         var corn = FarmFixture.Crop("Corn");
