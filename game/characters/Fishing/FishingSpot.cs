@@ -104,22 +104,33 @@ public sealed class FishingSpot : Component, IDetectable, IMiniGameOwner
     /// <param name="after">The seconds before the first fish, which the save does not wait for.</param>
     public void SpawnLoot(IReadOnlyDictionary<CropData, int> fishCatch, float after = 0)
     {
-        float delay = after;
+        List<LandedFish> landed = [];
         foreach (var (crop, count) in fishCatch)
         {
-            delay += SecondsBetweenCrops;
-            Game.AddToInventory(crop, 0);
-            for (int i = 0; i < count; i++, delay += SecondsBetweenFish)
-            {
-                // The save counts them from now, so that leaving before they land loses none.
-                int amount = crop.DropAmount.GetRandom();
-                Game.PromiseCrops(crop, amount);
-                Tween.Delay(delay, () => DropLoot(crop, amount, Game.Player.Node.Position)).LinkTo(this);
-            }
+            for (int i = 0; i < count; i++)
+                landed.Add(LandedFish.Promise(crop));
         }
 
-        if (fishCatch.Count > 0)
+        ThrowLanded(landed, after);
+        if (landed.Count > 0)
             Game.SaveInPassing();
+    }
+
+    /// <summary>Throws fish that the save counts already, a kind at a time.</summary>
+    /// <param name="after">The seconds before the first fish.</param>
+    public void ThrowLanded(IEnumerable<LandedFish> landed, float after = 0)
+    {
+        float delay = after;
+        foreach (var kind in landed.GroupBy(fish => fish.Crop))
+        {
+            delay += SecondsBetweenCrops;
+            Game.AddToInventory(kind.Key, 0);
+            foreach (var (crop, amount) in kind)
+            {
+                Tween.Delay(delay, () => DropLoot(crop, amount, Game.Player.Node.Position)).LinkTo(this);
+                delay += SecondsBetweenFish;
+            }
+        }
     }
 
     private static bool IsOpenLand(Vector3 place) =>

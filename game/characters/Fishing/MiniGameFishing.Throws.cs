@@ -185,10 +185,14 @@ public sealed partial class MiniGameFishing
 
         fish.Land();
         _fishes.Remove(fish);
-        _catch[fish.Data] = _catch.GetValueOrDefault(fish.Data) + 1;
         _nbTries++;
         (_caughtFish, _inHandFish, _readyToFish) = (null, fish, false);
         Track($"Catch:{fish.Data.TrackingName}");
+
+        // Fish may have cost a video each, and the offer of the next throw may wait for ever: a game that is killed
+        // meanwhile keeps them.
+        _catch.Add(LandedFish.Promise(fish.Data));
+        Game.SaveInPassing();
 
         Tackle.PutAway();
         Hud.MiniGameProgressBar.SetActive(false);

@@ -20,7 +20,7 @@ public sealed partial class MiniGameFishing : MiniGame
 
     private static readonly Color NoFlash = Color.White.WithAlpha(0);
 
-    private readonly Dictionary<CropData, int> _catch = [];
+    private readonly List<LandedFish> _catch = [];
     private FishingSpot? _fishingSpot;
     private SoundSource? _fishingReelAudio;
     private bool _ready;
@@ -78,16 +78,13 @@ public sealed partial class MiniGameFishing : MiniGame
         StartCooldown();
     }
 
-    // Fish may have cost a video each, so leaving the game does not throw them back.
+    // The save has the fish already, and the school stays away as it would after the end.
     protected override void OnQuit()
     {
         if (_catch.Count == 0)
             return;
 
-        foreach (var (crop, count) in _catch)
-            Game.AddToInventory(crop, count * crop.DropAmount.GetRandom());
         _catch.Clear();
-        Game.UpdateCropsSave();
         StartCooldown();
     }
 
@@ -186,11 +183,11 @@ public sealed partial class MiniGameFishing : MiniGame
         _fishingReelAudio = null;
     }
 
-    // The save counts the catch from the end, and the fish are only thrown once the farmer is back on the bridge: a
+    // The fish are only thrown once the farmer is back on the bridge. The save has counted each since its catch, so a
     // world that is left meanwhile keeps them.
     private void HandOverCatch()
     {
-        Spot.SpawnLoot(_catch, after: LootDelay);
+        Spot.ThrowLanded(_catch, after: LootDelay);
         _catch.Clear();
     }
 

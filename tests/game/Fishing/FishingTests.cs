@@ -272,6 +272,24 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void A_fish_in_hand_outlives_a_crash_while_the_next_throw_is_on_offer_and_counts_once()
+    {
+        var game = _farm.StartFishing();
+        _farm.LandFish(game);
+        _farm.Run(1);
+
+        // The offer may wait for as long as the player likes, and a video may be played meanwhile.
+        _farm.Relaunch(crash: true);
+        _farm.Run(1);
+        int kept = _farm.FishCarried();
+        _farm.Relaunch();
+        _farm.Run(1);
+
+        Assert.InRange(kept, 3, 5);
+        Assert.Equal(kept, _farm.FishCarried());
+    }
+
+    [Fact]
     public void Leaving_for_another_world_as_the_game_ends_keeps_the_catch_there_and_the_next_curtain_dark()
     {
         (_farm.Save.EverTraveled, _) = (true, _farm.Save.GetWorldSave(1, autoExtend: true));
