@@ -31,22 +31,22 @@ internal static class FishingClips
         .Hand(Side.Left, 0.08f, Curve.Wave(0.07f, 3, around: 0.34f), Curve.Wave(0.07f, 3, 0.25f, 0.44f))
         .Squint();
 
-    /// <summary>The last heave, then a hand held up for the fish.</summary>
+    /// <summary>The last heave, then a hand held out for the fish.</summary>
     public static AnimationClip Catch() => RodAside(AnimationClip.Once(1.5f))
         .Move(Figure, y: [(0, 0), (0.12f, 0.3f), (0.24f, 0)])
         .Turn(Chest, pitch: [(0, -14), (0.12f, -24), (0.45f, -4)])
         .Turn(Head, pitch: [(0.1f, 0), (0.45f, -22), (1, -6)])
-        .Hand(Side.Left, [(0.2f, 0.3f), (0.7f, 0.6f)], [(0.2f, 0.35f), (0.7f, 0.92f)], 0.32f);
+        .Hand(Side.Left, [(0.2f, 0.3f), (0.7f, 0.75f)], [(0.2f, 0.35f), (0.7f, 0.62f)], 0.3f);
 
-    /// <summary>Shows the fish off, then tucks it away.</summary>
+    /// <summary>Shows the fish off at arm's length, out to the side and clear of the face, then puts it away.</summary>
     public static AnimationClip Store() => RodAside(AnimationClip.Once(1.6f))
         .Squash(Figure, [(0, 1), (0.06f, 0.9f), (0.16f, 1.04f), (0.24f, 1)])
         .Turn(Head, yaw: [(0, 0), (0.15f, -35), (0.6f, -35), (1, 0)])
         .Hand(
             Side.Left,
-            x: 0.62f,
-            y: [(0, 0.92f), (0.07f, 0.7f), (0.22f, 0.95f), (0.55f, 0.9f), (0.85f, 0.1f)],
-            z: [(0.55f, 0.32f), (0.85f, -0.15f), (1, 0.05f)]);
+            x: [(0, 0.75f), (0.12f, 0.82f), (0.55f, 0.82f), (0.85f, 0.62f)],
+            y: [(0, 0.62f), (0.07f, 0.38f), (0.22f, 0.5f), (0.55f, 0.46f), (0.85f, 0.1f)],
+            z: [(0, 0.3f), (0.12f, 0.15f), (0.55f, 0.15f), (0.85f, -0.15f), (1, 0.05f)]);
 
     // Turned aside, because a rod that points at the camera cannot be seen.
     private static AnimationClip Braced(AnimationClip clip) =>

@@ -78,5 +78,24 @@ public sealed class SkinTests : IDisposable
         Assert.Equal((false, 2), (water.Systems[0].IsPlaying, stops));
     }
 
+    [Fact]
+    public void AFishShownOffAfterItsCatchIsHeldClearOfTheFace()
+    {
+        var skin = Wear();
+        var (hand, eyes) = (skin.Node.Require(Joints.Hand(Side.Left)), skin.Node.Require(Joints.Eyes));
+        skin.Animator.Play(HumanAnimation.Store);
+
+        // The fish hangs in the hand for a second before it is tucked away. A sardine's tail, slanting up from
+        // below the hand, reaches the cheek of a face less than 0.85 away.
+        float nearest = float.MaxValue;
+        for (float seconds = 0; seconds < 1; seconds += Time.Delta)
+        {
+            _run.Step();
+            nearest = Math.Min(nearest, Vector3.Distance(hand.Position, eyes.Position));
+        }
+
+        Assert.True(nearest > 0.85f, $"The hand comes within {nearest:0.00} of the eyes.");
+    }
+
     private HumanSkin Wear(string id = "BasePlayer") => _loader.InstantiateSkin(id, Scenes.Root);
 }
