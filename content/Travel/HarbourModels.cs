@@ -42,9 +42,10 @@ public static class HarbourModels
     private static Shape Wheelhouse(Biome biome) => Group(
         Block(1.25f, 1.15f, 1.3f, Palette.White).Grounded(0.9f),
         Panel(0.38f, 0.42f, Palette.Blue).FadeUp(Palette.Glass).Row(2, x: 0.5f).At(0, 0.75f, -0.665f).Ring(4),
-        Box(1.55f, 0.18f, 1.65f, biome.Roof, bevel: 0.07f).At(y: 1.22f),
-        Rod(new Vector3(0, 1.3f, 0.3f), new Vector3(0, 2.1f, 0.3f), 0.05f, Palette.WoodDark),
-        Extrude(0.04f, Palette.Coin, (0, 0), (0.6f, 0.18f), (0, 0.36f)).Turn(yaw: 90).At(0, 1.72f, 0.3f));
+        Extrude(1.3f, Palette.White, (-0.62f, 1.14f), (0.62f, 1.14f), (0, 1.44f)),
+        Carpentry.Roof(1.6f, biome.Roof, (0.82f, 1.1f), (0, 1.52f)),
+        Rod(new Vector3(0, 1.5f, 0.3f), new Vector3(0, 2.2f, 0.3f), 0.05f, Palette.WoodDark),
+        Extrude(0.04f, Palette.Coin, (0, 0), (0.6f, 0.18f), (0, 0.36f)).Turn(yaw: 90).At(0, 1.82f, 0.3f));
 
     private static Shape Funnel() => Group(
         Lathe(8, Palette.Red, (0.36f, 0), (0.32f, 1.2f)),
