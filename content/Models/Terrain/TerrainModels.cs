@@ -22,7 +22,7 @@ public static class TerrainModels
     private static Mesh Buoys => field ??= Group(
         Sphere(0.25f, Palette.White, 6, 4).Paint(Palette.Red, face => face.Center.Y > 0.17f).NoUnderside()
             .At(1.9f, 0.06f, 1.9f),
-        Tile(0.46f, 0.16f, Palette.White).Row(4, x: 0.76f).At(z: 1.9f)).Ring(4).At(y: SeaLevel + 0.03f).ToMesh();
+        Tile(0.46f, 0.16f, Palette.White).Row(4, x: 0.76f).At(z: 1.9f)).Ring(4).At(y: 0.03f).ToMesh();
 
     /// <summary>The open water of a world. Making it also gives the shared surfaces the biome's colours.</summary>
     public static Node Sea(Biome biome)
@@ -37,7 +37,7 @@ public static class TerrainModels
     public static Node Ground(Biome biome, GroundKind kind = GroundKind.Turf) =>
         new Node("Ground").Add(new Ground(biome, kind)).Node;
 
-    /// <summary>Buoys and a dashed line on the water, where a parcel can be bought.</summary>
+    /// <summary>Buoys and a dashed line on the water, where a parcel can be bought. It floats on its origin.</summary>
     public static Node PlotMarker() => Flat("PlotMarker", Buoys, Material.Default);
 
     /// <summary>A trodden track from the middle of a parcel to each of these sides.</summary>

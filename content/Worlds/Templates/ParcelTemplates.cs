@@ -9,6 +9,8 @@ public static class ParcelTemplates
     /// <summary>The board leans back, so that the camera reads it almost squarely.</summary>
     private const float SignLean = 28;
 
+    private static readonly Vector3 Afloat = Vector3.UnitY * TerrainModels.SeaLevel;
+
     // The fishing's spray, thrown higher and wider.
     private static readonly ParticleStyle Spray = WaterEffects.Spray with
     {
@@ -51,7 +53,8 @@ public static class ParcelTemplates
         bound.AddChild(AnimalTemplates.Wall(Layers.Bound));
         AddBox(bound, "Touch", Layers.LockedParcel, bottom: 0, WallHeight).IsTrigger = true;
 
-        var forSale = node.AddChild(new Node("ForSale") { IsActiveSelf = false });
+        // The sign pops in and out about the water, where the buoys float whatever its size.
+        var forSale = node.AddChild(new Node("ForSale") { IsActiveSelf = false, LocalPosition = Afloat });
         forSale.AddChild(TerrainModels.PlotMarker());
         var board = AddSignBoard(forSale);
         var price = board.AddRow("Price", Space.Tiny).At(Anchor.Center, 0, 8).Fitted();
@@ -78,7 +81,7 @@ public static class ParcelTemplates
 
     private static WorldCanvas AddSignBoard(Node parent)
     {
-        var post = parent.AddModel("Sign", TerrainModels.SignPost, new Vector3(0, -0.3f, 0)).Node;
+        var post = parent.AddModel("Sign", TerrainModels.SignPost, new Vector3(0, -0.3f, 0) - Afloat).Node;
         post.LocalScale = new Vector3(SignScale);
         post.LocalAngles = new Vector3(SignLean, 0, 0);
         return post.AddChild("Face", TerrainModels.SignFace).AddWorldCanvas("Board", faces: false);
