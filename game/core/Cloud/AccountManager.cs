@@ -9,6 +9,7 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private ICloudPlatform? _cloud;
     private bool _isLogging;
+    private bool _isRemoving;
 
     /// <summary>The service to use, which is plugged in before the first scene.</summary>
     public static ICloudPlatform? Platform
@@ -52,7 +53,7 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     /// <summary>Asks first. The farm on this device stays.</summary>
     public void LogOutAndRemoveAccount() => Hud.ShowLocWarning(
-        "DeleteAccount", "DeleteAccountWarning", "Delete", Hud.LogInSprite, () => RemoveAccount().Detach());
+        "DeleteAccount", "DeleteAccountWarning", "Delete", Hud.LogInSprite, () => RemoveAccountOnce().Detach());
 
     protected override void OnStart() => Connect().Detach();
 
@@ -180,6 +181,26 @@ public sealed class AccountManager : Singleton<AccountManager>
 
         Log.Info("[Cloud Save] The cloud has ended the last session, so the farm signs out before it signs in");
         LogOut();
+    }
+
+    /// <summary>
+    /// Ignores a deletion asked for while one runs: the second would find the account gone by the time it asks, and
+    /// tell the player that it could not be deleted.
+    /// </summary>
+    private async Task RemoveAccountOnce()
+    {
+        if (_isRemoving)
+            return;
+
+        _isRemoving = true;
+        try
+        {
+            await RemoveAccount();
+        }
+        finally
+        {
+            _isRemoving = false;
+        }
     }
 
     private async Task RemoveAccount()
