@@ -152,7 +152,11 @@ public sealed class AccountManager : Singleton<AccountManager>
             if (await AskSocialNetwork(cloud.SocialLogin) is { } credential)
             {
                 await EndSignOutOfEndedSession(cloud.Auth);
-                user = await LoginWithCredential(cloud.Auth, credential);
+
+                // The farm of the next scene may be linked to the account that the check forgot, and would refuse
+                // the one signed in for a scene that is gone.
+                if (!IsDestroyed)
+                    user = await LoginWithCredential(cloud.Auth, credential);
             }
         }
         finally

@@ -43,6 +43,23 @@ public sealed class SlowSessionCheckTests : IDisposable
         Assert.True(_farm.Save is { IsPlayerLoggedIn: false, LoginUserID: null });
     }
 
+    [Fact]
+    public void ASceneThatEndsDuringTheCheckLeavesNoSignInThatTheNextOneRefuses()
+    {
+        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _check.IsHeld = true;
+        Do("SignIn Ada");
+        _farm.Game.Restart();
+        _farm.Run(0.5f);
+        _check.Release();
+        _farm.Run(1);
+
+        Do("SignIn Ada");
+        Assert.False(Hands.CanRead("linked to another account"));
+        Assert.True(_farm.Save is { IsPlayerLoggedIn: true, SynchedToCloud: true });
+        Assert.Equal(AccountManager.Platform?.Auth.CurrentUser?.UserId, _farm.Save.LoginUserID);
+    }
+
     private void Do(string command)
     {
         _farm.Step();
