@@ -71,6 +71,7 @@ public sealed class Runtime : IDisposable
         Animator.StepAll();
         lifecycle.RunLateUpdates();
         Routines.ResumeAtEndOfFrame();
+        Limb.ReachAllInSight();
         lifecycle.CarryOutDestruction();
         InterfaceSteps.Arrange();
         Preferences.SaveIfChanged();
