@@ -4,15 +4,8 @@ namespace Tillhaven.Engine;
 /// An arm or a leg of two equal bones, each modelled along its +z, that follows a target: clips key only the hand
 /// or the foot, which therefore stays exactly where it is put. The limb stretches rather than fall short.
 /// </summary>
-/// <remarks>
-/// Limbs follow once a frame, after everything else has moved, the cameras included. Nothing but the look hangs on a
-/// limb's bones, so one that no camera can see, nor the shadow of, is left as it is until one may.
-/// </remarks>
-public sealed class Limb : Component
+public sealed class Limb : Component, ILateUpdatable
 {
-    // The bones' own thickness, round the line from the joint to the target and the elbow or the knee.
-    private const float Thickness = 0.5f;
-
     /// <summary>The bone that starts at this node.</summary>
     public required Node Upper { get; init; }
 
@@ -26,7 +19,7 @@ public sealed class Limb : Component
     /// <summary>The way that the elbow or the knee points, in this node's space.</summary>
     public required Vector3 Bend { get; init; }
 
-    private static Roster<Limb> Running => PerRun<Roster<Limb>>.Value;
+    public void LateUpdate() => Reach();
 
     public void Reach()
     {
@@ -40,25 +33,6 @@ public sealed class Limb : Component
 
         Lay(Upper, Vector3.Zero, joint, hinge);
         Lay(Lower, joint, end, hinge);
-    }
-
-    internal static void ReachAllInSight()
-    {
-        foreach (var limb in Running)
-            Guard.Run(static limb => limb.ReachIfInSight(), limb);
-    }
-
-    protected override void OnEnable() => Running.Add(this);
-
-    protected override void OnDisable() => Running.Remove(this);
-
-    private void ReachIfInSight()
-    {
-        // The elbow or the knee is one bone's length from either end, however the limb bends or stretches.
-        var ends = new Bounds(Node.Position, Node.Position).Including(Target.Position);
-        var room = ends.Grown(BoneLength + Thickness);
-        if (Camera.AnySees(Lighting.Current.WithShadow(room), Node.Layer))
-            Reach();
     }
 
     private void Lay(Node bone, Vector3 from, Vector3 to, Vector3 hinge)

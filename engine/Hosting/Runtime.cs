@@ -71,7 +71,6 @@ public sealed class Runtime : IDisposable
         Animator.StepAll();
         lifecycle.RunLateUpdates();
         Routines.ResumeAtEndOfFrame();
-        Limb.ReachAllInSight();
         lifecycle.CarryOutDestruction();
         InterfaceSteps.Arrange();
         Preferences.SaveIfChanged();

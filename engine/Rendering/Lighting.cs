@@ -15,9 +15,6 @@ public sealed class Lighting
 
     private const float CloudedWater = 0.76f;
 
-    // A sun this low casts shadows too long to follow; they are cut short at this many times the caster's height.
-    private const float LongestShadow = 1000;
-
     private static readonly Color CloudedSun = new(0.14f, 0.14f, 0.13f);
     private static readonly Color CloudedSky = new(0.58f, 0.66f, 0.82f);
 
@@ -61,16 +58,6 @@ public sealed class Lighting
 
     /// <summary>The distance from the camera at which the fog hides everything.</summary>
     public float FogEnd { get; set; } = 25;
-
-    /// <summary>The box, with room for the shadow that what it holds may cast on the ground below.</summary>
-    internal Bounds WithShadow(in Bounds box)
-    {
-        if (Shadows == ShadowQuality.Off || SunDirection.Y >= 0)
-            return box;
-
-        var fall = SunDirection * ((box.Max.Y - SunView.Floor) / MathF.Max(-SunDirection.Y, 1 / LongestShadow));
-        return box.Including(new Bounds(box.Min + fall, box.Max + fall));
-    }
 
     /// <summary>How bright the net of light is that waves throw on what lies under water; 0 is none.</summary>
     public float CausticStrength { get; set; }

@@ -7,7 +7,7 @@ namespace Tillhaven.Engine;
 public readonly record struct SunView(Matrix4x4 WorldToClip, float TexelSize, Bounds Reach)
 {
     // Shadows are wanted between these heights; leaving out the empty air keeps the map sharp.
-    internal const float Floor = -1.2f;
+    private const float Floor = -1.2f;
     private const float Ceiling = 2.5f;
 
     // How far toward the sun things still cast into the view.
