@@ -32,7 +32,6 @@ public partial class AnimalController
     private double _removableFrom = double.MaxValue;
     private bool _isRegistered;
     private bool _preventFleeing;
-    private bool _isOffering;
 
     public static int PassingByAnimalCount => PerRun<Visits>.Value.Count;
 
@@ -61,10 +60,8 @@ public partial class AnimalController
 
         game.Player.SetIdleMode(true);
         ZoomIn();
-        _isOffering = true;
         game.ShowAdUX(coinVersion: true, $"+{bonus}", RVTrackingID, isWatched =>
         {
-            _isOffering = false;
             ReturnToGame();
             if (isWatched)
             {
@@ -80,11 +77,6 @@ public partial class AnimalController
     protected override void OnDestroy()
     {
         Register(false);
-
-        // The offer lives on the HUD, and would outlast the world that the animal goes down with: it is declined.
-        bool isPlaying = GameManagerBase.IsGameInitialized && UIController.Current.IsAlive();
-        if (_isOffering && isPlaying && CameraRig.Current.IsAlive())
-            UIController.Instance.AdScreen.OnDismiss();
         if (_preventFleeing)
             SetCollecting(false);
     }

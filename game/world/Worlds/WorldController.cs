@@ -194,6 +194,10 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         // own rules say: the fruit shaken off and the fish caught are kept, and a close-up gives nothing.
         game.CloseMiniGame();
 
+        // An offer on the display is made by something of the old world, which is not there to pay for the video: it
+        // is declined, and its answer puts the farm's view back.
+        UIController.Instance.AdScreen.OnDismiss();
+
         // Likewise a flight, which carries the camera on a seaplane of the old world.
         foreach (var seaplane in Node.GetAllInChildren<Hydravion>())
             seaplane.CutShort();

@@ -157,22 +157,36 @@ public class AnimalTests
         Assert.True(farm.Player.IsFreeze && !hud.PopupRain.IsOpened);
     }
 
-    [Fact]
-    public void A_visitor_whose_world_goes_down_during_its_offer_takes_the_offer_with_it()
+    [Theory]
+    [InlineData("visitor", false)]
+    [InlineData("find", false)]
+    [InlineData("visitor", true)] // The video is playing
+    [InlineData("find", true)]
+    public void What_offers_cash_and_goes_down_with_its_world_during_the_offer_takes_the_offer_with_it(
+        string offer, bool isWatching)
     {
         using var farm = Ranch.Start();
-        var visitor = Invite(farm, rare: false);
+        var (offerer, _) = offer == "visitor" ? InviteWithBonus(farm) : DropFind(farm);
         var before = farm.Game.CurrencyAmount;
-        farm.Chase(visitor.Node, until: () => UIController.Instance.AdScreen.IsOpened);
+        farm.Chase(offerer, until: () => UIController.Instance.AdScreen.IsOpened);
+        if (isWatching)
+        {
+            farm.WaitForVideo();
+            farm.Settings.AdOutcome = AdOutcome.Reward;
+            farm.Hands.Tap("Watch");
+            farm.Runtime.RunUntil(() => farm.Ads.IsInAd);
+        }
 
         farm.Execute("ChangeWorld 0");
+        farm.Runtime.RunUntil(() => !farm.Ads.IsInAd);
         farm.Run(1);
 
         Assert.False(UIController.Instance.AdScreen.IsOpened);
         Assert.True(GameController.IsInNormalGameplay && UIController.Instance.GameScreen.IsActive);
         var lawn = farm.Parcel("lawn").Node.Position;
         farm.Hands.WalkTo(lawn.X, lawn.Z);
-        Assert.Equal(before, farm.Game.CurrencyAmount);
+        farm.Run(3);
+        Assert.Equal((before, before), (farm.Game.CurrencyAmount, farm.Save.RequireCurrentWorld().Balance));
     }
 
     [Fact]
