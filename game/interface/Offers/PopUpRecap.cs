@@ -76,6 +76,20 @@ public sealed class PopUpRecap : PopUp
             Collect(row, GameController.Instance.Player.Node, OnBarnsCollected);
     }
 
+    /// <summary>
+    /// Takes it away unanswered as its world is left, with nothing collected: the rows earned under it stay owed in
+    /// that world's save, and bring it back there, as a game that ends under it does.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (!IsOpened)
+            return;
+
+        base.Close();
+        KeepOwed();
+        _earned.Clear();
+    }
+
     protected override void OnCreate()
     {
         Barns.Button.OnButtonClicked += OnBarnCollectButtonClicked;

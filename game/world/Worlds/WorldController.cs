@@ -202,6 +202,9 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         foreach (var seaplane in Node.GetAllInChildren<Hydravion>())
             seaplane.CutShort();
         game.EmptyBarnsAwaitingTurn();
+
+        // So is a recap: what its videos earned stays owed in the old world's save, to be collected there.
+        UIController.Instance.PopUpRecap.Withdraw();
         game.SaveInPassing();
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();

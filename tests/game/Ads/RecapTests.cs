@@ -327,6 +327,28 @@ public sealed class RecapTests : IDisposable
     }
 
     [Fact]
+    public void A_recap_open_as_its_world_is_left_goes_with_it_and_comes_back_there_with_what_was_earned()
+    {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+        Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
+
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(1);
+        Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+        _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal((_farm.Barn.Capacity, 0), (_farm.Carried("Corn"), _farm.StockOf("Corn")));
+    }
+
+    [Fact]
     public void Leaving_the_world_while_its_barns_are_emptied_in_turn_hands_them_all_over_once()
     {
         int stock = CloseOnTwoBarnsEarned();
