@@ -160,13 +160,20 @@ public class AnimalTests
     [Theory]
     [InlineData("visitor", false)]
     [InlineData("find", false)]
+    [InlineData("golden tool", false)] // Which offers time as a super farmer
     [InlineData("visitor", true)] // The video is playing
     [InlineData("find", true)]
-    public void What_offers_cash_and_goes_down_with_its_world_during_the_offer_takes_the_offer_with_it(
+    [InlineData("golden tool", true)]
+    public void What_offers_a_prize_and_goes_down_with_its_world_during_the_offer_takes_the_offer_with_it(
         string offer, bool isWatching)
     {
         using var farm = Ranch.Start();
-        var (offerer, _) = offer == "visitor" ? InviteWithBonus(farm) : DropFind(farm);
+        var (offerer, _) = offer switch
+        {
+            "visitor" => InviteWithBonus(farm),
+            "find" => DropFind(farm),
+            _ => (DropGoldenTool(farm), 0),
+        };
         var before = farm.Game.CurrencyAmount;
         farm.Chase(offerer, until: () => UIController.Instance.AdScreen.IsOpened);
         if (isWatching)
@@ -187,6 +194,7 @@ public class AnimalTests
         farm.Hands.WalkTo(lawn.X, lawn.Z);
         farm.Run(3);
         Assert.Equal((before, before), (farm.Game.CurrencyAmount, farm.Save.RequireCurrentWorld().Balance));
+        Assert.False(farm.Player.IsSuperFarmer);
     }
 
     [Fact]
@@ -306,6 +314,13 @@ public class AnimalTests
         farm.Run(1);
         var income = WorldController.Instance.GetUnlockedGainPerMinute();
         return (find.Node, (income * find.GainMinutes * farm.Game.BonusDropMultiplier).Rounded);
+    }
+
+    private static Node DropGoldenTool(FarmFixture farm)
+    {
+        var tool = farm.Game.SuperFarmerDrops[0].Instantiate(farm.Parcel("lawn").Node.Position, Quaternion.Identity);
+        farm.Run(1);
+        return tool.Node;
     }
 
     private static AnimalController Invite(FarmFixture farm, bool rare)
