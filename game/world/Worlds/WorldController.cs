@@ -194,16 +194,16 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         // own rules say: the fruit shaken off and the fish caught are kept, and a close-up gives nothing.
         game.CloseMiniGame();
 
-        // An offer on the display is made by something of the old world, which is not there to pay for the video: it
-        // is declined, and its answer puts the farm's view back.
-        UIController.Instance.AdScreen.OnDismiss();
-
         // Likewise a flight, which carries the camera on a seaplane of the old world.
         foreach (var seaplane in Node.GetAllInChildren<Hydravion>())
             seaplane.CutShort();
         game.EmptyBarnsAwaitingTurn();
 
-        // So is a recap: what its videos earned stays owed in the old world's save, to be collected there.
+        // An offer on the display is made by something of the old world, which is not there to pay for the video: it
+        // is declined, and its answer puts the farm's view back.
+        UIController.Instance.AdScreen.OnDismiss();
+
+        // A recap is the old world's too: what its videos earned stays owed in its save, to be collected there.
         UIController.Instance.PopUpRecap.Withdraw();
         game.SaveInPassing();
         game.Player.SaveBikeState();
