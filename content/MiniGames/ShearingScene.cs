@@ -91,7 +91,14 @@ internal static class ShearingScene
 
         var wool = trunk.AddChild("Wool", -trunk.LocalPosition);
         (wool.Layer, wool.LocalScale) = (Layers.MiniGame, new Vector3(WoolScale));
-        wool.Add(new MeshRenderer(Wool) { Material = material, Emission = new Color(0.05f, 0.04f, 0.02f) });
+        // The curls cast nothing: paint sinks a curl among its neighbours, and their shadows turned it grey. The body
+        // inside still casts on the straw.
+        wool.Add(new MeshRenderer(Wool)
+        {
+            Material = material,
+            Emission = new Color(0.05f, 0.04f, 0.02f),
+            CastsShadows = false,
+        });
         wool.Add(new MeshCollider { Mesh = Reach, IsTrigger = true });
         return wool.Add(new Paintable());
     }

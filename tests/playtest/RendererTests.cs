@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tillhaven.Content;
 using Tillhaven.Desktop;
+using Tillhaven.Game;
 
 namespace Tillhaven.Playtest.Tests;
 
@@ -271,6 +272,43 @@ public sealed class RendererTests : IDisposable
 
         Assert.True(seen > 1000, $"{seen} pixels of the face in view.");
         Assert.True(darkened < seen / 100, $"{darkened} of {seen} pixels of the face are in shadow.");
+    }
+
+    [Fact]
+    public void Wool_partly_shorn_lies_in_no_shadow_of_the_curls_around_it()
+    {
+        // Paint sinks a curl among its neighbours, whose shadows turned a half-shorn patch grey.
+        var wool = MiniGameTemplates.Sheep.Instantiate().Node.GetInChildren<Paintable>()!;
+        var coat = wool.Node.Require<MeshRenderer>().Bounds;
+        var patch = coat.Center + Vector3.UnitY * coat.Size.Y / 2;
+        wool.Init();
+        wool.Paint(patch, 0.02f, Color.White, 0.5f);
+        (_camera.Node.Position, _camera.FieldOfView) = (patch + new Vector3(-1.2f, 2, -1.2f), 30);
+        Lighting.Current.ShadowDistance = 5;
+        _camera.Node.LookAt(patch);
+        using var shadowed = _window.Capture();
+        Lighting.Current.Shadows = ShadowQuality.Off;
+        using var unshadowed = _window.Capture();
+
+        var middle = _camera.WorldToScreen(patch).AsVector2();
+        float radius = Vector2.Distance(middle, _camera.WorldToScreen(patch + Vector3.UnitX * 0.4f).AsVector2());
+        int darkened = 0, seen = 0;
+        for (int y = (int)(middle.Y - radius); y < middle.Y + radius; y++)
+        {
+            for (int x = (int)(middle.X - radius); x < middle.X + radius; x++)
+            {
+                // Cream or pink, and neither the straw nor the grass.
+                var lit = unshadowed.GetPixel(x, shadowed.Height - y);
+                if (Vector2.Distance(new Vector2(x, y), middle) > radius || lit.Blue < 150)
+                    continue;
+
+                seen++;
+                darkened += lit.Red - shadowed.GetPixel(x, shadowed.Height - y).Red > 6 ? 1 : 0;
+            }
+        }
+
+        Assert.True(seen > 1000, $"{seen} pixels of the wool in view.");
+        Assert.True(darkened < seen / 100, $"{darkened} of {seen} pixels of the wool are in shadow.");
     }
 
     [Fact]
