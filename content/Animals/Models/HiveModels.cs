@@ -14,12 +14,21 @@ public static class HiveModels
         Disc(0.1f, Palette.White, 5).Scale(1.3f, 1, 0.8f).At(x: 0.13f).Turn(roll: 30).At(y: 0.1f).MirrorX())
         .ToMesh(skyward: 0.6f);
 
-    /// <summary>Honey that runs over the top of the skep.</summary>
+    /// <summary>
+    /// Honey that runs over the top of the skep: a cap that lies on the top coil and over its lip, so that no coil
+    /// shows through, and runs down the coils below it, each to a drop.
+    /// </summary>
     public static Mesh Overflow => field ??= Group(
-        Dome(0.3f, Amber, 8, 2).Scale(1, 0.5f, 1).At(y: 1.33f),
-        Repeat(5, i => Tube(
-            4, Amber, (0, 1.38f, 0.2f, 0.08f), (0, 1.14f, 0.35f, 0.07f), (0, 1 - i % 2 * 0.14f, 0.43f, 0.06f))
-            .Turn(yaw: 72 * i))).ToMesh(skyward: 0.6f);
+        Lathe(8, Amber, (0.29f, 1.17f), (0.27f, 1.28f), (0.2f, 1.39f), (0.09f, 1.44f), (0, 1.45f))
+            .FadeUp(Color.Lerp(Amber, Palette.Coin, 0.4f)),
+        Repeat(5, i =>
+        {
+            var (y, z) = i % 2 == 0 ? (0.95f, 0.36f) : (1.05f, 0.39f);
+            return Group(
+                Tube(6, Amber, (0, 1.24f, 0.27f, 0.07f), (0, 1.17f, 0.3f, 0.065f), (0, 1.06f, 0.39f, 0.06f),
+                    (0, y, z, 0.055f)),
+                Sphere(0.075f, Amber, 6, 4).At(0, y - 0.02f, z)).Turn(yaw: 72 * i + 36);
+        })).ToMesh(skyward: 0.6f);
 
     /// <summary>A full pot, standing on the origin.</summary>
     public static Mesh Pot => field ??= HoneyPot().ToMesh(skyward: 0.3f);
