@@ -70,3 +70,38 @@ build_if_changed() {
   log=$("$action" "$project" 2>&1 </dev/null) || { echo "$log" >&2; exit 1; }
   mv -f "$stamp.next" "$stamp"
 }
+
+# Sums up the reports that 'dotnet test' left in a folder, given the arguments that it ran with, and fails unless every
+# test passed.
+tally_tests() {
+  local results=$1 gone failed
+  shift
+  gone=$(tests_unheard "$results" "$@")
+  for name in $gone; do echo "$name left no results."; done
+  failed=$(($(tests_counted "$results" failed) + $(tests_aborted "$results") + $(echo $gone | wc -w)))
+  echo "$(tests_counted "$results" passed) passed, $failed failed"
+  [ "$failed" -eq 0 ]
+}
+
+tests_counted() {
+  cat "$1"/*.trx | grep -oE "<Counters [^>]*" | grep -oE " $2=\"[0-9]+" | awk -F'"' '{ n += $2 } END { print n + 0 }'
+}
+
+# A project whose test host crashed records no failed test, so each such run counts as one failure.
+tests_aborted() {
+  for file in "$1"/*.trx; do
+    grep -qE '<ResultSummary outcome="(Completed|Warning)"' "$file" 2>/dev/null \
+      || grep -qE ' failed="[1-9]' "$file" 2>/dev/null || echo "$file"
+  done | wc -l
+}
+
+# A project whose run was cut short may leave no results at all, so a full run must hear from every one.
+tests_unheard() {
+  local results=$1
+  shift
+  [ $# -eq 0 ] || return 0
+  for project in "$ROOT"/tests/*/*.Tests.csproj; do
+    name=$(basename "$project" .csproj | tr '[:upper:]' '[:lower:]')
+    grep -qs "/$name.dll\"" "$results"/*.trx || echo "$name"
+  done
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection.PortableExecutable;
 
 namespace Tillhaven.Playtest.Tests;
@@ -7,8 +6,6 @@ namespace Tillhaven.Playtest.Tests;
 public sealed class BuildScriptTests : IDisposable
 {
     private const int Runs = 3;
-
-    private static readonly string Common = Path.Combine(SourceCode.Root, "tools", "common.sh");
 
     private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("tillhaven-build-");
 
@@ -21,13 +18,13 @@ public sealed class BuildScriptTests : IDisposable
         // A slow build, so that the runs overlap, which counts itself where the stamp does not look.
         string script = $$"""
             ROOT='{{_root.FullName}}'
-            . '{{Common}}'
+            . '{{Bash.Common}}'
             slow() { sleep 1; echo built >> "$ROOT/artifacts/builds"; }
             for run in $(seq {{Runs}}); do (if_changed slow game; echo "ended $?") & done
             wait
             """;
 
-        string output = RunBash(script);
+        string output = Bash.Run(script);
 
         Assert.Equal(Enumerable.Repeat("ended 0", Runs), output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Single(File.ReadAllLines(Path.Combine(_root.FullName, "artifacts", "builds")));
@@ -40,7 +37,7 @@ public sealed class BuildScriptTests : IDisposable
         WriteProject("lib", "Library", "public static class Greeting { public static string Text => \"hi\"; }");
         WriteProject("app", "Exe", "System.Console.WriteLine(Greeting.Text);", reference: "../lib/lib.csproj");
 
-        RunBash($"ROOT='{_root.FullName}'; . '{Common}'; precompile app");
+        Bash.Run($"ROOT='{_root.FullName}'; . '{Bash.Common}'; precompile app");
 
         string output = Path.Combine(_root.FullName, "artifacts", "precompiled", "app");
         Assert.NotEmpty(Directory.GetFiles(output, "libcoreclr.*"));
@@ -68,14 +65,5 @@ public sealed class BuildScriptTests : IDisposable
         using var reader = new PEReader(File.OpenRead(assembly));
         return reader.PEHeaders is { CoffHeader.Machine: Machine.I386, CorHeader: { } managed }
             && (managed.Flags & (CorFlags.Requires32Bit | CorFlags.ILOnly)) == CorFlags.ILOnly;
-    }
-
-    private static string RunBash(string script)
-    {
-        var start = new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardOutput = true };
-        using var bash = Process.Start(start) ?? throw new InvalidOperationException("bash did not start.");
-        string output = bash.StandardOutput.ReadToEnd();
-        bash.WaitForExit();
-        return output;
     }
 }
