@@ -71,20 +71,25 @@ build_if_changed() {
   mv -f "$stamp.next" "$stamp"
 }
 
-# Sums up the reports that 'dotnet test' left in a folder, given the arguments that it ran with, and fails unless every
-# test passed.
+# Sums up the reports that 'dotnet test' left in a folder, and fails unless every project reported, some test ran and
+# none failed. A filter that a project has no test for still leaves a report that names the project.
 tally_tests() {
-  local results=$1 gone failed
-  shift
-  gone=$(tests_unheard "$results" "$@")
+  local results=$1 gone failed idle=0 name
+  gone=$(tests_unheard "$results")
   for name in $gone; do echo "$name left no results."; done
-  failed=$(($(tests_counted "$results" failed) + $(tests_aborted "$results") + $(echo $gone | wc -w)))
+  # Such as a filter with a typing error.
+  if [ -z "$gone" ] && [ "$(tests_counted "$results" executed)" -eq 0 ]; then
+    echo "No test ran."
+    idle=1
+  fi
+  failed=$(($(tests_counted "$results" failed) + $(tests_aborted "$results") + $(echo $gone | wc -w) + idle))
   echo "$(tests_counted "$results" passed) passed, $failed failed"
   [ "$failed" -eq 0 ]
 }
 
 tests_counted() {
-  cat "$1"/*.trx | grep -oE "<Counters [^>]*" | grep -oE " $2=\"[0-9]+" | awk -F'"' '{ n += $2 } END { print n + 0 }'
+  cat "$1"/*.trx 2>/dev/null | grep -oE "<Counters [^>]*" | grep -oE " $2=\"[0-9]+" \
+    | awk -F'"' '{ n += $2 } END { print n + 0 }'
 }
 
 # A project whose test host crashed records no failed test, so each such run counts as one failure.
@@ -95,13 +100,12 @@ tests_aborted() {
   done | wc -l
 }
 
-# A project whose run was cut short may leave no results at all, so a full run must hear from every one.
+# A project whose run was cut short may leave no report at all. A report names its project's library in the storage of
+# its tests, in lower case, or in the message that no test matched the filter.
 tests_unheard() {
-  local results=$1
-  shift
-  [ $# -eq 0 ] || return 0
+  local project name
   for project in "$ROOT"/tests/*/*.Tests.csproj; do
-    name=$(basename "$project" .csproj | tr '[:upper:]' '[:lower:]')
-    grep -qs "/$name.dll\"" "$results"/*.trx || echo "$name"
+    name=$(basename "$project" .csproj)
+    grep -qisF -e "/$name.dll\"" -e "/$name.dll</Text>" "$1"/*.trx || echo "$name" | tr '[:upper:]' '[:lower:]'
   done
 }

@@ -19,14 +19,17 @@ public sealed class TestTallyTests : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     // A report is "passed failed" for a project that ran, "passed crashed" for one whose host died after some tests,
-    // and missing for a run that was cut short before it wrote any.
+    // "none" for one that the filter left no test of, and missing for a run that was cut short before it wrote any.
     [Theory]
-    [InlineData("", "5 passed, 0 failed", "3 0", "2 0")]
-    [InlineData("", "4 passed, 1 failed", "3 0", "1 1")]
-    [InlineData("", "5 passed, 1 failed", "3 0", "2 crashed")]
-    [InlineData("", "tillhaven.game.tests left no results.\n3 passed, 1 failed", "3 0", null)]
-    public void A_run_passes_only_when_every_project_reports_and_nothing_failed(
-        string arguments, string expected, string? engine, string? game)
+    [InlineData("5 passed, 0 failed", "3 0", "2 0")]
+    [InlineData("4 passed, 1 failed", "3 0", "1 1")]
+    [InlineData("5 passed, 1 failed", "3 0", "2 crashed")]
+    [InlineData("tillhaven.game.tests left no results.\n3 passed, 1 failed", "3 0", null)]
+    [InlineData("2 passed, 0 failed", "none", "2 0")]
+    [InlineData("tillhaven.game.tests left no results.\n0 passed, 1 failed", "none", null)]
+    [InlineData("No test ran.\n0 passed, 1 failed", "none", "none")]
+    public void A_run_passes_only_when_every_project_reports_some_test_ran_and_none_failed(
+        string expected, string? engine, string? game)
     {
         string results = Directory.CreateDirectory(Path.Combine(_root.FullName, "results")).FullName;
         foreach (var (project, report) in Projects.Zip([engine, game]))
@@ -35,8 +38,7 @@ public sealed class TestTallyTests : IDisposable
                 File.WriteAllText(Path.Combine(results, $"{project}.trx"), Report(project, report));
         }
 
-        string tally = $"tally_tests '{results}' {arguments}; echo $?";
-        string output = Bash.Run($"ROOT='{_root.FullName}'; . '{Bash.Common}'; {tally}");
+        string output = Bash.Run($"ROOT='{_root.FullName}'; . '{Bash.Common}'; tally_tests '{results}'; echo $?");
 
         int exit = expected.EndsWith(" 0 failed", StringComparison.Ordinal) ? 0 : 1;
         Assert.Equal($"{expected}\n{exit}\n", output);
@@ -46,6 +48,16 @@ public sealed class TestTallyTests : IDisposable
     private static string Report(string project, string report)
     {
         string library = $"/repo/artifacts/bin/{project}/release/{project}.dll";
+        if (report == "none")
+        {
+            return $"""
+                <ResultSummary outcome="Completed">
+                  <Counters total="0" executed="0" passed="0" failed="0" />
+                  <RunInfo><Text>No test matches the given testcase filter `Fishing` in {library}</Text></RunInfo>
+                </ResultSummary>
+                """;
+        }
+
         bool crashed = report.EndsWith("crashed", StringComparison.Ordinal);
         int[] counts = [.. report.Replace("crashed", "0").Split(' ').Select(int.Parse)];
         string outcome = counts[1] > 0 || crashed ? "Failed" : "Completed";
