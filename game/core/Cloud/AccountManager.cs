@@ -51,6 +51,11 @@ public sealed class AccountManager : Singleton<AccountManager>
         Hud.PopUpSettings.RefreshLoginButtons();
     }
 
+    /// <summary>
+    /// Records a sign-in that the cloud has and the farm lacks, and syncs. Only the social network signs in.
+    /// </summary>
+    internal static void ResumeSignIn(CloudUser user) => OnUserLoggedIn(user, LoggingType.SocialNetwork);
+
     /// <summary>Asks first. The farm on this device stays.</summary>
     public void LogOutAndRemoveAccount() => Hud.ShowLocWarning(
         "DeleteAccount", "DeleteAccountWarning", "Delete", Hud.LogInSprite, () => RemoveAccountOnce().Detach());

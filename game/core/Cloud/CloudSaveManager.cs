@@ -28,6 +28,18 @@ public sealed partial class CloudSaveManager : Component
     /// </summary>
     internal bool IsSignOutUnfinished => Save.IsPlayerLoggedIn && _cloud is { Auth.CurrentUser: null };
 
+    /// <summary>
+    /// The user whom the cloud has signed in, while the farm says that nobody is, as when its save failed to write at
+    /// the sign-in and the game then ended. The farm would show as signed out, and yet take the account's gifts.
+    /// </summary>
+    private CloudUser? UnrecordedSignIn =>
+        !Save.IsPlayerLoggedIn
+        && Game.SaveTrouble != SaveTrouble.Unavailable
+        && _cloud?.Auth.CurrentUser is { } user
+        && !Save.IsLinkedToOtherThan(user.UserId)
+            ? user
+            : null;
+
     /// <summary>Whether the player signed in, and this farm has not yet been reconciled with that account.</summary>
     private bool IsSignInUnfinished =>
         Save.IsPlayerLoggedIn
@@ -87,8 +99,9 @@ public sealed partial class CloudSaveManager : Component
 
     /// <summary>
     /// A sign-in whose farm the game left before it was reconciled with the account, such as one that was waiting for
-    /// the player's choice, goes on once the farm can be played. Otherwise nothing would ever go up. A sign-out that
-    /// the game left ends then.
+    /// the player's choice or one that the farm never recorded, goes on once the farm can be played. Otherwise nothing
+    /// would ever go up, or a farm that the last launch could not replace by the cloud's would. A sign-out that the
+    /// game left ends then.
     /// </summary>
     private IEnumerator<Wait> ResumeSignIn()
     {
@@ -99,6 +112,11 @@ public sealed partial class CloudSaveManager : Component
         {
             Log.Info("[Cloud Save] The last sign-out did not end, so it ends now");
             AccountManager.Current?.LogOut();
+        }
+        else if (UnrecordedSignIn is { } user)
+        {
+            Log.Info("[Cloud Save] The last sign-in was not recorded, so it goes on");
+            AccountManager.ResumeSignIn(user);
         }
         else if (IsSignInUnfinished)
         {

@@ -273,6 +273,59 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(farm.Save is { HCBalance: LocalGems + 5, InboxStamp: not null, IsPlayerLoggedIn: false });
     }
 
+    [Theory]
+    [InlineData(false)]
+    public void TheCloudsFarmThatADiskFailingAtTheSignInCouldNotTakeIsNotUploadedOver(bool recoversWhilePlaying)
+    {
+        string? id = UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late - 1, id);
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+        Do(farm, "SignIn Ada");
+        Assert.True(Hands.CanRead(Restored) && Hands.CanRead("could not be saved"));
+        Tap(farm, "Accept");
+        Tap(farm, "Accept");
+        Assert.False(UIController.Instance.IsPopupOpened);
+        farm.Runtime.TakeUnhandled();
+        obstacle.Delete();
+        if (recoversWhilePlaying)
+        {
+            // The farm in front of the player is played on, past the cloud's play time, and saved now that it can be.
+            farm.Run(2);
+            farm.Game.SaveInPassing();
+        }
+
+        // Otherwise every write failed until the game ended, and the sign-in goes on: the cloud's farm wins again.
+        farm.Relaunch(crash: true);
+        if (!recoversWhilePlaying)
+            Tap(farm, "Accept");
+
+        farm.Runtime.Away(TimeSpan.FromMinutes(11));
+        farm.Run(0.5f);
+        Do(farm, "CloudSave");
+        Assert.Equal((long)CloudGems, _cloud.Gems);
+        Assert.True(farm.Save is { HCBalance: CloudGems, IsPlayerLoggedIn: true, SynchedToCloud: true });
+    }
+
+    [Fact]
+    public void AFarmWhoseSignInTheDiskCouldNotRecordSignsInAtTheNextLaunch()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Accept");
+        farm.Runtime.TakeUnhandled();
+
+        // The copy uploaded then belongs to an account that the file does not name, so the player is asked again.
+        obstacle.Delete();
+        farm.Relaunch(crash: true);
+        Tap(farm, "Local/Keep");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Assert.True(Hands.CanRead("5 gems"));
+        Assert.True(farm.ReadSaveFile() is { HCBalance: LocalGems + 5, IsPlayerLoggedIn: true, SynchedToCloud: true });
+        Assert.Equal(LocalGems + 5L, _cloud.Gems);
+    }
+
     [Fact]
     public void AGiftOfFewerThanNoGemsIsNotSent()
     {
