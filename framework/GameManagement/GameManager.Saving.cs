@@ -6,6 +6,7 @@ namespace Tillhaven.Framework;
 public abstract partial class GameManager<T>
 {
     private GenericGameSave<T>? _save;
+    private GenericGameSave<T>? _replacement;
     private bool _isReplaced;
     private bool _isWritingBroken;
 
@@ -20,18 +21,29 @@ public abstract partial class GameManager<T>
 
     public override void SaveGame()
     {
-        if (_save != null && !_isReplaced)
+        if (_isReplaced)
+            return;
+
+        if (_replacement != null)
+            ReplaceSave(_replacement);
+        else if (_save != null)
             Write(_save);
     }
 
     /// <summary>
     /// Makes <paramref name="save"/> the save file and starts the scene again on it. Until then the old scene plays
-    /// on with the old save, which is written no more, so that nothing of one game leaks into the other.
+    /// on with the old save, which is written no more, so that nothing of one game leaks into the other. A write that
+    /// fails is tried again at each save of the old scene, in place of its own, so that the old save never takes the
+    /// place of the one that the player chose.
     /// </summary>
     public void ReplaceSave(GenericGameSave<T> save)
     {
+        _replacement = save;
         if (!Write(save))
+        {
+            _replacement = null;
             return;
+        }
 
         _isReplaced = true;
         Restart();

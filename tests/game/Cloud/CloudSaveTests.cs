@@ -275,6 +275,7 @@ public sealed class CloudSaveTests : IDisposable
 
     [Theory]
     [InlineData(false)]
+    [InlineData(true)]
     public void TheCloudsFarmThatADiskFailingAtTheSignInCouldNotTakeIsNotUploadedOver(bool recoversWhilePlaying)
     {
         string? id = UploadFromFirstInstall();
