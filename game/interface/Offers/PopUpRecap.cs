@@ -17,6 +17,9 @@ public sealed class PopUpRecap : PopUp
     /// <summary>How many collects of every barn that closing the popup started are still emptying them.</summary>
     private int _barnCollectsUnderway;
 
+    /// <summary>The world that was left with the popup open, where a video that ends after it still pays.</summary>
+    private int? _withdrawnFrom;
+
     public required RecapRow Barns { get; init; }
 
     public required RecapRow Trees { get; init; }
@@ -36,6 +39,7 @@ public sealed class PopUpRecap : PopUp
     public void Init(float barnsRatio, float treesRatio, float animalsRatio)
     {
         Node.SetActive(true);
+        _withdrawnFrom = null;
         GameController.Instance.Player.ReleaseStick();
         Barns.CountUpTo(barnsRatio, TweenDuration);
         Trees.CountUpTo(treesRatio, TweenDuration);
@@ -88,6 +92,7 @@ public sealed class PopUpRecap : PopUp
         base.Close();
         KeepOwed();
         _earned.Clear();
+        _withdrawnFrom = WorldController.Instance.CurrentWorldIndex;
     }
 
     protected override void OnCreate()
@@ -145,9 +150,20 @@ public sealed class PopUpRecap : PopUp
         if (!success)
             return;
 
-        Earn(row);
-        KeepOwed();
-        RefreshButtonsAvailability();
+        // A video that was playing as its world was left is owed there, where the popup comes back, and not in the
+        // world that is played now.
+        if (!IsOpened && _withdrawnFrom is int world)
+        {
+            var owed = GameController.GameSave.GetWorldSave(world)!.RecapCollectsEarned;
+            if (!owed.Contains(row))
+                owed.Add(row);
+        }
+        else
+        {
+            Earn(row);
+            KeepOwed();
+            RefreshButtonsAvailability();
+        }
 
         // The video's own save came before its reward.
         GameController.Instance.SaveInPassing();

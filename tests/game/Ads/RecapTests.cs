@@ -348,6 +348,42 @@ public sealed class RecapTests : IDisposable
         Assert.Equal((_farm.Barn.Capacity, 0), (_farm.Carried("Corn"), _farm.StockOf("Corn")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collect_video_that_ends_after_its_world_is_left_is_owed_there_and_nowhere_else(bool crash)
+    {
+        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WaitForVideo();
+        _farm.Settings.AdOutcome = AdOutcome.Reward;
+        _farm.Hands.Tap("CollectBarns");
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInAd);
+
+        _farm.Execute("ChangeWorld 1");
+        _farm.Runtime.RunUntil(() => !_farm.Ads.IsInAd);
+        _farm.Run(1);
+        Assert.False(Recap.IsOpened);
+        Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
+
+        // Neither a game that ends in the next world nor a recap that opens there collects its barns for it.
+        _farm.Relaunch(Hour, crash: crash);
+        _farm.Run(1);
+        Assert.Equal(1, WorldController.Instance.CurrentWorldIndex);
+        Assert.False(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+        if (Recap.IsOpened)
+            _farm.Hands.Tap("Continue");
+
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(1);
+        Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+        _farm.Hands.Tap("Continue");
+        _farm.Run(6);
+        Assert.Equal((_farm.Barn.Capacity, 0), (_farm.Carried("Corn"), _farm.StockOf("Corn")));
+    }
+
     [Fact]
     public void Leaving_the_world_while_its_barns_are_emptied_in_turn_hands_them_all_over_once()
     {
