@@ -154,8 +154,7 @@ public sealed class PopUpRecap : PopUp
         // world that is played now.
         if (!IsOpened && _withdrawnFrom is int world)
         {
-            var owed = GameController.GameSave.GetWorldSave(world)!.RecapCollectsEarned;
-            if (!owed.Contains(row))
+            if (GameController.GameSave.GetWorldSave(world)?.RecapCollectsEarned is { } owed && !owed.Contains(row))
                 owed.Add(row);
         }
         else
