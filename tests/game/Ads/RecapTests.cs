@@ -326,55 +326,48 @@ public sealed class RecapTests : IDisposable
         Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
     }
 
-    [Fact]
-    public void A_recap_open_as_its_world_is_left_goes_with_it_and_comes_back_there_with_what_was_earned()
-    {
-        _farm.FirstWorld = WithCharacter("BarnMan");
-        _farm.Relaunch();
-        _farm.Runtime.Away(Hour);
-        _farm.Run(1);
-        _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
-
-        _farm.Execute("ChangeWorld 1");
-        _farm.Run(1);
-        Assert.False(Recap.IsOpened);
-        Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
-
-        _farm.Execute("ChangeWorld 0");
-        _farm.Run(1);
-        Assert.True(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
-        _farm.Hands.Tap("Continue");
-        _farm.Run(6);
-        Assert.Equal((_farm.Barn.Capacity, 0), (_farm.Carried("Corn"), _farm.StockOf("Corn")));
-    }
-
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_collect_video_that_ends_after_its_world_is_left_is_owed_there_and_nowhere_else(bool crash)
+    [InlineData(false, null)]
+    [InlineData(false, true)] // And the game is killed in the next world
+    [InlineData(true, null)] // The video is still playing as the world is left
+    [InlineData(true, false)] // And the game is closed in the next world
+    [InlineData(true, true)]
+    public void A_recap_open_as_its_world_is_left_goes_with_it_and_comes_back_there_with_what_was_earned(
+        bool isWatching, bool? crashInNextWorld)
     {
         _farm.FirstWorld = WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
-        _farm.WaitForVideo();
-        _farm.Settings.AdOutcome = AdOutcome.Reward;
-        _farm.Hands.Tap("CollectBarns");
-        _farm.Runtime.RunUntil(() => _farm.Ads.IsInAd);
+        if (isWatching)
+        {
+            _farm.WaitForVideo();
+            _farm.Settings.AdOutcome = AdOutcome.Reward;
+            _farm.Hands.Tap("CollectBarns");
+            _farm.Runtime.RunUntil(() => _farm.Ads.IsInAd);
+        }
+        else
+        {
+            _farm.WatchVideo(() => _farm.Hands.Tap("CollectBarns"));
+        }
 
         _farm.Execute("ChangeWorld 1");
         _farm.Runtime.RunUntil(() => !_farm.Ads.IsInAd);
         _farm.Run(1);
         Assert.False(Recap.IsOpened);
         Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
-
-        // Neither a game that ends in the next world nor a recap that opens there collects its barns for it.
-        _farm.Relaunch(Hour, crash: crash);
-        _farm.Run(1);
-        Assert.Equal(1, WorldController.Instance.CurrentWorldIndex);
-        Assert.False(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
-        if (Recap.IsOpened)
-            _farm.Hands.Tap("Continue");
+        if (crashInNextWorld is bool crash)
+        {
+            // Once the next world is on the disk, the game ends there.
+            _farm.Game.SaveGame();
+            _farm.Relaunch(Hour, crash: crash);
+            _farm.Run(1);
+            Assert.Equal(1, WorldController.Instance.CurrentWorldIndex);
+            Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
+            Assert.False(Recap.IsOpened && Recap.Barns.EarnedMark.IsActive);
+            if (Recap.IsOpened)
+                _farm.Hands.Tap("Continue");
+        }
 
         _farm.Execute("ChangeWorld 0");
         _farm.Run(1);
