@@ -52,9 +52,19 @@ public sealed class AccountManager : Singleton<AccountManager>
     }
 
     /// <summary>
-    /// Records a sign-in that the cloud has and the farm lacks, and syncs. Only the social network signs in.
+    /// Records a sign-in that the cloud has and the farm lacks, and syncs, once the cloud has said that its session
+    /// still stands. One that has ended, as when the account was deleted on another install, would show the farm as
+    /// signed in to an account that is gone. Only the social network signs in.
     /// </summary>
-    internal static void ResumeSignIn(CloudUser user) => OnUserLoggedIn(user, LoggingType.SocialNetwork);
+    internal async Task ResumeSignIn()
+    {
+        if (_cloud is not { } cloud)
+            return;
+
+        await CheckSession(cloud.Auth);
+        if (!IsDestroyed && Game.CloudSaveManager.UnrecordedSignIn is { } user)
+            OnUserLoggedIn(user, LoggingType.SocialNetwork);
+    }
 
     /// <summary>Asks first. The farm on this device stays.</summary>
     public void LogOutAndRemoveAccount() => Hud.ShowLocWarning(

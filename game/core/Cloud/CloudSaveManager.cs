@@ -32,7 +32,7 @@ public sealed partial class CloudSaveManager : Component
     /// The user whom the cloud has signed in, while the farm says that nobody is, as when its save failed to write at
     /// the sign-in and the game then ended. The farm would show as signed out, and yet take the account's gifts.
     /// </summary>
-    private CloudUser? UnrecordedSignIn =>
+    internal CloudUser? UnrecordedSignIn =>
         !Save.IsPlayerLoggedIn
         && Game.SaveTrouble != SaveTrouble.Unavailable
         && _cloud?.Auth.CurrentUser is { } user
@@ -113,10 +113,10 @@ public sealed partial class CloudSaveManager : Component
             Log.Info("[Cloud Save] The last sign-out did not end, so it ends now");
             AccountManager.Current?.LogOut();
         }
-        else if (UnrecordedSignIn is { } user)
+        else if (UnrecordedSignIn != null)
         {
             Log.Info("[Cloud Save] The last sign-in was not recorded, so it goes on");
-            AccountManager.ResumeSignIn(user);
+            AccountManager.Current?.ResumeSignIn().Detach();
         }
         else if (IsSignInUnfinished)
         {

@@ -328,6 +328,25 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASignInThatTheDiskCouldNotRecordEndsOnceItsAccountIsDeletedOnAnotherInstall()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Accept");
+        farm.Runtime.TakeUnhandled();
+        obstacle.Delete();
+        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+
+        // The farm would pass for signed in to an account that is gone, and would not ask the player to sign in.
+        farm.Relaunch(crash: true);
+        farm.Run(0.5f);
+        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
+        Do(farm, "TryToPromptCloudSave");
+        Assert.True(Hands.CanRead("Sign in to keep your farm"));
+    }
+
+    [Fact]
     public void AGiftOfFewerThanNoGemsIsNotSent()
     {
         using var farm = _cloud.Install(LocalGems);
