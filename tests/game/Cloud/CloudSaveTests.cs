@@ -347,6 +347,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASignOutWhosePreferencesCouldNotBeWrittenStaysSignedOut()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{Preferences.FileName}.tmp"));
+        Do(farm, "SignOut");
+
+        // The cloud has closed the session, but this install still names the account.
+        farm.Relaunch(crash: true);
+        obstacle.Delete();
+        farm.Run(0.5f);
+        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
+        Assert.Null(Platform.Auth.CurrentUser);
+    }
+
+    [Fact]
     public void AGiftOfFewerThanNoGemsIsNotSent()
     {
         using var farm = _cloud.Install(LocalGems);
