@@ -150,10 +150,7 @@ public sealed class CloudSaveTests : IDisposable
         // The cloud has forgotten the session, but the game ended before the farm was told.
         Platform.Auth.SignOut();
         farm.Relaunch(crash: true);
-        farm.Run(0.5f);
-        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
-        Do(farm, "TryToPromptCloudSave");
-        Assert.True(Hands.CanRead("Sign in to keep your farm"));
+        AssertSignedOut(farm);
     }
 
     [Fact]
@@ -311,13 +308,9 @@ public sealed class CloudSaveTests : IDisposable
     public void AFarmWhoseSignInTheDiskCouldNotRecordSignsInAtTheNextLaunch()
     {
         using var farm = _cloud.Install(LocalGems);
-        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
-        Do(farm, "SignIn Ada");
-        Tap(farm, "Accept");
-        farm.Runtime.TakeUnhandled();
+        SignInWhileTheSaveCannotBeWritten(farm);
 
         // The copy uploaded then belongs to an account that the file does not name, so the player is asked again.
-        obstacle.Delete();
         farm.Relaunch(crash: true);
         Tap(farm, "Local/Keep");
         Do(farm, "SendGift 5");
@@ -331,19 +324,12 @@ public sealed class CloudSaveTests : IDisposable
     public void ASignInThatTheDiskCouldNotRecordEndsOnceItsAccountIsDeletedOnAnotherInstall()
     {
         using var farm = _cloud.Install(LocalGems);
-        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
-        Do(farm, "SignIn Ada");
-        Tap(farm, "Accept");
-        farm.Runtime.TakeUnhandled();
-        obstacle.Delete();
+        SignInWhileTheSaveCannotBeWritten(farm);
         _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
 
         // The farm would pass for signed in to an account that is gone, and would not ask the player to sign in.
         farm.Relaunch(crash: true);
-        farm.Run(0.5f);
-        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
-        Do(farm, "TryToPromptCloudSave");
-        Assert.True(Hands.CanRead("Sign in to keep your farm"));
+        AssertSignedOut(farm);
     }
 
     [Fact]
@@ -357,8 +343,7 @@ public sealed class CloudSaveTests : IDisposable
         // The cloud has closed the session, but this install still names the account.
         farm.Relaunch(crash: true);
         obstacle.Delete();
-        farm.Run(0.5f);
-        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
+        AssertSignedOut(farm);
         Assert.Null(Platform.Auth.CurrentUser);
     }
 
@@ -532,6 +517,25 @@ public sealed class CloudSaveTests : IDisposable
         farm.Step();
         farm.Execute(command);
         farm.Run(0.5f);
+    }
+
+    /// <summary>Signs in to an account that has no copy, while no save can be written, and mends the disk.</summary>
+    private static void SignInWhileTheSaveCannotBeWritten(FarmFixture farm)
+    {
+        var obstacle = Directory.CreateDirectory(farm.PathOf($"{FarmFixture.SaveFile}.tmp"));
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Accept");
+        farm.Runtime.TakeUnhandled();
+        obstacle.Delete();
+    }
+
+    /// <summary>Checks that the farm, once launched, shows as signed out and invites the player to sign in.</summary>
+    private static void AssertSignedOut(FarmFixture farm)
+    {
+        farm.Run(0.5f);
+        Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
+        Do(farm, "TryToPromptCloudSave");
+        Assert.True(Hands.CanRead("Sign in to keep your farm"));
     }
 
     private static void Tap(FarmFixture farm, string target)
