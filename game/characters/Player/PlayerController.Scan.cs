@@ -28,7 +28,11 @@ public sealed partial class PlayerController
         if (GameController.Current is not { IsInMiniGame: false } || IsFreeze || SkinInstance is not { } skin)
             return;
         if (CreativeCameraManager.IsEnabled)
+        {
+            // The pointer flies the camera now: a drag that steered the farmer is over, and he stops where he is.
+            StandStill();
             return;
+        }
 
         base.Update();
         if (_groundWatch.IsLost(Node.Position))

@@ -109,8 +109,7 @@ public sealed partial class PlayerController : HumanController
         if (value)
             return;
 
-        ReleaseStick();
-        Animator?.SetFloat(HumanAnimation.Speed, 0);
+        StandStill();
     }
 
     public void ReleaseStick() => _down = false;
@@ -161,6 +160,13 @@ public sealed partial class PlayerController : HumanController
     {
         (_down, StickOrigin, _stickScreen) = (true, Input.Pointer, Screen.Size);
         TutoManager.Current?.HideTutoHand();
+    }
+
+    /// <summary>Lets go of the stick, and stops the legs that it had running.</summary>
+    private void StandStill()
+    {
+        ReleaseStick();
+        Animator?.SetFloat(HumanAnimation.Speed, 0);
     }
 
     private void SetWatching(bool on, AnimState onFoot)

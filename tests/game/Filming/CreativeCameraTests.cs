@@ -71,6 +71,26 @@ public sealed class CreativeCameraTests : IDisposable
         Assert.Equal((view, angle, Vector2.Zero), (Eye.Rotation, Camera.FieldOfView, Tool.VirtualThumbstick.Value));
     }
 
+    [Fact]
+    public void SwitchedOnMidStrideTheFarmerStopsAndHisStickStaysOutOfThePicture()
+    {
+        _farm.Execute("EnableCreativeCamera false");
+        _hands.Press(Screen.Size * OverScene);
+        _hands.MoveTo(Input.Pointer + new Vector2(0, 120), 0.5f);
+        Assert.True(_farm.Player.IsSteering);
+
+        _farm.Execute("EnableCreativeCamera true");
+        _farm.Step(2);
+        var farmer = _farm.Player.Node.Position;
+        _hands.Release();
+        _hands.Press(Screen.Size * OverScene);
+        _hands.MoveTo(Input.Pointer + new Vector2(60, 0), 0.3f);
+        Assert.False(_farm.Player.IsSteering, "The steering ring shows over the picture.");
+        Assert.Equal(0, _farm.Player.Animator?.GetFloat(HumanAnimation.Speed));
+        _hands.Release();
+        AssertNear(farmer, _farm.Player.Node.Position);
+    }
+
     [Theory]
     [InlineData("Stick", 300)]
     [InlineData("Forward", 0)]
