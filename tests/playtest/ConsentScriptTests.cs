@@ -65,6 +65,10 @@ public sealed class ConsentScriptTests : IDisposable
     [InlineData("Locale=en-GB ConsentRequired=false", null, Granted)]
     [InlineData("Locale=en-GB ConsentAnswer=accept", "11111111111", Granted)]
     [InlineData("ConsentRequired=true ConsentAnswer=refuse", "00000000000", Denied)]
+    [InlineData("Locale=fr-RE ConsentAnswer=refuse", "00000000000", Denied)]
+    [InlineData("Locale=sv-AX ConsentAnswer=refuse", "00000000000", Denied)]
+    [InlineData("Locale=es-IC ConsentAnswer=refuse", "00000000000", Denied)]
+    [InlineData("Locale=fr-PF ConsentAnswer=refuse", null, Granted)]
     public void The_region_and_the_settings_can_decide_without_the_player(
         string settings, string? purposes, string stored)
     {
