@@ -21,6 +21,9 @@ public sealed class Interruptions(Hands hands)
             ? popup.Buttons[(int)PopupPetsSpot.AnimalOrder.Dog]
             : null;
 
+    // An ad that could not be shown counts as under way until the player has confirmed the message about it.
+    private static bool IsAdFailureShown => UIController.Instance.OpenedPopUps.Any(popup => popup is PopUpInfo);
+
     /// <summary>Says no to every offer, wins any mini-game, and tells whether there was anything to do.</summary>
     public bool Dismiss()
     {
@@ -38,7 +41,7 @@ public sealed class Interruptions(Hands hands)
 
     private void Answer()
     {
-        if (AdsManager.Instance.IsInAd)
+        if (AdsManager.Instance.IsInAd && !IsAdFailureShown)
             CloseAd();
         else if (Game.CurrentMinigame is { IsOngoing: true } game && !UIController.Instance.IsPopupOpened)
             Win(game);
