@@ -77,6 +77,9 @@ public sealed class PopupWorker : PopUp
         UIController.Instance.ButtonRoot.SetActive(isShown);
     }
 
+    /// <summary>A level as players count them, from one; a damaged record may hold the highest an int can.</summary>
+    private static string Shown(int level) => $"{level + 1L}";
+
     private static string Gain(string amount) => $"<color=green>(+{amount})</color>";
 
     private static string Percent(float share) => (share * 100).ToString("F1", DecimalMark.Format) + "%";
@@ -106,7 +109,7 @@ public sealed class PopupWorker : PopUp
             worker.IsHired ? DescribeSpeed(level, isMaxed) : canReach ? "" : Texts.Localize("FieldsNeeded");
         line.SkinButtonRoot.SetActive(worker.IsHired && GameController.GameSave.TutoFinished);
 
-        string levelText = worker.IsHired ? $"{level + 1}" : "";
+        string levelText = worker.IsHired ? Shown(level) : "";
         if (canBeEnabled && !isMaxed && barn.Save.UpgradeIsAd[index])
             line.RefreshAdButton(levelText, isThirdWorkerAd: !worker.IsHired);
         else
@@ -128,7 +131,7 @@ public sealed class PopupWorker : PopUp
         line.Cost = barn.GetBarnCapacityPriceAtLevel(level);
         line.ButtonText.SetLocText("Upgrade");
         line.SkinButtonRoot.SetActive(false);
-        line.Refresh($"{level + 1}", level, isMaxed, canBeEnabled: true);
+        line.Refresh(Shown(level), level, isMaxed, canBeEnabled: true);
         line.Node.SetActive(barn.Workers.Exists(worker => worker.IsHired));
     }
 

@@ -188,6 +188,18 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void The_highest_levels_that_a_record_can_hold_are_shown_as_they_are()
+    {
+        using var farm = BarnIsland.Start(barn =>
+            (barn.WorkersUpgradesIndexes[0], barn.BarnUpgrade) = (int.MaxValue, int.MaxValue));
+        farm.StandAtTheDoor();
+        farm.Run(1);
+
+        var levels = Popup.Lines.Select(line => line.LevelText.PlainText).ToArray();
+        Assert.Equal(["Lv. 2147483648", "", "", "Lv. 2147483648"], levels);
+    }
+
+    [Fact]
     public void The_console_maxes_out_a_barn_whose_parcel_has_only_just_opened()
     {
         using var farm = new FarmFixture();
