@@ -23,10 +23,20 @@ public sealed partial class TutoManager : Singleton<TutoManager>, IUpdatable
 
     private static UIController Hud => UIController.Instance;
 
-    /// <summary>Takes up the tutorial of the current world, if it has one, where the player left it.</summary>
+    /// <summary>
+    /// Takes up the tutorial of the current world, where the player left it. A world without one, as when the player
+    /// leaves the first in the middle, holds nothing back, as it does when the game is launched there.
+    /// </summary>
     public void Init()
     {
         _tutoPlug = WorldController.Instance.CurrentWorld.Node.Get<TutoPlug>();
+        _lastResource = null;
+        if (_tutoPlug == null)
+        {
+            TutoTargetParcel = null;
+            Hud.ShowHeldBackButtons(true);
+        }
+
         ChoseNextTarget();
     }
 

@@ -224,6 +224,8 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         MiniMapController.Instance.ClearMap();
         _isChangingWorld = false;
         LoadWorld(index);
+        if (!GameController.GameSave.TutoFinished)
+            TutoManager.Instance.Init();
 
         // By the next frame the old world's nodes are gone. Left to itself, the collector keeps the memory that
         // they held and the heap grows with every change; a world change is a pause anyway, so give it back now.

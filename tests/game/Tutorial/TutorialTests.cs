@@ -34,6 +34,21 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_world_left_in_the_middle_gives_the_shop_back_and_the_tutorial_takes_up_again_on_return()
+    {
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(3);
+        Assert.False(Tutorial.IsInTutorial);
+        Assert.True(Hands.CanTap("Shop") && Hands.CanTap("Bike"));
+
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(3);
+        Assert.Equal(Plug.TutoParcels[0], Tutorial.TutoTargetParcel);
+        Assert.False(Hands.CanTap("Shop") || Hands.CanTap("Bike") || _farm.Game.ShouldMonetize);
+        Assert.True(Arrow.VisualRoot.IsActive);
+    }
+
+    [Fact]
     public void The_arrow_rests_then_shows_the_way_and_hovers_over_what_is_in_view()
     {
         var target = Plug.TutoParcels[0].Node;
