@@ -8,7 +8,7 @@ public sealed class TutoArrow : Component, ILateUpdatable
 {
     private const float CoolDownSeconds = 2;
     private const float ViewDistance = 4.5f;
-    private const float LiftOverTallThings = 3.75f;
+    private const float LiftOverTallThings = 3;
     private const float LyingHeight = 0.5f;
 
     private static readonly Quaternion Lying = Rotations.FromAngles(-90, 0, 0);

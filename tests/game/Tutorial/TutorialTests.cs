@@ -103,6 +103,12 @@ public sealed class TutorialTests : IDisposable
         _farm.Game.AddMoney(1);
         _farm.Step();
         Assert.Equal((barn.Node, true), (Arrow.Target, Tutorial.TargetTreeOrBarn));
+
+        // Over something tall the arrow bobs three units higher than it does over a field.
+        _farm.PutPlayerAt(barn.Node.Position - Vector3.UnitZ * 4);
+        _farm.Run(2.1f);
+        Assert.True(Arrow.Visible);
+        Assert.InRange(Arrow.ArrowRoot.LocalPosition.Y, 3 + Arrow.PointingHeightMin, 3 + Arrow.PointingHeightMax);
     }
 
     [Fact]
