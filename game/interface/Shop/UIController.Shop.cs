@@ -3,6 +3,9 @@ namespace Tillhaven.Game;
 // The shop, its gallery of skins, and the reveal of a new one.
 public sealed partial class UIController
 {
+    /// <summary>The shop button's loop, which begins with a hop.</summary>
+    private const string ShopButtonIdle = "ShopButtonIdle";
+
     public required ShopPanel ShopPanel { get; init; }
 
     public required SkinSelector SkinScreen { get; init; }
@@ -34,7 +37,7 @@ public sealed partial class UIController
             return;
 
         GameScreen.SetActive(true);
-        ShopButton.Require<Animator>().Play("ShopButtonIdle");
+        ShopButton.Require<Animator>().Play(ShopButtonIdle);
     }
 
     public void OpenSkinScreen(HumanController skinOwner) => SkinScreen.Open(skinOwner);

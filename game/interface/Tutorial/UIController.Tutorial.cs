@@ -13,6 +13,9 @@ public sealed partial class UIController
     {
         GameController.Instance.TriggerHaptics(HapticKind.Success);
         ShowHeldBackButtons(true);
+
+        // Its hop comes first in its loop, so the player sees at once what has been given.
+        ShopButton.Require<Animator>().Play(ShopButtonIdle);
     }
 
     /// <summary>Shows or hides the ways to the shop, and the bike.</summary>

@@ -49,6 +49,20 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_that_the_end_gives_back_hops_at_once_though_it_showed_before()
+    {
+        _farm.Execute("ChangeWorld 1");
+        _farm.Run(3);
+        _farm.Execute("ChangeWorld 0");
+        _farm.Run(3);
+
+        var icon = UIController.Instance.ShopButton.Find("Icon")!;
+        UIController.Instance.OnTutoEnded();
+        _farm.Run(0.2f);
+        Assert.True(icon.LocalPosition.Y > 10, $"The icon stands at {icon.LocalPosition.Y}.");
+    }
+
+    [Fact]
     public void The_arrow_rests_then_shows_the_way_and_hovers_over_what_is_in_view()
     {
         var target = Plug.TutoParcels[0].Node;
