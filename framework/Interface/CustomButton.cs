@@ -48,6 +48,12 @@ public class CustomButton : Component
         }
     } = true;
 
+    /// <summary>
+    /// Whether a press clicks only when it ends on the button. Otherwise it clicks wherever it ends, unless it was
+    /// called off.
+    /// </summary>
+    protected virtual bool ClicksOnlyWhenReleasedOnIt => false;
+
     private Button EventTrigger => field ??= Node.Get<Button>() ?? Node.Add(new Button());
 
     public void Init(string label) => LabelText?.Text = label;
@@ -85,7 +91,10 @@ public class CustomButton : Component
     protected override void OnCreate()
     {
         EventTrigger.Pressed += OnButtonDown;
-        EventTrigger.Released += OnClick;
+        if (ClicksOnlyWhenReleasedOnIt)
+            EventTrigger.Clicked += OnClick;
+        else
+            EventTrigger.Released += OnClick;
     }
 
     private void ColorLabel(Color color)

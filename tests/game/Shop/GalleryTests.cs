@@ -181,6 +181,26 @@ public sealed class GalleryTests : IDisposable
         Assert.False(_farm.Game.GachaDiorama.IsPlaying);
     }
 
+    /// <summary>A swipe of the carousel may well begin on the button that lies over it.</summary>
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 0)]
+    public void A_press_that_leaves_the_unlock_button_spends_nothing_unless_it_comes_back(bool comesBack, int left)
+    {
+        _farm.Save.HCBalance = 50;
+        _farm.TapInTurn("Shop", "SkinsTab");
+        var button = Hud.SkinScreen.UnlockButton.Node.Element.ScreenRect.Center;
+
+        _farm.Hands.Press(button);
+        _farm.Hands.MoveTo(Screen.Size / 2, 0.2f);
+        if (comesBack)
+            _farm.Hands.MoveTo(button, 0.2f);
+        _farm.Hands.Release();
+        _farm.Run(1);
+
+        Assert.Equal((left, comesBack), (_farm.Save.HCBalance, _farm.Game.GachaDiorama.IsPlaying));
+    }
+
     [Fact]
     public void Quitting_during_the_reveal_keeps_the_skin_and_the_pets_setting()
     {
