@@ -191,6 +191,21 @@ public sealed class HttpTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => builder.SetRetries(1));
     }
 
+    /// <summary>A client is replaced after a quarter of an hour, whatever the player does to the date.</summary>
+    [Theory]
+    [InlineData(0, 14, false)]
+    [InlineData(0, 16, true)]
+    [InlineData(-60, 16, true)]
+    [InlineData(60, 0, false)]
+    public void AClientIsReplacedOnceItIsAQuarterOfAnHourOld(int dateMovedMinutes, int passedMinutes, bool isNew)
+    {
+        var first = HttpClientFactory.Instance.CreateClient("sdk-liveops");
+        _runtime.ChangeDate(TimeSpan.FromMinutes(dateMovedMinutes));
+        _runtime.Clock.Advance(TimeSpan.FromMinutes(passedMinutes));
+
+        Assert.Equal(isNew, !ReferenceEquals(first, HttpClientFactory.Instance.CreateClient("sdk-liveops")));
+    }
+
     private HttpRequestExecutionException Fail(Task request) =>
         Assert.Throws<HttpRequestExecutionException>(() => _runtime.Finish(request));
 

@@ -16,7 +16,8 @@ public sealed class HttpClientFactory : IDisposable
     private const int MostRedirections = 5;
 
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, (HttpClient Client, DateTime MadeAt)> _clients = [];
+    // Made at a time stamp, not a date, which the player may set back by a day and keep a client for as long.
+    private readonly Dictionary<string, (HttpClient Client, long MadeAt)> _clients = [];
 
     public static HttpClientFactory Instance => PerRun<HttpClientFactory>.Value;
 
@@ -26,8 +27,8 @@ public sealed class HttpClientFactory : IDisposable
         lock (_gate)
         {
             // An expired client is not disposed: requests may still be using it, and its idle connections time out.
-            if (!_clients.TryGetValue(name, out var entry) || Clock.Since(entry.MadeAt) >= ExpireTime)
-                _clients[name] = entry = (MakeClient(), Clock.UtcNow);
+            if (!_clients.TryGetValue(name, out var entry) || IsExpired(entry.MadeAt))
+                _clients[name] = entry = (MakeClient(), Clock.Provider.GetTimestamp());
 
             return entry.Client;
         }
@@ -41,6 +42,8 @@ public sealed class HttpClientFactory : IDisposable
                 client.Dispose();
         }
     }
+
+    private static bool IsExpired(long madeAt) => Clock.Provider.GetElapsedTime(madeAt) >= ExpireTime;
 
     private static HttpClient MakeClient() => new(new SocketsHttpHandler
     {
