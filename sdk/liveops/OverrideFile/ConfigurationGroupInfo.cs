@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using static Vorn.Sdk.LiveOps.FlatTable;
 
 namespace Vorn.Sdk.LiveOps;
@@ -13,7 +12,7 @@ internal readonly struct ConfigurationGroupInfo(FlatTable table)
 
     public string? Type => table.GetString(TypeField);
 
-    public static bool Verify(Verifier verifier, uint table) =>
+    public static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyString(table, Slot(IdField), required: true)
         && verifier.VerifyString(table, Slot(TypeField), required: false)

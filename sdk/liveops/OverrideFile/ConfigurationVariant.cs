@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using static Vorn.Sdk.LiveOps.FlatTable;
 
 namespace Vorn.Sdk.LiveOps;
@@ -13,7 +12,7 @@ internal readonly struct ConfigurationVariant(FlatTable table)
 
     public IEnumerable<KeyValue> Config => table.GetTables(ConfigField).Select(entry => new KeyValue(entry));
 
-    public static bool Verify(Verifier verifier, uint table) =>
+    public static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyString(table, Slot(IdField), required: true)
         && verifier.VerifyVectorOfTables(table, Slot(ConfigField), KeyValue.Verify, required: false)

@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using static Vorn.Sdk.LiveOps.FlatTable;
 
 namespace Vorn.Sdk.LiveOps;
@@ -35,7 +34,7 @@ internal readonly struct KeyValue(FlatTable table)
 
     public ValueType ValueType => (ValueType)(table.GetSbyte(ValueTypeField) ?? 0);
 
-    public static bool Verify(Verifier verifier, uint table) =>
+    public static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyString(table, Slot(KeyField), required: false)
         && verifier.VerifyString(table, Slot(TextField), required: false)

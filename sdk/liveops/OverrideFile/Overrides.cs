@@ -25,22 +25,12 @@ internal sealed class Overrides(byte[] bytes)
     public bool Md5Match(string? md5Hash) =>
         Convert.ToHexString(MD5.HashData(bytes)).Equals(md5Hash, StringComparison.OrdinalIgnoreCase);
 
-    public bool VerifyOverrides()
-    {
-        // The library's verifier accepts any identifier, and throws on some offsets instead of refusing them.
-        try
-        {
-            return bytes.Length >= HeaderLength
-                && Table.__has_identifier(_buffer, FileIdentifier)
-                && new Verifier(_buffer).VerifyBuffer(FileIdentifier, sizePrefixed: false, Verify);
-        }
-        catch (Exception refusal) when (refusal is OverflowException or ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-    }
+    public bool VerifyOverrides() =>
+        bytes.Length >= HeaderLength
+        && Table.__has_identifier(_buffer, FileIdentifier)
+        && new FlatVerifier(bytes).VerifyBuffer(Verify);
 
-    private static bool Verify(Verifier verifier, uint table) =>
+    private static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyVectorOfTables(table, Slot(SegmentsField), Segment.Verify, required: false)
         && verifier.VerifyVectorOfTables(table, Slot(TestSegmentsField), Segment.Verify, required: false)

@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using static Vorn.Sdk.LiveOps.FlatTable;
 
 namespace Vorn.Sdk.LiveOps;
@@ -14,7 +13,7 @@ internal readonly struct Segment(FlatTable table)
     public IEnumerable<SegmentConfigurationGroup> ConfigurationGroups =>
         table.GetTables(GroupsField).Select(group => new SegmentConfigurationGroup(group));
 
-    public static bool Verify(Verifier verifier, uint table) =>
+    public static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyField(table, Slot(BitPositionField), sizeof(int), sizeof(int), required: false)
         && verifier.VerifyVectorOfTables(table, Slot(GroupsField), SegmentConfigurationGroup.Verify, required: false)

@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using static Vorn.Sdk.LiveOps.FlatTable;
 
 namespace Vorn.Sdk.LiveOps;
@@ -17,7 +16,7 @@ internal readonly struct SegmentConfigurationGroup(FlatTable table)
     public IEnumerable<ConfigurationVariant> Variants =>
         table.GetTables(VariantsField).Select(variant => new ConfigurationVariant(variant));
 
-    public static bool Verify(Verifier verifier, uint table) =>
+    public static bool Verify(FlatVerifier verifier, uint table) =>
         verifier.VerifyTableStart(table)
         && verifier.VerifyTable(table, Slot(InfoField), ConfigurationGroupInfo.Verify, required: false)
         && verifier.VerifyVectorOfTables(table, Slot(ConfigField), KeyValue.Verify, required: false)

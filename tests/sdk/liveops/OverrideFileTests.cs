@@ -20,6 +20,10 @@ public sealed class OverrideFileTests
         ],
         testSegments: [Segment(1, Group("shop", [Long("l", long.MaxValue)]))]);
 
+    // Enough segments to put the tables written first beyond the first 32 KB of the file, as in a live game's.
+    private static readonly OverrideFile.Table[] ManySegments =
+        [.. Enumerable.Range(10, 400).Select(bit => Segment(bit, Group($"g{bit}", [Text("name", $"segment {bit}")])))];
+
     [Fact]
     public void EveryKindOfValueIsRead()
     {
@@ -45,10 +49,13 @@ public sealed class OverrideFileTests
             [.. BitConverter.GetBytes(Sample.Length), .. Sample],
             Write([Segment(0, Group("general", [], Variant(null)))]),
             Write([Segment(0), Segment(0, Group("general", [], Variant("v"), Variant(null)))]),
+            Write([Segment(0, Group("general", [], Variant(null))), .. ManySegments]),
+            Write([.. ManySegments, Segment(0, Group("general", [], Variant(null)))]),
         ];
 
         Assert.All(files, file => Assert.False(new Overrides(file).VerifyOverrides()));
         Assert.True(new Overrides(Write([])).VerifyOverrides());
+        Assert.True(new Overrides(Write(ManySegments)).VerifyOverrides());
     }
 
     [Fact]
