@@ -191,12 +191,17 @@ public sealed class HttpTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => builder.SetRetries(1));
     }
 
-    /// <summary>A client is replaced after a quarter of an hour, whatever the player does to the date.</summary>
+    /// <summary>
+    /// A client is replaced after a quarter of an hour, whatever the player does to the date, and after a sleep of the
+    /// machine, which moves the date on while the steady clock stands still.
+    /// </summary>
     [Theory]
     [InlineData(0, 14, false)]
     [InlineData(0, 16, true)]
     [InlineData(-60, 16, true)]
-    [InlineData(60, 0, false)]
+    [InlineData(60, 0, true)]
+    [InlineData(10, 10, true)]
+    [InlineData(10, 4, false)]
     public void AClientIsReplacedOnceItIsAQuarterOfAnHourOld(int dateMovedMinutes, int passedMinutes, bool isNew)
     {
         var first = HttpClientFactory.Instance.CreateClient("sdk-liveops");

@@ -16,8 +16,7 @@ public sealed class HttpClientFactory : IDisposable
     private const int MostRedirections = 5;
 
     private readonly Lock _gate = new();
-    // Made at a time stamp, not a date, which the player may set back by a day and keep a client for as long.
-    private readonly Dictionary<string, (HttpClient Client, long MadeAt)> _clients = [];
+    private readonly Dictionary<string, (HttpClient Client, DateTime MadeOn, long MadeAt)> _clients = [];
 
     public static HttpClientFactory Instance => PerRun<HttpClientFactory>.Value;
 
@@ -27,8 +26,8 @@ public sealed class HttpClientFactory : IDisposable
         lock (_gate)
         {
             // An expired client is not disposed: requests may still be using it, and its idle connections time out.
-            if (!_clients.TryGetValue(name, out var entry) || IsExpired(entry.MadeAt))
-                _clients[name] = entry = (MakeClient(), Clock.Provider.GetTimestamp());
+            if (!_clients.TryGetValue(name, out var entry) || IsExpired(entry.MadeOn, entry.MadeAt))
+                _clients[name] = entry = (MakeClient(), Clock.UtcNow, Clock.Provider.GetTimestamp());
 
             return entry.Client;
         }
@@ -38,12 +37,17 @@ public sealed class HttpClientFactory : IDisposable
     {
         lock (_gate)
         {
-            foreach (var (client, _) in _clients.Values)
+            foreach (var (client, _, _) in _clients.Values)
                 client.Dispose();
         }
     }
 
-    private static bool IsExpired(long madeAt) => Clock.Provider.GetElapsedTime(madeAt) >= ExpireTime;
+    /// <summary>
+    /// Whether a client is old enough to replace, by the date, which also runs while the machine sleeps and wakes on
+    /// another network perhaps, or by the steady clock, which a date set back cannot hold back, whichever is older.
+    /// </summary>
+    private static bool IsExpired(DateTime madeOn, long madeAt) =>
+        Clock.Since(madeOn) >= ExpireTime || Clock.Provider.GetElapsedTime(madeAt) >= ExpireTime;
 
     private static HttpClient MakeClient() => new(new SocketsHttpHandler
     {
