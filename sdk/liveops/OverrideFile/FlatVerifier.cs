@@ -54,7 +54,8 @@ internal sealed class FlatVerifier(byte[] bytes)
         if (!TryFollow(at, out uint text) || !IsInside(text, sizeof(int), sizeof(int)))
             return false;
 
-        long end = text + sizeof(int) + (uint)ReadInt(text);
+        // Counted in long from the start: a length read as unsigned would otherwise come round to a byte before it.
+        long end = (long)text + sizeof(int) + (uint)ReadInt(text);
         return IsInside(end, 1, 1) && bytes[end] == 0;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Newtonsoft.Json;
 using Vorn.Sdk.LiveOps;
 using static Vorn.Sdk.Tests.OverrideFile;
@@ -80,6 +81,21 @@ public sealed class OverrideFileTests
         Assert.InRange(read, 1000, 19_000);
     }
 
+    /// <summary>A negative length, read as a huge one, must not come round to a byte of the file.</summary>
+    [Fact]
+    public void ATextOfNegativeLengthIsRefused()
+    {
+        byte[] file = Write([Segment(0, Group("general", []))]);
+        int length = file.AsSpan().IndexOf("general-type"u8) - sizeof(int);
+
+        Assert.All(Enumerable.Range(1, 16), bytesShort =>
+        {
+            byte[] mutated = [.. file];
+            BinaryPrimitives.WriteInt32LittleEndian(mutated.AsSpan(length), -bytesShort);
+            Assert.False(new Overrides(mutated).VerifyOverrides());
+        });
+    }
+
     [Theory]
     [InlineData("", new int[0])]
     [InlineData("AQ", new[] { 7 })]
@@ -95,10 +111,20 @@ public sealed class OverrideFileTests
         byte[] bytes = random.Next(10) == 0 ? Sample[..random.Next(4, Sample.Length)] : [.. Sample];
         for (int edits = random.Next(1, 4); edits > 0; edits--)
         {
-            if (random.Next(2) == 0)
-                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
-            else
-                BitConverter.TryWriteBytes(bytes.AsSpan(random.Next(bytes.Length / 4) * 4), random.Pick(extremes));
+            var word = bytes.AsSpan(random.Next(bytes.Length / 4) * 4);
+            switch (random.Next(3))
+            {
+                case 0:
+                    bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+                    break;
+                case 1:
+                    BitConverter.TryWriteBytes(word, random.Pick(extremes));
+                    break;
+                default:
+                    // An offset or a length a little out, as a file cut or spliced wrongly holds.
+                    BitConverter.TryWriteBytes(word, BitConverter.ToInt32(word) + random.Next(-16, 17));
+                    break;
+            }
         }
 
         return bytes;
