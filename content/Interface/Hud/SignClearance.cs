@@ -1,8 +1,9 @@
 namespace Tillhaven.Content;
 
 /// <summary>
-/// Fades a world sign out while it drifts under the inventory column or the counters, which are drawn over it, so
-/// that neither a sign cut off by them nor a count crowded by a sign is seen; the sign comes back as it drifts out.
+/// Fades a world sign out while it drifts under the inventory column, the counters or a round button, which are drawn
+/// over it, so that neither a sign cut off by them nor a count crowded by a sign is seen; the sign comes back as it
+/// drifts out.
 /// </summary>
 internal sealed class SignClearance : Component, ILateUpdatable
 {
@@ -27,11 +28,26 @@ internal sealed class SignClearance : Component, ILateUpdatable
             || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin))
             return true;
 
-        var cells = hud.InventoryContent.Children;
-        // Indexed rather than enumerated, which would allocate on every frame.
-        for (int i = 0; i < cells.Count; i++)
+        // The header holds the counters' row and the settings' button in its corner.
+        if (AnyOverlaps(hud.InventoryContent.Children, pin) || AnyOverlaps(hud.Header.Children, pin))
+            return true;
+
+        var stacks = hud.ButtonRoot.Children;
+        for (int i = 0; i < stacks.Count; i++)
         {
-            if (Overlaps(cells[i], pin))
+            if (AnyOverlaps(stacks[i].Children, pin))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool AnyOverlaps(IReadOnlyList<Node> widgets, Rect pin)
+    {
+        // Indexed rather than enumerated, which would allocate on every frame.
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            if (Overlaps(widgets[i], pin))
                 return true;
         }
 

@@ -369,6 +369,27 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, pin.Alpha);
     }
 
+    /// <summary>The round buttons along the edges and in the header's corner are drawn over the signs too.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 800)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_while_it_is_under_a_round_button_at_the_edge(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Run(0.5f);
+        var (_, pin, placeMiddleAt) = AddSign();
+        Node[] buttons =
+            [Hub.Header.Require("Settings"), Hub.ShopButton, Hub.ButtonRoot.Require("Map"), Hub.BikeButton.Node];
+        foreach (var button in buttons)
+        {
+            Assert.True(button.IsActive, $"{button.Name} is hidden");
+            placeMiddleAt(button.Element.ScreenRect.Center);
+            _farm.Run(0.5f);
+            Assert.True(pin.Alpha == 0, $"A sign shows under {button.Name}");
+        }
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
