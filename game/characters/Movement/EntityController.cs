@@ -78,6 +78,14 @@ public abstract class EntityController : Component, IUpdatable
         HandleMovement();
     }
 
+    /// <summary>Stops it where it stands, its legs still and its bike upright, until the next stick comes.</summary>
+    protected void Halt()
+    {
+        (JoystickOutput, IsMoving, _smoothRot) = (Vector2.Zero, false, 0);
+        Animator?.SetFloat(HumanAnimation.Speed, 0);
+        Animator?.SetFloat(HumanAnimation.Rotation, 0);
+    }
+
     /// <summary>The animator's playing speed while running.</summary>
     protected abstract float GetRunningSpeed();
 

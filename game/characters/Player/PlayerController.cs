@@ -162,11 +162,11 @@ public sealed partial class PlayerController : HumanController
         TutoManager.Current?.HideTutoHand();
     }
 
-    /// <summary>Lets go of the stick, and stops the legs that it had running.</summary>
+    /// <summary>Lets go of the stick, and stops the stride or the ride that it had under way.</summary>
     private void StandStill()
     {
         ReleaseStick();
-        Animator?.SetFloat(HumanAnimation.Speed, 0);
+        Halt();
     }
 
     private void SetWatching(bool on, AnimState onFoot)

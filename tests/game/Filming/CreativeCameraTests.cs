@@ -91,6 +91,24 @@ public sealed class CreativeCameraTests : IDisposable
         AssertNear(farmer, _farm.Player.Node.Position);
     }
 
+    [Fact]
+    public void SwitchedOnInATurnOnTheBikeTheFarmerStopsUpright()
+    {
+        _farm.Execute("EnableCreativeCamera false");
+        _farm.Player.SetBikeState(true);
+        _hands.Press(Screen.Size * OverScene);
+        _hands.MoveTo(Input.Pointer + new Vector2(-120, 0));
+        _farm.Step(10);
+        var bike = _farm.Player.Animator!;
+        Assert.True(MathF.Abs(bike.GetFloat(HumanAnimation.Rotation)) > 5);
+
+        _farm.Execute("EnableCreativeCamera true");
+        _farm.Step(2);
+        _hands.Release();
+        Assert.Equal((0, 0), (bike.GetFloat(HumanAnimation.Rotation), bike.GetFloat(HumanAnimation.Speed)));
+        Assert.False(_farm.Player.IsMoving);
+    }
+
     [Theory]
     [InlineData("Stick", 300)]
     [InlineData("Forward", 0)]
