@@ -25,9 +25,9 @@ public sealed class SoundMixdown
     // The copies that made way for others or found no room, at the play that is not to be heard.
     private readonly Dictionary<SoundSource, int> _passedOver = new(MostVoices);
     private readonly Order[] _orders = new Order[MostVoices];
-    private Orders _writing = new();
 
     // Three sets of orders go round: the one being written, the one last handed over, and the one being read.
+    private Orders _writing = new();
     private Orders _shared = new();
 
     // The device thread's.
