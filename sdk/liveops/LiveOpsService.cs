@@ -87,7 +87,7 @@ public sealed class LiveOpsService : ILiveOpsService
     {
         if (Interlocked.Exchange(ref _previousConfigurationLoaded, true))
         {
-            _logger.LogTrace("Skipping previous configuration loading, it has already already loaded");
+            _logger.LogTrace("Skipping previous configuration loading, it has already loaded");
             return;
         }
 
