@@ -158,7 +158,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var farm = _cloud.Install(LocalGems);
         Do(farm, "SignIn Ada");
-        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _cloud.DeleteEveryAccount();
         Do(farm, "CloudSave");
         Assert.True(farm.HasSent("CloudSave:Save:Fail"));
 
@@ -176,7 +176,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var farm = _cloud.Install(LocalGems);
         Do(farm, "SignIn Ada");
-        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _cloud.DeleteEveryAccount();
         if (wasRefusedFirst)
             Do(farm, "CloudSave");
 
@@ -325,7 +325,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var farm = _cloud.Install(LocalGems);
         SignInWhileTheSaveCannotBeWritten(farm);
-        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _cloud.DeleteEveryAccount();
 
         // The farm would pass for signed in to an account that is gone, and would not ask the player to sign in.
         farm.Relaunch(crash: true);
@@ -408,7 +408,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var farm = _cloud.Install(LocalGems);
         Do(farm, "SignIn Ada");
-        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _cloud.DeleteEveryAccount();
         AccountManager.Instance.LogOutAndRemoveAccount();
         Tap(farm, "Accept");
 

@@ -23,6 +23,9 @@ public sealed class SharedCloud : IDisposable
         JSONUtils.SaveJson(save, FarmFixture.SaveFile);
     });
 
+    /// <summary>Deletes every account, with its documents and sessions, as another install deleting it would.</summary>
+    public void DeleteEveryAccount() => Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+
     public object? Sql(string sql, object? value = null)
     {
         using var connection = Open();

@@ -46,7 +46,7 @@ public sealed class SlowSessionCheckTests : IDisposable
     [Fact]
     public void ASceneThatEndsDuringTheCheckLeavesNoSignInThatTheNextOneRefuses()
     {
-        _cloud.Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
+        _cloud.DeleteEveryAccount();
         _check.IsHeld = true;
         Do("SignIn Ada");
         _farm.Game.Restart();
