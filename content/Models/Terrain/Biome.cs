@@ -55,5 +55,5 @@ public sealed partial class Biome
     /// <summary>What is scattered over the turf. A plant that is listed twice is twice as common.</summary>
     public required IReadOnlyList<Func<Biome, Random, Shape>> Undergrowth { get; init; }
 
-    public static Biome? Named(string name) => All.FirstOrDefault(biome => biome.Name == name);
+    public static Biome? Find(string name) => All.FirstOrDefault(biome => biome.Name == name);
 }

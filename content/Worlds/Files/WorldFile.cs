@@ -86,7 +86,7 @@ public sealed class WorldFile
         switch (words.Word("a setting"))
         {
             case "biome":
-                _plan.Biome = words.Named("a biome", Biome.Named);
+                _plan.Biome = words.Named("a biome", Biome.Find);
                 break;
             case "preset":
                 _plan.ColorPreset = words.Named("a colour preset", ColorPresets.Read);
