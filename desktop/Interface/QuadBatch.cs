@@ -59,7 +59,7 @@ internal sealed class QuadBatch(Gpu gpu)
     public void Flush()
     {
         var quads = CollectionsMarshal.AsSpan(_quads);
-        for (int first = 0, end = 0; first < quads.Length; first = end)
+        for (int first = 0, end; first < quads.Length; first = end)
         {
             // Those with one texture go in one call.
             for (end = first; end < quads.Length && quads[end].Texture == quads[first].Texture; end++)
