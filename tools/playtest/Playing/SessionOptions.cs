@@ -13,7 +13,10 @@ public sealed record SessionOptions
 
     public int Seed { get; init; } = 1;
 
-    public (int Width, int Height) Size { get; init; } = (540, 960);
+    /// <summary>The window's size in pixels unless another is given.</summary>
+    public static (int Width, int Height) UsualSize => (540, 960);
+
+    public (int Width, int Height) Size { get; init; } = UsualSize;
 
     public bool HasWindow { get; init; }
 

@@ -19,12 +19,13 @@ public sealed class ScriptCommand
         new("--seed") { Description = "Seeds all chance.", DefaultValueFactory = _ => 1 };
     private readonly Option<DateTimeOffset?> _now = new("--now") { Description = "The time at launch (ISO 8601)." };
 
-    private readonly Option<(int, int)> _size = new("--size")
+    // Without a default of its own, so that the help shows the usual size as it is typed rather than as a pair.
+    private readonly Option<(int, int)?> _size = new("--size")
     {
-        Description = "The window's size in pixels.",
+        Description = "The window's size in pixels. "
+            + $"[default: {SessionOptions.UsualSize.Width}x{SessionOptions.UsualSize.Height}]",
         HelpName = "WxH",
         Arity = ArgumentArity.ExactlyOne,
-        DefaultValueFactory = _ => (540, 960),
         CustomParser = ParseSize,
     };
 
@@ -48,7 +49,7 @@ public sealed class ScriptCommand
         return command;
     }
 
-    private static (int, int) ParseSize(ArgumentResult result)
+    private static (int, int)? ParseSize(ArgumentResult result)
     {
         if (result.Tokens[0].Value.Split('x') is [var across, var up]
             && int.TryParse(across, CultureInfo.InvariantCulture, out int width) && width > 0
@@ -135,7 +136,7 @@ public sealed class ScriptCommand
         Now = parsed.GetValue(_now) ?? TimeProvider.System.GetUtcNow(),
         Settings = _launch.ReadSettings(parsed),
         Seed = parsed.GetValue(_seed),
-        Size = parsed.GetValue(_size),
+        Size = parsed.GetValue(_size) ?? SessionOptions.UsualSize,
         HasWindow = parsed.GetValue(_window),
         IsRealTime = parsed.GetValue(_realTime),
         FrameTimes = parsed.GetValue(_frameTime) ?? [],
