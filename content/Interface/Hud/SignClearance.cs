@@ -25,17 +25,21 @@ internal sealed class SignClearance : Component, ILateUpdatable
         var hud = UIController.Instance;
         var pin = Pin.ScreenRect;
         if (Overlaps(hud.InventorySwapButton, pin) || CounterCovers(hud.CoinRoot, pin)
-            || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin))
+            || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin)
+            || AnyOverlaps(hud.InventoryContent.Children, pin))
             return true;
 
-        // The header holds the counters' row and the settings' button in its corner.
-        if (AnyOverlaps(hud.InventoryContent.Children, pin) || AnyOverlaps(hud.Header.Children, pin))
-            return true;
+        // The header holds the counters' row and the settings' corner, and the buttons' root the stacks along the
+        // edges: only what is in them covers the farm, not the room that they span.
+        return AnyInGroupOverlaps(hud.Header, pin) || AnyInGroupOverlaps(hud.ButtonRoot, pin);
+    }
 
-        var stacks = hud.ButtonRoot.Children;
-        for (int i = 0; i < stacks.Count; i++)
+    private static bool AnyInGroupOverlaps(Node root, Rect pin)
+    {
+        var groups = root.Children;
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (AnyOverlaps(stacks[i].Children, pin))
+            if (AnyOverlaps(groups[i].Children, pin))
                 return true;
         }
 

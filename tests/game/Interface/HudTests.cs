@@ -421,6 +421,30 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    /// <summary>The counters' row is only their layout: what lies between its counters is the farm.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_sign_shows_just_under_a_counters_pill_between_the_icons_that_reach_below_it(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Run(0.5f);
+        var (sign, pin, placeMiddleAt) = AddSign();
+        _farm.Run(0.5f);
+        var (coins, coin) = (Hub.CoinRoot.Parent!.Element.ScreenRect, Hub.CoinRoot.Element.ScreenRect);
+        var land = Hub.ParcelRoot.Element.ScreenRect;
+        var size = sign.Root.ScreenRect.Size;
+        Assert.True(size.X < land.Min.X - coin.Max.X, "The sign is wider than the room between the icons");
+
+        // Its top a pixel below the coins' pill, and above the icons' bottoms.
+        placeMiddleAt(new((coin.Max.X + land.Min.X) / 2, coins.Min.Y - 1 - size.Y / 2));
+        _farm.Run(0.5f);
+        Assert.True(coin.Min.Y < coins.Min.Y - 1, "The coin reaches no lower than its pill");
+        Assert.True(sign.Root.ScreenRect.Intersect(coins).IsEmpty, "The pill lies over the sign");
+        Assert.Equal(1, pin.Alpha);
+    }
+
     [Fact]
     public void Texts_that_pop_up_beside_the_display_stay_out_of_it_rather_than_pile_up_along_its_edges()
     {
