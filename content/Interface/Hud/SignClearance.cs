@@ -26,7 +26,7 @@ internal sealed class SignClearance : Component, ILateUpdatable
         var pin = Pin.ScreenRect;
         if (Overlaps(hud.InventorySwapButton, pin) || CounterCovers(hud.CoinRoot, pin)
             || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin)
-            || AnyOverlaps(hud.InventoryContent.Children, pin))
+            || Overlaps(hud.Pastille, pin) || AnyOverlaps(hud.InventoryContent.Children, pin))
             return true;
 
         // The header holds the counters' row and the settings' corner, and the buttons' root the stacks along the

@@ -421,6 +421,26 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_under_the_free_chests_dot_where_it_reaches_past_the_shops_button(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Run(0.5f);
+        var (sign, pin, placeMiddleAt) = AddSign();
+        _farm.Run(0.5f);
+        var (shop, dot) = (Hub.ShopButton.Element.ScreenRect, Hub.Pastille.Element.ScreenRect);
+        Assert.True(Hub.Pastille.IsActive, "The free chest's dot is hidden");
+
+        // The pin's left edge halfway into the part of the dot to the right of the button.
+        placeMiddleAt(new((shop.Max.X + dot.Max.X) / 2 + sign.Root.ScreenRect.Size.X / 2, dot.Center.Y));
+        _farm.Run(0.5f);
+        Assert.True(sign.Root.ScreenRect.Intersect(shop).IsEmpty, "The button lies under the sign");
+        Assert.Equal(0, pin.Alpha);
+    }
+
     /// <summary>The counters' row is only their layout: what lies between its counters is the farm.</summary>
     [Theory]
     [InlineData(1080, 1920)]
