@@ -405,6 +405,9 @@ public sealed class HudTests : IDisposable
         var (gems, plus) = (Hub.HCRoot.Parent!.Element.ScreenRect, Hub.HCPlusIcon.Element.ScreenRect);
         float half = sign.Root.ScreenRect.Size.Y / 2;
 
+        // The shop's button lies under the coin's spot, and would fade the sign there by itself.
+        Hub.ButtonRoot.SetActive(false);
+
         // Each middle puts the pin's edge halfway into a part that lies outside every pill.
         (string Part, Vector2 Middle)[] spots =
         [
