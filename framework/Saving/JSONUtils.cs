@@ -51,16 +51,24 @@ public static class JSONUtils
     /// <summary>The full path of a file, unless its name is empty or leads out of the data folder.</summary>
     public static bool TryGetPath(string? filePath, [NotNullWhen(true)] out string? fullPath)
     {
-        fullPath = null;
-        if (string.IsNullOrWhiteSpace(filePath) || filePath.Contains('\0'))
-            return false;
-
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.DataFolder));
-        string resolved = Path.TrimEndingDirectorySeparator(Path.GetFullPath(filePath, folder));
-        if (resolved.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            fullPath = resolved;
-
+        fullPath = string.IsNullOrWhiteSpace(filePath) || filePath.Contains('\0')
+            ? null
+            : PathWithin(Application.DataFolder, filePath);
         return fullPath != null;
+    }
+
+    /// <summary>The full path of a file named from a folder, or null where the name leads out of the folder.</summary>
+    internal static string? PathWithin(string folder, string filePath)
+    {
+        // A drive's root keeps its separator, where any other folder has it added.
+        folder = Path.GetFullPath(folder);
+        if (!Path.EndsInDirectorySeparator(folder))
+            folder += Path.DirectorySeparatorChar;
+
+        string resolved = Path.TrimEndingDirectorySeparator(Path.GetFullPath(filePath, folder));
+        return resolved.Length > folder.Length && resolved.StartsWith(folder, StringComparison.Ordinal)
+            ? resolved
+            : null;
     }
 
     /// <summary>As <see cref="TryGetPath"/>, for a name that must be good.</summary>

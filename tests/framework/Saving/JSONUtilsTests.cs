@@ -21,6 +21,19 @@ public sealed class JSONUtilsTests : IDisposable
         Assert.Throws<ArgumentException>(() => JSONUtils.LoadJson<int>(name));
     }
 
+    // A data folder may be the root of a drive, as for a game carried on a memory stick. It is given here without
+    // a runtime, whose folder is deleted at its end.
+    [Theory]
+    [InlineData("save.json", "/save.json")]
+    [InlineData("records/events.jsonl", "/records/events.jsonl")]
+    [InlineData("inner/../save.json", "/save.json")]
+    [InlineData(".", null)]
+    [InlineData("/", null)]
+    public void A_data_folder_at_the_root_takes_the_names_inside_it(string name, string? expected)
+    {
+        Assert.Equal(expected, JSONUtils.PathWithin("/", name));
+    }
+
     [Fact]
     public void A_write_that_fails_is_reported_and_keeps_the_old_file()
     {
