@@ -65,9 +65,22 @@ public sealed partial class Parcel
 
     private void InitPrice()
     {
+        var worlds = WorldController.Instance;
         if (OverrideLandUnlockPrice > 0)
-            LandUnlockPrice = (int)Math.Floor(LandUnlockPrice * GameController.ParcelCostMultiplier);
-        _thisParcelWalletSave = WorldController.Instance.Save.GetWalletForParcel(Index, create: false);
+            LandUnlockPrice = ScaledLandUnlockPrice(worlds);
+        _thisParcelWalletSave = worlds.Save.GetWalletForParcel(Index, create: false);
+    }
+
+    // A raised requirement stops at the land that can be bought without this parcel, or the parcel, and whatever lies
+    // behind it as the end of the final strip does, could never be bought.
+    private int ScaledLandUnlockPrice(WorldController worlds)
+    {
+        int scaled = (int)Math.Floor(LandUnlockPrice * GameController.ParcelCostMultiplier);
+        if (scaled <= LandUnlockPrice)
+            return scaled;
+
+        int reachable = LandReach.MostLandWithout(this, worlds.Parcels, worlds.Save.LandBalance);
+        return Math.Max(LandUnlockPrice, Math.Min(scaled, reachable));
     }
 
     private bool IsPlayerNear()

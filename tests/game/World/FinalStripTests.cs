@@ -22,4 +22,29 @@ public sealed class FinalStripTests
 
         Assert.Equal(comes ? farm.Parcel("step1") : null, farm.Game.CurrentOwl?.Parcel);
     }
+
+    // Five parcels are for sale before the last step, and one before the first: doubled, the last would want ten.
+    [Fact]
+    public void A_raised_land_requirement_never_puts_the_end_of_the_strip_out_of_reach()
+    {
+        const string Answer = """{"config_groups": [{"id": "general", "conf": {"PARCEL_COST_MULTIPLIER": 2.0}}]}""";
+        using var server = new LoopbackServer(_ => Reply.Json(Answer));
+        using var farm = new FarmFixture(fixture =>
+        {
+            fixture.Settings.LiveOpsHost = server.Address;
+            fixture.FirstWorld = TestIsland.Text
+                .Replace("step1 10", "step1 10   land 1 tunable")
+                .Replace("step2 5k", "step2 5k   land 5 tunable");
+        });
+        foreach (string label in (string[])["early", "gap", "plot", "gated"])
+            farm.Open(label);
+        Assert.Equal(2, farm.Parcel("step1").LandUnlockPrice);
+
+        farm.Open("step1");
+        farm.Execute("SetCurrency 9 1");
+        farm.StandOn("step1", z: 2.5f);
+        farm.Run(8);
+
+        Assert.False(farm.Parcel("step2").IsLocked);
+    }
 }
