@@ -16,8 +16,12 @@ public static class LandReach
             hasGrown = false;
             foreach (var parcel in parcels)
             {
-                if (parcel != withheld && !open.Contains(parcel) && IsOffered(parcel, open))
-                    (hasGrown, land) = (open.Add(parcel), land + 1);
+                if (parcel == withheld || open.Contains(parcel) || !IsOffered(parcel, open))
+                    continue;
+
+                open.Add(parcel);
+                land++;
+                hasGrown = true;
             }
         }
 
