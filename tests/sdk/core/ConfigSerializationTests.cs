@@ -44,6 +44,14 @@ public sealed class ConfigSerializationTests : IDisposable
     [InlineData("Number", "null", "7")]
     [InlineData("Number", "99999999999", "7")]
     [InlineData("Number", """{"a": {"Last": 0}}""", "7")]
+    [InlineData("Number", "\"12\"", "7")]
+    [InlineData("Number", "2.5", "7")]
+    [InlineData("Number", "2.0", "2")]
+    [InlineData("Fraction", "\"1,5\"", "2.0")]
+    [InlineData("Fraction", "1e39", "2.0")]
+    [InlineData("Fraction", "NaN", "2.0")]
+    [InlineData("Fraction", "-0.5", "-0.5")]
+    [InlineData("Flag", "0", "true")]
     [InlineData("Text", "\"2026-01-01T00:00:00+02:00\"", "\"2026-01-01T00:00:00+02:00\"")]
     [InlineData("Type", "\"Vorn.Sdk.Logging.LogFilter\"", "\"Vorn.Sdk.Logging.LogFilter\"")]
     [InlineData("Type", "\"System.IO.File\"", "null")]
@@ -165,6 +173,8 @@ public sealed class ConfigSerializationTests : IDisposable
         public StackTraceOptions Nested = new();
         public StackTraceOptions[] Options = [];
         public int Number = 7;
+        public float Fraction = 2;
+        public bool Flag = true;
         public string? Text;
         public Type? Type;
         public object? Anything;

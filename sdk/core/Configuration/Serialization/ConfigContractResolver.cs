@@ -10,6 +10,8 @@ namespace Vorn.Sdk.Configuration;
 /// </summary>
 internal sealed class ConfigContractResolver : DefaultContractResolver
 {
+    private static readonly ExactNumberConverter ExactNumber = new();
+
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         try
@@ -46,6 +48,9 @@ internal sealed class ConfigContractResolver : DefaultContractResolver
     protected override JsonContract CreateContract(Type objectType)
     {
         var contract = base.CreateContract(objectType);
+        if (ExactNumberConverter.Handles(objectType))
+            contract.Converter = ExactNumber;
+
         if (objectType.IsAssignableTo(typeof(ISerializationCallbacks)))
         {
             contract.OnSerializingCallbacks.Add((target, _) => ((ISerializationCallbacks)target).OnBeforeSerialize());
