@@ -91,6 +91,12 @@ public sealed class FoundationTests : IDisposable
         Assert.True(Files.DeleteFile("no/file", Persistent));
         Assert.False(Files.DeleteFile("no/file", TargetDirectory.StreamingAssets));
         Assert.Throws<InvalidOperationException>(() => Files.WriteTextFile("x", TargetDirectory.StreamingAssets, ""));
+
+        string shipped = Path.TrimEndingDirectorySeparator(TargetDirectory.StreamingAssets.ToPath());
+        string throughDot = Path.Combine(Path.GetDirectoryName(shipped)!, ".", Path.GetFileName(shipped), "x");
+        string relative = Path.GetRelativePath(Environment.CurrentDirectory, throughDot);
+        foreach (string roundabout in (string[])[throughDot, relative])
+            Assert.Throws<InvalidOperationException>(() => Files.WriteTextFile(roundabout, TargetDirectory.None, ""));
     }
 
     [Fact]

@@ -114,9 +114,24 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
 
     private static void ThrowIfShipped(string path)
     {
-        string root = Path.TrimEndingDirectorySeparator(TargetDirectory.StreamingAssets.ToPath());
-        if (path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.OrdinalIgnoreCase))
+        if (IsShipped(path))
             throw new InvalidOperationException("Cannot write to StreamingAssets directory outside of Editor!");
+    }
+
+    private static bool IsShipped(string path)
+    {
+        // Both are resolved first, so that no "..", "." or relative path steps around the test.
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(TargetDirectory.StreamingAssets.ToPath()));
+        try
+        {
+            string resolved = Path.GetFullPath(path);
+            return resolved.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.OrdinalIgnoreCase);
+        }
+        catch (ArgumentException)
+        {
+            // A path that the system cannot resolve names no file, and the operation itself fails on it.
+            return false;
+        }
     }
 
     private static void CreateParent(string path)
