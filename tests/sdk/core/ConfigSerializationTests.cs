@@ -69,6 +69,7 @@ public sealed class ConfigSerializationTests : IDisposable
     [InlineData("Color", "5", "\"#FFFFFFFF\"")]
     [InlineData("Bytes", """{"r": 300, "a": null}""", "\"#2C000000\"")]
     [InlineData("Vector", """{"x": 1.5}""", """{"x":1.5,"y":0.0,"z":0.0}""")]
+    [InlineData("Vector", """{"x": "1,5", "y": 1e39, "z": 2}""", """{"x":0.0,"y":0.0,"z":2.0}""")]
     [InlineData("Rect", """{"h": 4, "x": 1}""", """{"x":1.0,"y":0.0,"w":0.0,"h":4.0}""")]
     [InlineData("Offset", """{"left": 9}""", """{"top":1,"bottom":2,"right":3,"left":9}""")]
     [InlineData("Offset", "null", "null")]

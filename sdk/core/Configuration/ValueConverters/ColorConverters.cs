@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Vorn.Sdk.ValueConverters;
@@ -19,7 +20,8 @@ internal sealed class ColorConverter() : ComponentsConverter<Color, float>("r", 
 
     protected override JToken Write(Color value) => value.ToString();
 
-    protected override Color Read(JToken json, Color existing) => Parse(json) ?? base.Read(json, existing);
+    protected override Color Read(JToken json, Color existing, JsonSerializer serializer) =>
+        Parse(json) ?? base.Read(json, existing, serializer);
 
     protected override float[] Split(Color value) => [value.R, value.G, value.B, value.A];
 
@@ -31,9 +33,10 @@ internal sealed class Color32Converter() : ComponentsConverter<Color32, int>("r"
 {
     protected override JToken Write(Color32 value) => "#" + Convert.ToHexString([value.R, value.G, value.B, value.A]);
 
-    protected override Color32 Read(JToken json, Color32 existing) => ColorConverter.Parse(json) is { } color
-        ? new Color32(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A))
-        : base.Read(json, existing);
+    protected override Color32 Read(JToken json, Color32 existing, JsonSerializer serializer) =>
+        ColorConverter.Parse(json) is { } color
+            ? new Color32(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A))
+            : base.Read(json, existing, serializer);
 
     protected override int[] Split(Color32 value) => [value.R, value.G, value.B, value.A];
 

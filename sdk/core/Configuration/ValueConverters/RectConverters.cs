@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Vorn.Sdk.ValueConverters;
@@ -22,8 +23,8 @@ internal sealed class RectIntConverter() : ComponentsConverter<RectInt, int>("x"
 /// <summary>Edge offsets as {"top", "bottom", "right", "left"}, or null.</summary>
 internal sealed class RectOffsetConverter() : ComponentsConverter<RectOffset, int>("top", "bottom", "right", "left")
 {
-    protected override RectOffset? Read(JToken json, RectOffset? existing) =>
-        json.Type == JTokenType.Null ? null : base.Read(json, existing);
+    protected override RectOffset? Read(JToken json, RectOffset? existing, JsonSerializer serializer) =>
+        json.Type == JTokenType.Null ? null : base.Read(json, existing, serializer);
 
     protected override int[] Split(RectOffset value) => [value.Top, value.Bottom, value.Right, value.Left];
 
