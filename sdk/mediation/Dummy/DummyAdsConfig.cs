@@ -20,5 +20,9 @@ public sealed class DummyAdsConfig
 
     public TimeSpan RewardedLoadDuration => ToDuration(RewardedLoadDurationInSeconds);
 
-    private static TimeSpan ToDuration(float seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds));
+    // A load is kept to a day, well within what the clock's delay can count; no tester waits longer.
+    private static readonly TimeSpan LongestLoad = TimeSpan.FromDays(1);
+
+    private static TimeSpan ToDuration(float seconds) =>
+        seconds > 0 ? TimeSpan.FromSeconds(Math.Min(seconds, LongestLoad.TotalSeconds)) : TimeSpan.Zero;
 }

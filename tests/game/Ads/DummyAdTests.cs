@@ -72,6 +72,24 @@ public sealed class DummyAdTests : IDisposable
     }
 
     [Fact]
+    public void A_load_time_of_any_size_in_the_catalog_gives_a_wait_from_nothing_to_a_day()
+    {
+        (float Seconds, TimeSpan Wait)[] table =
+        [
+            (2.5f, TimeSpan.FromSeconds(2.5)),
+            (-1, TimeSpan.Zero),
+            (float.NaN, TimeSpan.Zero),
+            (1e30f, TimeSpan.FromDays(1)),
+            (float.PositiveInfinity, TimeSpan.FromDays(1)),
+        ];
+        foreach (var (seconds, wait) in table)
+        {
+            var config = new DummyAdsConfig { RewardedLoadDurationInSeconds = seconds };
+            Assert.Equal(wait, config.RewardedLoadDuration);
+        }
+    }
+
+    [Fact]
     public void Prompts_run_at_time_scale_zero_and_keep_their_places()
     {
         Time.Scale = 0;
