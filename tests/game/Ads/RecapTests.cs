@@ -51,7 +51,7 @@ public sealed class RecapTests : IDisposable
     [Fact]
     public void A_tree_that_refilled_in_a_pause_shows_as_full_and_can_be_collected()
     {
-        _farm.FirstWorld = WithCharacter("TreeMan")
+        _farm.FirstWorld = BarnIsland.WithCharacter("TreeMan")
             .Replace("[map]", "Apple 5 2 60\n[map]")
             .Replace("merchant", "merchant Apple")
             .Replace("lane   open", "lane open tree Apple");
@@ -182,7 +182,7 @@ public sealed class RecapTests : IDisposable
     [InlineData(AdOutcome.Close, false)]
     public void An_earned_collect_outlasts_a_pause_and_happens_once_on_closing(AdOutcome outcome, bool isEarned)
     {
-        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.FirstWorld = BarnIsland.WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -205,7 +205,7 @@ public sealed class RecapTests : IDisposable
     [Fact]
     public void A_short_pause_leaves_an_open_recap_with_a_collect_earned_as_it_was()
     {
-        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.FirstWorld = BarnIsland.WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -223,7 +223,7 @@ public sealed class RecapTests : IDisposable
     [InlineData(true, true)]
     public void A_collect_earned_under_the_recap_outlasts_the_game_and_is_made_once(bool isClosed, bool crash)
     {
-        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.FirstWorld = BarnIsland.WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -268,7 +268,7 @@ public sealed class RecapTests : IDisposable
     public void A_collect_made_on_closing_is_not_owed_again_after_a_kill(
         string character, string economy, string thing, string button, string crop)
     {
-        _farm.FirstWorld = WithCharacter(character)
+        _farm.FirstWorld = BarnIsland.WithCharacter(character)
             .Replace("[map]", $"{economy}\n[map]")
             .Replace("merchant", $"merchant {crop}")
             .Replace("lane   open", $"lane open {thing}");
@@ -335,7 +335,7 @@ public sealed class RecapTests : IDisposable
     public void A_recap_open_as_its_world_is_left_goes_with_it_and_comes_back_there_with_what_was_earned(
         bool isWatching, bool? crashInNextWorld)
     {
-        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.FirstWorld = BarnIsland.WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -395,7 +395,7 @@ public sealed class RecapTests : IDisposable
     /// </summary>
     private int CloseOnTwoBarnsEarned()
     {
-        _farm.FirstWorld = WithSecondBarn(WithCharacter("BarnMan"));
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
         _farm.Relaunch();
         string name = _farm.Parcel("next").Barn!.Node.Name;
         WorldController.Instance.Save.Barns.Single(barn => barn.ID == name).WorkersUpgradesIndexes[0] = 0;
@@ -413,7 +413,7 @@ public sealed class RecapTests : IDisposable
     [Fact]
     public void A_tap_on_continue_as_a_collect_video_opens_leaves_the_recap_to_pay_it_on_closing()
     {
-        _farm.FirstWorld = WithCharacter("BarnMan");
+        _farm.FirstWorld = BarnIsland.WithCharacter("BarnMan");
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -429,14 +429,4 @@ public sealed class RecapTests : IDisposable
         _farm.Run(6);
         Assert.Equal(_farm.Barn.Capacity, _farm.Carried("Corn"));
     }
-
-    /// <summary>Puts a barn with its fields into the section east of the first barn's.</summary>
-    private static string WithSecondBarn(string world) => world
-        .Replace("next   open", "next   open barn Corn 100 Wheat 200 Turnip 400\n"
-            + "nf     open field Corn\nnw     open field Wheat\nnt     open field Turnip")
-        .Replace("-1  lane   corn  gap    .", "-1  lane   corn  gap    nf")
-        .Replace("-2  .      .     turnip .     .", "-2  .      .     turnip nw    .\n-3  .      .     .      nt    .");
-
-    private static string WithCharacter(string name) =>
-        BarnIsland.Text.Replace("beside open", $"beside open character {name}");
 }

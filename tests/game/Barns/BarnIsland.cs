@@ -54,4 +54,14 @@ public static class BarnIsland
 
     public static FarmFixture WithCornWorker(int stock = 0, int barnLevel = 0) =>
         Start(barn => (barn.WorkersUpgradesIndexes[0], barn.Crops[0], barn.BarnUpgrade) = (0, stock, barnLevel));
+
+    /// <summary>The world with a special character of this name beside the barn.</summary>
+    public static string WithCharacter(string name) => Text.Replace("beside open", $"beside open character {name}");
+
+    /// <summary>Puts a barn with its fields into the section east of the first barn's.</summary>
+    public static string WithSecondBarn(string world) => world
+        .Replace("next   open", "next   open barn Corn 100 Wheat 200 Turnip 400\n"
+            + "nf     open field Corn\nnw     open field Wheat\nnt     open field Turnip")
+        .Replace("-1  lane   corn  gap    .", "-1  lane   corn  gap    nf")
+        .Replace("-2  .      .     turnip .     .", "-2  .      .     turnip nw    .\n-3  .      .     .      nt    .");
 }
