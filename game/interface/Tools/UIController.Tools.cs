@@ -18,10 +18,13 @@ public sealed partial class UIController
         return ToolBox.IsProposing(spot);
     }
 
-    /// <summary>Offers a special character's service, if there is anything for them to do.</summary>
+    /// <summary>
+    /// Offers a special character's service, if there is anything for them to do and they are not still at the last
+    /// one: a video watched while the barns are still being emptied in turn would buy what is already coming.
+    /// </summary>
     public void TryProposePNJButton(SpecialPNJ? currentPNJ)
     {
-        if (currentPNJ is { HasWork: true })
+        if (currentPNJ is { CanInterract: true, HasWork: true })
         {
             ToolBox.TryShowRVInteractionButton(
                 currentPNJ.RVPicto, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);

@@ -59,6 +59,32 @@ public sealed class SpecialCharacterTests : IDisposable
     }
 
     [Fact]
+    public void A_character_still_at_its_chore_offers_no_video_for_it_until_it_is_done()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        var barnMan = _farm.Parcel("beside").SpecialPNJ;
+        _farm.Approach("beside");
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+
+        // The second barn's turn is a second away: a farmer who steps back and returns meanwhile finds him busy.
+        _farm.StandOn("yard");
+        _farm.Step();
+        _farm.Approach("beside");
+        Assert.False(barnMan?.CanInterract);
+        Assert.Empty(ToolBox.Instance.InteractionButtons);
+
+        _farm.Run(3);
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.StandOn("yard");
+        _farm.Step();
+        _farm.Approach("beside");
+        Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
+    }
+
+    [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
         _farm.Approach("dealer");
