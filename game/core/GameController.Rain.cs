@@ -16,6 +16,7 @@ public sealed partial class GameController
     private const float GemsAt = 1.6f;
     private const float SignsAt = 2;
 
+    private readonly List<Tween> _growthWaves = [];
     private Tween _rainFade;
     private Tween[] _rainSteps = [];
 
@@ -66,15 +67,15 @@ public sealed partial class GameController
     /// <summary>Grows the section, shows it from afar, and gives the game back to the player.</summary>
     public void StopRain()
     {
+        // The shower's gems are the player's from now on, even if the game ends before they are thrown. They are saved
+        // at once, and before the growth begins, as a save brings a growth under way to its end.
+        PromiseGems(IVHCGainAmount);
         GrowSection(allTogether: true);
         _rainFade = Tween.Value(FullRainRate, 0, RainFadeSeconds, rate => RainPS.Rate = rate)
             .OnComplete(RainPS.Stop)
             .LinkTo(RainPS);
         Sounds.StopRain();
         GlideInFromOverview();
-
-        // The shower's gems are the player's from now on, even if the game ends before they are thrown.
-        PromiseGems(IVHCGainAmount);
         _rainSteps =
         [
             Tween.Delay(FreeToMoveAt, LeaveRainMode).LinkTo(this),
@@ -91,8 +92,25 @@ public sealed partial class GameController
         var (waveCount, interval) = allTogether ? (3, 0.15f) : (10, 0.5f);
         var waves = CellsOfPlayerSection.Where(cell => cell.CurrentState != Field.State.Harvest)
             .GroupBy(_ => Dice.Range(0, waveCount));
+        _growthWaves.RemoveAll(wave => !wave.IsActive);
         foreach (var wave in waves)
-            Tween.Delay(wave.Key * interval, () => SetCells(wave, Field.State.Harvest)).LinkTo(PlayerSection);
+        {
+            var ripening = Tween.Delay(wave.Key * interval, () => SetCells(wave, Field.State.Harvest));
+            _growthWaves.Add(ripening.LinkTo(PlayerSection));
+        }
+    }
+
+    /// <summary>
+    /// Ripens at once what the waves of a growth have yet to reach. The save keeps a field's cells only as waiting
+    /// or one step on, and a field that waits to be sown has cells two steps on while its growth is under way.
+    /// </summary>
+    private void FinishGrowth()
+    {
+        // A ripening that leads to a save of its own finds none left to bring forward.
+        Tween[] waves = [.. _growthWaves];
+        _growthWaves.Clear();
+        foreach (var wave in waves)
+            wave.Complete();
     }
 
     [Command("Removes all crops to reset all fields")]

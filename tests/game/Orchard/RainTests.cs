@@ -145,6 +145,36 @@ public sealed class RainTests : IDisposable
         Assert.Empty(_farm.Game.Inventory);
     }
 
+    [Theory]
+    [InlineData("rain", false)]
+    [InlineData("rain", true)]
+    [InlineData("slow growth", false)]
+    public void A_game_that_ends_while_the_section_ripens_finds_it_ripe(string growth, bool crash)
+    {
+        _farm.Field("wheat").CompleteState(Field.State.Seed, force: false);
+        if (growth == "rain")
+        {
+            _farm.Execute("StartRain");
+            _farm.Run(0.6f);
+            _farm.Hands.Back();
+        }
+        else
+        {
+            _farm.Execute("GrowSection false");
+        }
+
+        // The crop comes up in waves: the first is up, and the rest is still to come.
+        var cells = _farm.Field("corn").FieldCells;
+        _farm.Runtime.RunUntil(() => cells.Exists(cell => cell.CurrentState == Field.State.Harvest));
+        Assert.Contains(cells, cell => cell.CurrentState != Field.State.Harvest);
+        if (crash)
+            _farm.Game.SaveGame();
+        _farm.Relaunch(crash: crash);
+
+        AssertAll("corn", Field.State.Harvest);
+        AssertAll("wheat", Field.State.Harvest);
+    }
+
     private void MakeInterstitialDue()
     {
         (_farm.Game.SecondsBetweenInterstitials, _farm.Game.SecondsBeforeFirstInterstitial) = (0, 0);
