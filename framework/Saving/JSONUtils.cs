@@ -10,8 +10,16 @@ namespace Tillhaven.Framework;
 /// </summary>
 public static class JSONUtils
 {
-    /// <summary>Replaces the file in one step. A failure leaves it as it was, and goes to the caller.</summary>
-    public static void SaveJson(object obj, string filePath) => AtomicFile.WriteText(GetPath(filePath), ToJson(obj));
+    /// <summary>
+    /// Replaces the file in one step. A failure leaves it as it was, and goes to the caller. A data folder that was
+    /// removed while the game ran is made again, as the game still holds all that the file is to keep.
+    /// </summary>
+    public static void SaveJson(object obj, string filePath)
+    {
+        string path = GetPath(filePath);
+        Directory.CreateDirectory(Application.DataFolder);
+        AtomicFile.WriteText(path, ToJson(obj));
+    }
 
     public static string ToJson(object obj) => JsonConvert.SerializeObject(obj);
 

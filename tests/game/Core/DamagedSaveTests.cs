@@ -157,6 +157,19 @@ public sealed class DamagedSaveTests
     }
 
     [Fact]
+    public void A_data_folder_removed_during_play_is_made_again_by_the_next_save()
+    {
+        using var farm = FarmFixture.FromSave(save => save.HCBalance = 77);
+        Directory.Delete(farm.Runtime.DataFolder, recursive: true);
+
+        farm.Game.AddHC(5);
+        farm.Relaunch(crash: true);
+
+        Assert.Equal(82, farm.Save.HCBalance);
+        Assert.False(Hands.CanRead("could not be saved"));
+    }
+
+    [Fact]
     public void Counts_of_ads_too_large_to_add_up_do_not_stop_the_start()
     {
         using var farm = FarmFixture.FromFile("""{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}]}""");
