@@ -61,6 +61,10 @@ public partial struct HugeNumber
 
         double scale = Math.Pow(10, decimals);
         double shown = Math.Floor(Mantis * scale + RoundingSlack) / scale;
+
+        // The slack must not carry a mantissa just short of a thousand into the next unit, where 1000k would show.
+        if (shown >= Thousand && Mantis < Thousand)
+            shown = Math.Floor(LargestMantissa * scale) / scale;
         return shown.ToString(format) + ExponentString(Exponent);
     }
 

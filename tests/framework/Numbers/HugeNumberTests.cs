@@ -57,6 +57,8 @@ public sealed class HugeNumberTests
     [InlineData(-0.4, 0, 1, "0")]
     [InlineData(999.6, 0, 1, "1000")]
     [InlineData(999.99, 1, 1, "999.9k")]
+    [InlineData(999.99999999995, 1, 1, "999.9k")]
+    [InlineData(999.999999999995, 4, 2, "999.99t")]
     [InlineData(2.3 * 100, 2, 1, "230m")]
     [InlineData(1.05, 2, 2, "1.05m")]
     [InlineData(12.9, 5, 0, "12q")]
