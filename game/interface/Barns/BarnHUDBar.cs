@@ -9,6 +9,7 @@ public sealed class BarnHUDBar : Component
     private static readonly Color LockedColor = new(0.7169f, 0.7169f, 0.7169f);
 
     private float _prevFillAmount;
+    private bool _locked = true;
 
     public required Image Picto { get; init; }
 
@@ -24,6 +25,10 @@ public sealed class BarnHUDBar : Component
     {
         bool isLocked = !barn.IsWorkerOfCropTypeUnlocked(crop);
         Picto.Sprite = crop.Icon;
+
+        // Every bar is refreshed when one crop comes in, and one that is still filling goes on from where it is.
+        if (!_locked)
+            _prevFillAmount = FillBar.Fill;
         FillBar.KillTweens();
         SwitchUnlockStatus(isLocked, crop.UpgradeBarColor);
         if (!isLocked)
@@ -32,6 +37,7 @@ public sealed class BarnHUDBar : Component
 
     private void SwitchUnlockStatus(bool locked, Color cropColor)
     {
+        _locked = locked;
         LockedRoot.SetActive(locked);
         UnlockedRoot.SetActive(!locked);
         FillBar.Color = locked ? LockedColor : Color.Lerp(cropColor, Color.White, Lightening);

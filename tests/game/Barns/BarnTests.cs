@@ -34,6 +34,23 @@ public sealed class BarnTests
         Assert.Equal((carried, true), (farm.Carried("Corn"), Popup.IsOpened));
     }
 
+    [Fact]
+    public void A_bar_that_is_filling_goes_on_from_where_it_is_when_another_crop_comes_in()
+    {
+        using var farm = BarnIsland.Start(barn => barn.WorkersUpgradesIndexes[1] = barn.WorkersUpgradesIndexes[0] = 0);
+        farm.PutPlayerAt(farm.Barn.Node.Position - Vector3.UnitZ * 5);
+        farm.Run(1);
+        var corn = farm.Barn.BarnHUD!.Node.GetAllInChildren<BarnHUDBar>()[0].FillBar;
+
+        farm.Barn.AddToBarn(FarmFixture.Crop("Corn"), 80);
+        farm.Run(0.5f);
+        float halfway = corn.Fill;
+        farm.Barn.AddToBarn(FarmFixture.Crop("Wheat"), 10);
+        farm.Step();
+
+        Assert.InRange(corn.Fill, halfway, 0.8f);
+    }
+
     /// <summary>
     /// A barn by an edge of the display, by the round buttons or the inventory, under the counters, or beyond.
     /// </summary>
