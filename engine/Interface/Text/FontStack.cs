@@ -52,6 +52,10 @@ internal sealed class FontStack
 
     public static FontStack Current => PerRun<Choice>.Value.Stack;
 
+    /// <summary>The stack for a locale, which needs no running game.</summary>
+    public static FontStack For(string locale) =>
+        ByRegion.GetOrAdd(RegionOf(locale), static region => new FontStack(region));
+
     public Glyph GlyphFor(Rune character)
     {
         if (!_glyphs.TryGetValue(character, out var glyph))
@@ -120,7 +124,6 @@ internal sealed class FontStack
 
     private sealed class Choice
     {
-        public readonly FontStack Stack =
-            ByRegion.GetOrAdd(RegionOf(Application.Locale), static region => new FontStack(region));
+        public readonly FontStack Stack = For(Application.Locale);
     }
 }

@@ -14,9 +14,11 @@ internal sealed class MarkReader
     private readonly Stack<Color?> _colors = new();
     private readonly Stack<float> _scales = new();
 
-    public void Read(ReadOnlySpan<char> text, float fontSize, bool hasMarks, List<Letter> letters)
+    public void Read(ReadOnlySpan<char> text, float fontSize, bool hasMarks, List<Letter> letters) =>
+        Read(text, fontSize, hasMarks, letters, FontStack.Current);
+
+    public void Read(ReadOnlySpan<char> text, float fontSize, bool hasMarks, List<Letter> letters, FontStack fonts)
     {
-        var fonts = FontStack.Current;
         letters.Clear();
         _colors.Clear();
         _scales.Clear();
