@@ -20,12 +20,18 @@ public sealed class LaunchOptions
         HelpName = "Key=Value",
     };
 
-    /// <summary>Runs the command. Arguments that do not fit it are a one-line error, not a page of help.</summary>
-    public static int Invoke(Command command, string[] arguments)
+    /// <summary>
+    /// Runs the command. Arguments that do not fit it are a one-line error, not a page of help, which is printed or
+    /// given to the refusal named, with the exit code 2.
+    /// </summary>
+    public static int Invoke(Command command, string[] arguments, Func<string, int, int>? refuse = null)
     {
         var parsed = command.Parse(arguments);
         if (parsed.Action is not ParseErrorAction)
             return parsed.Invoke();
+
+        if (refuse != null)
+            return refuse(parsed.Errors[0].Message, 2);
 
         Console.Error.WriteLine(parsed.Errors[0].Message);
         return 2;

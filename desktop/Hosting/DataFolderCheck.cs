@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Tillhaven.Desktop;
@@ -26,11 +27,12 @@ public static partial class DataFolderCheck
         && NativeLibrary.TryGetExport(library, "statx", out _);
 
     /// <summary>
-    /// Makes the folder if it is missing, and checks that nothing in it would hold the game up. If either fails, says
-    /// why in one line.
+    /// Makes the folder if it is missing, and checks that nothing in it would hold the game up. If either fails, gives
+    /// the reason in one line.
     /// </summary>
-    public static bool TryPrepare(string folder)
+    public static bool TryPrepare(string folder, [NotNullWhen(false)] out string? refusal)
     {
+        refusal = null;
         try
         {
             Directory.CreateDirectory(folder);
@@ -38,14 +40,14 @@ public static partial class DataFolderCheck
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure) || failure is ArgumentException)
         {
             string reason = ExplainRefusal(folder) ?? failure.Message;
-            Console.Error.WriteLine($"The data folder \"{folder}\" cannot be created: {reason}");
+            refusal = $"The data folder \"{folder}\" cannot be created: {reason}";
             return false;
         }
 
         if (FindStall(folder) is not { } stall)
             return true;
 
-        Console.Error.WriteLine($"The data folder \"{folder}\" cannot be used: {stall}");
+        refusal = $"The data folder \"{folder}\" cannot be used: {stall}";
         return false;
     }
 

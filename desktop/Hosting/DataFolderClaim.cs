@@ -15,14 +15,14 @@ public sealed class DataFolderClaim : IDisposable
     private DataFolderClaim(FileStream? heldFile) => _heldFile = heldFile;
 
     /// <summary>
-    /// Claims the folder, unless another game has, or else says why not in one line. Where the claim's file is there
-    /// but cannot be opened, no one can tell whether a game has it, and that is the reason given.
+    /// Claims the folder, unless another game has, or else gives null and the reason in one line. Where the claim's
+    /// file is there but cannot be opened, no one can tell whether a game has it, and that is the reason given.
     /// </summary>
-    public static DataFolderClaim? TryTake(string dataFolder)
+    public static DataFolderClaim? TryTake(string dataFolder, out string? refusal)
     {
-        var claim = TryOpen(dataFolder, out string? refusal);
+        var claim = TryOpen(dataFolder, out refusal);
         if (claim == null)
-            Console.Error.WriteLine(refusal ?? $"{GameContent.ProductName} is already running on {dataFolder}.");
+            refusal ??= $"{GameContent.ProductName} is already running on {dataFolder}.";
         return claim;
     }
 

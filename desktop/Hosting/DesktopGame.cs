@@ -22,20 +22,19 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         if (dataFolder == null)
         {
             string named = Launcher.SystemDataFolder;
-            Console.Error.WriteLine($"This user's data folder is unknown: the system names \"{named}\", "
+            return StartRefusal.Refuse($"This user's data folder is unknown: the system names \"{named}\", "
                 + "which is not a full path. Set HOME to one, or give --data-dir DIR.");
-            return 1;
         }
 
-        if (!DataFolderCheck.TryPrepare(dataFolder))
-            return 1;
+        if (!DataFolderCheck.TryPrepare(dataFolder, out string? unusable))
+            return StartRefusal.Refuse(unusable);
 
         // From here on the folder stays where it was found, wherever the working folder goes.
         dataFolder = Path.GetFullPath(dataFolder);
 
-        using var claim = DataFolderClaim.TryTake(dataFolder);
-        if (claim == null)
-            return 1;
+        using var claim = DataFolderClaim.TryTake(dataFolder, out string? held);
+        if (held != null)
+            return StartRefusal.Refuse(held);
 
         using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };

@@ -20,8 +20,31 @@ internal static unsafe class NativeWindow
     private static readonly WindowLayout Usual = new(540, 960);
     private static readonly WindowLayout Smallest = new(180, 320);
 
+    // Set while a message opens a window of its own: its text is printed already, so it ends quietly with this code.
+    private static int? _quietExitCode;
+
     /// <summary>Without a size it fits the monitor. If it cannot open, the process ends with a message.</summary>
     public static void Open(string title, WindowLayout? size, bool waitsForDisplay)
+    {
+        var pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
+        var hiding = size == null ? ConfigFlags.HiddenWindow : 0;
+        Open(title, size ?? Usual, ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pacing | hiding);
+        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
+        if (size == null)
+            ShowFittedToMonitor();
+    }
+
+    /// <summary>
+    /// Opens a window of this size for a message that is printed already. If it cannot open, the process ends at
+    /// once, with the exit code given and nothing more said.
+    /// </summary>
+    public static void OpenForMessage(string title, WindowLayout size, int exitCode)
+    {
+        _quietExitCode = exitCode;
+        Open(title, size, 0);
+    }
+
+    private static void Open(string title, WindowLayout size, ConfigFlags flags)
     {
         // The first drawing is slow, as it starts the vector libraries, and so is opening a window: do both at once.
         var icon = Task.Run(DrawIcon);
@@ -30,15 +53,10 @@ internal static unsafe class NativeWindow
 
         // Elsewhere a window is measured in real pixels already.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
-        var pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
-        var hiding = size == null ? ConfigFlags.HiddenWindow : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density | pacing | hiding);
-        Raylib.InitWindow((size ?? Usual).Width, (size ?? Usual).Height, title);
+        Raylib.SetConfigFlags(flags | density);
+        Raylib.InitWindow(size.Width, size.Height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
         SetIcon(icon.Result);
-        if (size == null)
-            ShowFittedToMonitor();
     }
 
     private static void ShowFittedToMonitor()
@@ -90,6 +108,9 @@ internal static unsafe class NativeWindow
             : null;
         if (problem == null)
             return;
+
+        if (_quietExitCode is { } exitCode)
+            Environment.Exit(exitCode);
 
         Console.Error.WriteLine($"{GameContent.ProductName} cannot start. {problem}");
         Environment.Exit(1);

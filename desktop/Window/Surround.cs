@@ -15,8 +15,8 @@ internal static class Surround
     private const float ShadeWidth = 4;
     private const int ArcSegments = 8;
 
-    private static readonly Color Top = new(0x3F, 0xB6, 0xD6);
-    private static readonly Color Bottom = new(0x22, 0x80, 0xB8);
+    internal static readonly Color Top = new(0x3F, 0xB6, 0xD6);
+    internal static readonly Color Bottom = new(0x22, 0x80, 0xB8);
     private static readonly Color Wave = new(0xFF, 0xFF, 0xFF, 0x30);
     private static readonly Color Rim = new(0xFF, 0xF6, 0xE0);
     private static readonly Color Shade = new(0x12, 0x44, 0x70, 0x60);

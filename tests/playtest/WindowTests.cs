@@ -27,7 +27,15 @@ public sealed class WindowTests : IDisposable
             string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
             ReadLogUntil(game, "JSON> Loading save.json");
             using (var second = _install.StartGame())
-                Assert.Contains("already running", GameInstall.Finish(second).Output);
+            {
+                // It says why in a window of its own too, for a player who sees no terminal, and leaves on Enter.
+                string message = _screen.Do($"search --sync --onlyvisible --pid {second.Id}");
+                Assert.NotEqual(window, message);
+                _screen.Do($"windowfocus --sync {message} key Return");
+                var (exitCode, output) = GameInstall.Finish(second);
+                Assert.Equal(1, exitCode);
+                Assert.StartsWith("Tillhaven is already running on", output);
+            }
 
             _screen.Do($"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 2 key grave");
 

@@ -88,13 +88,14 @@ public sealed class ScriptCommand
         }
 
         string? folder = parsed.GetValue(_launch.DataFolder);
-        if (folder != null && !DataFolderCheck.TryPrepare(folder))
-            return 2;
+        string? refusal = null;
+        if (folder != null && !DataFolderCheck.TryPrepare(folder, out refusal))
+            return Refuse(refusal);
 
         // A script pointed at a folder plays there as the game itself would, and so waits its turn like the game.
-        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder);
-        if (folder != null && claim == null)
-            return 2;
+        using var claim = folder == null ? null : DataFolderClaim.TryTake(folder, out refusal);
+        if (refusal != null)
+            return Refuse(refusal);
 
         // A script never touches the player's own save unless it is pointed at it.
         var scratch = folder == null ? TryMakeScratch() : null;
@@ -116,6 +117,13 @@ public sealed class ScriptCommand
     }
 
     /// <summary>A folder of the run's own, or null, having said why, where the system has no place for one.</summary>
+    // A script is watched from a terminal, or read by a program, and never waits on a window to be closed.
+    private static int Refuse(string refusal)
+    {
+        Console.Error.WriteLine(refusal);
+        return 2;
+    }
+
     private static DirectoryInfo? TryMakeScratch()
     {
         try
