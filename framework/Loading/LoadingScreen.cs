@@ -20,12 +20,10 @@ public sealed class LoadingScreen : Component
 
     private IEnumerator<Wait> LoadGame()
     {
-        float elapsed = 0;
-        while (!Velkor.Initialization.IsInitialized && elapsed < LongestWaitForKit)
-        {
-            elapsed += Time.UnscaledDelta;
+        // Counted on the clock, as the kit counts its own waits: a machine too busy to keep up runs fewer frames.
+        double givingUpAt = Time.RealElapsed + LongestWaitForKit;
+        while (!Velkor.Initialization.IsInitialized && Time.RealElapsed < givingUpAt)
             yield return Wait.Frame;
-        }
 
         if (!Preferences.Has(UseGdprKey))
             Preferences.Set(UseGdprKey, Manager.IsGdprProtectedRegion ? 1 : 0);

@@ -60,6 +60,26 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_machine_too_busy_to_keep_up_holds_the_loading_screen_no_longer_than_the_kit_gets()
+    {
+        using var run = new TestRuntime();
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        Scenes.Register(FarmScene.Name, _ => { });
+        run.Runtime.Start();
+
+        // Four frames a second, where the kit's waits count real seconds.
+        double start = Time.RealElapsed;
+        while (Scenes.ActiveName != FarmScene.Name && Time.RealElapsed - start < 60)
+        {
+            run.Clock.Advance(TimeSpan.FromSeconds(0.25) - TimeSpan.FromSeconds(Time.UnscaledDelta));
+            run.Step();
+        }
+
+        // The farm then takes a few frames of its own to load.
+        Assert.InRange(Time.RealElapsed - start, 5, 6);
+    }
+
+    [Fact]
     public void Live_values_are_there_when_the_farm_opens_and_so_is_their_cached_copy()
     {
         using var server = new LoopbackServer(_ => Reply.Json("""
