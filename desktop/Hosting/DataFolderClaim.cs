@@ -10,9 +10,14 @@ public sealed class DataFolderClaim : IDisposable
 {
     private const string FileName = "game.lock";
 
-    private readonly FileStream? _heldFile;
+    private readonly string _dataFolder;
+    private FileStream? _heldFile;
 
-    private DataFolderClaim(FileStream? heldFile) => _heldFile = heldFile;
+    private DataFolderClaim(string dataFolder, FileStream? heldFile)
+    {
+        _dataFolder = dataFolder;
+        _heldFile = heldFile;
+    }
 
     /// <summary>
     /// Claims the folder, unless another game has, or else gives null and the reason in one line. Where the claim's
@@ -26,6 +31,23 @@ public sealed class DataFolderClaim : IDisposable
         return claim;
     }
 
+    /// <summary>
+    /// Claims the folder again once it has been made anew while the game ran, as the claim went with the old one, and
+    /// a second game would otherwise find the new one free.
+    /// </summary>
+    public void Renew()
+    {
+        var renewed = TryOpen(_dataFolder, out string? refusal);
+        if (renewed == null)
+        {
+            Log.Warning(refusal ?? $"Another game has claimed {_dataFolder} meanwhile.");
+            return;
+        }
+
+        _heldFile?.Dispose();
+        _heldFile = renewed._heldFile;
+    }
+
     public void Dispose() => _heldFile?.Dispose();
 
     private static DataFolderClaim? TryOpen(string dataFolder, out string? refusal)
@@ -34,7 +56,8 @@ public sealed class DataFolderClaim : IDisposable
         string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, FileName);
         try
         {
-            return new DataFolderClaim(File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var heldFile = File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new DataFolderClaim(dataFolder, heldFile);
         }
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
@@ -46,7 +69,7 @@ public sealed class DataFolderClaim : IDisposable
                 return null;
 
             if (!File.Exists(path) && !Directory.Exists(path))
-                return new DataFolderClaim(null);
+                return new DataFolderClaim(dataFolder, null);
 
             refusal = $"\"{path}\", which keeps a second game out of the folder, cannot be opened: "
                 + $"{deadLink ?? failure.Message} Remove it if no game is playing there.";

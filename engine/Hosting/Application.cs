@@ -16,6 +16,13 @@ public static class Application
         remove => Current.Quitting -= value;
     }
 
+    /// <summary>Raised when <see cref="RestoreDataFolder"/> has made the data folder again.</summary>
+    public static event Action DataFolderRestored
+    {
+        add => Current.DataFolderRestored += value;
+        remove => Current.DataFolderRestored -= value;
+    }
+
     public static string ProductName => Options.ProductName;
 
     public static string Identifier => Options.Identifier;
@@ -43,6 +50,21 @@ public static class Application
 
     public static void RequestQuit() => Current.IsQuitRequested = true;
 
+    /// <summary>
+    /// Makes the data folder again where it was removed while the game ran, as the game still holds all that its files
+    /// keep. Only the folder itself is made: where the folder that held it is gone too, as with a drive taken out,
+    /// nothing is, and the write that follows fails.
+    /// </summary>
+    public static void RestoreDataFolder()
+    {
+        string folder = Path.GetFullPath(DataFolder);
+        if (Directory.Exists(folder) || !Directory.Exists(Path.GetDirectoryName(folder)))
+            return;
+
+        Directory.CreateDirectory(folder);
+        Guard.Raise(Current.DataFolderRestored);
+    }
+
     internal static void RaisePauseChanged(bool isPaused) => Guard.Raise(Current.PauseChanged, isPaused);
 
     internal static void RaiseQuitting() => Guard.Raise(Current.Quitting);
@@ -51,6 +73,7 @@ public static class Application
     {
         public Action<bool>? PauseChanged;
         public Action? Quitting;
+        public Action? DataFolderRestored;
         public bool IsQuitRequested;
     }
 }

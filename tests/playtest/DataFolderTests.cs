@@ -106,6 +106,24 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_during_play_and_made_again_keeps_a_second_game_out()
+    {
+        using var first = _install.StartPlaytest();
+        first.StandardInput.WriteLine("AddHC 1");
+        WaitFor(() => File.Exists(Save));
+        Directory.Delete(_install.DataFolder, recursive: true);
+        first.StandardInput.WriteLine("AddHC 5");
+        WaitFor(() => File.Exists(Save));
+
+        var (exitCode, output) = _install.TryPlay("AddHC 7");
+        var (firstExitCode, firstOutput) = GameInstall.Finish(first);
+
+        Assert.True(firstExitCode == 0, firstOutput);
+        Assert.Equal(2, exitCode);
+        Assert.Contains("already running", output);
+    }
+
+    [Fact]
     public void A_home_that_is_not_a_full_path_is_refused_and_leaves_the_working_folder_alone()
     {
         string working = Directory.CreateDirectory(Path.Combine(_install.DataFolder, "working")).FullName;
@@ -132,6 +150,15 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains("give --data-dir DIR", Assert.Single(output.Trim().Split('\n')));
+    }
+
+    private static void WaitFor(Func<bool> isDone)
+    {
+        for (int tries = 0; !isDone(); tries++)
+        {
+            Assert.True(tries < 600, "The game did not save in time.");
+            Thread.Sleep(100);
+        }
     }
 
     private (int ExitCode, string Output) Launch(string program)
