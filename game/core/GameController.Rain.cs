@@ -16,7 +16,7 @@ public sealed partial class GameController
     private const float GemsAt = 1.6f;
     private const float SignsAt = 2;
 
-    private readonly List<Tween> _growthWaves = [];
+    private readonly List<(Tween Ripening, FieldCell[] Cells)> _growthWaves = [];
     private Tween _rainFade;
     private Tween[] _rainSteps = [];
 
@@ -67,8 +67,7 @@ public sealed partial class GameController
     /// <summary>Grows the section, shows it from afar, and gives the game back to the player.</summary>
     public void StopRain()
     {
-        // The shower's gems are the player's from now on, even if the game ends before they are thrown. They are saved
-        // at once, and before the growth begins, as a save brings a growth under way to its end.
+        // The shower's gems are the player's from now on, even if the game ends before they are thrown.
         PromiseGems(IVHCGainAmount);
         GrowSection(allTogether: true);
         _rainFade = Tween.Value(FullRainRate, 0, RainFadeSeconds, rate => RainPS.Rate = rate)
@@ -92,26 +91,17 @@ public sealed partial class GameController
         var (waveCount, interval) = allTogether ? (3, 0.15f) : (10, 0.5f);
         var waves = CellsOfPlayerSection.Where(cell => cell.CurrentState != Field.State.Harvest)
             .GroupBy(_ => Dice.Range(0, waveCount));
-        _growthWaves.RemoveAll(wave => !wave.IsActive);
+        _growthWaves.RemoveAll(wave => !wave.Ripening.IsActive);
         foreach (var wave in waves)
         {
             var ripening = Tween.Delay(wave.Key * interval, () => SetCells(wave, Field.State.Harvest));
-            _growthWaves.Add(ripening.LinkTo(PlayerSection));
+            _growthWaves.Add((ripening.LinkTo(PlayerSection), [.. wave]));
         }
     }
 
-    /// <summary>
-    /// Ripens at once what the waves of a growth have yet to reach. The save keeps a field's cells only as waiting
-    /// or one step on, and a field that waits to be sown has cells two steps on while its growth is under way.
-    /// </summary>
-    private void FinishGrowth()
-    {
-        // A ripening that leads to a save of its own finds none left to bring forward.
-        Tween[] waves = [.. _growthWaves];
-        _growthWaves.Clear();
-        foreach (var wave in waves)
-            wave.Complete();
-    }
+    /// <summary>Whether a wave of a growth under way has yet to ripen <paramref name="cell"/>.</summary>
+    public bool IsYetToRipen(FieldCell cell) =>
+        _growthWaves.Exists(wave => wave.Ripening.IsActive && Array.IndexOf(wave.Cells, cell) >= 0);
 
     [Command("Removes all crops to reset all fields")]
     public void CleanSection() =>

@@ -173,7 +173,6 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     {
         // Sleep is credited up to the stamp, because the next load counts from there.
         Worlds.CreditSleepingSections();
-        FinishGrowth();
         Worlds.SaveFieldProgress();
         var world = GameSave.RequireCurrentWorld();
         world.LastSavedTime = Clock.Now;

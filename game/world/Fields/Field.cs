@@ -158,14 +158,20 @@ public sealed partial class Field : Component, IUpdatable
     /// </summary>
     public void SaveGroupState()
     {
+        // A field that a growth is ripening in waves is kept as the growth leaves it, and the waves play on. The save
+        // holds cells only as waiting or one step on, where a field waiting to be sown has cells two steps on.
+        var game = GameController.Instance;
+        bool isRipening = FieldCells.Exists(game.IsYetToRipen);
+        var state = isRipening ? State.Harvest : FieldState;
         var done = new List<CellPosition>();
         foreach (var cell in FieldCells)
         {
-            if (cell.CurrentState != FieldState)
+            var cellState = isRipening && game.IsYetToRipen(cell) ? State.Harvest : cell.CurrentState;
+            if (cellState != state)
                 done.Add(CellPosition.Of(cell.Node.Position));
         }
 
         foreach (var field in FindGroup())
-            (field.ThisFieldSave.State, field.ThisFieldSave.Done) = ((int)FieldState, field == this ? done : []);
+            (field.ThisFieldSave.State, field.ThisFieldSave.Done) = ((int)state, field == this ? done : []);
     }
 }

@@ -175,6 +175,20 @@ public sealed class RainTests : IDisposable
         AssertAll("wheat", Field.State.Harvest);
     }
 
+    [Fact]
+    public void A_shower_ended_by_a_tap_ripens_in_waves_all_the_same()
+    {
+        // The message that the ad failed is closed by a tap, and each tap saves.
+        MakeInterstitialDue();
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.WatchInterstitial(() => _farm.Hands.Tap("LetsGrow"), AdOutcome.Fail);
+
+        Assert.Contains(_farm.Field("corn").FieldCells, cell => cell.CurrentState != Field.State.Harvest);
+        _farm.Run(0.4f);
+        AssertAll("corn", Field.State.Harvest);
+    }
+
     private void MakeInterstitialDue()
     {
         (_farm.Game.SecondsBetweenInterstitials, _farm.Game.SecondsBeforeFirstInterstitial) = (0, 0);
