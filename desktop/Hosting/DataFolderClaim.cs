@@ -32,11 +32,14 @@ public sealed class DataFolderClaim : IDisposable
     }
 
     /// <summary>
-    /// Claims the folder again once it has been made anew while the game ran, as the claim went with the old one, and
-    /// a second game would otherwise find the new one free.
+    /// Claims the folder again where the claim went with a folder removed during play, so that a second game still
+    /// finds it taken once it is made again.
     /// </summary>
-    public void Renew()
+    public void KeepUp()
     {
+        if (_heldFile == null || File.Exists(_heldFile.Name))
+            return;
+
         var renewed = TryOpen(_dataFolder, out string? refusal);
         if (renewed == null)
         {

@@ -39,7 +39,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };
         using var runtime = new Runtime(Launcher.Describe(options, settings));
-        Application.DataFolderRestored += claim.Renew;
+        Application.DataFolderPrepared += claim.KeepUp;
         Log.Written += entry => Console.WriteLine(entry);
         using var audio = new AudioOutput();
 

@@ -16,11 +16,14 @@ public static class Application
         remove => Current.Quitting -= value;
     }
 
-    /// <summary>Raised when <see cref="RestoreDataFolder"/> has made the data folder again.</summary>
-    public static event Action DataFolderRestored
+    /// <summary>
+    /// Raised by <see cref="PrepareDataFolder"/>, for what must stand in the folder when it is written to. A folder
+    /// removed during play takes all of it along, and any write may have made the folder again since.
+    /// </summary>
+    public static event Action DataFolderPrepared
     {
-        add => Current.DataFolderRestored += value;
-        remove => Current.DataFolderRestored -= value;
+        add => Current.DataFolderPrepared += value;
+        remove => Current.DataFolderPrepared -= value;
     }
 
     public static string ProductName => Options.ProductName;
@@ -55,14 +58,12 @@ public static class Application
     /// keep. Only the folder itself is made: where the folder that held it is gone too, as with a drive taken out,
     /// nothing is, and the write that follows fails.
     /// </summary>
-    public static void RestoreDataFolder()
+    public static void PrepareDataFolder()
     {
         string folder = Path.GetFullPath(DataFolder);
-        if (Directory.Exists(folder) || !Directory.Exists(Path.GetDirectoryName(folder)))
-            return;
-
-        Directory.CreateDirectory(folder);
-        Guard.Raise(Current.DataFolderRestored);
+        if (!Directory.Exists(folder) && Directory.Exists(Path.GetDirectoryName(folder)))
+            Directory.CreateDirectory(folder);
+        Guard.Raise(Current.DataFolderPrepared);
     }
 
     internal static void RaisePauseChanged(bool isPaused) => Guard.Raise(Current.PauseChanged, isPaused);
@@ -73,7 +74,7 @@ public static class Application
     {
         public Action<bool>? PauseChanged;
         public Action? Quitting;
-        public Action? DataFolderRestored;
+        public Action? DataFolderPrepared;
         public bool IsQuitRequested;
     }
 }

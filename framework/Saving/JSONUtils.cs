@@ -17,7 +17,7 @@ public static class JSONUtils
     public static void SaveJson(object obj, string filePath)
     {
         string path = GetPath(filePath);
-        Application.RestoreDataFolder();
+        Application.PrepareDataFolder();
         AtomicFile.WriteText(path, ToJson(obj));
     }
 

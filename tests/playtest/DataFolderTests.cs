@@ -105,13 +105,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(Save));
     }
 
-    [Fact]
-    public void A_data_folder_removed_during_play_and_made_again_keeps_a_second_game_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_removed_during_play_and_made_again_keeps_a_second_game_out(bool madeByAnotherWrite)
     {
         using var first = _install.StartPlaytest();
         first.StandardInput.WriteLine("AddHC 1");
         WaitFor(() => File.Exists(Save));
         Directory.Delete(_install.DataFolder, recursive: true);
+        if (madeByAnotherWrite)
+            Directory.CreateDirectory(_install.DataFolder);
         first.StandardInput.WriteLine("AddHC 5");
         WaitFor(() => File.Exists(Save));
 

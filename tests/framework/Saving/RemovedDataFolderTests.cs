@@ -5,10 +5,6 @@ public sealed class RemovedDataFolderTests : IDisposable
     private readonly TestRuntime _runtime = new(options =>
         options with { DataFolder = Path.Combine(options.DataFolder, "drive", "farm") });
 
-    private int _restorations;
-
-    public RemovedDataFolderTests() => Application.DataFolderRestored += () => _restorations++;
-
     private string Drive => Path.GetDirectoryName(_runtime.DataFolder)!;
 
     public void Dispose()
@@ -19,15 +15,13 @@ public sealed class RemovedDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_removed_during_play_is_made_again_once_by_the_next_saves()
+    public void A_data_folder_removed_during_play_is_made_again_by_the_next_save()
     {
         Directory.Delete(_runtime.DataFolder, recursive: true);
 
         JSONUtils.SaveJson(1, "number.json");
-        JSONUtils.SaveJson(2, "number.json");
 
-        Assert.Equal(2, JSONUtils.LoadJson<int>("number.json"));
-        Assert.Equal(1, _restorations);
+        Assert.Equal(1, JSONUtils.LoadJson<int>("number.json"));
     }
 
     [Fact]
@@ -37,6 +31,5 @@ public sealed class RemovedDataFolderTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => JSONUtils.SaveJson(1, "number.json"));
         Assert.False(Directory.Exists(Drive));
-        Assert.Equal(0, _restorations);
     }
 }

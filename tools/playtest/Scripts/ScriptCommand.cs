@@ -107,7 +107,7 @@ public sealed class ScriptCommand
             using var script = path == StandardInput ? Console.In : File.OpenText(path);
             using var session = new Session(ReadOptions(parsed, folder ?? scratch!.FullName));
             if (claim != null)
-                Application.DataFolderRestored += claim.Renew;
+                Application.DataFolderPrepared += claim.KeepUp;
             bool hasPassed = new ScriptPlayer(session).Play(script, parsed.GetValue(_fromLaunch));
             session.Quit();
             return hasPassed && !session.HasFailed ? 0 : 1;
