@@ -13,6 +13,9 @@ public sealed partial class PlayerController
 
     private readonly GroundWatch _groundWatch = new();
 
+    // The special character in reach was still at a chore when the farmer came, so nothing was offered yet.
+    private bool _isPNJOfferDue;
+
     public Tree? CurrentTree { get; private set; }
 
     public SpecialPNJ? CurrentPNJ { get; private set; }
@@ -104,6 +107,12 @@ public sealed partial class PlayerController
             case SpecialPNJ character when character != CurrentPNJ && !Hud.ToolBox.WasContainingPNJ:
                 (CurrentTree, CurrentField, CurrentPNJ) = (null, null, character);
                 Hud.Hidetool();
+                Hud.TryProposePNJButton(character);
+                _isPNJOfferDue = !character.CanInterract;
+                break;
+            // A farmer who waits beside a busy character is offered the chore once the last one is done.
+            case SpecialPNJ { CanInterract: true } character when character == CurrentPNJ && _isPNJOfferDue:
+                _isPNJOfferDue = false;
                 Hud.TryProposePNJButton(character);
                 break;
             // The buttons of a field or a tree left this frame keep the rod away; it is proposed again in the next.

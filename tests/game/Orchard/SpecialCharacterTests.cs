@@ -85,6 +85,24 @@ public sealed class SpecialCharacterTests : IDisposable
     }
 
     [Fact]
+    public void A_farmer_who_waits_beside_a_busy_character_is_offered_the_video_once_the_chore_is_done()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach("beside");
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.StandOn("yard");
+        _farm.Step();
+        _farm.Approach("beside");
+        _farm.Execute("SetBarnsFull 0.5");
+
+        _farm.Run(3);
+        Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
+    }
+
+    [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
         _farm.Approach("dealer");
