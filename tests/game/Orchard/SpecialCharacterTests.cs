@@ -61,19 +61,8 @@ public sealed class SpecialCharacterTests : IDisposable
     [Fact]
     public void A_character_still_at_its_chore_offers_no_video_for_it_until_it_is_done()
     {
-        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
-        _farm.Relaunch();
-        _farm.Execute("MaxAllBarns");
-        _farm.Execute("SetBarnsFull 0.5");
-        var barnMan = _farm.Parcel("beside").SpecialPNJ;
-        _farm.Approach("beside");
-        _farm.Hands.Tap(OrchardIsland.RewardButton);
-
-        // The second barn's turn is a second away: a farmer who steps back and returns meanwhile finds him busy.
-        _farm.StandOn("yard");
-        _farm.Step();
-        _farm.Approach("beside");
-        Assert.False(barnMan?.CanInterract);
+        ReturnWhileTheBarnManIsBusy();
+        Assert.False(_farm.Parcel("beside").SpecialPNJ?.CanInterract);
         Assert.Empty(ToolBox.Instance.InteractionButtons);
 
         _farm.Run(3);
@@ -87,15 +76,7 @@ public sealed class SpecialCharacterTests : IDisposable
     [Fact]
     public void A_farmer_who_waits_beside_a_busy_character_is_offered_the_video_once_the_chore_is_done()
     {
-        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
-        _farm.Relaunch();
-        _farm.Execute("MaxAllBarns");
-        _farm.Execute("SetBarnsFull 0.5");
-        _farm.Approach("beside");
-        _farm.Hands.Tap(OrchardIsland.RewardButton);
-        _farm.StandOn("yard");
-        _farm.Step();
-        _farm.Approach("beside");
+        ReturnWhileTheBarnManIsBusy();
         _farm.Execute("SetBarnsFull 0.5");
 
         _farm.Run(3);
@@ -112,5 +93,21 @@ public sealed class SpecialCharacterTests : IDisposable
 
         _farm.Run(0.2f);
         Assert.Null(UIController.Instance.Bubble.Target);
+    }
+
+    /// <summary>Has the barn man empty two barns, and brings the farmer back to him before the second's turn.</summary>
+    private void ReturnWhileTheBarnManIsBusy()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach("beside");
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+
+        // The second barn's turn is a second away: a farmer who steps back and returns meanwhile finds him busy.
+        _farm.StandOn("yard");
+        _farm.Step();
+        _farm.Approach("beside");
     }
 }
