@@ -10,13 +10,14 @@ public static class LandReach
     public static int MostLandWithout(Parcel withheld, IReadOnlyCollection<Parcel> parcels, int landHeld)
     {
         var open = parcels.Where(parcel => !parcel.IsLocked).ToHashSet();
+        Predicate<Parcel> isOpen = open.Contains;
         int land = landHeld;
         for (bool hasGrown = true; hasGrown;)
         {
             hasGrown = false;
             foreach (var parcel in parcels)
             {
-                if (parcel == withheld || open.Contains(parcel) || !IsOffered(parcel, open))
+                if (parcel == withheld || open.Contains(parcel) || !parcel.IsForSaleWhere(isOpen))
                     continue;
 
                 open.Add(parcel);
@@ -27,9 +28,4 @@ public static class LandReach
 
         return land;
     }
-
-    // As the parcel's own sign has it: beside open land, and with all that it depends on open.
-    private static bool IsOffered(Parcel parcel, HashSet<Parcel> open) =>
-        parcel.Neighbors.Any(neighbor => neighbor != null && open.Contains(neighbor))
-        && parcel.ParcelDependencies.TrueForAll(open.Contains);
 }

@@ -34,12 +34,16 @@ public sealed partial class Parcel
     /// <summary>Puts the parcel up for sale once it touches open land and all that it depends on is open.</summary>
     public void RefreshSouldShowParcel()
     {
-        _shouldShowParcel = Neighbors.Any(neighbor => neighbor is { IsLocked: false })
-            && !ParcelDependencies.Any(dependency => dependency.IsLocked);
+        _shouldShowParcel = IsForSaleWhere(static parcel => !parcel.IsLocked);
         IsEnabled = IsLocked && (_shouldShowParcel || _visible);
         if (_shouldShowParcel && IsLocked)
             Advertise();
     }
+
+    /// <summary>Whether the parcel is for sale while these parcels are open: beside one, with all it depends on.</summary>
+    public bool IsForSaleWhere(Predicate<Parcel> isOpen) =>
+        Array.Exists(Neighbors, neighbor => neighbor != null && isOpen(neighbor))
+        && ParcelDependencies.TrueForAll(isOpen);
 
     public void LateUpdate()
     {
