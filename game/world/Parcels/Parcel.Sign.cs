@@ -40,7 +40,7 @@ public sealed partial class Parcel
             Advertise();
     }
 
-    /// <summary>Whether the parcel is for sale while these parcels are open: beside one, with all it depends on.</summary>
+    /// <summary>Whether the parcel is for sale while these are open: beside one, with all that it depends on.</summary>
     public bool IsForSaleWhere(Predicate<Parcel> isOpen) =>
         Array.Exists(Neighbors, neighbor => neighbor != null && isOpen(neighbor))
         && ParcelDependencies.TrueForAll(isOpen);
