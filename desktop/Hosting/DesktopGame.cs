@@ -32,9 +32,10 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         // From here on the folder stays where it was found, wherever the working folder goes.
         dataFolder = Path.GetFullPath(dataFolder);
 
+        // A claim refused always comes with its reason.
         using var claim = DataFolderClaim.TryTake(dataFolder, out string? held);
-        if (held != null)
-            return StartRefusal.Refuse(held);
+        if (claim == null)
+            return StartRefusal.Refuse(held!);
 
         using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };
