@@ -84,7 +84,7 @@ public sealed class Session : IDisposable
     public void Away(TimeSpan duration)
     {
         _runtime.Pause();
-        Background.Settle();
+        Settle();
         _clock.Advance(duration);
 
         // The window's loop forgets the time that it rested, rather than catching up on it as after a stall.
@@ -103,9 +103,9 @@ public sealed class Session : IDisposable
             _pacer.Restart();
 
         Window?.PumpInput();
-        Background.Settle();
+        Settle();
         _clock.Advance(duration);
-        Background.Settle();
+        Settle();
         _pacer.StepDueFrames(_runtime);
         Window?.Draw();
     }
@@ -128,9 +128,9 @@ public sealed class Session : IDisposable
     private void StepDisplay()
     {
         Window?.PumpInput();
-        Background.Settle();
+        Settle();
         _clock.Advance(_displayFrames[_draws % _displayFrames.Count]);
-        Background.Settle();
+        Settle();
         _pacer.StepDueFrames(_runtime);
         if (++_draws % FramesPerDraw == 0)
             Window?.Draw();
@@ -142,9 +142,18 @@ public sealed class Session : IDisposable
             Thread.Sleep(lead);
 
         Window?.PumpInput();
-        Background.Settle();
+        Settle();
         _clock.Advance(FrameLength);
-        Background.Settle();
+        Settle();
+    }
+
+    // Faster than real time, a frame waits for what the background owes it, and for a while for an answer from
+    // outside, so that a run repeats and a timeout gives a server its time. In real time the window's loop waits for
+    // neither, and neither does this: a request that a server never answers would hold every frame for two.
+    private void Settle()
+    {
+        if (_realTime == null)
+            Background.Settle();
     }
 
     private void CountUnhandled(LogEntry entry)
