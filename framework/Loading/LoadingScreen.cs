@@ -11,6 +11,11 @@ public sealed class LoadingScreen : Component
 
     private const float LongestWaitForKit = 5;
 
+    // Counted on the clock, as the kit counts its own waits: a machine too busy to keep up runs fewer frames. Time in
+    // the background, where no frame runs, is left out, so a player back from it waits only what was left.
+    private double _givingUpAt;
+    private double _pausedAt;
+
     /// <summary>An image that fills from 0 to 1.</summary>
     public required Image LoadingBar { get; init; }
 
@@ -18,11 +23,18 @@ public sealed class LoadingScreen : Component
 
     protected override void OnStart() => StartRoutine(LoadGame());
 
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+            _pausedAt = Time.RealElapsed;
+        else
+            _givingUpAt += Time.RealElapsed - _pausedAt;
+    }
+
     private IEnumerator<Wait> LoadGame()
     {
-        // Counted on the clock, as the kit counts its own waits: a machine too busy to keep up runs fewer frames.
-        double givingUpAt = Time.RealElapsed + LongestWaitForKit;
-        while (!Velkor.Initialization.IsInitialized && Time.RealElapsed < givingUpAt)
+        _givingUpAt = Time.RealElapsed + LongestWaitForKit;
+        while (!Velkor.Initialization.IsInitialized && Time.RealElapsed < _givingUpAt)
             yield return Wait.Frame;
 
         if (!Preferences.Has(UseGdprKey))

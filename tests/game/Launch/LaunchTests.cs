@@ -80,6 +80,24 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_minimised_loading_screen_waits_for_the_kit_again_only_for_what_is_left_of_its_time()
+    {
+        using var run = new TestRuntime();
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        Scenes.Register(FarmScene.Name, _ => { });
+        run.Runtime.Start();
+        run.Run(2);
+
+        // A minute away runs no frame, so the kit has had no more of its head start.
+        run.Runtime.Pause();
+        run.Clock.Advance(TimeSpan.FromMinutes(1));
+        run.Runtime.Resume();
+        run.RunUntil(() => Scenes.ActiveName == FarmScene.Name);
+
+        Assert.InRange(Time.UnscaledElapsed, 5, 6);
+    }
+
+    [Fact]
     public void Live_values_are_there_when_the_farm_opens_and_so_is_their_cached_copy()
     {
         using var server = new LoopbackServer(_ => Reply.Json("""
