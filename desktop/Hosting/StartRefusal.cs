@@ -4,7 +4,8 @@ namespace Tillhaven.Desktop;
 
 /// <summary>
 /// Says why the game will not start: in a line on standard error, for scripts, and in a small window, for a player
-/// who started it from an icon and has no terminal to read. Where no window can open, the line alone is said.
+/// who started it from an icon and has no terminal to read. Where no window can open, or the line is read in a
+/// terminal, the line alone is said.
 /// </summary>
 internal static class StartRefusal
 {
@@ -16,7 +17,12 @@ internal static class StartRefusal
     public static int Refuse(string message, int exitCode = 1)
     {
         Console.Error.WriteLine(message);
-        Show(message, exitCode);
+        if (!IsReadInTerminal)
+            Show(message, exitCode);
         return exitCode;
     }
+
+    // A terminal that the game was started from has the line, and a window would only hold it up until closed. On
+    // Windows the console is the game's own when started from an icon, and goes as the game ends.
+    private static bool IsReadInTerminal => !Console.IsErrorRedirected && !OperatingSystem.IsWindows();
 }

@@ -202,6 +202,26 @@ public sealed class WindowTests : IDisposable
         Assert.Equal($"Tillhaven cannot start. {reason}", output.Trim());
     }
 
+    [Theory]
+    [InlineData("--set Online=perhaps", 2, "The setting Online must be true or false.")]
+    [InlineData("--data-dir SAVE/inside", 1, "cannot be created")]
+    public void A_refusal_read_in_a_terminal_is_the_line_alone_and_ends_at_once(string refused, int code, string line)
+    {
+        File.WriteAllText(_install.SavePath, "");
+        var start = _install.Describe("Tillhaven.dll", refused.Replace("SAVE", _install.SavePath).Split(' '));
+
+        // A terminal of its own, on a screen where a window could open; a game still there in half a minute is stuck.
+        string game = string.Join(' ', ["timeout", "30", start.FileName, .. start.ArgumentList.Select(Quote)]);
+        start.FileName = "script";
+        start.ArgumentList.Clear();
+        foreach (string argument in (string[])["--quiet", "--return", "--command", game, "/dev/null"])
+            start.ArgumentList.Add(argument);
+        var (exitCode, output) = GameInstall.Finish(GameInstall.Start(start));
+
+        Assert.Equal(code, exitCode);
+        Assert.Contains(line, Assert.Single(output.Trim().Split('\n')));
+    }
+
     [Fact]
     public void A_machine_without_a_sound_device_is_told_so_in_one_line_and_the_game_plays_silent()
     {
@@ -225,6 +245,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(_install.SavePath));
     }
+
+    private static string Quote(string argument) => $"'{argument.Replace("'", "'\\''")}'";
 
     private static void ReadLogUntil(Process game, string text)
     {
