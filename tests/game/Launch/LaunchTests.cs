@@ -62,10 +62,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_machine_too_busy_to_keep_up_holds_the_loading_screen_no_longer_than_the_kit_gets()
     {
-        using var run = new TestRuntime();
-        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Scenes.Register(FarmScene.Name, _ => { });
-        run.Runtime.Start();
+        using var run = OpenTheLoadingScreen();
 
         // Four frames a second, where the kit's waits count real seconds.
         double start = Time.RealElapsed;
@@ -82,10 +79,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_minimised_loading_screen_waits_for_the_kit_again_only_for_what_is_left_of_its_time()
     {
-        using var run = new TestRuntime();
-        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Scenes.Register(FarmScene.Name, _ => { });
-        run.Runtime.Start();
+        using var run = OpenTheLoadingScreen();
         run.Run(2);
 
         // A minute away runs no frame, so the kit has had no more of its head start.
@@ -253,6 +247,16 @@ public sealed class LaunchTests
         Assert.InRange(new FileInfo(farm.PathOf(EventRecord.RelativePath)).Length, 1, EventRecord.MostBytes);
         double?[] values = [.. ReadRecord(farm).Select(line => (double?)line["value"])];
         Assert.Equal(Enumerable.Range(601 - values.Length, values.Length).Select(i => (double?)i), values);
+    }
+
+    /// <summary>A run on the loading screen, with a farm that loads at once and no kit that gets ready.</summary>
+    private static TestRuntime OpenTheLoadingScreen()
+    {
+        var run = new TestRuntime();
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        Scenes.Register(FarmScene.Name, _ => { });
+        run.Runtime.Start();
+        return run;
     }
 
     private static JsonNode[] ReadRecord(FarmFixture farm) =>
