@@ -118,7 +118,6 @@ public sealed class ScriptCommand
         }
     }
 
-    /// <summary>A folder of the run's own, or null, having said why, where the system has no place for one.</summary>
     // A script is watched from a terminal, or read by a program, and never waits on a window to be closed.
     private static int Refuse(string refusal)
     {
@@ -126,6 +125,7 @@ public sealed class ScriptCommand
         return 2;
     }
 
+    /// <summary>A folder of the run's own, or null, having said why, where the system has no place for one.</summary>
     private static DirectoryInfo? TryMakeScratch()
     {
         try
