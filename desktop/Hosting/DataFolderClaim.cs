@@ -33,11 +33,11 @@ public sealed class DataFolderClaim : IDisposable
 
     /// <summary>
     /// Claims the folder again where the claim went with a folder removed during play, so that a second game still
-    /// finds it taken once it is made again.
+    /// finds it taken once it is made again. A folder that is not there, as its drive is gone, is not made for it.
     /// </summary>
     public void KeepUp()
     {
-        if (_heldFile == null || File.Exists(_heldFile.Name))
+        if (_heldFile == null || File.Exists(_heldFile.Name) || !Directory.Exists(_dataFolder))
             return;
 
         var renewed = TryOpen(_dataFolder, out string? refusal);

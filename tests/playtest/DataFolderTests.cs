@@ -1,3 +1,5 @@
+using Tillhaven.Desktop;
+
 namespace Tillhaven.Playtest.Tests;
 
 /// <summary>Machines on which the data folder, or what lies in it, is not what the game expects.</summary>
@@ -125,6 +127,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(firstExitCode == 0, firstOutput);
         Assert.Equal(2, exitCode);
         Assert.Contains("already running", output);
+    }
+
+    [Fact]
+    public void A_claim_whose_drive_is_gone_is_not_taken_again_on_another()
+    {
+        string drive = Path.Combine(_install.DataFolder, "drive");
+        using var claim = DataFolderClaim.TryTake(Path.Combine(drive, "farm"), out _)!;
+        Directory.Delete(drive, recursive: true);
+
+        claim.KeepUp();
+
+        Assert.False(Directory.Exists(drive));
     }
 
     [Fact]
