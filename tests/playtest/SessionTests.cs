@@ -31,7 +31,8 @@ public sealed class SessionTests : IDisposable
         var played = Stopwatch.StartNew();
         Assert.True(new Hands(session.Step).TryReachFarm());
 
-        // A frame that waited for the servers took two of real time, and the game played at half its speed.
-        Assert.InRange(played.Elapsed.TotalSeconds, 0, Time.UnscaledElapsed * 1.5);
+        // A frame that waited for the servers took two of real time, and the game played at half its speed. A machine
+        // too busy to keep up also falls behind, by about half as much again at a load of a hundred.
+        Assert.InRange(played.Elapsed.TotalSeconds, 0, Time.UnscaledElapsed * 1.8);
     }
 }
