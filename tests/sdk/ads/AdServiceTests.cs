@@ -190,6 +190,23 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(["show", "hide", "destroy"], _banners.Calls.Where(call => !call.StartsWith("load")));
     }
 
+    [Fact]
+    public void A_banner_reloaded_from_another_unit_takes_the_place_of_the_one_on_the_screen()
+    {
+        var banner = Start().Banner;
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        _banners.Fills = unit => unit == "low";
+        banner.LoadAd("Map");
+        _run.Run(1);
+        Assert.Equal(["low"], _banners.Shown);
+
+        banner.HideAd();
+        Assert.Empty(_banners.Shown);
+    }
+
     [Theory]
     [InlineData("""{ "Position": "Top", "BackgroundColor": "#FF0000FF" }""", BannerPosition.Top, 1)]
     [InlineData("null", BannerPosition.Bottom, 0)]

@@ -29,6 +29,9 @@ public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>The banners on the screen, by unit.</summary>
+    public HashSet<string> Shown { get; } = [];
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public bool CanShowAd(string adId) => true;
@@ -59,11 +62,23 @@ public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
     /// <summary>Ends a video that the player closed before its end.</summary>
     public void Abandon(string placementName) => AdHidden?.Invoke(new Ads.AdInfo("unit", placementName));
 
-    public void ShowAd(string adId) => Calls.Add("show");
+    public void ShowAd(string adId)
+    {
+        Calls.Add("show");
+        Shown.Add(adId);
+    }
 
-    public void HideAd(string adId) => Calls.Add("hide");
+    public void HideAd(string adId)
+    {
+        Calls.Add("hide");
+        Shown.Remove(adId);
+    }
 
-    public void DestroyAd(string adId) => Calls.Add("destroy");
+    public void DestroyAd(string adId)
+    {
+        Calls.Add("destroy");
+        Shown.Remove(adId);
+    }
 
     public IReadOnlyBannerStyle? GetAdStyle(string adId) => null;
 

@@ -167,6 +167,39 @@ public sealed class MediationProviderTests : IDisposable
         Assert.Equal(new(0, 2269, 840, 131), banners.GetAdRect("a"));
     }
 
+    [Fact]
+    public void A_banner_whose_place_a_quicker_load_took_is_not_taken_back()
+    {
+        var banners = new ApplovinMaxBannerAdProvider(_sdk, _logger, _services, Analytics(AdType.Banner), []);
+        var units = TestCatalog.Service("""
+            { "sdk-ads-banner-waterfall": { "Ads": [{ "AdUnitId": "a" }, { "AdUnitId": "b" }] } }
+            """);
+        var adverts = new Ads.Adverts(units, rewarded: null, interstitial: null, banners);
+        _run.Finish(adverts.InitializeAsync());
+        var banner = adverts.Banner;
+        banner.LoadAd(null);
+        _run.Step();
+        _sdk.Fill("a");
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        banner.LoadAd("Map");
+        _run.Step();
+        _sdk.Fail("a");
+        _run.Step();
+        banner.LoadAd("Shop");
+        _run.Step();
+        _sdk.Fill("b");
+        _run.Step();
+        _sdk.Fill("a");
+        _run.Run(1);
+
+        Assert.NotEqual(default, banners.GetAdRect("b"));
+        banner.HideAd();
+        Assert.Equal(default, banners.GetAdRect("b"));
+        Assert.Empty(_run.TakeUnhandled());
+    }
+
     private static AmazonAdMonitor Bidding(params string[] keys)
     {
         var manifest = new VelkorManifestConfiguration();

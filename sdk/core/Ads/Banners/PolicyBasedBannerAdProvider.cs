@@ -14,6 +14,9 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     private string? _adLoadPlacementName = "defaultPlacementName";
     private bool _adShowIsPending;
 
+    // Whether the held banner was last asked onto the screen, as a banner that takes its place must be too.
+    private bool _isShown;
+
     public PolicyBasedBannerAdProvider(
         IBannerAdProvider adProvider,
         IConfigService configService,
@@ -61,6 +64,7 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
         {
             AdsAnalytics.AdProviderShowRequest(_adLoadPlacementName, BannerAdEvent.TypeName);
             _adProvider.ShowAd(ad.AdUnitId);
+            _isShown = true;
         }
         else if (reason == AdUnavailableReason.RejectedByAdPolicy)
         {
@@ -72,8 +76,11 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     /// <summary>Hides a loaded banner whatever the policies say now: they may have turned since it was shown.</summary>
     public void HideAd()
     {
-        if (IsInitialized && !CancelPendingShow() && HeldBanner is { } ad)
-            _adProvider.HideAd(ad.AdUnitId);
+        if (!IsInitialized || CancelPendingShow() || HeldBanner is not { } ad)
+            return;
+
+        _adProvider.HideAd(ad.AdUnitId);
+        _isShown = false;
     }
 
     public void DestroyAd()
@@ -83,7 +90,7 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
 
         _adProvider.DestroyAd(ad.AdUnitId);
         _events.MarkAdAsUnloaded();
-        LoadedAdConfig = null;
+        (LoadedAdConfig, _isShown) = (null, false);
     }
 
     public RectInt GetAdRect() => LoadedAdConfig is { } ad ? _adProvider.GetAdRect(ad.AdUnitId) : default;
@@ -102,13 +109,34 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
             await WaitUntil(() => IsInitialized && MayPreload(), load.Token);
 
             // A reload that finds nothing leaves the banner that is there, perhaps on the screen, in the game's hands.
-            LoadedAdConfig = await AdWaterfall.LoadAd(load.Token) ?? LoadedAdConfig;
+            if (await AdWaterfall.LoadAd(load.Token) is { } loaded)
+                Hold(loaded);
         }
         finally
         {
             if (_loadCts == load)
                 _loadCts = null;
         }
+    }
+
+    /// <summary>
+    /// Takes a newly loaded banner in hand. One of another unit replaces the banner held so far, on the screen too, as
+    /// the game can reach only the banner that it holds.
+    /// </summary>
+    private void Hold(AdPlacementConfig loaded)
+    {
+        // Another load may have ended sooner, and destroyed this banner in taking its place.
+        if (!CanProviderShow(loaded.AdUnitId))
+            return;
+
+        if (LoadedAdConfig is { } held && held.AdUnitId != loaded.AdUnitId)
+        {
+            _adProvider.DestroyAd(held.AdUnitId);
+            if (_isShown)
+                _adProvider.ShowAd(loaded.AdUnitId);
+        }
+
+        LoadedAdConfig = loaded;
     }
 
     private bool CancelPendingShow()
