@@ -139,12 +139,7 @@ public sealed class AdServiceTests : IDisposable
     public void A_shown_banner_still_hides_once_a_live_change_has_switched_banners_off()
     {
         var policies = new PolicyAdBlocker(new AdsGameState(new RuntimeGameClock()));
-        policies.SetPolicies(AdPolicies.FromConfig(new AdPolicyConfig(), isFirstGameSession: false));
-        var service = TestCatalog.Service($$"""{ "sdk-ads-banner-waterfall": {{Units}} }""");
-        var banner = new PolicyBasedBannerAdProvider(
-            _banners, service, new TypedAdBlocker(policies, AdType.Banner), new RuntimeGameClock(),
-            new PlatformConnectivity(), new RecordingLogger());
-        _run.Finish(banner.InitializeAsync());
+        var banner = BannerUnder(policies);
         banner.LoadAd(null);
         _run.Run(1.5f);
         banner.ShowAd();
@@ -190,18 +185,26 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(["show", "hide", "destroy"], _banners.Calls.Where(call => !call.StartsWith("load")));
     }
 
-    [Fact]
-    public void A_banner_reloaded_from_another_unit_takes_the_place_of_the_one_on_the_screen()
+    [Theory]
+    [InlineData(false, "low")]
+    [InlineData(true, "")]
+    public void A_banner_reloaded_from_another_unit_takes_the_place_of_the_one_on_the_screen(
+        bool refusesShowsNow, string shown)
     {
-        var banner = Start().Banner;
+        var policies = new PolicyAdBlocker(new AdsGameState(new RuntimeGameClock()));
+        var banner = BannerUnder(policies);
         banner.LoadAd(null);
         _run.Run(1.5f);
         banner.ShowAd();
 
+        // A first session holds banners back for minutes, but lets them load.
+        if (refusesShowsNow)
+            policies.SetPolicies(AdPolicies.FromConfig(new() { UseAdPolicies = true }, isFirstGameSession: true));
+
         _banners.Fills = unit => unit == "low";
         banner.LoadAd("Map");
         _run.Run(1);
-        Assert.Equal(["low"], _banners.Shown);
+        Assert.Equal(shown, string.Join(',', _banners.Shown));
 
         banner.HideAd();
         Assert.Empty(_banners.Shown);
@@ -237,6 +240,17 @@ public sealed class AdServiceTests : IDisposable
             },
             TestCatalog.Service($$"""{ "sdk-ads-rewarded-waterfall": {{units}} }""")
                 .GetHandle<RewardedWaterfallConfig>());
+
+    private PolicyBasedBannerAdProvider BannerUnder(PolicyAdBlocker policies)
+    {
+        policies.SetPolicies(AdPolicies.FromConfig(new AdPolicyConfig(), isFirstGameSession: false));
+        var service = TestCatalog.Service($$"""{ "sdk-ads-banner-waterfall": {{Units}} }""");
+        var banner = new PolicyBasedBannerAdProvider(
+            _banners, service, new TypedAdBlocker(policies, AdType.Banner), new RuntimeGameClock(),
+            new PlatformConnectivity(), new RecordingLogger());
+        _run.Finish(banner.InitializeAsync());
+        return banner;
+    }
 
     private Adverts Start(string policies = "{}")
     {

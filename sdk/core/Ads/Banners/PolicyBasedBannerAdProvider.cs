@@ -120,8 +120,8 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     }
 
     /// <summary>
-    /// Takes a newly loaded banner in hand. One of another unit replaces the banner held so far, on the screen too, as
-    /// the game can reach only the banner that it holds.
+    /// Takes a newly loaded banner in hand. One of another unit replaces the banner held so far, on the screen too if
+    /// the policies allow it there now, as the game can reach only the banner that it holds.
     /// </summary>
     private void Hold(AdPlacementConfig loaded)
     {
@@ -129,14 +129,17 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
         if (!CanProviderShow(loaded.AdUnitId))
             return;
 
-        if (LoadedAdConfig is { } held && held.AdUnitId != loaded.AdUnitId)
-        {
-            _adProvider.DestroyAd(held.AdUnitId);
-            if (_isShown)
-                _adProvider.ShowAd(loaded.AdUnitId);
-        }
-
+        var replaced = LoadedAdConfig is { } held && held.AdUnitId != loaded.AdUnitId ? held : null;
         LoadedAdConfig = loaded;
+        if (replaced == null)
+            return;
+
+        _adProvider.DestroyAd(replaced.AdUnitId);
+        if (_isShown)
+        {
+            _isShown = false;
+            ShowAd();
+        }
     }
 
     private bool CancelPendingShow()
