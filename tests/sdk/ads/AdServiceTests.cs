@@ -151,6 +151,30 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(["load high", "show", "hide"], _banners.Calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shown_banner_goes_when_asked_though_a_show_asked_for_again_waits_for_the_policies(bool destroys)
+    {
+        var policies = new PolicyAdBlocker(new AdsGameState(new RuntimeGameClock()));
+        var banner = BannerUnder(policies);
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        policies.SetPolicies(AdPolicies.FromConfig(new() { UseAdPolicies = true }, isFirstGameSession: true));
+        banner.ShowAd();
+        if (destroys)
+            banner.DestroyAd();
+        else
+            banner.HideAd();
+
+        Assert.Empty(_banners.Shown);
+        _run.Clock.Advance(TimeSpan.FromSeconds(400));
+        _run.Run(2);
+        Assert.Empty(_banners.Shown);
+    }
+
     [Fact]
     public void A_banner_that_is_replaced_between_two_ticks_still_shows()
     {

@@ -73,19 +73,23 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
         }
     }
 
-    /// <summary>Hides a loaded banner whatever the policies say now: they may have turned since it was shown.</summary>
+    /// <summary>
+    /// Calls off a show that waits, and hides a loaded banner whatever the policies say now: they may have turned since
+    /// it was shown, and a show asked for again since then waits while the banner is on the screen.
+    /// </summary>
     public void HideAd()
     {
-        if (!IsInitialized || CancelPendingShow() || HeldBanner is not { } ad)
+        if (!IsInitialized || (CancelPendingShow() && !_isShown) || HeldBanner is not { } ad)
             return;
 
         _adProvider.HideAd(ad.AdUnitId);
         _isShown = false;
     }
 
+    /// <summary>Destroys the loaded banner, or only calls off a show that waits while none is on the screen.</summary>
     public void DestroyAd()
     {
-        if (!IsInitialized || CancelPendingShow() || LoadedAdConfig is not { } ad)
+        if (!IsInitialized || (CancelPendingShow() && !_isShown) || LoadedAdConfig is not { } ad)
             return;
 
         _adProvider.DestroyAd(ad.AdUnitId);
