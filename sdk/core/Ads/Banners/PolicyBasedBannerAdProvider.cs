@@ -129,7 +129,7 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     /// </summary>
     private void Hold(AdPlacementConfig loaded)
     {
-        // Another load may have ended sooner, and destroyed this banner in taking its place.
+        // The game, or a load that ended sooner and took its place, may have destroyed this banner while it loaded.
         if (!CanProviderShow(loaded.AdUnitId))
             return;
 
