@@ -87,7 +87,8 @@ public sealed class LiveOpsService : ILiveOpsService
     {
         if (Interlocked.Exchange(ref _previousConfigurationLoaded, true))
         {
-            _logger.LogTrace("Skipping previous configuration loading, it has already loaded");
+            // The kit's own words, which those who read its logs search for, doubled word and all.
+            _logger.LogTrace("Skipping previous configuration loading, it has already already loaded");
             return;
         }
 

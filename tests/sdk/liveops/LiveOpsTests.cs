@@ -276,6 +276,21 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void ALoadAfterTheFirstSaysItSkipsAndChangesNothing()
+    {
+        _backend.Config = General("h1", """{"COINS": 45}""");
+        _kit.Launch();
+        var groups = LiveOpsService.Instance.ConfigGroups;
+
+        _kit.Runtime.Finish(LiveOpsService.Instance.Load());
+
+        Assert.Same(groups, LiveOpsService.Instance.ConfigGroups);
+        Assert.Equal((45, ConfigSource.Remote), (_kit.Int("COINS"), _kit.Source));
+        const string Skipped = "Skipping previous configuration loading, it has already already loaded";
+        Assert.Equal(2, _kit.Runtime.Logged.Count(entry => entry.Message == Skipped));
+    }
+
+    [Fact]
     public void AttributesWaitForTheFirstFetchAndNoneIsLostOnTheWay()
     {
         var gate = new TaskCompletionSource();
