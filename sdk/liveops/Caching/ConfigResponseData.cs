@@ -100,10 +100,13 @@ internal sealed class ConfigResponseData
         if (received == null)
             throw new InvalidDataException("A configuration group is null.");
 
-        var config = received.Configuration is null or { Type: JTokenType.Null }
-            ? previous?.ConfigGroups?.FirstOrDefault(held => held.Id == received.Id)?.Config
-            : received.Configuration;
-        return new ConfigGroup(received.Id, received.Hash, received.Type, config);
+        if (received.Configuration is not (null or { Type: JTokenType.Null }))
+            return new ConfigGroup(received.Id, received.Hash, received.Type, received.Configuration);
+
+        // The hash of content that the device does not have is not kept: offered back as held, the group would never
+        // come with its content, and it would count as equal to the group when it did.
+        var held = previous?.ConfigGroups?.FirstOrDefault(group => group.Id == received.Id)?.Config;
+        return new ConfigGroup(received.Id, held == null ? null : received.Hash, received.Type, held);
     }
 
     // The one place that may still read the legacy members: it turns them into a group.
