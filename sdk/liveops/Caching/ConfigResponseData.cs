@@ -103,10 +103,11 @@ internal sealed class ConfigResponseData
         if (received.Configuration is not (null or { Type: JTokenType.Null }))
             return new ConfigGroup(received.Id, received.Hash, received.Type, received.Configuration);
 
-        // The hash of content that the device does not have is not kept: offered back as held, the group would never
-        // come with its content, and it would count as equal to the group when it did.
-        var held = previous?.ConfigGroups?.FirstOrDefault(group => group.Id == received.Id)?.Config;
-        return new ConfigGroup(received.Id, held == null ? null : received.Hash, received.Type, held);
+        // The hash is kept only when the device holds the content of that hash. Offered back as held otherwise, the
+        // group would never come with its content, and it would count as equal to the group when it did.
+        var held = previous?.ConfigGroups?.FirstOrDefault(group => group.Id == received.Id);
+        string? hash = held is { Config: not null } && held.Hash == received.Hash ? received.Hash : null;
+        return new ConfigGroup(received.Id, hash, received.Type, held?.Config);
     }
 
     // The one place that may still read the legacy members: it turns them into a group.

@@ -105,24 +105,26 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(45, _kit.Int("COINS"));
     }
 
-    [Fact]
-    public void AGroupThatCameWithoutItsContentIsNotClaimedAsHeld()
+    /// <param name="id">A group that the device never held, or that it holds as shipped, which has no hash.</param>
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("general")]
+    public void AGroupThatCameWithoutTheContentOfItsHashIsNotClaimedAsHeld(string id)
     {
-        // An answer meant for a device that held "shop" already, such as one that a proxy kept for another player.
-        _backend.Config = Reply.Json("""
-            {"config_groups": [{"id": "general", "hash": "h1", "conf": {"COINS": 45}}, {"id": "shop", "hash": "s1"}]}
+        // An answer meant for a device that held the group already, such as one that a proxy kept for another player.
+        _backend.Config = Reply.Json($$$"""
+            {"config_groups": [{"id": "other", "hash": "o1", "conf": {}}, {"id": "{{{id}}}", "hash": "x1"}]}
             """);
         _kit.Launch();
 
-        _backend.Config = Reply.Json("""
-            {"config_groups": [{"id": "general", "hash": "h1"}, {"id": "shop", "hash": "s1", "conf": {"PRICE": 3}}]}
+        _backend.Config = Reply.Json($$$"""
+            {"config_groups": [{"id": "other", "hash": "o1"}, {"id": "{{{id}}}", "hash": "x1", "conf": {"COINS": 3}}]}
             """);
         _kit.Fetch();
 
         var held = _backend.Requests[1]["current_config_groups"]?.ToString(Newtonsoft.Json.Formatting.None);
-        Assert.Equal("""[{"id":"general","hash":"h1"}]""", held);
-        Assert.Equal(3, LiveOpsService.Instance.GetConfigGroupById("shop")?.Variables["PRICE"].Value<int>());
-        Assert.Equal(45, _kit.Int("COINS"));
+        Assert.Equal("""[{"id":"other","hash":"o1"}]""", held);
+        Assert.Equal(3, LiveOpsService.Instance.GetConfigGroupById(id)?.Variables["COINS"].Value<int>());
     }
 
     [Theory]
