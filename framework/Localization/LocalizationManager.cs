@@ -79,18 +79,20 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
             string line = $"{source}, line {((IXmlLineInfo)entry).LineNumber}";
             if (entry.Attribute("name")?.Value is not { } key)
                 Log.Error($"{line}: a string has no name, and is left out.");
-            else if (!CanReplace(_localizer.GetValueOrDefault(key), entry.Value))
-                Log.Error($"{line}: \"{key}\" is empty, or its arguments are not those of the text it would replace.");
+            else if (!CanReplace(key, _localizer.GetValueOrDefault(key), entry.Value))
+                Log.Error($"{line}: \"{key}\" is empty, or its arguments are not those of the text it would replace "
+                    + "or of a text that it takes in.");
             else
                 _localizer[key] = entry.Value;
         }
     }
 
     /// <summary>
-    /// Whether a translation can be shown where the text under it is: it is not empty, and it can be filled in with
-    /// the arguments that the other one takes. An empty box, or a screen that fails to open, is worse than English.
+    /// Whether a translation can be shown where the text under it is: it is not empty, it can be filled in with the
+    /// arguments that the other one takes, and it gives each text that it takes in as many arguments as that one
+    /// needs. An empty box, or a screen that fails to open, is worse than English.
     /// </summary>
-    private static bool CanReplace(string? under, string text)
+    private bool CanReplace(string key, string? under, string text)
     {
         if (string.IsNullOrWhiteSpace(under))
             return true;
@@ -98,7 +100,27 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
         if (string.IsNullOrWhiteSpace(text))
             return false;
 
-        return ArgumentsOf(under) is not { } taken || ArgumentsOf(text) <= taken;
+        return (ArgumentsOf(under) is not { } taken || ArgumentsOf(text) <= taken) && Expands(key, text);
+    }
+
+    /// <summary>
+    /// Whether the references of a text can be filled in from the table as it stands. A text that takes the place of
+    /// another never needs more arguments than it, so what expands now expands once the whole table is read.
+    /// </summary>
+    private bool Expands(string key, string text)
+    {
+        if (!text.Contains('$'))
+            return true;
+
+        try
+        {
+            ExpandAll(text, new Expansion(key, null));
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
