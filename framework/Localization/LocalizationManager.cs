@@ -88,9 +88,9 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
     }
 
     /// <summary>
-    /// Whether a translation can be shown where the text under it is: it is not empty, it can be filled in with the
-    /// arguments that the other one takes, and it gives each text that it takes in as many arguments as that one
-    /// needs. An empty box, or a screen that fails to open, is worse than English.
+    /// Whether a translation can be shown where the text under it is: it is not empty, and once the texts that it
+    /// takes in are in place, it can be filled in with the arguments that the other one takes. An empty box, or a
+    /// screen that fails to open, is worse than English.
     /// </summary>
     private bool CanReplace(string key, string? under, string text)
     {
@@ -100,37 +100,31 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
         if (string.IsNullOrWhiteSpace(text))
             return false;
 
-        return (ArgumentsOf(under) is not { } taken || ArgumentsOf(text) <= taken) && Expands(key, text);
+        return ArgumentsOf(Expanded(key, under)) is not { } taken || ArgumentsOf(Expanded(key, text)) <= taken;
     }
 
     /// <summary>
-    /// Whether the references of a text can be filled in from the table as it stands. A text that takes the place of
-    /// another never needs more arguments than it, so what expands now expands once the whole table is read.
+    /// The text with its references expanded from the table as it stands, or null when one of them cannot be. A text
+    /// that takes the place of another never needs more arguments than it, so this holds once the whole table is read.
     /// </summary>
-    private bool Expands(string key, string text)
+    private string? Expanded(string key, string text)
     {
-        if (!text.Contains('$'))
-            return true;
-
         try
         {
-            ExpandAll(text, new Expansion(key, null));
-            return true;
+            return text.Contains('$') ? ExpandAll(text, new Expansion(key, null)) : text;
         }
         catch (FormatException)
         {
-            return false;
+            return null;
         }
     }
 
-    /// <summary>
-    /// How many arguments a text needs as a format, or null when it cannot be one. References fill in their own.
-    /// </summary>
-    private static int? ArgumentsOf(string text)
+    /// <summary>How many arguments a text needs as a format, or null when it cannot be one.</summary>
+    private static int? ArgumentsOf(string? text)
     {
         try
         {
-            return CompositeFormat.Parse(ReferencePattern.Replace(text, "")).MinimumArgumentCount;
+            return text == null ? null : CompositeFormat.Parse(text).MinimumArgumentCount;
         }
         catch (FormatException)
         {

@@ -80,6 +80,7 @@ public sealed class LocalizationManagerTests
     [InlineData("""<string name="gain">Tu gagnes {0 $coins</string>""", "You win Coins Coins", true)]
     [InlineData("""<string name="gain"> </string>""", "You win Coins Coins", true)]
     [InlineData("""<string name="gain">Tu gagnes {0} $price{12}</string>""", "You win Coins Coins", true)]
+    [InlineData("""<string name="gain">Tu gagnes {0} $price</string>""", "You win Coins Coins", true)]
     [InlineData("<b>", "You win Coins Coins", false)]
     public void English_fills_in_for_what_a_translation_lacks_or_breaks(string french, string expected, bool refused)
     {
