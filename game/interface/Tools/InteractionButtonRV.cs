@@ -48,6 +48,9 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
 
     public override void OnDown()
     {
+        // The look is checked only once a second, and a video may have been taken since: a press that found none
+        // would be told at once that it failed, and drop the gems of a video that never played.
+        RefreshClickable();
         if (!_clickable)
             return;
 

@@ -105,6 +105,23 @@ public sealed class ToolBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_golden_button_pressed_just_after_its_video_was_taken_elsewhere_plays_nothing_and_pays_nothing()
+    {
+        _farm.WaitForVideo();
+        ProposeField(pastThreshold: -2);
+        _farm.WatchVideo(() => _farm.Ads.ShowRewarded("Elsewhere", _ => { }));
+        int gems = _farm.Save.HCBalance;
+        Assert.False(_farm.Ads.IsRewardedAdAvailable);
+
+        _farm.Hands.Tap(Golden);
+        _farm.Run(8);
+
+        Assert.Equal(gems, _farm.Save.HCBalance);
+        Assert.Equal(0, _farm.Save.GetGIPlacementTriggers(RewardPlacements.Field));
+        Assert.Equal([Action, Golden], Shown);
+    }
+
+    [Fact]
     public void Offline_the_golden_button_says_so_and_does_nothing()
     {
         Application.Host.IsOnline = false;
