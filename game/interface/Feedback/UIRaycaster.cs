@@ -9,7 +9,12 @@ public sealed class UIRaycaster : Component, IUpdatable
             return;
 
         if (Pointer.HitAt(Input.Pointer)?.Node.GetInParents<Button>()?.Node is { } button
-            && button.IsWithin(Node) && button.Get<CustomButton>() == null && button.Get<InteractionButton>() == null)
+            && button.IsWithin(Node) && !GivesOwnFeedback(button))
             UIUtility.OnButtonClicked();
     }
+
+    // A video button that waits for its video gives its feedback as the finger lifts, with a bump.
+    private static bool GivesOwnFeedback(Node button) =>
+        button.Get<CustomButton>() != null || button.Get<InteractionButton>() != null
+        || button.Get<RVLoadingButton>() != null;
 }

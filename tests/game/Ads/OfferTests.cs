@@ -101,6 +101,19 @@ public sealed class OfferTests : IDisposable
         Assert.Empty(_answers);
     }
 
+    [Fact]
+    public void A_press_on_a_loading_button_ticks_once()
+    {
+        var ticks = new TickCounter();
+        AndroidTriggerHaptics.Vibrator = ticks;
+        AddLoadingButton();
+
+        _farm.Hands.Tap(Button);
+        _farm.Run(0.5f);
+
+        Assert.Equal(1, ticks.Count);
+    }
+
     [Theory]
     [InlineData(false, new[] { true })]
     [InlineData(true, new bool[0])]
@@ -203,5 +216,12 @@ public sealed class OfferTests : IDisposable
         Hud.GameScreen.AddChild(page.Node);
         _farm.Step();
         return widget;
+    }
+
+    private sealed class TickCounter : IVibrator
+    {
+        public int Count { get; private set; }
+
+        public void Vibrate(ReadOnlySpan<long> timings, ReadOnlySpan<int> amplitudes, int repeat) => Count++;
     }
 }
