@@ -43,4 +43,24 @@ public sealed class MerchantTests
         Assert.Equal((farm.Game.CurrentOwl?.Node, "Hoot"), (bubble.Target, bubble.MessageText.Text));
         Assert.Equal(Vector3.One, bubble.StringOnlyRoot.LocalScale);
     }
+
+    [Fact]
+    public void An_owl_on_its_way_in_makes_way_for_a_new_hint_about_its_parcel_and_for_none_about_another()
+    {
+        using var farm = TestIsland.Start();
+        farm.StandOn("home");
+        Assert.True(farm.Game.SummonKaeporaGaebora("First", farm.Parcel("plot")));
+        var first = Assert.IsType<KaeporaGaebora>(farm.Game.CurrentOwl);
+        farm.Step();
+
+        // The clock moves on past the spacing of the hints while the owl is still in the air.
+        farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(11));
+        Assert.True(first.IsJoiningPlayer);
+        Assert.False(farm.Game.SummonKaeporaGaebora("Elsewhere", farm.Parcel("gap")));
+        Assert.True(farm.Game.SummonKaeporaGaebora("Again", farm.Parcel("plot")));
+
+        farm.Run(4);
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(farm.Parcel("plot"), farm.Game.CurrentOwl?.Parcel);
+    }
 }
