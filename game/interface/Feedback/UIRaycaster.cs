@@ -13,8 +13,9 @@ public sealed class UIRaycaster : Component, IUpdatable
             UIUtility.OnButtonClicked();
     }
 
-    // A video button that waits for its video gives its feedback as the finger lifts, with a bump.
+    // A video button gives its feedback as the finger lifts, with a bump, unless it waits already for its video: then
+    // the lift does nothing, and the press is heard here.
     private static bool GivesOwnFeedback(Node button) =>
         button.Get<CustomButton>() != null || button.Get<InteractionButton>() != null
-        || button.Get<RVLoadingButton>() != null;
+        || button.Get<RVLoadingButton>() is { IsWaiting: false };
 }

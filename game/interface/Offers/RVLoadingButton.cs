@@ -31,6 +31,9 @@ public sealed class RVLoadingButton : Component, IUpdatable
 
     public string Placement { get; init; } = "Rewarded";
 
+    /// <summary>Whether a press is waiting for its video, when another press does nothing.</summary>
+    public bool IsWaiting => _adRequested;
+
     public void OnClick()
     {
         if (_adRequested)

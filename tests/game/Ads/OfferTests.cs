@@ -114,6 +114,23 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(1, ticks.Count);
     }
 
+    [Fact]
+    public void A_press_on_a_loading_button_that_waits_already_ticks_too()
+    {
+        _farm.Settings.AdOutcome = AdOutcome.NoFill;
+        _farm.Relaunch();
+        var ticks = new TickCounter();
+        AndroidTriggerHaptics.Vibrator = ticks;
+        AddLoadingButton();
+
+        _farm.Hands.Tap(Button);
+        _farm.Run(0.5f);
+        _farm.Hands.Tap(Button);
+        _farm.Run(0.5f);
+
+        Assert.Equal(2, ticks.Count);
+    }
+
     [Theory]
     [InlineData(false, new[] { true })]
     [InlineData(true, new bool[0])]
