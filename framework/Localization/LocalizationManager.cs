@@ -74,12 +74,15 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
 
     private void Load(string content, string source)
     {
+        // The first table stands on its own. Over it, a key that it lacks was shown as its name where a text took it
+        // in, and an entry for it must not need more arguments than that name did.
+        bool isFirst = _localizer.Count == 0;
         foreach (var entry in StringsOf(content))
         {
             string line = $"{source}, line {((IXmlLineInfo)entry).LineNumber}";
             if (entry.Attribute("name")?.Value is not { } key)
                 Log.Error($"{line}: a string has no name, and is left out.");
-            else if (!CanReplace(key, _localizer.GetValueOrDefault(key), entry.Value))
+            else if (!CanReplace(key, _localizer.GetValueOrDefault(key) ?? (isFirst ? null : key), entry.Value))
                 Log.Error($"{line}: \"{key}\" is empty, or its arguments are not those of the text it would replace "
                     + "or of a text that it takes in.");
             else

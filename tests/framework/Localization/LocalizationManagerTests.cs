@@ -81,6 +81,8 @@ public sealed class LocalizationManagerTests
     [InlineData("""<string name="gain"> </string>""", "You win Coins Coins", true)]
     [InlineData("""<string name="gain">Tu gagnes {0} $price{12}</string>""", "You win Coins Coins", true)]
     [InlineData("""<string name="gain">Tu gagnes {0} $price</string>""", "You win Coins Coins", true)]
+    [InlineData("""<string name="gain">Tu gagnes {0} $bonus</string><string name="bonus">{0} {1}</string>""",
+        "Tu gagnes Coins bonus", true)]
     [InlineData("<b>", "You win Coins Coins", false)]
     public void English_fills_in_for_what_a_translation_lacks_or_breaks(string french, string expected, bool refused)
     {
