@@ -106,7 +106,7 @@ internal sealed class ConfigResponseData
         // The hash is kept only when the device holds the content of that hash. Offered back as held otherwise, the
         // group would never come with its content, and it would count as equal to the group when it did.
         var held = previous?.ConfigGroups?.FirstOrDefault(group => group.Id == received.Id);
-        string? hash = held is { Config: not null } && held.Hash == received.Hash ? received.Hash : null;
+        string? hash = held?.Hash == received.Hash ? received.Hash : null;
         return new ConfigGroup(received.Id, hash, received.Type, held?.Config);
     }
 

@@ -8,8 +8,11 @@ public sealed class ConfigGroup(string? id, string? hash, string? type, JToken? 
 {
     public string? Id { get; } = id;
 
-    /// <summary>The backend's hash of the content. A group resolved on the device has none.</summary>
-    public string? Hash { get; } = hash;
+    /// <summary>
+    /// The backend's hash of the content. A group resolved on the device has none, and so has one without content,
+    /// such as one that an earlier build kept with the hash alone: claimed as held, it would never get its content.
+    /// </summary>
+    public string? Hash { get; } = config is null or { Type: JTokenType.Null } ? null : hash;
 
     public string? Type { get; } = type;
 

@@ -127,6 +127,27 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(3, LiveOpsService.Instance.GetConfigGroupById(id)?.Variables["COINS"].Value<int>());
     }
 
+    [Fact]
+    public void AGroupKeptWithAHashButNoContentByAnEarlierBuildStillGetsItsContent()
+    {
+        Directory.CreateDirectory(_kit.PathOf("LiveOps"));
+        File.WriteAllText(_kit.PathOf("LiveOps", "remote-config-cache.json"), """
+            {"ConfigGroups": [{"Id": "general", "Hash": "h1", "Config": {"COINS": 45}},
+            {"Id": "shop", "Hash": "s1", "Config": null}]}
+            """);
+        _backend.Config = Reply.Json("""
+            {"config_groups": [{"id": "general", "hash": "h1"}, {"id": "shop", "hash": "s1", "conf": {"PRICE": 3}}]}
+            """);
+        _kit.Launch();
+        var held = _backend.Requests[0]["current_config_groups"]?.ToString(Newtonsoft.Json.Formatting.None);
+        Assert.Equal("""[{"id":"general","hash":"h1"}]""", held);
+
+        _backend.Dispose();
+        _kit.Relaunch();
+        Assert.Equal(3, LiveOpsService.Instance.GetConfigGroupById("shop")?.Variables["PRICE"].Value<int>());
+        Assert.Equal((45, ConfigSource.LocalCache), (_kit.Int("COINS"), _kit.Source));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
