@@ -28,11 +28,18 @@ public sealed class SessionTests : IDisposable
             Listener = _ => { },
         });
 
-        var played = Stopwatch.StartNew();
-        Assert.True(new Hands(session.Step).TryReachFarm());
+        // A machine too busy to keep up lengthens frames too, but not most of them by a frame and a half.
+        var frames = new List<TimeSpan>();
+        var frame = new Stopwatch();
+        Assert.True(new Hands(() =>
+        {
+            frame.Restart();
+            session.Step();
+            frames.Add(frame.Elapsed);
+        }).TryReachFarm());
 
-        // A frame that waited for the servers took two of real time, and the game played at half its speed. A machine
-        // too busy to keep up also falls behind, by about half as much again at a load of a hundred.
-        Assert.InRange(played.Elapsed.TotalSeconds, 0, Time.UnscaledElapsed * 1.8);
+        // A frame that waited for the servers took two, and the game played at half its speed.
+        frames.Sort();
+        Assert.InRange(frames[frames.Count / 2].TotalSeconds, 0, Time.UnscaledDelta * 1.5);
     }
 }
