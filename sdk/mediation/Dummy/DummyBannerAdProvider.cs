@@ -14,7 +14,7 @@ public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBanner
         SimulateLoad(adUnitId, placementName, () =>
         {
             bool wasShown = _instantiatedBannerAd is { IsRunning: true };
-            DestroyAd(adUnitId);
+            DestroyPage();
             var info = new AdInfo(adUnitId, placementName);
             _instantiatedBannerAd = DummyAdResources.Instantiate<DummyBannerAd>(DummyAdResources.BannerAd);
             _instantiatedBannerAd.SetAdInfo(info);
@@ -29,10 +29,14 @@ public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBanner
 
     public void HideAd(string adId) => _instantiatedBannerAd?.Node.SetActive(false);
 
+    /// <summary>
+    /// Leaves a page of another unit alone: the kit destroys the banner that a reload from another unit replaces once
+    /// the new one has loaded, and here the new one has already taken the old one's page.
+    /// </summary>
     public void DestroyAd(string adId)
     {
-        _instantiatedBannerAd?.Node.Destroy();
-        _instantiatedBannerAd = null;
+        if (_instantiatedBannerAd?.AdInfo?.AdUnitId == adId)
+            DestroyPage();
     }
 
     public IReadOnlyBannerStyle? GetAdStyle(string adId) => _currentStyle;
@@ -46,4 +50,10 @@ public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBanner
     public RectInt GetAdRect(string adId) => _instantiatedBannerAd is { IsRunning: true } page ? page.Rect : default;
 
     protected override TimeSpan GetLoadDuration(DummyAdsConfig config) => config.BannerLoadDuration;
+
+    private void DestroyPage()
+    {
+        _instantiatedBannerAd?.Node.Destroy();
+        _instantiatedBannerAd = null;
+    }
 }

@@ -23,7 +23,7 @@ public sealed class EditedCatalog : IDisposable
 
         string path = Path.Combine(_folder.FullName, "Vorn", "Configuration", "Catalog.json");
         var catalog = JObject.Parse(File.ReadAllText(path));
-        catalog.Merge(_entries);
+        catalog.Merge(_entries, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         File.WriteAllText(path, catalog.ToString());
         return options with { ShippedFolder = _folder.FullName };
     }

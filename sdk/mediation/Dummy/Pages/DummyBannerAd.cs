@@ -23,7 +23,13 @@ public sealed class DummyBannerAd : Component
         }
     }
 
-    public void SetAdInfo(IAdInfo adInfo) => AdUnitLabel.Text = adInfo.AdUnitId ?? "";
+    public IAdInfo? AdInfo { get; private set; }
+
+    public void SetAdInfo(IAdInfo adInfo)
+    {
+        AdInfo = adInfo;
+        AdUnitLabel.Text = adInfo.AdUnitId ?? "";
+    }
 
     public void SetBannerStyle(IReadOnlyBannerStyle style)
     {
