@@ -230,6 +230,10 @@ public sealed class AdServiceTests : IDisposable
         _run.Run(1);
         Assert.Equal(shown, string.Join(',', _banners.Shown));
 
+        // The one held back goes on the screen as soon as the policies let it.
+        _run.Clock.Advance(TimeSpan.FromSeconds(400));
+        _run.Run(2);
+        Assert.Equal("low", string.Join(',', _banners.Shown));
         banner.HideAd();
         Assert.Empty(_banners.Shown);
     }
