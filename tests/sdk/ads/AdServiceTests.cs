@@ -238,6 +238,23 @@ public sealed class AdServiceTests : IDisposable
         Assert.Empty(_banners.Shown);
     }
 
+    [Fact]
+    public void A_banner_hidden_once_its_provider_had_lost_it_stays_off_when_another_unit_s_takes_its_place()
+    {
+        var banner = Start().Banner;
+        banner.LoadAd(null);
+        _run.Run(1.5f);
+        banner.ShowAd();
+
+        _banners.Drop("high");
+        banner.HideAd();
+        _banners.Fills = unit => unit == "low";
+        banner.LoadAd("Map");
+        _run.Run(1);
+
+        Assert.Empty(_banners.Shown);
+    }
+
     [Theory]
     [InlineData("""{ "Position": "Top", "BackgroundColor": "#FF0000FF" }""", BannerPosition.Top, 1)]
     [InlineData("null", BannerPosition.Bottom, 0)]

@@ -9,6 +9,9 @@ namespace Vorn.Sdk.Tests;
 /// </summary>
 public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
 {
+    // The units whose ads were lost, until they load again.
+    private readonly HashSet<string> _dropped = [];
+
     public event Action<IAdInfo>? AdLoaded;
 
     public event Action<IAdInfo>? AdShown;
@@ -34,13 +37,23 @@ public sealed class FakeAdProvider : IRewardedAdProvider, IBannerAdProvider
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public bool CanShowAd(string adId) => true;
+    public bool CanShowAd(string adId) => !_dropped.Contains(adId);
+
+    /// <summary>Loses an ad, as a load that goes wrong part way makes a banner's provider do.</summary>
+    public void Drop(string adId)
+    {
+        _dropped.Add(adId);
+        Shown.Remove(adId);
+    }
 
     public Task<bool> LoadAdAsync(string adUnitId)
     {
         Calls.Add($"load {adUnitId}");
         if (Fills(adUnitId))
+        {
+            _dropped.Remove(adUnitId);
             AdLoaded?.Invoke(new Ads.AdInfo(adUnitId));
+        }
 
         return Task.FromResult(Fills(adUnitId));
     }

@@ -79,11 +79,14 @@ public sealed class PolicyBasedBannerAdProvider : PolicyBasedAds, IBannerAds
     /// </summary>
     public void HideAd()
     {
-        if (!IsInitialized || (CancelPendingShow() && !_isShown) || HeldBanner is not { } ad)
+        if (!IsInitialized || (CancelPendingShow() && !_isShown))
             return;
 
-        _adProvider.HideAd(ad.AdUnitId);
+        // The game wants no banner on the screen now, so none that takes this one's place goes on, though its provider
+        // may have lost this one already.
         _isShown = false;
+        if (HeldBanner is { } ad)
+            _adProvider.HideAd(ad.AdUnitId);
     }
 
     /// <summary>Destroys the loaded banner, or only calls off a show that waits while none is on the screen.</summary>
