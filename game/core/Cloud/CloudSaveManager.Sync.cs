@@ -101,7 +101,7 @@ public sealed partial class CloudSaveManager
             Log.Info("Enforce Remote Save");
             OverrideLocalSave(remote, user, KeptRemoteEvent);
         }
-        else if (Save.LoginUserID != remote.GameSave.LoginUserID)
+        else if (!IsOfOneAccount(Save, remote.GameSave))
         {
             AskPlayer(remote, user);
         }
@@ -114,6 +114,10 @@ public sealed partial class CloudSaveManager
             OverrideLocalSave(remote, user, KeptRemoteEvent);
         }
     }
+
+    /// <summary>Whether both farms were linked to one account. Two that never were may be different players'.</summary>
+    private static bool IsOfOneAccount(FarmSave local, FarmSave remote) =>
+        local.LoginUserID is { Length: > 0 } id && id == remote.LoginUserID;
 
     private void AskPlayer(GenericGameSave<FarmSave> remote, CloudUser user)
     {

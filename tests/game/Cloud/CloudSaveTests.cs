@@ -127,6 +127,26 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((long)CloudGems, _cloud.Gems);
     }
 
+    [Theory]
+    [InlineData(Late - 100)]
+    [InlineData(Late + 100)]
+    public void ACloudsSaveThatNamesNoAccountIsNotTakenForThisOnesOwn(float playTime)
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, playTime);
+        var blob = (byte[]?)_cloud.Sql("SELECT value FROM fields WHERE name = 'SaveBlobData'");
+        var unlinked = SaveBlob.Read(blob ?? []) ?? throw new InvalidOperationException("No save went up.");
+        unlinked.GameSave.LoginUserID = null;
+        byte[] changed = SaveBlob.Compress(JSONUtils.ToJson(unlinked));
+        _cloud.Sql("UPDATE fields SET value = $value WHERE name = 'SaveBlobData'", changed);
+
+        // Neither farm was ever linked to an account, so neither may take the other's place unasked.
+        Do(farm, "SignIn Ada");
+        Assert.True(Hands.CanRead("Two farms found"));
+        Assert.False(Hands.CanRead(Restored) || farm.HasSent("CloudSave:Sync:Arbitrage:KeepLocal"));
+        Assert.Equal((long)CloudGems, _cloud.Gems);
+    }
+
     [Fact]
     public void AFieldWithoutANameInTheStoreIsPassedOver()
     {
