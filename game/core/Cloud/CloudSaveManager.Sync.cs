@@ -45,9 +45,26 @@ public sealed partial class CloudSaveManager
 
     private async Task Synchronize(ICloudDatabase db, CloudUser user)
     {
-        CloudDocument? document;
+        CloudCopy? copy;
         DismissChoice();
         _isReading = true;
+        try
+        {
+            copy = await ReadCopy(db, user);
+        }
+        finally
+        {
+            _isReading = false;
+        }
+
+        if (copy != null && IsStillPlaying(user))
+            Reconcile(copy, user);
+    }
+
+    /// <summary>What the cloud has for the account, or nothing when it could not be read.</summary>
+    private async Task<CloudCopy?> ReadCopy(ICloudDatabase db, CloudUser user)
+    {
+        CloudDocument? document;
         try
         {
             document = await ReadShowingBusy(db, CloudDocument.Users, user);
@@ -56,42 +73,41 @@ public sealed partial class CloudSaveManager
         {
             Log.Error("SynchFromCloud was canceled.");
             Track("CloudSave:Load:Cancel");
-            return;
+            return null;
         }
         catch (CloudException failure)
         {
             Log.Error($"SynchFromCloud encountered an error: {failure.Message}");
             Track("CloudSave:Load:Fail");
-            return;
-        }
-        finally
-        {
-            _isReading = false;
+            return null;
         }
 
         Track("CloudSave:Load:Success");
-        if (IsStillPlaying(user))
-            Reconcile(document, user);
+        if (document == null || !document.Remove(BlobField, out object? stored))
+            return CloudCopy.None;
+
+        // A copy may inflate to megabytes, and the frame would wait for as long as reading them takes.
+        Log.Info(JSONUtils.ToJson(document));
+        var remote = stored is byte[] blob ? await Background.Run(() => SaveBlob.Read(blob)) : null;
+        return new CloudCopy(IsThere: true, remote);
     }
 
-    private void Reconcile(CloudDocument? document, CloudUser user)
+    private void Reconcile(CloudCopy copy, CloudUser user)
     {
-        if (document == null || !document.Remove(BlobField, out object? stored))
+        if (!copy.IsThere)
         {
             Log.Info("No Save Data.");
             KeepLocalSave(user);
-            return;
         }
-
-        Log.Info(JSONUtils.ToJson(document));
-        if (stored is not byte[] blob || SaveBlob.Read(blob) is not { } remote)
+        else if (copy.Save is not { } remote)
         {
             Log.Error("[Cloud Save] The cloud's copy is no save, so nothing changes.");
-            return;
         }
-
-        Decide(remote, user);
-        Log.Info("Sync complete.");
+        else
+        {
+            Decide(remote, user);
+            Log.Info("Sync complete.");
+        }
     }
 
     private void Decide(GenericGameSave<FarmSave> remote, CloudUser user)
@@ -162,5 +178,11 @@ public sealed partial class CloudSaveManager
         Game.SaveInPassing();
         Hud.ShowLocMessage("SaveLoaded", "ok", _ => Game.ReplaceSave(remote));
         Track(designEvent);
+    }
+
+    /// <summary>Whether the cloud has a copy for the account, and the save in it, if it holds one.</summary>
+    private sealed record CloudCopy(bool IsThere, GenericGameSave<FarmSave>? Save)
+    {
+        public static CloudCopy None { get; } = new(IsThere: false, Save: null);
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tillhaven.Game.Tests;
 
 public sealed class CloudSaveTests : IDisposable
@@ -145,6 +147,21 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Hands.CanRead("Two farms found"));
         Assert.False(Hands.CanRead(Restored) || farm.HasSent("CloudSave:Sync:Arbitrage:KeepLocal"));
         Assert.Equal((long)CloudGems, _cloud.Gems);
+    }
+
+    [Fact]
+    public void TheCloudsCopyIsReadOutsideTheFrame()
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems);
+        _cloud.Sql("UPDATE fields SET value = $value WHERE name = 'SaveBlobData'", SaveBlob.Compress("[1]"));
+        var threads = new ConcurrentDictionary<string, int>();
+        Log.Written += entry => threads[entry.Message.Split(' ')[0]] = Environment.CurrentManagedThreadId;
+
+        // A copy of many megabytes would hold the game up for as long as it took to inflate and read.
+        Do(farm, "SignIn Ada");
+        Assert.Contains("Failed", threads.Keys);
+        Assert.NotEqual(threads["User"], threads["Failed"]);
     }
 
     [Fact]
