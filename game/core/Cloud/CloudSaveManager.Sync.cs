@@ -86,9 +86,12 @@ public sealed partial class CloudSaveManager
         if (document == null || !document.Remove(BlobField, out object? stored))
             return CloudCopy.None;
 
-        // A copy may inflate to megabytes, and the frame would wait for as long as reading them takes.
-        Log.Info(JSONUtils.ToJson(document));
-        var remote = stored is byte[] blob ? await Background.Run(() => SaveBlob.Read(blob)) : null;
+        // A copy may run to megabytes, and the frame would wait for as long as writing and reading them takes.
+        var remote = await Background.Run(() =>
+        {
+            Log.Info(JSONUtils.ToJson(document));
+            return stored is byte[] blob ? SaveBlob.Read(blob) : null;
+        });
         return new CloudCopy(IsThere: true, remote);
     }
 

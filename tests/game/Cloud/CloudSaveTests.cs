@@ -160,8 +160,9 @@ public sealed class CloudSaveTests : IDisposable
 
         // A copy of many megabytes would hold the game up for as long as it took to inflate and read.
         Do(farm, "SignIn Ada");
+        string document = Assert.Single(threads.Keys, line => line.StartsWith('{'));
         Assert.Contains("Failed", threads.Keys);
-        Assert.NotEqual(threads["User"], threads["Failed"]);
+        Assert.DoesNotContain(threads["User"], new[] { threads[document], threads["Failed"] });
     }
 
     [Fact]
