@@ -48,6 +48,34 @@ public sealed class HouseAdTests : IDisposable
         Assert.Equal((false, 1), (IsPageOpen, Time.Scale));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ad_of_the_other_kind_asked_for_over_one_is_refused_and_takes_nothing_from_it(bool isVideoFirst)
+    {
+        _farm.WaitForVideo();
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialAdAvailable);
+        var refused = new List<bool>();
+        Action<Action<bool>> video = answer => _farm.Ads.ShowRewarded("Gift", answer);
+        Action<Action<bool>> interstitial = answer => _farm.Ads.ShowInterstitial("Gift", answer, force: true);
+        var (first, second) = isVideoFirst ? (video, interstitial) : (interstitial, video);
+
+        first(_answers.Add);
+        _farm.Run(1);
+        second(refused.Add);
+        Assert.Equal([false], refused);
+
+        _farm.Run(5);
+        if (!isVideoFirst)
+            _farm.Hands.Tap("CloseAd");
+        _farm.Run(1);
+
+        Assert.Equal([true], _answers);
+        Assert.False(Hands.CanTap("Accept"));
+        Assert.Equal((false, 1, false), (IsPageOpen, Time.Scale, _farm.Ads.IsInAd));
+        Assert.Equal(isVideoFirst ? 1 : 0, _farm.Game.Save.RVCountForXBuckets(4));
+    }
+
     [Fact]
     public void A_video_stands_still_in_the_background_and_reports_its_click_and_its_revenue()
     {
