@@ -13,7 +13,9 @@ public sealed class DummyBannerAdProvider() : DummyAdProvider("Banner"), IBanner
     public Task<bool> LoadAdAsync(string adUnitId, string? placementName, IReadOnlyBannerStyle style) =>
         SimulateLoad(adUnitId, placementName, () =>
         {
-            bool wasShown = _instantiatedBannerAd is { IsRunning: true };
+            // A reload keeps its unit's banner on the screen. One of another unit comes hidden, as the kit puts it
+            // there in the place of the old one only when the policies allow it.
+            bool wasShown = _instantiatedBannerAd is { IsRunning: true } page && page.AdInfo?.AdUnitId == adUnitId;
             DestroyPage();
             var info = new AdInfo(adUnitId, placementName);
             _instantiatedBannerAd = DummyAdResources.Instantiate<DummyBannerAd>(DummyAdResources.BannerAd);
