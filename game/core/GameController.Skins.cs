@@ -26,6 +26,9 @@ public sealed partial class GameController
     /// <summary>How many skins the player has beyond those that everybody starts with.</summary>
     public int SkinsWon => Math.Max(0, GameSave.UnlockedSkins.Count - DefaultSkinCount);
 
+    // The hint says that the gems buy an outfit, so it is for a player who has enough of them and has won none.
+    private bool CanBuyFirstSkin => SkinsWon == 0 && GameSave.HCBalance >= GetSkinPrice(0);
+
     // The hint points at the shop's button, so that must be showing.
     private bool CanPointAtShop =>
         IsInitialized && Application.Host.IsOnline && MayInterrupt && !Hud.IsShopping && Hud.ShopButton.IsActive;
@@ -40,7 +43,7 @@ public sealed partial class GameController
 
     private void TryShowUnlockSkinTuto()
     {
-        if (GameSave.HCBalance < GetSkinPrice(0) || SkinsWon > 0 || _waitingToOpenUnlockSkinTuto)
+        if (!CanBuyFirstSkin || _waitingToOpenUnlockSkinTuto)
             return;
 
         if (Clock.Since(GameSave.LastUnlockSkinTutoShown).TotalSeconds > UnlockSkinTutoCooldownSecs)
@@ -53,7 +56,8 @@ public sealed partial class GameController
         while (!CanPointAtShop)
             yield return Wait.Seconds(SecondsBetweenSkinTutoChecks);
 
-        if (SkinsWon == 0)
+        // Gems may have been spent while it waited.
+        if (CanBuyFirstSkin)
         {
             GameSave.LastUnlockSkinTutoShown = Clock.Now;
             SaveInPassing();

@@ -152,6 +152,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Gems_spent_while_the_lead_waits_call_it_off_until_there_are_enough_again()
+    {
+        int price = _farm.Game.GetSkinPrice(0);
+        Tap("Shop");
+        _farm.Game.AddHC(price - _farm.Save.HCBalance);
+        Tap("Pack1/Price", "Accept");
+        _farm.Run(1);
+        Assert.False(Hud.UnlockSkinTuto.IsActive || Hud.IsPopupOpened);
+
+        _farm.Game.AddHC(price - _farm.Save.HCBalance);
+        _farm.Run(1);
+        Assert.True(Hud.UnlockSkinTuto.IsActive);
+    }
+
+    [Fact]
     public void A_player_who_has_won_a_skin_needs_no_leading()
     {
         _farm.Save.UnlockSkin("Chef");
