@@ -34,7 +34,6 @@ public sealed class UnlockSkinTuto : Component, ILateUpdatable
         HandRootRT.SetActive(false);
         Hud.ShowLocMessage(MesssageLoc, "Great", null, PopupSprite, _ => PointAtShop());
         Player.FreezePlayer();
-        TutoManager.Instance.HideTutoHand();
         VisualRoot.SetActive(true);
     }
 

@@ -155,6 +155,28 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_walking_hint_steps_aside_for_the_outfit_onboarding_and_comes_back_when_it_is_left()
+    {
+        // As at a launch of a player who has not yet touched the screen.
+        TutoManager.Instance.ShowTutoHand(TutoManager.TutoState.Infinity);
+        _farm.Step();
+        var walkingHint = TutoManager.Instance.TutoHandRoot.Node;
+        Assert.True(walkingHint.IsActive);
+
+        Hud.ShowUnlockSkinTuto();
+        _farm.Run(0.5f);
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(Hands.CanTap("FakeShop"));
+        Assert.False(walkingHint.IsActive);
+
+        // The farmer was held still, and has not yet taken a step.
+        _farm.Hands.Back();
+        _farm.Step();
+        Assert.True(walkingHint.IsActive);
+    }
+
+    [Fact]
     public void The_outfit_onboarding_keeps_its_shop_button_over_the_displays_when_the_window_changes_shape()
     {
         _farm.Step();
