@@ -9,7 +9,7 @@ public sealed partial class AdsManager
 
     /// <summary>
     /// Shows a video, and tells the callback whether it was watched to its end. A request made during another video
-    /// is dropped, and never answered; one made during an interstitial is answered no.
+    /// is dropped, and never answered; one made while an interstitial is on the screen is answered no.
     /// </summary>
     public void ShowRewarded(string placement, Action<bool> callback)
     {
@@ -17,7 +17,7 @@ public sealed partial class AdsManager
             return;
 
         Log.Info("Show RV");
-        if (_isInInterstitial || !IsRewardedAdAvailable)
+        if (IsInterstitialShowing || !IsRewardedAdAvailable)
         {
             callback(false);
             return;

@@ -36,6 +36,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// <summary>Whether an ad covers the screen, or has only just left it.</summary>
     public bool IsInAd => _isInRewarded || _isInInterstitial;
 
+    // An ad that has ended and only lets the game settle has had its answer, and may give the screen to the other kind.
+    private bool IsVideoShowing => _isInRewarded && !_adsCompleteTween.IsActive;
+
+    private bool IsInterstitialShowing => _isInInterstitial && !_adsCompleteTween.IsActive;
+
     public string CurrentAdPlacement =>
         string.IsNullOrEmpty(_currentAdPlacement) ? UnknownPlacement : _currentAdPlacement;
 

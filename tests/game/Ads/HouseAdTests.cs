@@ -77,6 +77,26 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void A_video_asked_for_as_an_interstitial_leaves_the_screen_is_shown_and_pays()
+    {
+        _farm.WaitForVideo();
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialAdAvailable);
+        _farm.Ads.ShowInterstitial("Gift", _answers.Add, force: true);
+        _farm.Run(6);
+        _farm.Hands.Tap("CloseAd");
+        _farm.Runtime.RunUntil(() => _answers.Count > 0);
+
+        // The interstitial has left the screen, and only lets the game settle: nothing stands in a video's way.
+        Assert.True(_farm.Ads.IsInAd && _farm.Ads.IsRewardedAdAvailable);
+        _farm.Ads.ShowRewarded("Gift", _answers.Add);
+        _farm.Run(7);
+
+        Assert.Equal([true, true], _answers);
+        Assert.Equal((false, 1, false), (IsPageOpen, Time.Scale, _farm.Ads.IsInAd));
+        Assert.Equal(1, _farm.Game.Save.RVCountForXBuckets(4));
+    }
+
+    [Fact]
     public void A_video_stands_still_in_the_background_and_reports_its_click_and_its_revenue()
     {
         ShowVideo();
