@@ -18,7 +18,7 @@ public sealed partial class AdsManager
 
     /// <summary>
     /// Shows an interstitial if one is due, and tells the callback whether it did. A request made during another
-    /// interstitial is dropped, and never answered; one made while a video is on the screen is answered no.
+    /// interstitial is dropped, and never answered; one made during a video, until it is closed, is answered no.
     /// </summary>
     /// <param name="force">Shows it however recent the last ad is.</param>
     /// <param name="overrideDelay">The seconds since the last ad that make it due, in place of the usual ones.</param>
@@ -30,8 +30,7 @@ public sealed partial class AdsManager
 
         // One ad covers the screen at a time, and one asked for over it would take the answer that is due to it.
         Log.Info($"Show Interstitial : {placement}");
-        float delay = overrideDelay ?? Game.SecondsBetweenInterstitials;
-        if (!IsVideoShowing && IsAllowed(placement) && IsReady(force, delay))
+        if (!_isInRewarded && IsAllowed(placement) && IsReady(force, overrideDelay ?? Game.SecondsBetweenInterstitials))
             StartInterstitial($"{char.ToLowerInvariant(placement[0])}{placement[1..]}Interstitial", callback);
         else
             callback?.Invoke(false);

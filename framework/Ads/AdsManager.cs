@@ -36,9 +36,8 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// <summary>Whether an ad covers the screen, or has only just left it.</summary>
     public bool IsInAd => _isInRewarded || _isInInterstitial;
 
-    // An ad that has ended and only lets the game settle has had its answer, and may give the screen to the other kind.
-    private bool IsVideoShowing => _isInRewarded && !_adsCompleteTween.IsActive;
-
+    // An interstitial that has ended was closed, and only lets the game settle: it may give the screen to a video. A
+    // video is rewarded before it is closed, and keeps the screen until then, for its close answers the current ad.
     private bool IsInterstitialShowing => _isInInterstitial && !_adsCompleteTween.IsActive;
 
     public string CurrentAdPlacement =>

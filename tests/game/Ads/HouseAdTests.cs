@@ -97,6 +97,26 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_asked_for_in_a_videos_answer_is_refused_as_the_video_is_not_yet_closed()
+    {
+        _farm.WaitForVideo();
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialAdAvailable);
+        var refused = new List<bool>();
+        _farm.Ads.ShowRewarded("Gift", isWatched =>
+        {
+            _answers.Add(isWatched);
+            _farm.Ads.ShowInterstitial("Gift", refused.Add, force: true);
+        });
+        _farm.Run(7);
+
+        // The close that follows the reward would otherwise answer the interstitial, and run the game under it.
+        Assert.Equal([true], _answers);
+        Assert.Equal([false], refused);
+        Assert.Equal((false, 1, false), (IsPageOpen, Time.Scale, _farm.Ads.IsInAd));
+        Assert.Equal(0, _farm.Game.Save.IVnoRV);
+    }
+
+    [Fact]
     public void A_video_stands_still_in_the_background_and_reports_its_click_and_its_revenue()
     {
         ShowVideo();
