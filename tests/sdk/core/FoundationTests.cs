@@ -158,6 +158,36 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(isKept, File.Exists(Persistent.ToPath("content", "item")));
     }
 
+    [Theory]
+    [InlineData("cache")]
+    [InlineData("content")]
+    public void TheCacheNeitherCountsNorPrunesInAFolderThatALinkLeadsTo(string linked)
+    {
+        string elsewhere = Path.Combine(_runtime.DataFolder, "elsewhere");
+        Directory.CreateDirectory(Path.Combine(elsewhere, "content"));
+        string[] precious = [Path.Combine(elsewhere, "cache.json"), Path.Combine(elsewhere, "content", "photo")];
+        foreach (string file in precious)
+            File.WriteAllText(file, "precious");
+
+        string folder = Persistent.ToPath("cache");
+        Directory.CreateDirectory(linked == "cache" ? Persistent.ToPath() : folder);
+        if (linked == "cache")
+            Directory.CreateSymbolicLink(folder, elsewhere);
+        else
+            Directory.CreateSymbolicLink(Path.Combine(folder, "content"), Path.Combine(elsewhere, "content"));
+
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(Files, logger, ITime.Default, new MetricsService([], logger), folder, options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Finish(cache.Prune());
+        _runtime.Run(0.2f);
+
+        Assert.All(precious, file => Assert.Equal("precious", File.ReadAllText(file)));
+        Assert.Null(new DirectoryInfo(Path.Combine(folder, linked == "cache" ? "" : "content")).LinkTarget);
+        Assert.Equal("""{"SessionNumber":1}""", Files.ReadTextFile("cache/cache.json", Persistent));
+    }
+
     [Fact]
     public void AStopwatchLeavesOutTheTimeInTheBackground()
     {

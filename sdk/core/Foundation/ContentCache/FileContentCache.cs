@@ -12,6 +12,7 @@ public sealed class FileContentCache : IContentCache
     private readonly ILogger _logger;
     private readonly ITime _time;
     private readonly FileContentCacheOptions _options;
+    private readonly string _directory;
     private readonly string _cacheDataPath;
     private readonly string _contentDirectory;
     private readonly IMetricRecorder _totalFileSize;
@@ -30,6 +31,7 @@ public sealed class FileContentCache : IContentCache
         _logger = logger;
         _time = time;
         _options = options;
+        _directory = directory;
         _cacheDataPath = Path.Combine(directory, "cache.json");
         _contentDirectory = Path.Combine(directory, "content");
 
@@ -40,6 +42,8 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Initialize()
     {
+        RemoveLink(_directory);
+
         // A count that no launch can reach, or that one more would overflow, is as unreadable as a damaged file.
         int counted = (await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0;
         _sessionNumber = counted is >= 0 and < int.MaxValue ? counted + 1 : 1;
@@ -49,6 +53,8 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Prune(CancellationToken cancellationToken = default)
     {
+        RemoveLink(_directory);
+        RemoveLink(_contentDirectory);
         List<string> unwanted = [];
         foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
         {
@@ -69,6 +75,17 @@ public sealed class FileContentCache : IContentCache
 
         if (unwanted.Count > 0)
             RecordMetrics();
+    }
+
+    /// <summary>
+    /// Keeps the cache in its own folders. Another program may leave a link where one of them goes, through which the
+    /// cache would count its sessions in, and empty, a folder that is not its own: the link goes, and what it leads to
+    /// stays as it is.
+    /// </summary>
+    private void RemoveLink(string folder)
+    {
+        if (new DirectoryInfo(folder).LinkTarget != null)
+            _fileSystem.DeleteFile(folder);
     }
 
     private async Task<bool> ShouldPrune(string contentPath)
