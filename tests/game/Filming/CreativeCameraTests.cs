@@ -163,6 +163,34 @@ public sealed class CreativeCameraTests : IDisposable
         AssertNear(target.Position, rig.Node.Position);
     }
 
+    [Fact]
+    public void BothTurnsHeldGoLeftATiltStraightDownStaysAndThePanelKeepsItsPressesAndWheel()
+    {
+        var pad = Tool.VirtualThumbstick;
+        pad.LeftYawButtonDown(true);
+        pad.RightYawButtonDown(true);
+        _farm.Step(60);
+        pad.LeftYawButtonDown(false);
+        pad.RightYawButtonDown(false);
+        Assert.Equal(45, Eye.Angles.Y, 1f);
+
+        // Looking straight down there is no way to tilt about.
+        Eye.Rotation = Rotations.FromAngles(90, 0, 0);
+        var (seat, view) = (Eye.Position, Eye.Forward);
+        Hold("PitchUp", 0.5f);
+        AssertNear(seat, Eye.Position);
+        AssertNear(view, Eye.Forward);
+
+        float angle = Camera.FieldOfView;
+        _hands.MoveTo(RectOf("Desk").Center);
+        _hands.TurnWheel(3);
+        _hands.Press(RectOf("SetStart").Center);
+        _hands.MoveTo(Screen.Size * OverScene, 0.3f);
+        _hands.Release();
+        Assert.Equal(angle, Camera.FieldOfView);
+        AssertNear(seat, Eye.Position);
+    }
+
     [Theory]
     [InlineData("rain")]
     [InlineData("arrival")]
