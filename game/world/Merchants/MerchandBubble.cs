@@ -83,7 +83,8 @@ public sealed class MerchandBubble : Component, ILateUpdatable
     public void ActivateSuperMerchandBubble(HugeNumber amount, Node target)
     {
         OpenSpecial(LocalizationManager.Instance.Localize("IBuyAllYourInventory"), target);
-        AddStuff(CoinSprite, $"+{GameController.Instance.WithCatBonus(amount).ToString(1, false)}");
+        // Written as the sale that it offers will pop it, and as the coin counter shows it: whole below a thousand.
+        AddStuff(CoinSprite, $"+{GameController.Instance.WithCatBonus(amount)}");
     }
 
     public void Desactive()

@@ -59,6 +59,18 @@ public sealed class SpecialCharacterTests : IDisposable
     }
 
     [Fact]
+    public void The_super_merchant_offers_the_coins_as_the_sale_counts_them()
+    {
+        // A quarter more for the cat makes 487.5 of 390: it is 488, as the sale's own figure and the counter say.
+        _farm.Execute("SetPet Cat");
+        _farm.Execute("GetCrop Corn 100");
+        _farm.Execute("GetCrop Lemon 10");
+        _farm.Approach("dealer");
+
+        Assert.True(Hands.CanRead("+488"));
+    }
+
+    [Fact]
     public void A_character_still_at_its_chore_offers_no_video_for_it_until_it_is_done()
     {
         ReturnWhileTheBarnManIsBusy();
