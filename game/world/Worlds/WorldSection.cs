@@ -57,6 +57,12 @@ public sealed class WorldSection : Component
         return isReached ? DijkstraAlgorithm.ResolvePath(to.PathFindingId, UnlockedParcels, predecessors) : null;
     }
 
+    /// <summary>
+    /// Called once a frame. A clock set back behind the start of its sleep would leave a sleeping section owed
+    /// nothing for as long again as the clock went back, so its sleep is counted from the clock's time instead.
+    /// </summary>
+    public void KeepUpWithClock() => _lastAwakeTime = Clock.NotFurtherAhead(_lastAwakeTime);
+
     /// <summary>Credits a sleeping section with the whole minutes it is owed. The odd seconds stay owed.</summary>
     public void FastForwardAwayTime()
     {
