@@ -40,6 +40,27 @@ public sealed class AdQualityMonitorTests : IDisposable
         Assert.Empty(_quality.Calls);
     }
 
+    [Theory]
+    [InlineData("""{ "Enabled": true }""", "", "AndroidApiKey not set in AppHarbrSdkConfig.")]
+    [InlineData("""{ "Enabled": true, "AndroidApiKey": "key" }""", "offline", "failed with error: offline")]
+    [InlineData("""{ "Enabled": true, "AndroidApiKey": "key" }""", null, "AppHarbr initialization failed")]
+    public void A_service_that_cannot_start_says_why_and_lets_every_ad_through(
+        string config, string? answer, string complaint)
+    {
+        Configure(config);
+        _quality.StartAnswer = answer;
+        var videos = Start(new AppHarbrRewardedAdMonitor());
+        _quality.Blocked.Add("video");
+
+        _run.Finish(videos.BeforeAdLoadAsync("video"));
+
+        Assert.True(_run.Finish(videos.ValidateAdLoadAsync("video")));
+        Assert.True(videos.ValidateAdCanShow("video"));
+        Assert.True(_run.HasLogged(complaint));
+        Assert.DoesNotContain("watch video", _quality.Calls);
+        Assert.Empty(_blocks);
+    }
+
     [Fact]
     public void Loads_wait_for_the_verdict_and_shows_heed_a_later_block()
     {
@@ -92,6 +113,9 @@ public sealed class AdQualityMonitorTests : IDisposable
 
         public HashSet<string> Blocked { get; } = [];
 
+        /// <summary>What went wrong in starting, if anything; null for no answer at all.</summary>
+        public string? StartAnswer { get; set; } = "";
+
         public void Analyze(string adUnitId) => AdAnalyzed?.Invoke(adUnitId);
 
         public void Block(string adUnitId)
@@ -103,7 +127,8 @@ public sealed class AdQualityMonitorTests : IDisposable
         public void Start(AdQualityOptions options)
         {
             Calls.Add("start");
-            InitializationCompleted?.Invoke(null);
+            if (StartAnswer != null)
+                InitializationCompleted?.Invoke(StartAnswer is "" ? null : StartAnswer);
         }
 
         public void WatchBanner(string adUnitId, string? positionName) => Calls.Add($"watch {adUnitId}");
