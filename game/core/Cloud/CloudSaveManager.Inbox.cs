@@ -7,6 +7,13 @@ public sealed partial class CloudSaveManager
 
     public required Sprite DogSprite { get; init; }
 
+    /// <summary>
+    /// The gift read while the cloud's copy might yet take this farm's place. It outlasts the scene, so that it reaches
+    /// that copy when the game starts again on it. Its stamp is not recorded, so one that a game ends on stays in the
+    /// inbox for the next check.
+    /// </summary>
+    private static GiftInWaiting Waiting => PerRun<GiftInWaiting>.Value;
+
     public void CheckInbox()
     {
         if (ReadyCloud is not { } cloud)
@@ -36,7 +43,7 @@ public sealed partial class CloudSaveManager
             var inbox = await ReadShowingBusy(db, CloudDocument.Inbox, user);
             Track("Inbox:Check:Success");
             if (inbox != null && IsStillPlaying(user))
-                Grant(Gift.From(inbox));
+                Take(Gift.From(inbox), user);
         }
         catch (OperationCanceledException)
         {
@@ -47,6 +54,34 @@ public sealed partial class CloudSaveManager
             Log.Error($"Inbox Check encountered an error: {failure.Message}");
             Track("Inbox:Check:Fail");
         }
+    }
+
+    /// <summary>
+    /// Gives a gift now, or once the cloud's copy has been decided on: given to this farm while that copy may yet take
+    /// its place, it would be lost with it.
+    /// </summary>
+    private void Take(Gift gift, CloudUser user)
+    {
+        if (IsDeciding)
+        {
+            Log.Info("[Cloud Save] The gift waits until the cloud's copy is decided on");
+            Waiting.Held = (gift, user);
+        }
+        else
+        {
+            Grant(gift);
+        }
+    }
+
+    /// <summary>Gives the waiting gift once nothing is left to decide, if its account is still signed in.</summary>
+    private void GrantWaitingGift()
+    {
+        if (IsDeciding || Waiting.Held is not { } waiting)
+            return;
+
+        Waiting.Held = null;
+        if (IsStillPlaying(waiting.User))
+            Grant(waiting.Gift);
     }
 
     private void Grant(Gift gift)
@@ -82,5 +117,10 @@ public sealed partial class CloudSaveManager
         Game.UnlockPet(id);
         fillSlot(id, false);
         return LocalizationManager.Instance.Localize("YouReceivedIAP");
+    }
+
+    private sealed class GiftInWaiting
+    {
+        public (Gift Gift, CloudUser User)? Held;
     }
 }

@@ -59,6 +59,8 @@ public sealed partial class CloudSaveManager
 
         if (copy != null && IsStillPlaying(user))
             Reconcile(copy, user);
+
+        GrantWaitingGift();
     }
 
     /// <summary>What the cloud has for the account, or nothing when it could not be read.</summary>
@@ -152,6 +154,8 @@ public sealed partial class CloudSaveManager
                 KeepLocalSave(user);
             else
                 OverrideLocalSave(remote, user, "CloudSave:Sync:Arbitrage:KeepRemote");
+
+            GrantWaitingGift();
         };
     }
 

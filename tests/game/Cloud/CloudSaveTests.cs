@@ -85,6 +85,80 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((long)winner, _cloud.Gems);
     }
 
+    [Theory]
+    [InlineData(Early, null, CloudGems)]
+    [InlineData(Late + 100, "Remote/Keep", CloudGems)]
+    [InlineData(Late + 100, "Local/Keep", LocalGems)]
+    public void AGiftTakenWhileTheCloudsCopyIsReadReachesTheFarmThatIsKeptOnce(
+        float playTime, string? choice, int winner)
+    {
+        UploadFromFirstInstall();
+        HeldReads? cloud = null;
+        using var farm = _cloud.Install(
+            LocalGems, playTime, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        cloud?.Release();
+        farm.Run(0.5f);
+        if (choice != null)
+            Tap(farm, choice);
+        if (winner == CloudGems)
+            Tap(farm, "Accept");
+
+        Assert.True(Hands.CanRead("5 gems"));
+        Tap(farm, "Accept");
+        Do(farm, "CheckInbox");
+        farm.Relaunch(crash: true);
+        Assert.Equal(winner + 5, farm.Save.HCBalance);
+        Assert.Equal(winner + 5L, _cloud.Gems);
+    }
+
+    [Theory]
+    [InlineData("DELETE FROM fields WHERE collection = 'Users'", LocalGems + 5L)]
+    [InlineData("UPDATE fields SET value = x'010203' WHERE name = 'SaveBlobData'", CloudGems)]
+    public void AGiftThatWaitedOnAReadThatDecidedNothingGoesToThisFarm(string cloudChange, long uploaded)
+    {
+        UploadFromFirstInstall();
+        HeldReads? cloud = null;
+        using var farm = _cloud.Install(
+            LocalGems, Early, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        _cloud.Sql(cloudChange);
+        cloud?.Release();
+        farm.Run(0.5f);
+
+        Assert.True(Hands.CanRead("5 gems"));
+        farm.Relaunch(crash: true);
+        Assert.Equal(LocalGems + 5, farm.Save.HCBalance);
+        Assert.Equal(uploaded, _cloud.Gems);
+    }
+
+    [Fact]
+    public void AGiftThatTheCloudsFarmHadTakenIsNotGivenAgainWithIt()
+    {
+        string? id = UploadFromFirstInstall();
+        using (var first = _cloud.Install(CloudGems, Late + 100, id))
+        {
+            Do(first, "SignIn Ada");
+            Do(first, "SendGift 5");
+            Do(first, "CheckInbox");
+        }
+
+        HeldReads? cloud = null;
+        using var farm = _cloud.Install(
+            LocalGems, Early, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        Do(farm, "SignIn Ada");
+        Do(farm, "CheckInbox");
+        cloud?.Release();
+        Tap(farm, "Accept");
+
+        Assert.False(Hands.CanRead("5 gems"));
+        Assert.Equal((CloudGems + 5, CloudGems + 5L), (farm.Save.HCBalance, _cloud.Gems));
+    }
+
     [Fact]
     public void AFarmPlayedInPlaceOfASaveThatCouldNotBeOpenedIsNotReconciledWithTheCloud()
     {

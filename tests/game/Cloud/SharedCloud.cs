@@ -13,15 +13,19 @@ public sealed class SharedCloud : IDisposable
     public object? Gems => Sql("SELECT value FROM fields WHERE collection = 'Users' AND name = 'HC'");
 
     /// <summary>A new install, whose farm is told apart by its gems, and may have been synced to an account.</summary>
-    public FarmFixture Install(int gems, float playTime = 0, string? linkedTo = null) => new(farm =>
-    {
-        farm.Settings.CloudPath = FilePath;
-        var save = new GenericGameSave<FarmSave>();
-        save.GameSave.GetWorldSave(0, autoExtend: true);
-        (save.GameSave.HCBalance, save.GameSave.PlayTime, save.GameSave.LoginUserID) = (gems, playTime, linkedTo);
-        save.GameSave.SynchedToCloud = linkedTo != null;
-        JSONUtils.SaveJson(save, FarmFixture.SaveFile);
-    });
+    /// <param name="wrap">Stands in for the cloud of every launch, given the one that the launcher made.</param>
+    public FarmFixture Install(
+        int gems, float playTime = 0, string? linkedTo = null, Func<ICloudPlatform, ICloudPlatform>? wrap = null) =>
+        new(farm =>
+        {
+            farm.Settings.CloudPath = FilePath;
+            farm.WrapCloud = wrap;
+            var save = new GenericGameSave<FarmSave>();
+            save.GameSave.GetWorldSave(0, autoExtend: true);
+            (save.GameSave.HCBalance, save.GameSave.PlayTime, save.GameSave.LoginUserID) = (gems, playTime, linkedTo);
+            save.GameSave.SynchedToCloud = linkedTo != null;
+            JSONUtils.SaveJson(save, FarmFixture.SaveFile);
+        });
 
     /// <summary>Deletes every account, with its documents and sessions, as another install deleting it would.</summary>
     public void DeleteEveryAccount() => Sql("DELETE FROM fields; DELETE FROM sessions; DELETE FROM accounts");
