@@ -11,6 +11,7 @@ public sealed class CloudSaveTests : IDisposable
     private const string Restored = "loaded from the cloud";
 
     private readonly SharedCloud _cloud = new();
+    private HeldReads? _heldCopy;
 
     private static ICloudPlatform Platform => Assert.IsAssignableFrom<ICloudPlatform>(AccountManager.Platform);
 
@@ -93,13 +94,11 @@ public sealed class CloudSaveTests : IDisposable
         float playTime, string? choice, int winner)
     {
         UploadFromFirstInstall();
-        HeldReads? cloud = null;
-        using var farm = _cloud.Install(
-            LocalGems, playTime, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        using var farm = InstallHoldingTheCopyBack(playTime);
         Do(farm, "SignIn Ada");
         Do(farm, "SendGift 5");
         Do(farm, "CheckInbox");
-        cloud?.Release();
+        _heldCopy?.Release();
         farm.Run(0.5f);
         if (choice != null)
             Tap(farm, choice);
@@ -120,14 +119,12 @@ public sealed class CloudSaveTests : IDisposable
     public void AGiftThatWaitedOnAReadThatDecidedNothingGoesToThisFarm(string cloudChange, long uploaded)
     {
         UploadFromFirstInstall();
-        HeldReads? cloud = null;
-        using var farm = _cloud.Install(
-            LocalGems, Early, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        using var farm = InstallHoldingTheCopyBack(Early);
         Do(farm, "SignIn Ada");
         Do(farm, "SendGift 5");
         Do(farm, "CheckInbox");
         _cloud.Sql(cloudChange);
-        cloud?.Release();
+        _heldCopy?.Release();
         farm.Run(0.5f);
 
         Assert.True(Hands.CanRead("5 gems"));
@@ -147,12 +144,10 @@ public sealed class CloudSaveTests : IDisposable
             Do(first, "CheckInbox");
         }
 
-        HeldReads? cloud = null;
-        using var farm = _cloud.Install(
-            LocalGems, Early, wrap: inner => cloud = new HeldReads(inner, CloudDocument.Users));
+        using var farm = InstallHoldingTheCopyBack(Early);
         Do(farm, "SignIn Ada");
         Do(farm, "CheckInbox");
-        cloud?.Release();
+        _heldCopy?.Release();
         Tap(farm, "Accept");
 
         Assert.False(Hands.CanRead("5 gems"));
@@ -649,6 +644,10 @@ public sealed class CloudSaveTests : IDisposable
         Do(farm, "TryToPromptCloudSave");
         Assert.True(Hands.CanRead("Sign in to keep your farm"));
     }
+
+    /// <summary>An install of this farm whose reads of the cloud's copy wait for <see cref="_heldCopy"/>.</summary>
+    private FarmFixture InstallHoldingTheCopyBack(float playTime) =>
+        _cloud.Install(LocalGems, playTime, wrap: inner => _heldCopy = new HeldReads(inner, CloudDocument.Users));
 
     private static void Tap(FarmFixture farm, string target)
     {
