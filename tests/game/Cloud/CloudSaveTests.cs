@@ -134,6 +134,26 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void AGiftThatWaitedWhenTheGameEndedIsTakenAtTheNextCheck()
+    {
+        UploadFromFirstInstall();
+        using var farm = InstallHoldingTheCopyBack(Late + 100);
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        _heldCopy?.Release();
+        farm.Run(0.5f);
+
+        farm.Relaunch(crash: true);
+        _heldCopy?.Release();
+        Tap(farm, "Local/Keep");
+        Assert.False(Hands.CanRead("5 gems"));
+        Do(farm, "CheckInbox");
+        Assert.True(Hands.CanRead("5 gems"));
+        Assert.Equal(LocalGems + 5, farm.Save.HCBalance);
+    }
+
+    [Fact]
     public void AGiftThatTheCloudsFarmHadTakenIsNotGivenAgainWithIt()
     {
         string? id = UploadFromFirstInstall();
