@@ -11,6 +11,8 @@ public sealed class StressedGame : IDisposable
 
     public const string ConsentQuestion = "ConsentQuestion";
 
+    // Some commands finish after their frame: a parcel that an unlock opens reaches the save only as its rise ends, and
+    // a change of world before that would leave the old world bare.
     private const float SecondsPerCommand = 1;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tillhaven-stress-");
