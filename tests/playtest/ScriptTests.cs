@@ -43,6 +43,25 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("A frame lasts more than 0", _install.TryPlay("Wait 0.1", "--frame-time", "0").Output);
     }
 
+    [Fact]
+    public void Each_gesture_starts_where_the_last_left_the_pointer_on_a_display_of_any_rate()
+    {
+        // A display faster than the game draws frames that step none of its own. The drag on the stick, the tap on
+        // the tab and the drag after the back key each follow the last with no wait between them.
+        const string gestures = "SkipTutorial\nPress 270 480\nMoveTo 270 560 1\nRelease\nTap Shop\nTap Outfits\n"
+            + "Expect Your farmer\nBack\nDrag 80 0 0.5\nWalkTo 500 500";
+        string[] ends = [.. new[] { "0.0166666667", "0.1", "0.0133333333", "0.0069444444" }.Select(frames =>
+        {
+            using var install = new GameInstall();
+            var (exitCode, output) = install.TryPlay(gestures, "--frame-time", frames);
+            Assert.Equal(1, exitCode);
+            return output.Split('\n').Single(line => line.Contains(" failed: ", StringComparison.Ordinal));
+        })];
+
+        Assert.Contains("Line 10 (WalkTo 500 500) failed: The farmer got no further than", ends[0]);
+        Assert.Equal([ends[0], ends[0], ends[0]], ends[1..]);
+    }
+
     [Theory]
     [InlineData("Away 60")]
     [InlineData("Measure 0.5")]

@@ -82,6 +82,6 @@ public sealed partial class Hands
     private void PushStickToward(Vector3 point, Vector2 origin)
     {
         var heading = Player.Node.DirectionToLocal(point - Player.Node.Position);
-        MoveTo(origin + new Vector2(heading.X, heading.Z).Normalized() * StickPixels);
+        Point(origin + new Vector2(heading.X, heading.Z).Normalized() * StickPixels);
     }
 }

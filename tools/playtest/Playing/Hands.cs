@@ -12,6 +12,14 @@ public sealed partial class Hands(Action stepFrame, float frameSeconds = Time.Un
 
     private const int TapFrames = 3;
 
+    // A display faster than the game draws some frames that step none of its own, and what was posted before them
+    // waits for the next that does. At any rate one of those comes well within a second.
+    private const float MostLandingSeconds = 1;
+
+    // The game's frame in which the hands last posted; the frame after it takes what they posted.
+    private int _postedIn;
+    private bool _isLanding;
+
     private static Vector2 Centre => Screen.Size / 2;
 
     /// <summary>Every text that can be read now, with its element.</summary>
@@ -41,43 +49,45 @@ public sealed partial class Hands(Action stepFrame, float frameSeconds = Time.Un
         return isReached();
     }
 
+    // Each gesture ends once the game has taken it, so that the next one starts from where it left the pointer.
     public void Press(Vector2 pixel)
     {
-        Input.PostPress(pixel);
-        stepFrame();
+        Post(() => Input.PostPress(pixel));
+        Land();
     }
 
-    /// <summary>Moves the pointer in a straight line, taking at least a frame.</summary>
+    /// <summary>Moves the pointer in a straight line, taking at least a frame of the game.</summary>
     public void MoveTo(Vector2 pixel, float seconds = 0)
     {
+        Land();
         var start = Input.Pointer;
         for (int i = 1, frames = Math.Max(1, Frames(seconds)); i <= frames; i++)
-        {
-            Input.PostMove(Vector2.Lerp(start, pixel, (float)i / frames));
-            stepFrame();
-        }
+            Point(Vector2.Lerp(start, pixel, (float)i / frames));
+        Land();
     }
 
     public void Release()
     {
-        Input.PostRelease(Input.Pointer);
-        stepFrame();
+        Land();
+        Post(() => Input.PostRelease(Input.Pointer));
+        Land();
     }
 
     /// <summary>Presses at the centre, holds the pointer this far from it, and lets go.</summary>
     public void Drag(Vector2 offset, float seconds)
     {
         Press(Centre);
-        Input.PostMove(Centre + offset);
+        Post(() => Input.PostMove(Centre + offset));
         Wait(seconds);
         Release();
     }
 
+    /// <summary>Presses for as many of the game's frames as a quick tap lasts, or a draw of a slower display.</summary>
     public void Tap(Vector2 pixel)
     {
         Press(pixel);
-        for (int i = 1; i < TapFrames; i++)
-            stepFrame();
+        int pressed = _postedIn + 1;
+        WaitUntil(() => Time.Frame >= pressed + TapFrames - 1, MostLandingSeconds);
         Release();
     }
 
@@ -97,14 +107,35 @@ public sealed partial class Hands(Action stepFrame, float frameSeconds = Time.Un
 
     public void TurnWheel(float notches)
     {
-        Input.PostWheel(notches);
-        stepFrame();
+        Post(() => Input.PostWheel(notches));
+        Land();
     }
 
     public void Back()
     {
-        Input.PostKey(Key.Back);
+        Post(() => Input.PostKey(Key.Back));
+        Land();
+    }
+
+    // A move that the next gesture need not wait for, as the stick's while it is held.
+    private void Point(Vector2 pixel)
+    {
+        Post(() => Input.PostMove(pixel));
         stepFrame();
+    }
+
+    private void Post(Action post)
+    {
+        post();
+        (_postedIn, _isLanding) = (Time.Frame, true);
+    }
+
+    // A relaunch starts the count of frames again, and its first frame has taken what was posted too.
+    private void Land()
+    {
+        if (_isLanding)
+            WaitUntil(() => Time.Frame != _postedIn, MostLandingSeconds);
+        _isLanding = false;
     }
 
     // At a step of one frame the ratio is exactly one, so a script waits the frames that it always has.
