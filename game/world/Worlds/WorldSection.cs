@@ -71,7 +71,10 @@ public sealed class WorldSection : Component
             return;
 
         FastForward(minutes * 60f);
-        _lastAwakeTime = _lastAwakeTime.AddMinutes(minutes);
+
+        // Counted in time, not on the hands: a sleep counted from a clock set back starts at a local date, whose hands
+        // jump an hour when the clocks go forward, and the hour would be owed again.
+        _lastAwakeTime = Clock.After(_lastAwakeTime, TimeSpan.FromMinutes(minutes));
     }
 
     /// <summary>Fills the barn as its workers would in this time. Trees and animals keep time for themselves.</summary>
