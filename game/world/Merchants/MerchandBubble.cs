@@ -83,8 +83,8 @@ public sealed class MerchandBubble : Component, ILateUpdatable
     public void ActivateSuperMerchandBubble(HugeNumber amount, Node target)
     {
         OpenSpecial(LocalizationManager.Instance.Localize("IBuyAllYourInventory"), target);
-        // Written as the sale that it offers will pop it, and as the coin counter shows it: whole below a thousand.
-        AddStuff(CoinSprite, $"+{GameController.Instance.WithCatBonus(amount)}");
+        // The cat's quarter more is paid to the quarter coin, so the offer keeps its decimal below a thousand too.
+        AddStuff(CoinSprite, $"+{GameController.Instance.WithCatBonus(amount).ToString(1, false)}");
     }
 
     public void Desactive()

@@ -20,6 +20,21 @@ public sealed class DecimalMarkTests
     }
 
     [Theory]
+    [InlineData("it-IT", "+487,5")]
+    [InlineData("es-MX", "+487.5")]
+    public void The_super_merchant_offers_the_cat_s_quarter_more_with_the_mark_of_the_language(
+        string locale, string offer)
+    {
+        using var farm = OrchardIsland.Start(locale);
+        farm.Execute("SetPet Cat");
+        farm.Execute("GetCrop Corn 100");
+        farm.Execute("GetCrop Lemon 10");
+        farm.Approach("dealer");
+
+        Assert.True(Hands.CanRead(offer));
+    }
+
+    [Theory]
     [InlineData("it-IT", "+1,5")]
     [InlineData("es-MX", "+1.5")]
     public void A_golden_tool_on_the_ground_offers_its_minutes_with_the_mark_of_the_language(

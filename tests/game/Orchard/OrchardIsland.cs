@@ -41,7 +41,7 @@ public static class OrchardIsland
 
     public const string RewardButton = "RewardButton(Clone)";
 
-    public static FarmFixture Start() => new(farm => farm.FirstWorld = Text);
+    public static FarmFixture Start(string locale = "en-US") => new(farm => farm.FirstWorld = Text, locale: locale);
 
     public static Tree Tree(this FarmFixture farm, string label) =>
         farm.Parcel(label).Tree ?? throw new ArgumentException($"{label} has no tree.");

@@ -58,16 +58,23 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.True(_farm.Parcel("dealer").SpecialPNJ?.CanInterract);
     }
 
-    [Fact]
-    public void The_super_merchant_offers_the_coins_as_the_sale_counts_them()
+    /// <summary>
+    /// 100 corn and 10 lemons are worth 390 coins, and 1000 corn and 10 lemons 3090: a quarter more with the cat, to
+    /// one decimal, never rounded up, as the sale pays them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 100, "+390")]
+    [InlineData(true, 100, "+487.5")]
+    [InlineData(true, 1000, "+3.8k")]
+    public void The_super_merchant_offers_what_the_sale_pays_to_one_decimal(bool hasCat, int corn, string offer)
     {
-        // A quarter more for the cat makes 487.5 of 390: it is 488, as the sale's own figure and the counter say.
-        _farm.Execute("SetPet Cat");
-        _farm.Execute("GetCrop Corn 100");
+        if (hasCat)
+            _farm.Execute("SetPet Cat");
+        _farm.Execute($"GetCrop Corn {corn}");
         _farm.Execute("GetCrop Lemon 10");
         _farm.Approach("dealer");
 
-        Assert.True(Hands.CanRead("+488"));
+        Assert.True(Hands.CanRead(offer));
     }
 
     [Fact]
