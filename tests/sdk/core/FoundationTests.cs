@@ -158,10 +158,12 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(isKept, File.Exists(Persistent.ToPath("content", "item")));
     }
 
+    /// <summary>A link that the file system fails to delete must not be gone through either.</summary>
     [Theory]
-    [InlineData("cache")]
-    [InlineData("content")]
-    public void TheCacheNeitherCountsNorPrunesInAFolderThatALinkLeadsTo(string linked)
+    [InlineData("cache", false)]
+    [InlineData("content", false)]
+    [InlineData("cache", true)]
+    public void TheCacheNeitherCountsNorPrunesInAFolderThatALinkLeadsTo(string linked, bool deletionsFail)
     {
         string elsewhere = Path.Combine(_runtime.DataFolder, "elsewhere");
         Directory.CreateDirectory(Path.Combine(elsewhere, "content"));
@@ -178,7 +180,8 @@ public sealed class FoundationTests : IDisposable
 
         var logger = new RecordingLogger();
         var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
-        var cache = new FileContentCache(Files, logger, ITime.Default, new MetricsService([], logger), folder, options);
+        IFileSystem files = deletionsFail ? new UndeletingDisk() : Files;
+        var cache = new FileContentCache(files, logger, ITime.Default, new MetricsService([], logger), folder, options);
         _runtime.Finish(cache.Initialize());
         _runtime.Finish(cache.Prune());
         _runtime.Run(0.2f);
@@ -186,6 +189,25 @@ public sealed class FoundationTests : IDisposable
         Assert.All(precious, file => Assert.Equal("precious", File.ReadAllText(file)));
         Assert.Null(new DirectoryInfo(Path.Combine(folder, linked == "cache" ? "" : "content")).LinkTarget);
         Assert.Equal("""{"SessionNumber":1}""", Files.ReadTextFile("cache/cache.json", Persistent));
+    }
+
+    [Theory]
+    [InlineData("cache")]
+    [InlineData("cache/content")]
+    public void TheCacheLeavesAFileInPlaceOfItsFolderAsItIs(string folder)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Persistent.ToPath(folder))!);
+        File.WriteAllText(Persistent.ToPath(folder), "precious");
+
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(
+            Files, logger, ITime.Default, new MetricsService([], logger), Persistent.ToPath("cache"), options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Finish(cache.Prune());
+        _runtime.Run(0.2f);
+
+        Assert.Equal("precious", File.ReadAllText(Persistent.ToPath(folder)));
     }
 
     [Fact]
@@ -215,4 +237,10 @@ public sealed class FoundationTests : IDisposable
 
     [FormerlyKnownAs("Old.Name")]
     private sealed class Renamed;
+
+    /// <summary>A disk on which every deletion fails, which the kit's file system answers with false.</summary>
+    private sealed class UndeletingDisk : DiskStandIn
+    {
+        public override bool DeleteFile(string relativeFilePath, TargetDirectory targetDirectory) => false;
+    }
 }

@@ -42,7 +42,7 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Initialize()
     {
-        RemoveLink(_directory);
+        KeepToOwnFolders();
 
         // A count that no launch can reach, or that one more would overflow, is as unreadable as a damaged file.
         int counted = (await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0;
@@ -53,8 +53,7 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Prune(CancellationToken cancellationToken = default)
     {
-        RemoveLink(_directory);
-        RemoveLink(_contentDirectory);
+        KeepToOwnFolders();
         List<string> unwanted = [];
         foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
         {
@@ -78,14 +77,14 @@ public sealed class FileContentCache : IContentCache
     }
 
     /// <summary>
-    /// Keeps the cache in its own folders. Another program may leave a link where one of them goes, through which the
-    /// cache would count its sessions in, and empty, a folder that is not its own: the link goes, and what it leads to
-    /// stays as it is.
+    /// Another program may leave a link where one of the cache's folders goes, through which the cache would count its
+    /// sessions in, and empty, a folder that is not its own: the link goes, and what it leads to stays as it is. A link
+    /// that cannot go fails the call, before anything is read or deleted through it.
     /// </summary>
-    private void RemoveLink(string folder)
+    private void KeepToOwnFolders()
     {
-        if (new DirectoryInfo(folder).LinkTarget != null)
-            _fileSystem.DeleteFile(folder);
+        FileLinks.Remove(_directory);
+        FileLinks.Remove(_contentDirectory);
     }
 
     private async Task<bool> ShouldPrune(string contentPath)
