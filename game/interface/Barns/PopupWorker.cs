@@ -120,7 +120,8 @@ public sealed class PopupWorker : PopUp
     {
         int level = barn.Save.BarnUpgrade;
         bool isMaxed = level >= Game.BarnNbUpgrades - 1 || IsInTutorial;
-        string gain = isMaxed ? "" : Gain($"{Barn.GetCapacityAtLevel(level + 1) - barn.Capacity}");
+        // The gain keeps a space from the amount, as the speed's does through its text.
+        string gain = isMaxed ? "" : " " + Gain($"{Barn.GetCapacityAtLevel(level + 1) - barn.Capacity}");
         foreach (var (index, worker) in barn.Workers.Index())
         {
             line.CropIcon[index].Sprite = worker.Crop.Icon;

@@ -53,7 +53,7 @@ public sealed class HiringTests
     [Theory]
     [InlineData("fr-FR", "Vitesse 100,0% (+2,5%)")]
     [InlineData("en-US", "Speed 100.0% (+2.5%)")]
-    public void A_worker_speed_is_written_with_the_decimal_mark_of_its_language(string locale, string speed)
+    public void A_worker_speed_and_the_capacity_are_written_as_the_language_writes_them(string locale, string speed)
     {
         using var farm = new FarmFixture(locale: locale);
         farm.Open("barn");
@@ -62,6 +62,7 @@ public sealed class HiringTests
 
         farm.Hands.Tap("Worker1/Buy");
         Assert.True(Hands.CanRead(speed));
+        Assert.True(Hands.CanRead("100 (+99)"), "the gain of the capacity keeps a space from the amount");
     }
 
     [Fact]
