@@ -144,8 +144,41 @@ public sealed partial class ScreenTextTests
         { LacksGlyphs: true } => "lacks glyphs",
         _ when label.FittedFontSize < label.FontSize * LeastScale => "is tiny",
         _ when !Verbatim.Contains(label.Node.Name) && IsUntranslated(label.PlainText) => "is not translated",
+        _ when LeavesASentenceOpeningBehind(label) => "leaves the opening of a sentence at the end of a line",
         _ => null,
     };
+
+    /// <summary>
+    /// A line that ends on the opening mark of a sentence and its first word, as "¡Agita" ends one over "tus árboles",
+    /// reads as a stumble; a new line at the end of the clause before it reads better.
+    /// </summary>
+    private static bool LeavesASentenceOpeningBehind(Label label)
+    {
+        var letters = label.Letters;
+        for (int next = 1; next < letters.Length; next++)
+        {
+            float line = letters[next - 1].Position.Y;
+            if (letters[next].Position.Y == line)
+                continue;
+
+            int end = next - 1;
+            while (end >= 0 && letters[end].IsBlank)
+                end--;
+            int start = end;
+            while (start > 0 && !letters[start - 1].IsBlank)
+                start--;
+            int before = start - 1;
+            while (before >= 0 && letters[before].IsBlank)
+                before--;
+            if (end < 0 || before < 0 || letters[before].Position.Y != line)
+                continue;
+
+            if (letters[start].Character.Value is '¡' or '¿')
+                return true;
+        }
+
+        return false;
+    }
 
     // Russian stands guard for all: it has no use for Latin words, so any that show did not come from its table.
     private static bool IsUntranslated(string text) => KeyPattern.IsMatch(text)
