@@ -7,6 +7,8 @@ public static class Sky
     private const int Sides = 16;
     private const int Clouds = 11;
     private const float DriftDegreesPerSecond = 0.3f;
+    private const int BillowCorners = 16;
+    private const float UndersideDepth = 0.3f;
 
     private static readonly Color Haze = Color.Hex(0xE2F6F6);
     private static readonly Color Zenith = Color.Hex(0x7CCBF5);
@@ -31,7 +33,10 @@ public static class Sky
             .At(0, 13 + 9 * Noise.Of(index, 3), Radius * 0.88f)
             .Turn(yaw: 360f / Clouds * (index + 0.3f * Noise.Of(index, 4)));
 
+    // A billow is round above and shallow below, so that a cloud cut by the top of the window still has a lumpy
+    // underside: on a ruler-straight one, the strip that showed read as a pale bar across the sky.
     private static Shape Billow(float radius, float x) => Cutout(
         Color.Hex(0xEAF6FD),
-        [.. Enumerable.Range(0, 9).Select(i => (x + radius * float.CosPi(i / 8f), radius * float.SinPi(i / 8f)))]);
+        [.. Enumerable.Range(0, BillowCorners).Select(i => (x + radius * float.CosPi(2f * i / BillowCorners),
+            radius * float.SinPi(2f * i / BillowCorners) * (i > BillowCorners / 2 ? UndersideDepth : 1)))]);
 }
