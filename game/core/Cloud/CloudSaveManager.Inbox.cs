@@ -8,11 +8,11 @@ public sealed partial class CloudSaveManager
     public required Sprite DogSprite { get; init; }
 
     /// <summary>
-    /// The gift read while the cloud's copy might yet take this farm's place. It outlasts the scene, so that it reaches
-    /// that copy when the game starts again on it. Its stamp is not recorded, so one that a game ends on stays in the
-    /// inbox for the next check.
+    /// The gifts read while the cloud's copy might yet take this farm's place, oldest first, each with the account that
+    /// it was read for. They outlast the scene, so that they reach that copy when the game starts again on it. Their
+    /// stamps are not recorded, so the last one that a game ends on stays in the inbox for the next check.
     /// </summary>
-    private static GiftInWaiting Waiting => PerRun<GiftInWaiting>.Value;
+    private static List<(Gift Gift, CloudUser User)> Waiting => PerRun<List<(Gift, CloudUser)>>.Value;
 
     public void CheckInbox()
     {
@@ -57,48 +57,55 @@ public sealed partial class CloudSaveManager
     }
 
     /// <summary>
-    /// Gives a gift now, or once the cloud's copy has been decided on: given to this farm while that copy may yet take
-    /// its place, it would be lost with it.
+    /// Gives a gift now, after any that still wait, or once the cloud's copy has been decided on: given to this farm
+    /// while that copy may yet take its place, it would be lost with it.
     /// </summary>
     private void Take(Gift gift, CloudUser user)
     {
+        if (Waiting.LastOrDefault() != (gift, user))
+            Waiting.Add((gift, user));
+
         if (IsDeciding)
-        {
             Log.Info("[Cloud Save] The gift waits until the cloud's copy is decided on");
-            Waiting.Held = (gift, user);
-        }
         else
-        {
-            Grant(gift);
-        }
+            GrantWaitingGift();
     }
 
-    /// <summary>Gives the waiting gift once nothing is left to decide, if its account is still signed in.</summary>
+    /// <summary>
+    /// Gives the waiting gifts of the account still signed in, once nothing is left to decide, in the order that they
+    /// were read. A farm that took one of them, as the cloud's may have on another install, had those before it too.
+    /// </summary>
     private void GrantWaitingGift()
     {
-        if (IsDeciding || Waiting.Held is not { } waiting)
+        if (IsDeciding || Waiting.Count == 0)
             return;
 
-        Waiting.Held = null;
-        if (IsStillPlaying(waiting.User))
-            Grant(waiting.Gift);
+        var gifts = Waiting.Where(waiting => IsStillPlaying(waiting.User)).Select(waiting => waiting.Gift).ToList();
+        Waiting.Clear();
+        Grant(gifts.Skip(gifts.FindLastIndex(gift => gift.Stamp == Save.InboxStamp) + 1));
     }
 
-    private void Grant(Gift gift)
+    private void Grant(IEnumerable<Gift> gifts)
     {
-        if (gift.IsEmpty || gift.Stamp == Save.InboxStamp)
+        var messages = new Queue<(string, Sprite)>();
+        foreach (var gift in gifts)
+        {
+            if (gift.IsEmpty || gift.Stamp == Save.InboxStamp)
+                continue;
+
+            Save.InboxStamp = gift.Stamp;
+            if (gift.HC > 0)
+                messages.Enqueue((GiveGems(gift.HC), Hud.HCSprite));
+            if (gift.Cat)
+                messages.Enqueue((GivePet(PetController.Cat, Game.SetPet1), CatSprite));
+            if (gift.Dog)
+                messages.Enqueue((GivePet(PetController.Dog, Game.SetPet2), DogSprite));
+        }
+
+        if (messages.Count == 0)
             return;
 
-        Save.InboxStamp = gift.Stamp;
-        var messages = new Queue<(string, Sprite)>();
-        if (gift.HC > 0)
-            messages.Enqueue((GiveGems(gift.HC), Hud.HCSprite));
-        if (gift.Cat)
-            messages.Enqueue((GivePet(PetController.Cat, Game.SetPet1), CatSprite));
-        if (gift.Dog)
-            messages.Enqueue((GivePet(PetController.Dog, Game.SetPet2), DogSprite));
-
-        // A write that fails is told of, and the gift waits in play for the next one, with its stamp.
+        // A write that fails is told of, and the gifts wait in play for the next one, with their stamp.
         Game.SaveInPassing();
         TryToSaveToCloud();
         ShowInTurn(messages);
@@ -117,10 +124,5 @@ public sealed partial class CloudSaveManager
         Game.UnlockPet(id);
         fillSlot(id, false);
         return LocalizationManager.Instance.Localize("YouReceivedIAP");
-    }
-
-    private sealed class GiftInWaiting
-    {
-        public (Gift Gift, CloudUser User)? Held;
     }
 }

@@ -153,9 +153,39 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(LocalGems + 5, farm.Save.HCBalance);
     }
 
-    [Fact]
-    public void AGiftThatTheCloudsFarmHadTakenIsNotGivenAgainWithIt()
+    [Theory]
+    [InlineData(Early, "Accept", CloudGems)]
+    [InlineData(Late + 100, "Local/Keep", LocalGems)]
+    public void GiftsTakenOneAfterTheOtherWhileTheCloudsCopyIsReadAreAllGivenInTurn(
+        float playTime, string choice, int winner)
     {
+        UploadFromFirstInstall();
+        using var farm = InstallHoldingTheCopyBack(playTime);
+        Do(farm, "SignIn Ada");
+        foreach (int gems in new[] { 5, 7 })
+        {
+            Do(farm, $"SendGift {gems}");
+            Do(farm, "CheckInbox");
+            Do(farm, "CheckInbox");
+        }
+
+        _heldCopy?.Release();
+        Tap(farm, choice);
+        Assert.True(Hands.CanRead("5 gems") && !Hands.CanRead("7 gems"));
+        Tap(farm, "Accept");
+        Assert.True(Hands.CanRead("7 gems"));
+        Tap(farm, "Accept");
+        Do(farm, "CheckInbox");
+        Assert.False(UIController.Instance.IsPopupOpened);
+        Assert.Equal((winner + 12, winner + 12L), (farm.Save.HCBalance, _cloud.Gems));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGiftThatTheCloudsFarmHadTakenIsNotGivenAgainWithIt(bool anOlderOneWaitsBefore)
+    {
+        const string stamp = "WHERE collection = 'Inbox' AND name = 'Stamp'";
         string? id = UploadFromFirstInstall();
         using (var first = _cloud.Install(CloudGems, Late + 100, id))
         {
@@ -166,6 +196,15 @@ public sealed class CloudSaveTests : IDisposable
 
         using var farm = InstallHoldingTheCopyBack(Early);
         Do(farm, "SignIn Ada");
+        if (anOlderOneWaitsBefore)
+        {
+            // As if the gift before it were still in the inbox at the first check: the cloud's farm has had it too.
+            object? taken = _cloud.Sql($"SELECT value FROM fields {stamp}");
+            _cloud.Sql($"UPDATE fields SET value = $value {stamp}", "older");
+            Do(farm, "CheckInbox");
+            _cloud.Sql($"UPDATE fields SET value = $value {stamp}", taken);
+        }
+
         Do(farm, "CheckInbox");
         _heldCopy?.Release();
         Tap(farm, "Accept");
