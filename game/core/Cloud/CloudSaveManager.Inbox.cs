@@ -68,14 +68,14 @@ public sealed partial class CloudSaveManager
         if (IsDeciding)
             Log.Info("[Cloud Save] The gift waits until the cloud's copy is decided on");
         else
-            GrantWaitingGift();
+            GrantWaitingGifts();
     }
 
     /// <summary>
     /// Gives the waiting gifts of the account still signed in, once nothing is left to decide, in the order that they
     /// were read. A farm that took one of them, as the cloud's may have on another install, had those before it too.
     /// </summary>
-    private void GrantWaitingGift()
+    private void GrantWaitingGifts()
     {
         if (IsDeciding || Waiting.Count == 0)
             return;

@@ -60,7 +60,7 @@ public sealed partial class CloudSaveManager
         if (copy != null && IsStillPlaying(user))
             Reconcile(copy, user);
 
-        GrantWaitingGift();
+        GrantWaitingGifts();
     }
 
     /// <summary>What the cloud has for the account, or nothing when it could not be read.</summary>
@@ -155,7 +155,7 @@ public sealed partial class CloudSaveManager
             else
                 OverrideLocalSave(remote, user, "CloudSave:Sync:Arbitrage:KeepRemote");
 
-            GrantWaitingGift();
+            GrantWaitingGifts();
         };
     }
 

@@ -101,7 +101,7 @@ public sealed partial class CloudSaveManager : Component
     /// A sign-in whose farm the game left before it was reconciled with the account, such as one that was waiting for
     /// the player's choice or one that the farm never recorded, goes on once the farm can be played. Otherwise nothing
     /// would ever go up, or a farm that the last launch could not replace by the cloud's would. A sign-out that the
-    /// game left ends then. Otherwise a gift that waited for the decision is given, as to the cloud's farm that won it.
+    /// game left ends then. Otherwise the gifts that waited, as for the cloud's farm that won the decision, are given.
     /// </summary>
     private IEnumerator<Wait> ResumeSignIn()
     {
@@ -125,7 +125,7 @@ public sealed partial class CloudSaveManager : Component
         }
         else
         {
-            GrantWaitingGift();
+            GrantWaitingGifts();
         }
     }
 
