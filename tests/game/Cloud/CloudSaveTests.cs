@@ -180,6 +180,22 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((winner + 12, winner + 12L), (farm.Save.HCBalance, _cloud.Gems));
     }
 
+    [Fact]
+    public void AGiftThatWaitedForAnAccountSignedOutBeforeTheChoiceIsNotGivenToTheNext()
+    {
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late + 100);
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Do(farm, "SignOut");
+        Tap(farm, "Local/Keep");
+
+        Do(farm, "SignIn Bea");
+        Assert.False(Hands.CanRead("5 gems"));
+        Assert.Equal((LocalGems, true), (farm.Save.HCBalance, farm.Save.SynchedToCloud));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
