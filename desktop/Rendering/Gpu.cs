@@ -65,11 +65,15 @@ internal sealed unsafe class Gpu
             Gl.Disable(capability);
     }
 
-    /// <summary>The address of a function of the system's OpenGL library.</summary>
+    /// <summary>The address of a function of the system's OpenGL library, or 0 where it has none.</summary>
     public nint FindFunction(string name)
     {
         if (NativeLibrary.TryGetExport(_library, name, out nint address))
             return address;
+
+        // macOS's library exports all that it has. Elsewhere the newer functions are only found through the context.
+        if (OperatingSystem.IsMacOS())
+            return 0;
 
         string finder = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress";
         return ((delegate* unmanaged<string, nint>)NativeLibrary.GetExport(_library, finder))(name);
