@@ -139,7 +139,7 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
     {
         Log.Info($"Localization, ISO Language is {locale}");
         // A locale ignores case, as in pt-pt or FR-fr, and a script may stand before the region, as in es-Latn-ES.
-        string[] parts = locale.ToUpperInvariant().Split('-', '_');
+        string[] parts = Locales.Parts(locale);
         bool IsIn(string region) => parts.AsSpan(1).Contains(region);
         return parts[0] switch
         {
@@ -154,18 +154,11 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
             "RU" => SupportedLanguage.Russian,
             "TR" => SupportedLanguage.Turkish,
             "VI" => SupportedLanguage.Vietnamese,
-            "ZH" when WritesTraditionalChinese(locale) => SupportedLanguage.ChineseTraditional,
+            "ZH" when Locales.WritesTraditionalChinese(locale) => SupportedLanguage.ChineseTraditional,
             "ZH" => SupportedLanguage.ChineseSimplified,
             _ => FallBackToEnglish(),
         };
     }
-
-    /// <summary>
-    /// Taiwan, Hong Kong and Macao write the traditional characters, as does a locale that names that script. The
-    /// fonts are chosen by the same rule, so that the letters and the table agree.
-    /// </summary>
-    private static bool WritesTraditionalChinese(string locale) =>
-        locale.ToUpperInvariant().Split('-', '_') is [_, "HANT" or "TW" or "HK" or "MO", ..];
 
     /// <summary>The languages that write 1,5 where English writes 1.5; Mexico writes a point.</summary>
     private static bool WritesDecimalComma(SupportedLanguage lang) => lang is SupportedLanguage.French

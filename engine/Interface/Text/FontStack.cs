@@ -64,11 +64,11 @@ internal sealed class FontStack
         return glyph;
     }
 
-    internal static string RegionOf(string locale) => locale.ToUpperInvariant().Split('-', '_') switch
+    internal static string RegionOf(string locale) => Locales.Parts(locale) switch
     {
         ["JA", ..] => "JP",
         ["KO", ..] => "KR",
-        ["ZH", "HANT" or "TW" or "HK" or "MO", ..] => "TC",
+        _ when Locales.WritesTraditionalChinese(locale) => "TC",
         _ => "SC",
     };
 
