@@ -31,8 +31,8 @@ internal static class BarnTemplates
         var node = site.Add("Barn", Doorway);
         var model = AddWalls(node).AddChild(site.Biome.Barn.Build());
         model.LocalPosition = HallSpot;
-        var hall = Part(model, "Hall");
-        Node[] bags = [.. Part(model, "Bags").Children];
+        var hall = model.Require("Hall");
+        Node[] bags = [.. model.Require("Bags").Children];
         Array.ForEach(bags, bag => bag.SetActive(false));
         node.AddChild(new Node("Door") { Layer = Layers.Interaction })
             .Add(new BoxCollider { Size = new Vector3(1.2f, 1, 1.2f), IsTrigger = true });
@@ -45,7 +45,7 @@ internal static class BarnTemplates
             DockingSpot = node.AddChild("DockingSpot", new Vector3(0, 0, -0.5f)),
             UIPoint = node.AddChild("UIPoint", new Vector3(0, 3.3f, 0)),
             Bags = bags,
-            Doors = hall.Add(new BarnDoors { Left = Part(hall, "LeftDoor"), Right = Part(hall, "RightDoor") }),
+            Doors = hall.Add(new BarnDoors { Left = hall.Require("LeftDoor"), Right = hall.Require("RightDoor") }),
             RootMesh = hall.Require<MeshRenderer>(),
             NormalBarn = site.Biome.Barn.Normal,
             BigBarn = site.Biome.Barn.Big,
@@ -57,8 +57,6 @@ internal static class BarnTemplates
             Worker3Prices = BarnPrices.Worker(hirePrices[2]),
         });
     }
-
-    private static Node Part(Node model, string name) => model.Children.First(child => child.Name == name);
 
     // The model goes under them, so that a close-up which clears away what is solid clears the view too.
     private static Node AddWalls(Node barn) =>
