@@ -114,8 +114,7 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
     {
         try
         {
-            string json = File.Exists(_path) ? File.ReadAllText(_path) : "";
-            return [.. JsonConvert.DeserializeObject<Notification?[]>(json)?.OfType<Notification>() ?? []];
+            return [.. JSONUtils.LoadJson<Notification?[]>(FileName)?.OfType<Notification>() ?? []];
         }
         catch (Exception failure) when (failure is JsonException || AtomicFile.IsFileFailure(failure))
         {
