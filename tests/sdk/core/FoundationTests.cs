@@ -191,6 +191,28 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal("""{"SessionNumber":1}""", Files.ReadTextFile("cache/cache.json", Persistent));
     }
 
+    /// <summary>
+    /// The system's own links cannot be removed, even by its administrator, as no link in a folder that the game may
+    /// not write can: the cache then stays out of it, and the kit starts.
+    /// </summary>
+    [Fact]
+    public void TheCacheStaysOutOfALinkThatCannotGoAndStartsAnyway()
+    {
+        using var held = File.Create(Path.Combine(_runtime.DataFolder, "held"));
+        string link = $"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}";
+
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(Files, logger, ITime.Default, new MetricsService([], logger), link, options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Finish(cache.Prune());
+        _runtime.Run(0.2f);
+
+        Assert.NotEmpty(logger.Complaints);
+        Assert.All(logger.Complaints, complaint => Assert.StartsWith(
+            $"Warning: The cache at {link} is a link that cannot be removed, and goes unused.", complaint));
+    }
+
     [Theory]
     [InlineData("cache")]
     [InlineData("cache/content")]

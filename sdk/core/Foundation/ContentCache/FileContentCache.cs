@@ -42,7 +42,12 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Initialize()
     {
-        KeepToOwnFolders();
+        // Through a link that stays, the count would be another folder's: this launch counts as the first one.
+        if (!KeepToOwnFolders())
+        {
+            _sessionNumber = 1;
+            return;
+        }
 
         // A count that no launch can reach, or that one more would overflow, is as unreadable as a damaged file.
         int counted = (await TryReadJson<CacheData>(_cacheDataPath))?.SessionNumber ?? 0;
@@ -53,7 +58,9 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Prune(CancellationToken cancellationToken = default)
     {
-        KeepToOwnFolders();
+        if (!KeepToOwnFolders())
+            return;
+
         List<string> unwanted = [];
         foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
         {
@@ -79,12 +86,23 @@ public sealed class FileContentCache : IContentCache
     /// <summary>
     /// Another program may leave a link where one of the cache's folders goes, through which the cache would count its
     /// sessions in, and empty, a folder that is not its own: the link goes, and what it leads to stays as it is. A link
-    /// that cannot go fails the call, before anything is read or deleted through it.
+    /// that cannot go, as in a folder that the game may not write, leaves the cache unused rather than the kit
+    /// unstarted: the answer is false, and nothing is read or deleted through it.
     /// </summary>
-    private void KeepToOwnFolders()
+    private bool KeepToOwnFolders()
     {
-        FileLinks.Remove(_directory);
-        FileLinks.Remove(_contentDirectory);
+        try
+        {
+            FileLinks.Remove(_directory);
+            FileLinks.Remove(_contentDirectory);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            string message = $"The cache at {_directory} is a link that cannot be removed, and goes unused.";
+            _logger.Log(LogLevel.Warning, message, null, failure);
+            return false;
+        }
     }
 
     private async Task<bool> ShouldPrune(string contentPath)
