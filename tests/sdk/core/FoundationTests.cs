@@ -178,13 +178,7 @@ public sealed class FoundationTests : IDisposable
         else
             Directory.CreateSymbolicLink(Path.Combine(folder, "content"), Path.Combine(elsewhere, "content"));
 
-        var logger = new RecordingLogger();
-        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
-        IFileSystem files = deletionsFail ? new UndeletingDisk() : Files;
-        var cache = new FileContentCache(files, logger, ITime.Default, new MetricsService([], logger), folder, options);
-        _runtime.Finish(cache.Initialize());
-        _runtime.Finish(cache.Prune());
-        _runtime.Run(0.2f);
+        StartCache(folder, deletionsFail ? new UndeletingDisk() : Files);
 
         Assert.All(precious, file => Assert.Equal("precious", File.ReadAllText(file)));
         Assert.Null(new DirectoryInfo(Path.Combine(folder, linked == "cache" ? "" : "content")).LinkTarget);
@@ -201,15 +195,10 @@ public sealed class FoundationTests : IDisposable
         using var held = File.Create(Path.Combine(_runtime.DataFolder, "held"));
         string link = $"/proc/self/fd/{held.SafeFileHandle.DangerousGetHandle()}";
 
-        var logger = new RecordingLogger();
-        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
-        var cache = new FileContentCache(Files, logger, ITime.Default, new MetricsService([], logger), link, options);
-        _runtime.Finish(cache.Initialize());
-        _runtime.Finish(cache.Prune());
-        _runtime.Run(0.2f);
+        var complaints = StartCache(link, Files);
 
-        Assert.NotEmpty(logger.Complaints);
-        Assert.All(logger.Complaints, complaint => Assert.StartsWith(
+        Assert.NotEmpty(complaints);
+        Assert.All(complaints, complaint => Assert.StartsWith(
             $"Warning: The cache at {link} is a link that cannot be removed, and goes unused.", complaint));
     }
 
@@ -221,13 +210,7 @@ public sealed class FoundationTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Persistent.ToPath(folder))!);
         File.WriteAllText(Persistent.ToPath(folder), "precious");
 
-        var logger = new RecordingLogger();
-        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
-        var cache = new FileContentCache(
-            Files, logger, ITime.Default, new MetricsService([], logger), Persistent.ToPath("cache"), options);
-        _runtime.Finish(cache.Initialize());
-        _runtime.Finish(cache.Prune());
-        _runtime.Run(0.2f);
+        StartCache(Persistent.ToPath("cache"), Files);
 
         Assert.Equal("precious", File.ReadAllText(Persistent.ToPath(folder)));
     }
@@ -255,6 +238,18 @@ public sealed class FoundationTests : IDisposable
         ReflectionUtility.Include(typeof(Renamed).Assembly);
         Assert.Contains(typeof(MemoryMetricsOutput), ReflectionUtility.GetImplementingTypes(typeof(IMetricsOutput)));
         Assert.Equal(typeof(Renamed), ReflectionUtility.GetType("Old.Name"));
+    }
+
+    /// <summary>Starts a cache in this folder as a launch does, and returns what it complained of.</summary>
+    private IReadOnlyCollection<string> StartCache(string folder, IFileSystem files)
+    {
+        var logger = new RecordingLogger();
+        var options = new FileContentCacheOptions(new FileRetentionPolicy(TimeSpan.FromDays(7), 30));
+        var cache = new FileContentCache(files, logger, ITime.Default, new MetricsService([], logger), folder, options);
+        _runtime.Finish(cache.Initialize());
+        _runtime.Finish(cache.Prune());
+        _runtime.Run(0.2f);
+        return logger.Complaints;
     }
 
     [FormerlyKnownAs("Old.Name")]
