@@ -99,9 +99,6 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         if (!_hasLoadedAWorld)
             return;
 
-        foreach (var section in Sections)
-            section.KeepUpWithClock();
-
         int index = GetSectionIndexForX(GameController.Instance.Player.Node.Position.X);
         if (index == _currentSectionIndex)
             return;

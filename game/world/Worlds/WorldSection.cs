@@ -57,12 +57,6 @@ public sealed class WorldSection : Component
         return isReached ? DijkstraAlgorithm.ResolvePath(to.PathFindingId, UnlockedParcels, predecessors) : null;
     }
 
-    /// <summary>
-    /// Called once a frame. A clock set back behind the start of its sleep would leave a sleeping section owed
-    /// nothing for as long again as the clock went back, so its sleep is counted from the clock's time instead.
-    /// </summary>
-    public void KeepUpWithClock() => _lastAwakeTime = Clock.NotFurtherAhead(_lastAwakeTime);
-
     /// <summary>Credits a sleeping section with the whole minutes it is owed. The odd seconds stay owed.</summary>
     public void FastForwardAwayTime()
     {
@@ -71,10 +65,7 @@ public sealed class WorldSection : Component
             return;
 
         FastForward(minutes * 60f);
-
-        // Counted in time, not on the hands: a sleep counted from a clock set back starts at a local date, whose hands
-        // jump an hour when the clocks go forward, and the hour would be owed again.
-        _lastAwakeTime = Clock.After(_lastAwakeTime, TimeSpan.FromMinutes(minutes));
+        _lastAwakeTime = _lastAwakeTime.AddMinutes(minutes);
     }
 
     /// <summary>Fills the barn as its workers would in this time. Trees and animals keep time for themselves.</summary>

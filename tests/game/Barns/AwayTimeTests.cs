@@ -96,25 +96,6 @@ public sealed class AwayTimeTests : IDisposable
         AssertCreditedForGood(10);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Sleep_after_the_clock_went_back_is_credited_from_then(bool duringAPause)
-    {
-        GoTo("far");
-        if (duringAPause)
-            _farm.Runtime.Runtime.Pause();
-        SetTheClockBack();
-        if (duringAPause)
-            _farm.Runtime.Runtime.Resume();
-        _farm.Step();
-        _farm.Runtime.Clock.Advance(TenMinutes);
-
-        GoTo("next");
-
-        AssertCreditedForGood(10);
-    }
-
     /// <summary>Saving, waking and launching again must all find nothing more to credit.</summary>
     private void AssertCreditedForGood(int minutes)
     {

@@ -41,30 +41,6 @@ public sealed class SummerTimeTests : IDisposable
         Assert.Equal((60, RentalHours - 1), (MinutesOfCorn(farm), Math.Round(rentalHoursLeft, 2)));
     }
 
-    /// <summary>
-    /// A sleep counted again from a clock set back, half an hour before the change, then two hours of it: each of its
-    /// minutes is credited once, and at most two hours of them.
-    /// </summary>
-    [Theory]
-    [InlineData(3, 29)]
-    [InlineData(10, 25)]
-    public void Sleep_from_a_clock_set_back_is_credited_once_across_the_change(int month, int day)
-    {
-        using var farm = FarmHalfAnHourBefore(new DateTimeOffset(2026, month, day, 1, 0, 0, TimeSpan.Zero));
-        farm.StandOn("far");
-        farm.Step();
-        farm.Runtime.Clock.AdjustTime(farm.Runtime.Clock.GetUtcNow() - HalfAnHour);
-        farm.Step();
-
-        farm.Runtime.Clock.Advance(4 * HalfAnHour);
-        farm.Game.SaveGame();
-        farm.Game.SaveGame();
-        farm.StandOn("next");
-        farm.Step();
-
-        Assert.Equal(120, MinutesOfCorn(farm));
-    }
-
     [Fact]
     public void Interstitials_keep_their_spacing_while_the_clocks_go_forward()
     {
