@@ -21,7 +21,8 @@ internal static class CoinPacks
     /// <param name="coinCounter">Where the chest's coins fly to.</param>
     public static void AddTo(Element panel, Node coinCounter)
     {
-        var list = panel.AddScrollList("Shelves", Space.Small).Content;
+        // On a tall screen the shelves stand in the middle of the wall, rather than leave a bare band over the tabs.
+        var list = panel.AddScrollList("Shelves", Space.Small, centresShortContent: true).Content;
         list.AddGap(Space.Huge - Space.Tiny);
         FreeChestCard.AddTo(list, ShelfWidth, coinCounter);
         list.AddGap(0);

@@ -22,13 +22,14 @@ public static class ListWidgets
         public Element AddGap(float size) => parent.AddElement("Gap").Sized(size);
 
         /// <summary>A list that fills its parent and scrolls. Add the items to its <c>Content</c>.</summary>
-        public ScrollView AddScrollList(string name, float spacing = Space.Medium)
+        /// <param name="centresShortContent">Whether items that leave room to spare stand in the middle.</param>
+        public ScrollView AddScrollList(string name, float spacing = Space.Medium, bool centresShortContent = false)
         {
             var view = parent.AddElement(name).Filling();
             var content = view.AddElement("Content");
             content.Across(Anchor.Top).AsColumn(spacing).Fitted().Padded(new Insets(0, spacing));
 
-            var list = view.Node.Add(new ScrollView { Content = content });
+            var list = view.Node.Add(new ScrollView { Content = content, CentresShortContent = centresShortContent });
             ScrollThumb.AddTo(list);
             return list;
         }

@@ -2,7 +2,7 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// A window on a longer <see cref="Content"/>, moved by dragging or the wheel. It coasts after a flick and springs
-/// back from beyond either end.
+/// back from beyond either end. A content that it can hold whole stands at its top, or in its middle.
 /// </summary>
 public sealed class ScrollView : Component, IDragHandler, ILateUpdatable
 {
@@ -13,6 +13,7 @@ public sealed class ScrollView : Component, IDragHandler, ILateUpdatable
     private const float OverpullGive = 0.35f;
     private const float SpringPerFrame = 0.25f;
 
+    private float _offset;
     private float _speed;
     private float _grabbedAt;
     private bool _isDragging;
@@ -20,11 +21,18 @@ public sealed class ScrollView : Component, IDragHandler, ILateUpdatable
     /// <summary>A child whose anchor and pivot are at the top edge.</summary>
     public required Element Content { get; init; }
 
+    /// <summary>Whether a content shorter than the window stands in its middle, rather than at its top.</summary>
+    public bool CentresShortContent { get; init; }
+
     /// <summary>How far it is scrolled down from the top, in units.</summary>
     public float Offset
     {
-        get => Content.AnchoredPosition.Y;
-        set => Content.AnchoredPosition = Content.AnchoredPosition with { Y = value };
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Place();
+        }
     }
 
     public float MaxOffset => MathF.Max(0, Content.Size.Y - Node.Element.Size.Y);
@@ -56,6 +64,15 @@ public sealed class ScrollView : Component, IDragHandler, ILateUpdatable
             _speed = 0;
 
         Offset += _speed - (MathF.Abs(excess) < 1 ? excess : excess * SpringPerFrame);
+    }
+
+    // The room that a short content leaves is measured anew at each placing, so a window that changes size, or a
+    // content that grows, keeps it in the middle without a slide.
+    private void Place()
+    {
+        float room = Node.Element.Size.Y - Content.Size.Y;
+        float lowered = CentresShortContent && room > 0 ? room / 2 : 0;
+        Content.AnchoredPosition = Content.AnchoredPosition with { Y = _offset - lowered };
     }
 
     protected override void OnCreate() => Node.Element.ClipsChildren = true;

@@ -232,6 +232,24 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Null(Pointer.HitAt(Middle + new Vector2(0, 150)));
     }
 
+    [Theory]
+    [InlineData(100, true, -150)]
+    [InlineData(100, false, 0)]
+    [InlineData(1000, true, 0)]
+    public void AListThatHoldsItsWholeContentStandsItInTheMiddleIfAskedAndBringsItBackThereAfterADrag(
+        float height, bool centres, float top)
+    {
+        var list = AddList(height, centres);
+        Run.Step();
+        Assert.Equal(top, list.Content.AnchoredPosition.Y, 0.01f);
+
+        // Pulled down, as from the top of a list, it springs back to where it stood.
+        Touch(Middle, Middle - new Vector2(0, 20), Middle - new Vector2(0, 90));
+        Run.Run(3);
+        Assert.Equal(top, list.Content.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(0, list.Offset, 0.01f);
+    }
+
     [Fact]
     public void AListWhosePressIsCalledOffWhereThePointerLeaptStaysWhereItWasHeld()
     {
@@ -360,15 +378,15 @@ public sealed class PointerTests : InterfaceFixture
         Assert.True(Input.WasPressed(Key.Back));
     }
 
-    /// <summary>A list of a button taller than it, with the time stopped.</summary>
-    private ScrollView AddList()
+    /// <summary>A list of a button, by default taller than it, with the time stopped.</summary>
+    private ScrollView AddList(float height = 1000, bool centresShortContent = false)
     {
         var view = Box(Canvas, 400, 400);
-        var content = Box(view, 400, 1000);
+        var content = Box(view, 400, height);
         content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
-        Listen(Box(content, 400, 1000));
+        Listen(Box(content, 400, height));
         Time.Scale = 0;
-        return view.Node.Add(new ScrollView { Content = content });
+        return view.Node.Add(new ScrollView { Content = content, CentresShortContent = centresShortContent });
     }
 
     private TextField AddField()
