@@ -189,6 +189,26 @@ public sealed class RainTests : IDisposable
         AssertAll("corn", Field.State.Harvest);
     }
 
+    [Fact]
+    public void The_painted_sky_greys_with_the_rain_as_the_lit_world_does_and_clears_after_it()
+    {
+        var sky = Scenes.Find<Skydome>()!.Node.Require<MeshRenderer>();
+        _farm.Step();
+        Assert.Equal(Color.White, sky.Tint);
+
+        _farm.Execute("StartRain");
+        _farm.Run(2);
+        var light = Lighting.Current;
+        float clouded = Vector3.Dot((light.Sunlight.ToVector() + light.Skylight.ToVector()).AsVector3(), Vector3.One);
+        float clear = Vector3.Dot((light.SunColor.ToVector() + light.SkyColor.ToVector()).AsVector3(), Vector3.One);
+        Assert.Equal(clouded / clear, sky.Tint.B, 4);
+        Assert.Equal((sky.Tint.B, sky.Tint.B, 1), (sky.Tint.R, sky.Tint.G, sky.Tint.A));
+
+        _farm.Game.StopRain();
+        _farm.Run(12);
+        Assert.Equal(Color.White, sky.Tint);
+    }
+
     private void MakeInterstitialDue()
     {
         (_farm.Game.SecondsBetweenInterstitials, _farm.Game.SecondsBeforeFirstInterstitial) = (0, 0);
