@@ -17,6 +17,10 @@ public static class SeaplaneFlight
 
     public const string PilotNode = "Pilot";
 
+    /// <summary>The clouds of the climb, which hang only while it lasts: moored, the plane would leave them low over
+    /// the sea, in sight of the farm in a tall window.</summary>
+    public const string CloudsNode = "Clouds";
+
     private const float SkipFrom = 0.15f;
     private const float FadeFrom = 0.94f;
     private const int Steps = 120;
@@ -38,7 +42,8 @@ public static class SeaplaneFlight
     private static AnimationClip Bobbing() => AnimationClip.Loop(3.6f)
         .Move(PlaceNode, y: Curve.Wave(0.06f))
         .Turn(PlaneNode, pitch: Curve.Wave(1, lag: 0.25f), yaw: MooredYaw, roll: Curve.Wave(1.6f, lag: 0.5f))
-        .Show(PilotNode, 0);
+        .Show(PilotNode, 0)
+        .Show(CloudsNode, 0);
 
     private static AnimationClip Departure() => AnimationClip.Once(Seconds)
         .Move(PlaceNode, Curve.Of(t => PlaceAt(t).X, Steps), Height, Curve.Of(t => PlaceAt(t).Z, Steps))
@@ -49,6 +54,7 @@ public static class SeaplaneFlight
             roll: [(0, 0), (0.2f, -3), (0.4f, 0), (0.56f, -5), (0.76f, 18), (1, 8)])
         .Turn(OrbitNode, pitch: [(0.3f, 0), (0.55f, -16), (1, -12)], yaw: [(0.4f, 0), (0.84f, 165), (1, 172)])
         .Show(PilotNode, 1)
+        .Show(CloudsNode, 1)
         .At<Hydravion>(SkipFrom, plane => plane.EnableSkipButton())
         .At<Hydravion>(FadeFrom, plane => plane.OnTravelComplete());
 }

@@ -81,11 +81,12 @@ public static class TravelTemplates
     // They hang to the left and right of the climb by turns, below the camera's path.
     private static void AddClouds(Node mooring)
     {
+        var clouds = mooring.AddChild(SeaplaneFlight.CloudsNode);
         for (int i = 0; i < CloudCount; i++)
         {
             var passing = SeaplaneFlight.PlaceAt(float.Lerp(0.64f, 1, (float)i / (CloudCount - 1)));
             var aside = new Vector3((i % 2 * 2 - 1) * (7 + Noise.Of(i) * 1.5f), Noise.Of(i, 1) - 1, 0);
-            var cloud = mooring.AddSurface("Cloud", SeaplaneModel.Cloud, Material.Default).Node;
+            var cloud = clouds.AddSurface("Cloud", SeaplaneModel.Cloud, Material.Default).Node;
             cloud.LocalPosition = passing + aside;
             cloud.LocalRotation = Rotations.FromYaw(Noise.Of(i, 2) * 180);
             cloud.LocalScale = new Vector3(1 + Noise.Of(i, 3) * 0.25f);

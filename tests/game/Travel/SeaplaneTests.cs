@@ -175,6 +175,20 @@ public sealed class SeaplaneTests
     }
 
     [Fact]
+    public void TheCloudsOfTheClimbHangOnlyWhileThePlaneFlies()
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.GoToSeaplane();
+        var clouds = Scenes.Find<Hydravion>()!.Node.Require(SeaplaneFlight.CloudsNode);
+        Assert.NotEmpty(clouds.GetAllInChildren<MeshRenderer>(includeInactive: true));
+        Assert.False(clouds.IsActive);
+
+        farm.TapAndWait("ToolButton", SeaplaneFlight.Seconds * 0.7f);
+        Assert.True(clouds.IsActive);
+    }
+
+    [Fact]
     public void NothingLeadsToAWorldNotYetReachedOrBeyondTheLast()
     {
         using var farm = Start();
