@@ -28,13 +28,18 @@ public static class HarbourModels
                 Bunting())
             .At(BoardwalkWidth / 2).MirrorX()).ToMesh(skyward: 0.2f);
 
-    /// <summary>A little steamer in the colour of the world's roofs. It faces +z, afloat on its origin.</summary>
+    /// <summary>
+    /// A little steamer in the colour of the world's roofs. It faces +z, afloat on its origin. Seen from above, as it
+    /// mostly is, its bulwark is a narrow wooden rail: one as wide as a hand in the roofs' blue read as a plate of
+    /// paler water round the deck.
+    /// </summary>
     public static Mesh Ferry(Biome biome) => Ferries.GetOrAdd(biome, static biome => Group(
         Skin(Palette.Red, Hull(0.8f, -0.15f), Hull(0.88f, 0.22f)),
         Skin(Palette.White, Hull(0.88f, 0.22f), Hull(1, DeckHeight)),
-        Skin(biome.Roof, Hull(1, DeckHeight), Hull(1.04f, DeckHeight + 0.05f), Hull(1.04f, DeckHeight + 0.22f),
-            Hull(0.88f, DeckHeight + 0.22f), Hull(0.88f, DeckHeight)),
-        Polygon(Palette.WoodLight, Hull(0.9f, DeckHeight + 0.02f)),
+        Skin(biome.Roof, Hull(1, DeckHeight), Hull(1.04f, DeckHeight + 0.05f), Hull(1.04f, DeckHeight + 0.22f)),
+        Skin(Palette.Wood, Hull(1.04f, DeckHeight + 0.22f), Hull(0.97f, DeckHeight + 0.22f)),
+        Skin(Palette.White, Hull(0.97f, DeckHeight + 0.22f), Hull(0.97f, DeckHeight)),
+        Polygon(Palette.WoodLight, Hull(0.99f, DeckHeight + 0.02f)),
         Group(Wheelhouse(biome).At(z: 0.35f), Funnel().At(z: FunnelTop.Z), Cargo()).At(y: DeckHeight),
         Torus(0.2f, 0.08f, Palette.Orange, 8, 3).Turn(roll: 90).Row(3, z: 0.8f).At(1.05f, 0.55f, -0.3f).MirrorX())
         .ToMesh(skyward: 0.3f));
