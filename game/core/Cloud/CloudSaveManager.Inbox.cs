@@ -9,10 +9,12 @@ public sealed partial class CloudSaveManager
 
     /// <summary>
     /// The gifts read while the cloud's copy might yet take this farm's place, oldest first, each with the account that
-    /// it was read for. They outlast the scene, so that they reach that copy when the game starts again on it. Their
-    /// stamps are not recorded, so the last one that a game ends on stays in the inbox for the next check.
+    /// it was read for and the farm that it was read on. They outlast the scene, so that they reach that copy when the
+    /// game starts again on it. Their stamps are not recorded, so the last one that a game ends on stays in the inbox
+    /// for the next check.
     /// </summary>
-    private static List<(Gift Gift, CloudUser User)> Waiting => PerRun<List<(Gift, CloudUser)>>.Value;
+    private static List<(Gift Gift, CloudUser User, FarmSave Farm)> Waiting =>
+        PerRun<List<(Gift, CloudUser, FarmSave)>>.Value;
 
     public void CheckInbox()
     {
@@ -62,8 +64,8 @@ public sealed partial class CloudSaveManager
     /// </summary>
     private void Take(Gift gift, CloudUser user)
     {
-        if (Waiting.LastOrDefault() != (gift, user))
-            Waiting.Add((gift, user));
+        if (Waiting.LastOrDefault() != (gift, user, Save))
+            Waiting.Add((gift, user, Save));
 
         if (IsDeciding)
             Log.Info("[Cloud Save] The gift waits until the cloud's copy is decided on");
@@ -73,16 +75,18 @@ public sealed partial class CloudSaveManager
 
     /// <summary>
     /// Gives the waiting gifts of the account still signed in, once nothing is left to decide, in the order that they
-    /// were read. A farm that took one of them, as the cloud's may have on another install, had those before it too.
+    /// were read. The farm that they were read on has had none of them, whatever its last stamp. Another, such as the
+    /// cloud's, may have taken one of them on another install, and then had those before it too.
     /// </summary>
     private void GrantWaitingGifts()
     {
         if (IsDeciding || Waiting.Count == 0)
             return;
 
-        var gifts = Waiting.Where(waiting => IsStillPlaying(waiting.User)).Select(waiting => waiting.Gift).ToList();
+        var gifts = Waiting.Where(waiting => IsStillPlaying(waiting.User)).ToList();
         Waiting.Clear();
-        Grant(gifts.Skip(gifts.FindLastIndex(gift => gift.Stamp == Save.InboxStamp) + 1));
+        int taken = gifts.FindLastIndex(waiting => waiting.Farm != Save && waiting.Gift.Stamp == Save.InboxStamp);
+        Grant(gifts.Skip(taken + 1).Select(waiting => waiting.Gift));
     }
 
     private void Grant(IEnumerable<Gift> gifts)

@@ -181,6 +181,34 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void GiftsThatWaitedGoInTurnToTheFarmTheyWereReadOnThoughItsStampComesAgainAmongThem()
+    {
+        const string unstamp = "DELETE FROM fields WHERE collection = 'Inbox' AND name = 'Stamp'";
+        UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late + 100);
+        Do(farm, "SignIn Ada");
+        Tap(farm, "Local/Keep");
+        Do(farm, "SendGift 1");
+        _cloud.Sql(unstamp);
+        Do(farm, "CheckInbox");
+        Tap(farm, "Accept");
+
+        // Signed out, the farm is no longer the account's, so signing in again asks which to keep.
+        Do(farm, "SignOut");
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        Do(farm, "SendGift 7");
+        _cloud.Sql(unstamp);
+        Do(farm, "CheckInbox");
+        Tap(farm, "Local/Keep");
+        Assert.True(Hands.CanRead("5 gems"));
+        Tap(farm, "Accept");
+        Assert.True(Hands.CanRead("7 gems"));
+        Assert.Equal(LocalGems + 13, farm.Save.HCBalance);
+    }
+
+    [Fact]
     public void AGiftThatWaitedForAnAccountSignedOutBeforeTheChoiceIsNotGivenToTheNext()
     {
         UploadFromFirstInstall();
