@@ -76,7 +76,8 @@ public sealed partial class CloudSaveManager
     /// <summary>
     /// Gives the waiting gifts of the account still signed in, once nothing is left to decide, in the order that they
     /// were read. The farm that they were read on has had none of them, whatever its last stamp. Another, such as the
-    /// cloud's, may have taken one of them on another install, and then had those before it too.
+    /// cloud's, may have taken one of them on another install, and then had those before it too; but never an empty
+    /// one, which records no stamp.
     /// </summary>
     private void GrantWaitingGifts()
     {
@@ -85,7 +86,8 @@ public sealed partial class CloudSaveManager
 
         var gifts = Waiting.Where(waiting => IsStillPlaying(waiting.User)).ToList();
         Waiting.Clear();
-        int taken = gifts.FindLastIndex(waiting => waiting.Farm != Save && waiting.Gift.Stamp == Save.InboxStamp);
+        int taken = gifts.FindLastIndex(waiting =>
+            waiting.Farm != Save && !waiting.Gift.IsEmpty && waiting.Gift.Stamp == Save.InboxStamp);
         Grant(gifts.Skip(taken + 1).Select(waiting => waiting.Gift));
     }
 

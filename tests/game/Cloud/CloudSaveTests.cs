@@ -9,6 +9,7 @@ public sealed class CloudSaveTests : IDisposable
     private const float Early = 100;
     private const float Late = 9000;
     private const string Restored = "loaded from the cloud";
+    private const string Unstamp = "DELETE FROM fields WHERE collection = 'Inbox' AND name = 'Stamp'";
 
     private readonly SharedCloud _cloud = new();
     private HeldReads? _heldCopy;
@@ -183,13 +184,12 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void GiftsThatWaitedGoInTurnToTheFarmTheyWereReadOnThoughItsStampComesAgainAmongThem()
     {
-        const string unstamp = "DELETE FROM fields WHERE collection = 'Inbox' AND name = 'Stamp'";
         UploadFromFirstInstall();
         using var farm = _cloud.Install(LocalGems, Late + 100);
         Do(farm, "SignIn Ada");
         Tap(farm, "Local/Keep");
         Do(farm, "SendGift 1");
-        _cloud.Sql(unstamp);
+        _cloud.Sql(Unstamp);
         Do(farm, "CheckInbox");
         Tap(farm, "Accept");
 
@@ -199,13 +199,38 @@ public sealed class CloudSaveTests : IDisposable
         Do(farm, "SendGift 5");
         Do(farm, "CheckInbox");
         Do(farm, "SendGift 7");
-        _cloud.Sql(unstamp);
+        _cloud.Sql(Unstamp);
         Do(farm, "CheckInbox");
         Tap(farm, "Local/Keep");
         Assert.True(Hands.CanRead("5 gems"));
         Tap(farm, "Accept");
         Assert.True(Hands.CanRead("7 gems"));
         Assert.Equal(LocalGems + 13, farm.Save.HCBalance);
+    }
+
+    [Fact]
+    public void AGiftReadBeforeTheInboxWasEmptiedReachesTheCloudsFarmWhoseLastGiftHadNoStamp()
+    {
+        string? id = UploadFromFirstInstall();
+        using (var first = _cloud.Install(CloudGems, Late + 100, id))
+        {
+            Do(first, "SignIn Ada");
+            Do(first, "SendGift 1");
+            _cloud.Sql(Unstamp);
+            Do(first, "CheckInbox");
+        }
+
+        using var farm = InstallHoldingTheCopyBack(Early);
+        Do(farm, "SignIn Ada");
+        Do(farm, "SendGift 5");
+        Do(farm, "CheckInbox");
+        _cloud.Sql($"UPDATE fields SET value = 0 WHERE collection = 'Inbox' AND name = 'HC'; {Unstamp}");
+        Do(farm, "CheckInbox");
+        _heldCopy?.Release();
+        Tap(farm, "Accept");
+
+        Assert.True(Hands.CanRead("5 gems"));
+        Assert.Equal((CloudGems + 6, CloudGems + 6L), (farm.Save.HCBalance, _cloud.Gems));
     }
 
     [Fact]
