@@ -211,15 +211,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void AGiftReadBeforeTheInboxWasEmptiedReachesTheCloudsFarmWhoseLastGiftHadNoStamp()
     {
-        string? id = UploadFromFirstInstall();
-        using (var first = _cloud.Install(CloudGems, Late + 100, id))
-        {
-            Do(first, "SignIn Ada");
-            Do(first, "SendGift 1");
-            _cloud.Sql(Unstamp);
-            Do(first, "CheckInbox");
-        }
-
+        TakeAGiftOnTheFirstInstall(1, stamped: false);
         using var farm = InstallHoldingTheCopyBack(Early);
         Do(farm, "SignIn Ada");
         Do(farm, "SendGift 5");
@@ -255,14 +247,7 @@ public sealed class CloudSaveTests : IDisposable
     public void AGiftThatTheCloudsFarmHadTakenIsNotGivenAgainWithIt(bool anOlderOneWaitsBefore)
     {
         const string stamp = "WHERE collection = 'Inbox' AND name = 'Stamp'";
-        string? id = UploadFromFirstInstall();
-        using (var first = _cloud.Install(CloudGems, Late + 100, id))
-        {
-            Do(first, "SignIn Ada");
-            Do(first, "SendGift 5");
-            Do(first, "CheckInbox");
-        }
-
+        TakeAGiftOnTheFirstInstall(5, stamped: true);
         using var farm = InstallHoldingTheCopyBack(Early);
         Do(farm, "SignIn Ada");
         if (anOlderOneWaitsBefore)
@@ -771,6 +756,17 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(farm.ReadSaveFile() is { IsPlayerLoggedIn: false, LoginUserID: null });
         Do(farm, "TryToPromptCloudSave");
         Assert.True(Hands.CanRead("Sign in to keep your farm"));
+    }
+
+    /// <summary>Has the farm of the first install, whose copy the cloud keeps, take a gift of these gems.</summary>
+    private void TakeAGiftOnTheFirstInstall(int gems, bool stamped)
+    {
+        using var first = _cloud.Install(CloudGems, Late + 100, UploadFromFirstInstall());
+        Do(first, "SignIn Ada");
+        Do(first, $"SendGift {gems}");
+        if (!stamped)
+            _cloud.Sql(Unstamp);
+        Do(first, "CheckInbox");
     }
 
     /// <summary>An install of this farm whose reads of the cloud's copy wait for <see cref="_heldCopy"/>.</summary>
