@@ -14,11 +14,23 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command and returns what it prints.</summary>
     public string Do(string command)
     {
-        using var tool = Start("env", [$"DISPLAY={Display}", "timeout", "60", "xdotool", .. command.Split(' ')]);
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        Assert.True(tool.ExitCode == 0, $"xdotool {command}: {tool.StandardError.ReadToEnd()}");
-        return output.Trim();
+        var (exitCode, output, errors) = Run(command);
+        Assert.True(exitCode == 0, $"xdotool {command}: {errors}");
+        return output;
+    }
+
+    /// <summary>
+    /// Runs an xdotool command on a window that may close meanwhile, as that of a program that is leaving: false if
+    /// the window has gone, and a failure only if it fails on a window that is still there.
+    /// </summary>
+    public bool DoWhileOpen(string window, string command)
+    {
+        var (exitCode, _, errors) = Run(command);
+        if (exitCode == 0)
+            return true;
+
+        Assert.True(Run($"getwindowname {window}").ExitCode != 0, $"xdotool {command}: {errors}");
+        return false;
     }
 
     /// <summary>Starts another program on the screen, such as one that opens a window of its own.</summary>
@@ -39,6 +51,14 @@ public sealed class VirtualScreen : IDisposable
         Start("sh", "-c", $"kill {_server.Id}").Dispose();
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    private (int ExitCode, string Output, string Errors) Run(string command)
+    {
+        using var tool = Start("env", [$"DISPLAY={Display}", "timeout", "60", "xdotool", .. command.Split(' ')]);
+        var (output, errors) = (tool.StandardOutput.ReadToEndAsync(), tool.StandardError.ReadToEndAsync());
+        tool.WaitForExit();
+        return (tool.ExitCode, output.Result.Trim(), errors.Result);
     }
 
     private static Process Start(string program, params string[] arguments) =>

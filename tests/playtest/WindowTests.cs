@@ -6,6 +6,7 @@ namespace Tillhaven.Playtest.Tests;
 public sealed class WindowTests : IDisposable
 {
     private const int MostTries = 30;
+    private const int LongestExit = 60_000;
 
     private readonly VirtualScreen _screen = new();
     private readonly GameInstall _install;
@@ -126,15 +127,18 @@ public sealed class WindowTests : IDisposable
             ReadLogUntil(game, "JSON> Loading save.json");
 
             // Escape asks before leaving, and "Yes" is held there while another window has the keyboard, as one
-            // without a window manager keeps it even when this one is clicked.
+            // without a window manager keeps it even when this one is clicked. A busy machine may take longer to end
+            // the game than a try waits, and a try that finds its window gone has seen it leave.
             var (left, top, width, height) = PlaceOf(window);
             string ask = $"mousemove --window {window} 20 400 windowfocus --sync {window} sleep 1 key Escape sleep 1.5";
             string yes = $"mousemove {left + width * 73 / 100} {top + height * 65 / 100} sleep 0.5";
             Assert.True(
-                Eventually(() => game.HasExited || (_screen.Do(ask) == ""
-                    && _screen.Do($"windowfocus --sync {elsewhere} {yes}") == ""
-                    && _screen.Do("mousedown 1 sleep 0.5 mouseup 1") == "" && game.WaitForExit(2000))),
+                Eventually(() => !(_screen.DoWhileOpen(window, ask)
+                    && _screen.DoWhileOpen(window, $"windowfocus --sync {elsewhere} {yes}")
+                    && _screen.DoWhileOpen(window, "mousedown 1 sleep 0.5 mouseup 1")) || game.WaitForExit(2000)),
                 "It did not quit.");
+            Assert.True(game.WaitForExit(LongestExit), "It closed its window but did not end.");
+            Assert.Equal(0, game.ExitCode);
         }
         finally
         {
