@@ -95,10 +95,8 @@ public sealed class CloudSaveTests : IDisposable
         float playTime, string? choice, int winner)
     {
         UploadFromFirstInstall();
-        using var farm = InstallHoldingTheCopyBack(playTime);
-        Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        using var farm = SignInHoldingTheCopyBack(playTime);
+        SendAGift(farm, 5);
         _heldCopy?.Release();
         farm.Run(0.5f);
         if (choice != null)
@@ -120,10 +118,8 @@ public sealed class CloudSaveTests : IDisposable
     public void AGiftThatWaitedOnAReadThatDecidedNothingGoesToThisFarm(string cloudChange, long uploaded)
     {
         UploadFromFirstInstall();
-        using var farm = InstallHoldingTheCopyBack(Early);
-        Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        using var farm = SignInHoldingTheCopyBack(Early);
+        SendAGift(farm, 5);
         _cloud.Sql(cloudChange);
         _heldCopy?.Release();
         farm.Run(0.5f);
@@ -138,10 +134,8 @@ public sealed class CloudSaveTests : IDisposable
     public void AGiftThatWaitedWhenTheGameEndedIsTakenAtTheNextCheck()
     {
         UploadFromFirstInstall();
-        using var farm = InstallHoldingTheCopyBack(Late + 100);
-        Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        using var farm = SignInHoldingTheCopyBack(Late + 100);
+        SendAGift(farm, 5);
         _heldCopy?.Release();
         farm.Run(0.5f);
 
@@ -161,8 +155,7 @@ public sealed class CloudSaveTests : IDisposable
         float playTime, string choice, int winner)
     {
         UploadFromFirstInstall();
-        using var farm = InstallHoldingTheCopyBack(playTime);
-        Do(farm, "SignIn Ada");
+        using var farm = SignInHoldingTheCopyBack(playTime);
         foreach (int gems in new[] { 5, 7 })
         {
             Do(farm, $"SendGift {gems}");
@@ -178,7 +171,7 @@ public sealed class CloudSaveTests : IDisposable
         Tap(farm, "Accept");
         Do(farm, "CheckInbox");
         Assert.False(UIController.Instance.IsPopupOpened);
-        Assert.Equal((winner + 12, winner + 12L), (farm.Save.HCBalance, _cloud.Gems));
+        AssertTheFarmAndTheCloudHold(farm, winner + 12);
     }
 
     [Fact]
@@ -196,8 +189,7 @@ public sealed class CloudSaveTests : IDisposable
         // Signed out, the farm is no longer the account's, so signing in again asks which to keep.
         Do(farm, "SignOut");
         Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Do(farm, "SendGift 7");
         _cloud.Sql(Unstamp);
         Do(farm, "CheckInbox");
@@ -212,17 +204,14 @@ public sealed class CloudSaveTests : IDisposable
     public void AGiftReadBeforeTheInboxWasEmptiedReachesTheCloudsFarmWhoseLastGiftHadNoStamp()
     {
         TakeAGiftOnTheFirstInstall(1, stamped: false);
-        using var farm = InstallHoldingTheCopyBack(Early);
-        Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        using var farm = SignInHoldingTheCopyBack(Early);
+        SendAGift(farm, 5);
         _cloud.Sql($"UPDATE fields SET value = 0 WHERE collection = 'Inbox' AND name = 'HC'; {Unstamp}");
         Do(farm, "CheckInbox");
-        _heldCopy?.Release();
-        Tap(farm, "Accept");
+        LetTheCloudsFarmIn(farm);
 
         Assert.True(Hands.CanRead("5 gems"));
-        Assert.Equal((CloudGems + 6, CloudGems + 6L), (farm.Save.HCBalance, _cloud.Gems));
+        AssertTheFarmAndTheCloudHold(farm, CloudGems + 6);
     }
 
     [Fact]
@@ -231,8 +220,7 @@ public sealed class CloudSaveTests : IDisposable
         UploadFromFirstInstall();
         using var farm = _cloud.Install(LocalGems, Late + 100);
         Do(farm, "SignIn Ada");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Do(farm, "SignOut");
         Tap(farm, "Local/Keep");
 
@@ -248,8 +236,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         const string stamp = "WHERE collection = 'Inbox' AND name = 'Stamp'";
         TakeAGiftOnTheFirstInstall(5, stamped: true);
-        using var farm = InstallHoldingTheCopyBack(Early);
-        Do(farm, "SignIn Ada");
+        using var farm = SignInHoldingTheCopyBack(Early);
         if (anOlderOneWaitsBefore)
         {
             // As if the gift before it were still in the inbox at the first check: the cloud's farm has had it too.
@@ -260,11 +247,10 @@ public sealed class CloudSaveTests : IDisposable
         }
 
         Do(farm, "CheckInbox");
-        _heldCopy?.Release();
-        Tap(farm, "Accept");
+        LetTheCloudsFarmIn(farm);
 
         Assert.False(Hands.CanRead("5 gems"));
-        Assert.Equal((CloudGems + 5, CloudGems + 5L), (farm.Save.HCBalance, _cloud.Gems));
+        AssertTheFarmAndTheCloudHold(farm, CloudGems + 5);
     }
 
     [Fact]
@@ -474,8 +460,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Hands.CanRead("could not be saved"));
         Tap(farm, "Accept");
 
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Assert.True(Hands.CanRead("5 gems"));
         Assert.Single(UIController.Instance.OpenedPopUps);
         Assert.Equal(LocalGems + 5L, _cloud.Gems);
@@ -533,8 +518,7 @@ public sealed class CloudSaveTests : IDisposable
         // The copy uploaded then belongs to an account that the file does not name, so the player is asked again.
         farm.Relaunch(crash: true);
         Tap(farm, "Local/Keep");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Assert.True(Hands.CanRead("5 gems"));
         Assert.True(farm.ReadSaveFile() is { HCBalance: LocalGems + 5, IsPlayerLoggedIn: true, SynchedToCloud: true });
         Assert.Equal(LocalGems + 5L, _cloud.Gems);
@@ -585,8 +569,7 @@ public sealed class CloudSaveTests : IDisposable
         using var farm = _cloud.Install(LocalGems, Late + 100, id);
         Do(farm, "SignIn Bea");
         Tap(farm, "Accept");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Do(farm, "CloudSynch");
         Assert.Equal((LocalGems, null, id), (farm.Save.HCBalance, farm.Save.InboxStamp, farm.Save.LoginUserID));
         Assert.False(farm.HasSent("Inbox:CollectHC") || farm.HasSent("CloudSave:Load:Success"));
@@ -688,8 +671,7 @@ public sealed class CloudSaveTests : IDisposable
 
         Application.Host.IsOnline = false;
         Do(farm, "CloudSave");
-        Do(farm, "SendGift 5");
-        Do(farm, "CheckInbox");
+        SendAGift(farm, 5);
         Do(farm, "SignIn");
         Assert.True(farm.HasSent("CloudSave:Save:Fail") && farm.HasSent("Inbox:Check:Fail"));
         Assert.Equal(("N/A", false), (UIController.Instance.PopUpSettings.IDText.Text, Hands.CanRead("Sign in")));
@@ -769,9 +751,34 @@ public sealed class CloudSaveTests : IDisposable
         Do(first, "CheckInbox");
     }
 
-    /// <summary>An install of this farm whose reads of the cloud's copy wait for <see cref="_heldCopy"/>.</summary>
-    private FarmFixture InstallHoldingTheCopyBack(float playTime) =>
-        _cloud.Install(LocalGems, playTime, wrap: inner => _heldCopy = new HeldReads(inner, CloudDocument.Users));
+    /// <summary>
+    /// An install of this farm signed in to the account, whose reads of the cloud's copy wait for
+    /// <see cref="_heldCopy"/>.
+    /// </summary>
+    private FarmFixture SignInHoldingTheCopyBack(float playTime)
+    {
+        var farm = _cloud.Install(
+            LocalGems, playTime, wrap: inner => _heldCopy = new HeldReads(inner, CloudDocument.Users));
+        Do(farm, "SignIn Ada");
+        return farm;
+    }
+
+    /// <summary>Lets the held copy of the cloud's farm come, and takes the farm that it brings.</summary>
+    private void LetTheCloudsFarmIn(FarmFixture farm)
+    {
+        _heldCopy?.Release();
+        Tap(farm, "Accept");
+    }
+
+    private void AssertTheFarmAndTheCloudHold(FarmFixture farm, int gems) =>
+        Assert.Equal((gems, (long)gems), (farm.Save.HCBalance, _cloud.Gems));
+
+    /// <summary>Puts a gift of these gems in the account's inbox, and has the farm look in it.</summary>
+    private static void SendAGift(FarmFixture farm, int gems)
+    {
+        Do(farm, $"SendGift {gems}");
+        Do(farm, "CheckInbox");
+    }
 
     private static void Tap(FarmFixture farm, string target)
     {
