@@ -54,6 +54,9 @@ public sealed partial class Barn : Component
         }
     }
 
+    /// <summary>The workers' crops, each once, in the order of the stocks in the save.</summary>
+    private IEnumerable<CropData> Crops => Workers.Select(worker => worker.Crop).Distinct();
+
     private IEnumerable<WorkerController> HiredWorkers => Workers.Where(worker => worker.IsHired);
 
     /// <param name="fromInit">True while the world loads, when nothing is animated.</param>
@@ -69,8 +72,9 @@ public sealed partial class Barn : Component
 
         Save = FindSave();
         BarnHUD = Hud.SpawnHUDForBarn(this);
-        foreach (var (place, crop) in Workers.Select(worker => worker.Crop).Distinct().Index())
-            PurseDico[crop] = Math.Max(0, Save.Crops[place]);
+        // A stock that the console put in before the barn came up stays, unless the record holds one.
+        foreach (var (place, crop) in Crops.Index())
+            PurseDico[crop] = Save.Crops[place] > 0 ? Save.Crops[place] : PurseDico.GetValueOrDefault(crop);
         RefreshUpgrades();
         RefreshFullness();
     }
@@ -100,8 +104,10 @@ public sealed partial class Barn : Component
     /// <summary>Sets every stock to a share of the capacity, and leaves the save as it is.</summary>
     public void FillTo(float ratio)
     {
-        for (int place = 0; place < PurseDico.Count; place++)
-            PurseDico.SetAt(place, (int)(Capacity * Math.Max(0, ratio)));
+        // A barn whose parcel has only just opened comes up a little later, with the capacity of its record.
+        int capacity = GetCapacityAtLevel((_initialized ? Save : FindSave()).BarnUpgrade);
+        foreach (var crop in Crops)
+            PurseDico[crop] = (int)(capacity * Math.Max(0, ratio));
         BarnHUD?.Refresh();
         RefreshFullness();
         SendWorkersBack();

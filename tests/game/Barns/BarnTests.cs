@@ -230,6 +230,19 @@ public sealed class BarnTests
     }
 
     [Fact]
+    public void The_console_fills_a_barn_whose_parcel_has_only_just_opened()
+    {
+        using var farm = new FarmFixture();
+        farm.Execute("UnlockAll");
+        farm.Execute("MaxAllBarns");
+        farm.Execute("SetBarnsFull 0.6");
+        farm.Run(1);
+
+        Assert.Equal((int)(9901 * 0.6f), farm.StockOf("Corn"));
+        Assert.Equal(0.6f, WorldController.Instance.GetBarnsFullnessRatio(), 0.001f);
+    }
+
+    [Fact]
     public void Remote_costs_scale_a_barns_prices_but_not_the_tutorials_first_hire()
     {
         using var farm = new FarmFixture();
