@@ -101,13 +101,13 @@ public sealed partial class Barn : Component
         RefreshFullness();
     }
 
-    /// <summary>Sets every stock to a share of the capacity, and leaves the save as it is.</summary>
+    /// <summary>Sets every stock to a share of the capacity, at most all of it, and leaves the save as it is.</summary>
     public void FillTo(float ratio)
     {
         // A barn whose parcel has only just opened comes up a little later, with the capacity of its record.
         int capacity = GetCapacityAtLevel((_initialized ? Save : FindSave()).BarnUpgrade);
         foreach (var crop in Crops)
-            PurseDico[crop] = (int)(capacity * Math.Max(0, ratio));
+            PurseDico[crop] = (int)(capacity * Scalars.Clamp01(ratio));
         BarnHUD?.Refresh();
         RefreshFullness();
         SendWorkersBack();

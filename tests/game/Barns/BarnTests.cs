@@ -242,6 +242,17 @@ public sealed class BarnTests
         Assert.Equal(0.6f, WorldController.Instance.GetBarnsFullnessRatio(), 0.001f);
     }
 
+    [Theory]
+    [InlineData("0.5", 50)]
+    [InlineData("2", 100)]
+    public void The_console_fills_a_barn_no_further_than_its_capacity_and_leaves_its_record(string ratio, int stock)
+    {
+        using var farm = BarnIsland.WithCornWorker(stock: 7);
+        farm.Execute($"SetBarnsFull {ratio}");
+
+        Assert.Equal((stock, 7), (farm.StockOf("Corn"), farm.Barn.Save.Crops[0]));
+    }
+
     [Fact]
     public void Remote_costs_scale_a_barns_prices_but_not_the_tutorials_first_hire()
     {
