@@ -61,10 +61,11 @@ public sealed partial class Barn
 
     public void MaxOut()
     {
-        // A barn whose parcel has only just opened comes up a little later, and reads its levels from its record then.
-        var save = _initialized ? Save : FindSave();
+        var save = Record;
         save.BarnUpgrade = Game.BarnNbUpgrades - 1;
         Array.Fill(save.WorkersUpgradesIndexes, Game.WorkersNbUpgrades - 1);
+
+        // A barn that has yet to come up reads its levels then.
         if (_initialized)
             UpgradeBought();
     }

@@ -59,6 +59,12 @@ public sealed partial class Barn : Component
 
     private IEnumerable<WorkerController> HiredWorkers => Workers.Where(worker => worker.IsHired);
 
+    /// <summary>
+    /// Its record in the world's save, even before it has come up: a barn whose parcel has only just opened takes it a
+    /// little later, and the console's commands may come in between.
+    /// </summary>
+    private BarnSave Record => _initialized ? Save : FindSave();
+
     /// <param name="fromInit">True while the world loads, when nothing is animated.</param>
     public void Init(bool fromInit)
     {
@@ -104,8 +110,7 @@ public sealed partial class Barn : Component
     /// <summary>Sets every stock to a share of the capacity, at most all of it, and leaves the save as it is.</summary>
     public void FillTo(float ratio)
     {
-        // A barn whose parcel has only just opened comes up a little later, with the capacity of its record.
-        int capacity = GetCapacityAtLevel((_initialized ? Save : FindSave()).BarnUpgrade);
+        int capacity = GetCapacityAtLevel(Record.BarnUpgrade);
         foreach (var crop in Crops)
             PurseDico[crop] = (int)(capacity * Scalars.Clamp01(ratio));
         BarnHUD?.Refresh();
