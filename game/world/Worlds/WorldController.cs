@@ -188,6 +188,27 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
     private IEnumerator<Wait> ChangeWorldSteps(int index)
     {
         _isChangingWorld = true;
+        EndWhatTheOldWorldHolds();
+        yield return Wait.EndOfFrame;
+
+        TearDownOldWorld();
+        _isChangingWorld = false;
+        LoadWorld(index);
+        if (!GameController.GameSave.TutoFinished)
+            TutoManager.Instance.Init();
+
+        // By the next frame the old world's nodes are gone. Left to itself, the collector keeps the memory that
+        // they held and the heap grows with every change; a world change is a pause anyway, so give it back now.
+        yield return Wait.Frame;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// Ends what the old world still has under way with the farmer, the camera or the display, saves, and holds the
+    /// farmer still.
+    /// </summary>
+    private void EndWhatTheOldWorldHolds()
+    {
         var game = GameController.Instance;
 
         // A round would outlive its tree, animal or bridge, and keep the screen and the farmer for good. It ends as its
@@ -209,8 +230,11 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         game.Player.SaveBikeState();
         game.Player.FreezePlayer();
         UIController.Instance.PopupWorker.ClosePopup();
-        yield return Wait.EndOfFrame;
+    }
 
+    /// <summary>Takes the old world's nodes away, and what the interface and the map showed of them.</summary>
+    private void TearDownOldWorld()
+    {
         // Switched off at once, so that the old world is out of the way before the new one is set up.
         foreach (var child in Node.Children)
         {
@@ -222,14 +246,5 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         UIController.Instance.ClearBarnHUDs();
         UIController.Instance.Hidetool();
         MiniMapController.Instance.ClearMap();
-        _isChangingWorld = false;
-        LoadWorld(index);
-        if (!GameController.GameSave.TutoFinished)
-            TutoManager.Instance.Init();
-
-        // By the next frame the old world's nodes are gone. Left to itself, the collector keeps the memory that
-        // they held and the heap grows with every change; a world change is a pause anyway, so give it back now.
-        yield return Wait.Frame;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
