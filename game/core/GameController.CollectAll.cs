@@ -120,17 +120,6 @@ public sealed partial class GameController
         }
     }
 
-    [Command("Lists the crops that this world's merchants buy.")]
-    private static IEnumerable<string> AllCrops() =>
-        Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops).Select(crop => $"{crop}");
-
-    [Command("Adds one of the crops that AllCrops lists.", Choices = nameof(AllCrops))]
-    private void GetCrop(string crop, int amount) =>
-        AddToInventoryByName(crop.EndsWith("Data", StringComparison.Ordinal) ? crop[..^"Data".Length] : crop, amount);
-
-    [Command("Ends super-farmer mode.")]
-    private static void ResetSuperFarmer() => GameSave.SuperFarmerSave.SuperFarmerStartTime = DateTime.MinValue;
-
     /// <summary>A barn that a collect is to empty in its turn, and where its stock comes out.</summary>
     private sealed class BarnTurn(Barn barn, Node? source)
     {

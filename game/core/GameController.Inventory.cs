@@ -115,4 +115,12 @@ public sealed partial class GameController
         AddToInventory(type, amount, hideZEroItems);
         UpdateCropsSave();
     }
+
+    [Command("Lists the crops that this world's merchants buy.")]
+    private static IEnumerable<string> AllCrops() =>
+        Worlds.CurrentWorld.Merchants.SelectMany(shop => shop.Crops).Select(crop => $"{crop}");
+
+    [Command("Adds one of the crops that AllCrops lists.", Choices = nameof(AllCrops))]
+    private void GetCrop(string crop, int amount) =>
+        AddToInventoryByName(crop.EndsWith("Data", StringComparison.Ordinal) ? crop[..^"Data".Length] : crop, amount);
 }

@@ -26,4 +26,7 @@ public sealed partial class GameController
     public IReadOnlyList<int> SuperFarmerDurations { get; init; } = [30, 90, 180, 300];
 
     public SuperFarmerManager SuperFarmerManager => field ??= new SuperFarmerManager(SuperFarmerDurations);
+
+    [Command("Ends super-farmer mode.")]
+    private static void ResetSuperFarmer() => GameSave.SuperFarmerSave.SuperFarmerStartTime = DateTime.MinValue;
 }
