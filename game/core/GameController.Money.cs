@@ -6,9 +6,6 @@ public sealed partial class GameController
     /// <summary>The coins of the current world. They reach the file with the next save.</summary>
     public HugeNumber CurrencyAmount { get; private set; }
 
-    /// <summary>The multiple of <paramref name="modulus"/> that is nearest; halves go to the even one.</summary>
-    public static int Round(float source, float modulus) => (int)MathF.Floor(MathF.Round(source / modulus) * modulus);
-
     public void AddMoney(HugeNumber amount) => OnMoneyChange(CurrencyAmount + amount);
 
     /// <summary>Takes as much of <paramref name="amount"/> as there is, and returns what it took.</summary>

@@ -33,6 +33,9 @@ public sealed partial class GameController
     private bool CanPointAtShop =>
         IsInitialized && Application.Host.IsOnline && MayInterrupt && !Hud.IsShopping && Hud.ShopButton.IsActive;
 
+    /// <summary>The multiple of <paramref name="modulus"/> that is nearest; halves go to the even one.</summary>
+    public static int Round(float source, float modulus) => (int)MathF.Floor(MathF.Round(source / modulus) * modulus);
+
     public int GetSkinPrice(int skinUnlockedNb) =>
         Round(Math.Min(SkinMaxPrice, SkinStartPrice + SkinPriceMultiplier * skinUnlockedNb), SkinPriceStep);
 
