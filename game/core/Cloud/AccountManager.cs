@@ -74,44 +74,29 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private static bool IsCloudFailure(Exception failure) => failure is CloudException or OperationCanceledException;
 
-    private static async Task<CloudStatus> CheckDependencies(ICloudPlatform platform)
+    /// <summary>What <paramref name="ask"/> brings, or <paramref name="otherwise"/> if the cloud fails it.</summary>
+    /// <param name="failed">What the log says went wrong, before the cloud's own words.</param>
+    private static async Task<T> AskCloud<T>(Func<Task<T>> ask, string failed, T otherwise)
     {
         try
         {
-            return await platform.CheckDependenciesAsync();
+            return await ask();
         }
         catch (Exception failure) when (IsCloudFailure(failure))
         {
-            Log.Error($"The cloud could not be checked: {failure.Message}");
-            return CloudStatus.Unavailable;
+            Log.Error($"{failed}: {failure.Message}");
+            return otherwise;
         }
     }
 
-    private static async Task<Credential?> AskSocialNetwork(ISocialLogin login)
-    {
-        try
-        {
-            return await login.LogInAsync("public_profile");
-        }
-        catch (Exception failure) when (IsCloudFailure(failure))
-        {
-            Log.Error($"The social network's login did not succeed: {failure.Message}");
-            return null;
-        }
-    }
+    private static Task<CloudStatus> CheckDependencies(ICloudPlatform platform) =>
+        AskCloud(platform.CheckDependenciesAsync, "The cloud could not be checked", CloudStatus.Unavailable);
 
-    private static async Task<CloudUser?> LoginWithCredential(ICloudAuth auth, Credential credential)
-    {
-        try
-        {
-            return await auth.SignInAsync(credential);
-        }
-        catch (Exception failure) when (IsCloudFailure(failure))
-        {
-            Log.Error($"The sign-in did not succeed: {failure.Message}");
-            return null;
-        }
-    }
+    private static Task<Credential?> AskSocialNetwork(ISocialLogin login) => AskCloud(
+        () => login.LogInAsync("public_profile"), "The social network's login did not succeed", otherwise: null);
+
+    private static Task<CloudUser?> LoginWithCredential(ICloudAuth auth, Credential credential) => AskCloud<CloudUser?>(
+        async () => await auth.SignInAsync(credential), "The sign-in did not succeed", otherwise: null);
 
     /// <summary>Whether this farm belongs to an account other than the one signed in.</summary>
     private static bool IsLinkedElsewhere(CloudUser user) => Save.IsLinkedToOtherThan(user.UserId);
@@ -268,21 +253,16 @@ public sealed class AccountManager : Singleton<AccountManager>
         }
     }
 
-    private static async Task<bool> TryDeleteInCloud(ICloudAuth auth)
-    {
-        try
+    private static Task<bool> TryDeleteInCloud(ICloudAuth auth) => AskCloud(
+        async () =>
         {
             // Without the account, nobody would have the right to delete its document.
             await Game.CloudSaveManager.DeleteDataInCloud();
             await auth.DeleteUserAsync();
             return true;
-        }
-        catch (Exception failure) when (IsCloudFailure(failure))
-        {
-            Log.Error($"The account could not be deleted: {failure.Message}");
-            return false;
-        }
-    }
+        },
+        "The account could not be deleted",
+        otherwise: false);
 
     private sealed class Socket
     {
