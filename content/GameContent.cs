@@ -6,6 +6,9 @@ public static class GameContent
     public const string ProductName = "Tillhaven";
     public const string Identifier = "com.vorngames.tillhaven";
 
+    /// <summary>Starts reading, off the main thread, what <see cref="Install"/> will need.</summary>
+    public static void ReadAhead() => WorldContent.ReadAhead();
+
     /// <summary>Registers the resources and the scenes with the runtime, before it starts.</summary>
     public static void Install(bool hasSplash = true)
     {

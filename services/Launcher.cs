@@ -34,6 +34,12 @@ public static class Launcher
         Locale = settings.Locale,
     };
 
+    /// <summary>
+    /// Starts, off the main thread, the reading that <see cref="Install"/> will need. Call it once the runtime exists,
+    /// before the window opens, which keeps the main thread waiting on the system for a good while.
+    /// </summary>
+    public static void ReadAhead() => GameContent.ReadAhead();
+
     /// <summary>Registers everything with the current runtime, which can then be started.</summary>
     public static void Install(Settings settings, bool hasSplash = true)
     {

@@ -8,17 +8,25 @@ public static class WorldContent
 
     private static List<WorldDescription> Descriptions => PerRun<List<WorldDescription>>.Value;
 
+    private static ShippedReading Reading => PerRun<ShippedReading>.Value;
+
+    /// <summary>
+    /// Starts reading and checking the shipped world files off the main thread, so that the launch need not wait for
+    /// them while it opens the window. <see cref="Install"/> takes what it read, or reads them itself.
+    /// </summary>
+    public static void ReadAhead() => Reading.Plans ??= Background.Run(ReadShipped);
+
     /// <summary>Registers the crop records and the worlds. A world file with mistakes stops the launch here.</summary>
     public static void Install()
     {
         foreach (var crop in Crops.All)
             Resources.Register(CropData.PathOf(crop.cropName), () => crop);
-        foreach (string name in Names)
-        {
-            var plan = WorldFile.Read(FileName(name), ShippedText(name));
-            WholeWorldRules.Check(FileName(name), plan, isReachedByAir: name != Names[0]);
-            Register(name, plan);
-        }
+
+        // The mistakes of a file read ahead come out here all the same, as the exception that the reading threw.
+        var plans = Reading.Plans?.GetAwaiter().GetResult() ?? ReadShipped();
+        Reading.Plans = null;
+        for (int i = 0; i < Names.Count; i++)
+            Register(Names[i], plans[i]);
     }
 
     public static string ShippedText(string name) => ShippedFiles.ReadText(Path.Combine("Worlds", FileName(name)));
@@ -45,4 +53,16 @@ public static class WorldContent
     }
 
     private static string FileName(string name) => $"{name}.world";
+
+    private static WorldPlan[] ReadShipped() => [.. Names.Select(name =>
+    {
+        var plan = WorldFile.Read(FileName(name), ShippedText(name));
+        WholeWorldRules.Check(FileName(name), plan, isReachedByAir: name != Names[0]);
+        return plan;
+    })];
+
+    private sealed class ShippedReading
+    {
+        public Task<WorldPlan[]>? Plans { get; set; }
+    }
 }

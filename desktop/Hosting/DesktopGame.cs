@@ -37,9 +37,10 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         if (claim == null)
             return StartRefusal.Refuse(held!);
 
-        using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         var options = new RuntimeOptions { DataFolder = dataFolder, Host = new DesktopHost() };
         using var runtime = new Runtime(Launcher.Describe(options, settings));
+        Launcher.ReadAhead();
+        using var window = new GameWindow(GameContent.ProductName, waitsForDisplay: true);
         Application.DataFolderPrepared += claim.KeepUp;
         Log.Written += entry => Console.WriteLine(entry);
         using var audio = new AudioOutput();

@@ -144,6 +144,7 @@ public sealed partial class FarmFixture : IDisposable
 
     private void Launch()
     {
+        Launcher.ReadAhead();
         Launcher.Install(Settings, HasSplash);
         if (WrapCloud != null && AccountManager.Platform is { } cloud)
             AccountManager.Platform = WrapCloud(cloud);

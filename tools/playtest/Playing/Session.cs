@@ -26,6 +26,7 @@ public sealed class Session : IDisposable
         _runtime = new Runtime(Launcher.Describe(basics, options.Settings));
         Log.Written += options.Listener;
         Log.Written += CountUnhandled;
+        Launcher.ReadAhead();
 
         Screen.Resize(options.Size.Width, options.Size.Height);
         if (options.HasWindow)
