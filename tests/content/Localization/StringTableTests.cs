@@ -17,6 +17,10 @@ public sealed partial class StringTableTests : IDisposable
     [GeneratedRegex(@"\{\d+\}|[{}|]|\$\w+")]
     private static partial Regex Mark { get; }
 
+    /// <summary>A polite ending, which Japanese leaves out to speak in the game's warm and informal voice.</summary>
+    [GeneratedRegex("です|ます|ません|ました|でした|ください")]
+    private static partial Regex PoliteJapanese { get; }
+
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
@@ -54,6 +58,14 @@ public sealed partial class StringTableTests : IDisposable
         var characters = string.Concat(Read(language).Values).EnumerateRunes().Distinct().Select(rune => $"{rune}");
 
         AssertNone("In no font", characters.Where(character => label.With(_ => label.Text = character).LacksGlyphs));
+    }
+
+    [Fact]
+    public void Japanese_speaks_as_a_friend_does()
+    {
+        var table = Read(SupportedLanguage.Japanese);
+
+        AssertNone("Polite", table.Keys.Where(key => PoliteJapanese.IsMatch(table[key])));
     }
 
     /// <summary>A key that stands twice in the table throws.</summary>
