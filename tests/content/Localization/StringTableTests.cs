@@ -18,7 +18,7 @@ public sealed partial class StringTableTests : IDisposable
     private static partial Regex Mark { get; }
 
     /// <summary>A polite ending, which Japanese leaves out to speak in the game's warm and informal voice.</summary>
-    [GeneratedRegex("です|ます|ません|ました|でした|ください")]
+    [GeneratedRegex("です|ます|ません|ました|でした|ください|なさい")]
     private static partial Regex PoliteJapanese { get; }
 
     public void Dispose() => _runtime.Dispose();
