@@ -5,22 +5,41 @@ public static class Sky
 {
     private const float Radius = 150;
     private const int Sides = 16;
+    private const float BandBottom = -6;
+    private const float BandTop = 34;
     private const int Clouds = 11;
     private const float DriftDegreesPerSecond = 0.3f;
     private const int BillowCorners = 16;
     private const float UndersideDepth = 0.3f;
 
+    /// <summary>Just above the sea, which is flat, so that the haze never dips under a wave.</summary>
+    private const float HazeHeight = TerrainModels.SeaLevel + 0.05f;
+
+    /// <summary>How far the haze is from the camera and how thick it is there, out to the painted band.</summary>
+    private static readonly (float Radius, float Alpha)[] HazeRings =
+        [(45, 0), (90, 0.12f), (120, 0.35f), (140, 0.7f), (Radius, 1)];
+
     private static readonly Color Haze = Color.Hex(0xE2F6F6);
     private static readonly Color Zenith = Color.Hex(0x7CCBF5);
 
     private static Mesh Mesh => field ??= Group(
-        Skin(Haze, Circle(Sides, Radius, -6), Circle(Sides, Radius, 34)).FadeUp(Zenith).InsideOut(),
-        Skin(Zenith, Circle(Sides, Radius, 34), Circle(Sides, Radius / 2, 110)).InsideOut(),
+        Skin(Haze, Circle(Sides, Radius, BandBottom), Circle(Sides, Radius, BandTop)).FadeUp(Zenith).InsideOut(),
+        Skin(Zenith, Circle(Sides, Radius, BandTop), Circle(Sides, Radius / 2, 110)).InsideOut(),
         Repeat(Clouds, Cloud)).ToMesh();
+
+    // The deep sea met the band in a ruler-straight line, which the tall windows show whole. The haze thickens over
+    // the far water into the band's own colour there, as the air does over a real sea.
+    private static Mesh HazeMesh => field ??= Skin(
+            Color.Lerp(Haze, Zenith, Scalars.InverseLerp(BandBottom, BandTop, HazeHeight)),
+            [.. HazeRings.Select(ring => Circle(Sides, ring.Radius, HazeHeight))]).InsideOut()
+        .Recolor((point, color) => color.WithAlpha(
+            HazeRings.MinBy(ring => MathF.Abs(ring.Radius - point.WithY(0).Length())).Alpha))
+        .ToMesh();
 
     public static void AddTo(Node scene)
     {
         var sky = scene.AddSurface("Sky", Mesh, Material.Unlit).Node;
+        sky.AddSurface("Haze", HazeMesh, Material.Translucent);
         sky.Add(new Rotator { Axis = Vector3.UnitY, Speed = DriftDegreesPerSecond });
         sky.Add(new Skydome());
     }

@@ -1,21 +1,23 @@
 namespace Tillhaven.Game;
 
 /// <summary>
-/// Keeps the sky around the game camera, spares its drawing while the camera looks down, and greys it with the rain.
+/// Keeps the sky and its haze around the game camera, spares their drawing while the camera looks down, and greys
+/// them with the rain.
 /// </summary>
 public sealed class Skydome : Component, ILateUpdatable
 {
     /// <summary>The upward part of the camera's direction from which on the horizon may be in view.</summary>
     private const float VisibilityThreshold = -0.6f;
 
-    private MeshRenderer Renderer => field ??= Node.Require<MeshRenderer>();
+    private List<MeshRenderer> Renderers => field ??= Node.GetAllInChildren<MeshRenderer>(includeInactive: true);
 
     public void LateUpdate()
     {
         var camera = GameController.Instance.GameCamera.Node;
         Node.Position = camera.Position.WithY(0);
-        Renderer.IsEnabled = camera.Forward.Y >= VisibilityThreshold;
-        Renderer.Tint = Clouding(Lighting.Current);
+        var (isVisible, tint) = (camera.Forward.Y >= VisibilityThreshold, Clouding(Lighting.Current));
+        foreach (var renderer in Renderers)
+            (renderer.IsEnabled, renderer.Tint) = (isVisible, tint);
     }
 
     // The painted sky takes no light, so it is dimmed as the clouds dim the light on a lit face that looks up;

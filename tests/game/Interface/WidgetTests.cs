@@ -70,12 +70,15 @@ public sealed class WidgetTests : IDisposable
     public void The_sky_is_drawn_only_for_a_low_camera()
     {
         var sky = Scenes.Find<Skydome>()?.Node.Require<MeshRenderer>();
+        var dome = sky?.Node.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [];
+        // The haze over the far sea, which would otherwise meet the sky's band in a hard line.
+        Assert.Single(dome, part => part.Material.IsTransparent);
         _farm.Step();
-        Assert.False(sky?.IsEnabled);
+        Assert.All(dome, part => Assert.False(part.IsEnabled));
 
         CameraRig.Instance.SetCameraPreset(_farm.Game.MiniGameTreePreset);
         _farm.Run(3);
-        Assert.True(sky?.IsEnabled);
+        Assert.All(dome, part => Assert.True(part.IsEnabled));
         Assert.Equal(_farm.Game.GameCamera.Node.Position.WithY(0), sky?.Node.Position);
     }
 }

@@ -203,6 +203,7 @@ public sealed class RainTests : IDisposable
         float clear = Vector3.Dot((light.SunColor.ToVector() + light.SkyColor.ToVector()).AsVector3(), Vector3.One);
         Assert.Equal(clouded / clear, sky.Tint.B, 4);
         Assert.Equal((sky.Tint.B, sky.Tint.B, 1), (sky.Tint.R, sky.Tint.G, sky.Tint.A));
+        Assert.All(sky.Node.GetAllInChildren<MeshRenderer>(), part => Assert.Equal(sky.Tint, part.Tint));
 
         _farm.Game.StopRain();
         _farm.Run(12);
