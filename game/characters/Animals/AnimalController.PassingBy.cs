@@ -16,6 +16,9 @@ public partial class AnimalController
     private const float CloseUpDistance = 7.5f;
     private const float CloseUpPitch = 48;
     private const float CloseUpYaw = -20;
+
+    /// <summary>How far round from the camera the farmer must stand so as not to hide the animal.</summary>
+    private const float FarmerClearDegrees = 75;
     private const float ZoomSeconds = 0.3f;
     private const float SwingSeconds = 0.75f;
     private const float TurnSeconds = 0.4f;
@@ -96,16 +99,32 @@ public partial class AnimalController
 
     private void ZoomIn()
     {
+        // The farmer who touched it mostly comes up from the camera's side, and his hat then filled the close-up.
+        float yaw = YawClearOf((GameController.Instance.Player.Node.Position - Node.Position).Yaw());
+        var swing = Rotations.FromYaw(yaw - CloseUpYaw);
         var rig = CameraRig.Instance;
         rig.Target = Node;
         rig.SetDistance(CloseUpDistance, ZoomSeconds, Ease.InOutQuad);
         rig.SetXRotation(CloseUpPitch, ZoomSeconds, Ease.InOutQuad);
-        rig.SetYRotation(CloseUpYaw, SwingSeconds, Ease.InOutQuad);
-        rig.SetOffset(CloseUpOffset, ZoomSeconds, Ease.InOutQuad);
+        rig.SetYRotation(yaw, SwingSeconds, Ease.InOutQuad);
+        rig.SetOffset(swing.Turn(CloseUpOffset), ZoomSeconds, Ease.InOutQuad);
         TweenShadowDistance(CloseUpShadowDistance);
 
         // It was running away, and would show the camera its tail.
-        Node.TweenRotation(Rotations.FromYaw(PosingYaw), TurnSeconds);
+        Node.TweenRotation(swing * Rotations.FromYaw(PosingYaw), TurnSeconds);
+    }
+
+    /// <summary>
+    /// The camera's yaw nearest the close-up's own from which the farmer, in this direction from the animal, stands
+    /// well to one side of it or behind it.
+    /// </summary>
+    private static float YawClearOf(float towardFarmer)
+    {
+        const float behind = 180;
+        float fromCamera = Scalars.DeltaAngle(CloseUpYaw + behind, towardFarmer);
+        if (MathF.Abs(fromCamera) >= FarmerClearDegrees)
+            return CloseUpYaw;
+        return Scalars.DeltaAngle(0, towardFarmer - behind - MathF.CopySign(FarmerClearDegrees, fromCamera));
     }
 
     private void Pay(HugeNumber bonus)
