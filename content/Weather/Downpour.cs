@@ -26,6 +26,9 @@ public sealed class Downpour : Component, IUpdatable
         Area = Reach,
         Direction = Fall,
         Speed = (18, 22),
+
+        // A streak that fell past the lens crossed the whole window as a broad pale bar.
+        CameraClearance = 4,
     };
 
     private static readonly ParticleStyle Ripples = new()

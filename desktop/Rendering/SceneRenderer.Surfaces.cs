@@ -53,10 +53,13 @@ internal sealed partial class SceneRenderer
             foreach (ref readonly var particle in emitter.Particles)
             {
                 var pose = emitter.PoseOf(particle, camera.Node.Rotation);
-                if (!frustum.Touches(style.Mesh.Bounds.Transformed(pose)))
+                var bounds = style.Mesh.Bounds.Transformed(pose);
+                float seen = style.ShareSeenFrom(camera.Node.Position, bounds);
+                if (seen <= 0 || !frustum.Touches(bounds))
                     continue;
 
-                var instance = Instance.At(pose, style.ColorOf(particle), Color.Black);
+                var color = style.ColorOf(particle);
+                var instance = Instance.At(pose, color.WithAlpha(color.A * seen), Color.Black);
                 Queue(geometry, style.Material, instance, distance);
             }
         }

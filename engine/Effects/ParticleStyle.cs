@@ -66,10 +66,25 @@ public sealed record ParticleStyle
     /// <summary>Whether living particles move with the emitter, rather than stay behind in the world.</summary>
     public bool FollowsEmitter { get; init; }
 
+    /// <summary>
+    /// How near the camera a particle's mesh may come and still show; it fades in over as far again. Nothing fades
+    /// when it is 0.
+    /// </summary>
+    public float CameraClearance { get; init; }
+
     public Vector3 ScaleOf(in Particle particle) => Stretch * particle.Size * Sample(SizeOverLife, particle.Progress);
 
     public Color ColorOf(in Particle particle) =>
         particle.Color.WithAlpha(particle.Color.A * Sample(AlphaOverLife, particle.Progress));
+
+    /// <summary>How much of a particle whose posed mesh fills <paramref name="posed"/> shows from the camera.</summary>
+    public float ShareSeenFrom(Vector3 camera, in Bounds posed)
+    {
+        if (CameraClearance <= 0)
+            return 1;
+        float gap = Vector3.Distance(Vector3.Clamp(camera, posed.Min, posed.Max), camera);
+        return Math.Clamp(gap / CameraClearance - 1, 0, 1);
+    }
 
     /// <summary>A newborn particle in the emitter's space.</summary>
     internal Particle Spawn(Random dice)

@@ -26,6 +26,21 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4, -1, 0)] // The camera inside the particle
+    [InlineData(4, 3, 0)]
+    [InlineData(4, 6, 0.5f)]
+    [InlineData(4, 9, 1)]
+    [InlineData(0, -1, 1)]
+    public void A_particle_fades_as_it_comes_to_the_camera_only_where_its_style_asks(
+        float clearance, float gap, float expected)
+    {
+        var style = Lasting with { CameraClearance = clearance };
+        var particle = Bounds.Around(new Vector3(0, 5, 0), Vector3.One);
+        var camera = new Vector3(0, 5, 1 + gap);
+        Assert.Equal(expected, style.ShareSeenFrom(camera, particle), 4);
+    }
+
+    [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 9)]
     public void A_burst_comes_from_where_the_emitter_ends_the_frame(bool follows, float expectedX)
