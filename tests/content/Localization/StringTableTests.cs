@@ -17,8 +17,13 @@ public sealed partial class StringTableTests : IDisposable
     [GeneratedRegex(@"\{\d+\}|[{}|]|\$\w+")]
     private static partial Regex Mark { get; }
 
-    /// <summary>A polite ending, which Japanese leaves out to speak in the game's warm and informal voice.</summary>
-    [GeneratedRegex("です|ます|ません|ました|でした|ください|なさい")]
+    /// <summary>
+    /// A polite ending, which Japanese leaves out to speak in the game's warm and informal voice: です and ます in all
+    /// their forms, ください and なさい. The verbs whose own stem ends in ま (覚ます, 冷ます…), their causatives in ませる
+    /// (休ませる) and ますます are plain.
+    /// </summary>
+    [GeneratedRegex("です|でした|でしょう|(?<![覚冷醒澄済励悩]|ます)ま(?:す(?!ます)|した|しょう|せ(?![るよてたれろな]))"
+        + "|(?:くだ|下)さい|なさい")]
     private static partial Regex PoliteJapanese { get; }
 
     public void Dispose() => _runtime.Dispose();
@@ -67,6 +72,24 @@ public sealed partial class StringTableTests : IDisposable
 
         AssertNone("Polite", table.Keys.Where(key => PoliteJapanese.IsMatch(table[key])));
     }
+
+    [Theory]
+    [InlineData("無料で遊べます。", true)]
+    [InlineData("保存できませんでした。", true)]
+    [InlineData("もう一度お試しください。", true)]
+    [InlineData("少々お待ち下さい。", true)]
+    [InlineData("さあ、収穫しましょう！", true)]
+    [InlineData("いらっしゃいませ！", true)]
+    [InlineData("明日は雨でしょう。", true)]
+    [InlineData("おかえりなさい！", true)]
+    [InlineData("ニワトリが目を覚ましたよ。", false)]
+    [InlineData("牛が目を覚ますよ。", false)]
+    [InlineData("畑がますます実るよ。", false)]
+    [InlineData("子牛にミルクを飲ませよう！", false)]
+    [InlineData("スタッフを休ませてね。", false)]
+    [InlineData("かわいいでしょ？", false)]
+    public void A_polite_ending_is_told_from_a_plain_word(string text, bool polite) =>
+        Assert.Equal(polite, PoliteJapanese.IsMatch(text));
 
     /// <summary>A key that stands twice in the table throws.</summary>
     private static Dictionary<string, string> Read(SupportedLanguage language) => LocalizationManager
