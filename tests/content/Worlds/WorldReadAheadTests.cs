@@ -17,27 +17,46 @@ public sealed class WorldReadAheadTests
     [InlineData(true)]
     public void A_world_with_mistakes_stops_the_install(bool isReadAhead)
     {
-        string original = ShippedFolder;
-        var shipped = Directory.CreateTempSubdirectory("tillhaven-shipped-");
-        try
-        {
-            var worlds = Directory.CreateDirectory(Path.Combine(shipped.FullName, "Worlds"));
-            foreach (string file in Directory.EnumerateFiles(Path.Combine(original, "Worlds")))
-                File.Copy(file, Path.Combine(worlds.FullName, Path.GetFileName(file)));
-            string highland = Path.Combine(worlds.FullName, "Highland.world");
-            File.WriteAllText(highland, File.ReadAllText(highland).Replace("seaplane, ", ""));
-            Directory.CreateSymbolicLink(Path.Combine(shipped.FullName, "Icons"), Path.Combine(original, "Icons"));
+        using var shipped = new ShippedWorlds();
+        shipped.LeaveTheSeaplaneOut();
 
-            var failure = Assert.Throws<InvalidDataException>(
-                () => Described(isReadAhead, options => options with { ShippedFolder = shipped.FullName }));
+        var failure = Assert.Throws<InvalidDataException>(() => Described(isReadAhead, shipped.Ship));
 
-            Assert.Contains("Highland.world", failure.Message);
-            Assert.Contains("the world has no seaplane", failure.Message);
-        }
-        finally
-        {
-            shipped.Delete(recursive: true);
-        }
+        Assert.Contains("Highland.world", failure.Message);
+        Assert.Contains("the world has no seaplane", failure.Message);
+    }
+
+    // A file changed once the reading is done tells whether the install took what was read, mistakes and all.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_install_takes_the_worlds_as_they_were_read_ahead(bool hadMistakes)
+    {
+        using var shipped = new ShippedWorlds();
+        if (hadMistakes)
+            shipped.LeaveTheSeaplaneOut();
+        using var runtime = new TestRuntime(shipped.Ship);
+        WorldContent.ReadAhead();
+        Background.Settle();
+
+        if (hadMistakes)
+            shipped.Mend();
+        else
+            shipped.LeaveTheSeaplaneOut();
+        var failure = Record.Exception(WorldContent.Install);
+
+        Assert.Equal(hadMistakes, failure is InvalidDataException { Message: var message }
+            && message.Contains("Highland.world:1: the world has no seaplane"));
+    }
+
+    private static List<string> Described(bool isReadAhead, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
+    {
+        using var runtime = new TestRuntime(adjust);
+        if (isReadAhead)
+            WorldContent.ReadAhead();
+        WorldContent.Install();
+        var worlds = WorldContent.BuildController().Require<WorldController>().WorldDescs;
+        return [.. worlds.Select(world => $"{world.ID} {world.Picto} {world.WorldColor} {world.LockedParcels}")];
     }
 
     private static string ShippedFolder
@@ -49,13 +68,30 @@ public sealed class WorldReadAheadTests
         }
     }
 
-    private static List<string> Described(bool isReadAhead, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
+    /// <summary>A copy of the shipped worlds, beside the shipped icons, whose Highland can lose its seaplane.</summary>
+    private sealed class ShippedWorlds : IDisposable
     {
-        using var runtime = new TestRuntime(adjust);
-        if (isReadAhead)
-            WorldContent.ReadAhead();
-        WorldContent.Install();
-        var worlds = WorldContent.BuildController().Require<WorldController>().WorldDescs;
-        return [.. worlds.Select(world => $"{world.ID} {world.Picto} {world.WorldColor} {world.LockedParcels}")];
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tillhaven-shipped-");
+        private readonly string _highland;
+        private readonly string _whole;
+
+        public ShippedWorlds()
+        {
+            string original = ShippedFolder;
+            var worlds = Directory.CreateDirectory(Path.Combine(_folder.FullName, "Worlds"));
+            foreach (string file in Directory.EnumerateFiles(Path.Combine(original, "Worlds")))
+                File.Copy(file, Path.Combine(worlds.FullName, Path.GetFileName(file)));
+            Directory.CreateSymbolicLink(Path.Combine(_folder.FullName, "Icons"), Path.Combine(original, "Icons"));
+            _highland = Path.Combine(worlds.FullName, "Highland.world");
+            _whole = File.ReadAllText(_highland);
+        }
+
+        public RuntimeOptions Ship(RuntimeOptions options) => options with { ShippedFolder = _folder.FullName };
+
+        public void LeaveTheSeaplaneOut() => File.WriteAllText(_highland, _whole.Replace("seaplane, ", ""));
+
+        public void Mend() => File.WriteAllText(_highland, _whole);
+
+        public void Dispose() => _folder.Delete(recursive: true);
     }
 }
