@@ -18,7 +18,7 @@ public sealed class WorldReadAheadTests
     public void A_world_with_mistakes_stops_the_install(bool isReadAhead)
     {
         using var shipped = new ShippedWorlds();
-        shipped.LeaveTheSeaplaneOut();
+        shipped.Write(hasMistakes: true);
 
         var failure = Assert.Throws<InvalidDataException>(() => Described(isReadAhead, shipped.Ship));
 
@@ -33,21 +33,35 @@ public sealed class WorldReadAheadTests
     public void The_install_takes_the_worlds_as_they_were_read_ahead(bool hadMistakes)
     {
         using var shipped = new ShippedWorlds();
-        if (hadMistakes)
-            shipped.LeaveTheSeaplaneOut();
+        shipped.Write(hadMistakes);
         using var runtime = new TestRuntime(shipped.Ship);
         WorldContent.ReadAhead();
         Background.Settle();
 
-        if (hadMistakes)
-            shipped.Mend();
-        else
-            shipped.LeaveTheSeaplaneOut();
-        var failure = Record.Exception(WorldContent.Install);
+        shipped.Write(!hadMistakes);
 
-        Assert.Equal(hadMistakes, failure is InvalidDataException { Message: var message }
-            && message.Contains("Highland.world:1: the world has no seaplane"));
+        Assert.Equal(hadMistakes, IsStoppedForTheSeaplane(Record.Exception(WorldContent.Install)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reading_ahead_ends_with_its_run(bool hadMistakes)
+    {
+        using var shipped = new ShippedWorlds();
+        shipped.Write(hadMistakes);
+        using (new TestRuntime(shipped.Ship))
+            WorldContent.ReadAhead();
+
+        shipped.Write(!hadMistakes);
+        using var relaunched = new TestRuntime(shipped.Ship);
+
+        Assert.Equal(!hadMistakes, IsStoppedForTheSeaplane(Record.Exception(WorldContent.Install)));
+    }
+
+    private static bool IsStoppedForTheSeaplane(Exception? failure) =>
+        failure is InvalidDataException { Message: var message }
+        && message.Contains("Highland.world:1: the world has no seaplane");
 
     private static List<string> Described(bool isReadAhead, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
     {
@@ -88,9 +102,8 @@ public sealed class WorldReadAheadTests
 
         public RuntimeOptions Ship(RuntimeOptions options) => options with { ShippedFolder = _folder.FullName };
 
-        public void LeaveTheSeaplaneOut() => File.WriteAllText(_highland, _whole.Replace("seaplane, ", ""));
-
-        public void Mend() => File.WriteAllText(_highland, _whole);
+        public void Write(bool hasMistakes) =>
+            File.WriteAllText(_highland, hasMistakes ? _whole.Replace("seaplane, ", "") : _whole);
 
         public void Dispose() => _folder.Delete(recursive: true);
     }
