@@ -119,13 +119,16 @@ public class AnimalTests
     [InlineData(-0.4f, -1)]
     [InlineData(1, -0.3f)]
     [InlineData(0, 1)]
-    public void The_farmer_who_meets_a_visitor_leaves_it_in_sight_in_the_close_up(float x, float z)
+    [InlineData(0, -1, 1.7f)] // A step away, as far as he touches it from
+    [InlineData(-0.5f, -0.87f, 1.7f)]
+    public void The_farmer_who_meets_a_visitor_leaves_it_in_sight_in_the_close_up(
+        float x, float z, float distance = 1.2f)
     {
         // Half the farmer's hat and half the pig, across the view: nearer than that, the one hides the other.
         const float farmerHeight = 2.3f, apart = 1.05f, visitorMiddle = 0.5f;
         using var farm = Ranch.Start();
         var visitor = Invite(farm, rare: false);
-        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z).Normalized() * 1.2f);
+        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z).Normalized() * distance);
         visitor.DropLoot(0);
         farm.Run(1);
 
@@ -137,6 +140,24 @@ public class AnimalTests
         bool isHidden = feet.Z < seen.Z && MathF.Abs(seen.X - feet.X) < MathF.Abs(across.X - feet.X)
             && seen.Y > MathF.Min(feet.Y, hat.Y) && seen.Y < MathF.Max(feet.Y, hat.Y);
         Assert.False(isHidden, $"The farmer spans {feet}..{hat} over the visitor at {seen}.");
+    }
+
+    [Theory]
+    [InlineData(1.7f, 50)] // A step away, as he touches it, and clear of it across the view
+    [InlineData(1.7f, -55)]
+    [InlineData(1.2f, 110)] // Beside it, and further from the camera
+    [InlineData(1.2f, 180)] // Behind it
+    public void A_farmer_who_stands_clear_of_a_visitor_leaves_the_close_up_its_own_yaw(float distance, float round)
+    {
+        const float closeUpYaw = -20, towardCamera = closeUpYaw + 180;
+        using var farm = Ranch.Start();
+        var visitor = Invite(farm, rare: false);
+        var toward = Rotations.FromYaw(towardCamera + round).Turn(Vector3.UnitZ);
+        farm.PutPlayerAt(visitor.Node.Position + toward * distance);
+        visitor.DropLoot(0);
+        farm.Run(1);
+
+        Assert.Equal(0, Scalars.DeltaAngle(closeUpYaw, CameraRig.Instance.YRotation.LocalAngles.Y), 1);
     }
 
     [Theory]
