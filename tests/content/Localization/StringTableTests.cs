@@ -19,10 +19,10 @@ public sealed partial class StringTableTests : IDisposable
 
     /// <summary>
     /// A polite ending, which Japanese leaves out to speak in the game's warm and informal voice: です and ます in all
-    /// their forms, ください and なさい. The verbs whose own stem ends in ま (覚ます, 冷ます…), their causatives in ませる
-    /// (休ませる) and ますます are plain.
+    /// their forms, ください and なさい. The verbs whose own stem ends in ま (覚ます, 冷ます…) and ますます are plain, and
+    /// so is a causative in ませ (休ませる, 飲ませすぎ), as only ません and the ませ of いらっしゃいませ are polite.
     /// </summary>
-    [GeneratedRegex("です|でした|でしょう|(?<![覚冷醒澄済励悩]|ます)ま(?:す(?!ます)|した|しょう|せ(?![るよてたれろな]))"
+    [GeneratedRegex("で(?:す|した|しょう)|(?<![覚冷醒澄済励悩す])ま(?:す(?!ます)|した|しょう|せん)|いませ"
         + "|(?:くだ|下)さい|なさい")]
     private static partial Regex PoliteJapanese { get; }
 
@@ -82,10 +82,11 @@ public sealed partial class StringTableTests : IDisposable
     [InlineData("いらっしゃいませ！", true)]
     [InlineData("明日は雨でしょう。", true)]
     [InlineData("おかえりなさい！", true)]
+    [InlineData("牛が目を覚ましました。", true)]
     [InlineData("ニワトリが目を覚ましたよ。", false)]
     [InlineData("牛が目を覚ますよ。", false)]
     [InlineData("畑がますます実るよ。", false)]
-    [InlineData("子牛にミルクを飲ませよう！", false)]
+    [InlineData("子牛にミルクを飲ませすぎないでね。", false)]
     [InlineData("スタッフを休ませてね。", false)]
     [InlineData("かわいいでしょ？", false)]
     public void A_polite_ending_is_told_from_a_plain_word(string text, bool polite) =>
