@@ -68,7 +68,7 @@ internal sealed partial class SceneRenderer
     private void Queue(GpuGeometry geometry, Material material, in Instance instance, float distance)
     {
         if (material.IsTransparent)
-            _transparents.AddAtDistance(geometry, material, instance, distance);
+            _transparents.AddAtDistance(geometry, material, instance, material.IsBackdrop ? float.MaxValue : distance);
         else
             _solids.Add(geometry, material, instance);
     }

@@ -44,6 +44,12 @@ public sealed class Material(string name, Shading shading = Shading.Lit)
     /// <summary>Whether it blends by alpha, after everything solid is drawn.</summary>
     public bool IsTransparent { get; init; }
 
+    /// <summary>
+    /// Whether, being transparent, it lies behind everything else that is, however near its middle is: a haze
+    /// that rings the camera over the far sea, say, which is drawn before the rain that falls in front of it.
+    /// </summary>
+    public bool IsBackdrop { get; init; }
+
     /// <summary>Whether the backs of the triangles show too.</summary>
     public bool IsTwoSided { get; init; }
 

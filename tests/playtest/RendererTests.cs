@@ -348,6 +348,20 @@ public sealed class RendererTests : IDisposable
         Assert.True(_window.DrawMeasured().Triangles < redrawn);
     }
 
+    [Fact]
+    public void A_see_through_backdrop_is_drawn_behind_all_else_that_is_see_through_however_near_its_middle()
+    {
+        // A pane over the crate and nearer the camera stands for the haze that rings the camera, whose middle lies
+        // under it: sorted by its middle, it was drawn over the farther rain that falls in front of it.
+        var backdrop = new Material("Backdrop", Shading.Unlit) { IsTransparent = true, IsBackdrop = true };
+        var pane = MeshBuilder.Tile(4, 4, new Color(0.1f, 0.2f, 0.9f, 0.8f)).ToMesh();
+        Scenes.Root.AddChild("Pane", new Vector3(0, 5, -3.5f)).Add(new MeshRenderer(pane) { Material = backdrop });
+        var crate = MeshBuilder.Box(1, 1, 1, Red.WithAlpha(0.8f)).At(y: 0.5f).ToMesh();
+        Scenes.Root.AddChild("Crate").Add(new MeshRenderer(crate) { Material = Material.Translucent });
+
+        Assert.True(IsRedAtCrateTop(), $"{PixelAt(Vector3.UnitY)} at the top of the crate.");
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 

@@ -20,6 +20,10 @@ public static class Sky
         [(45, 0), (90, 0.12f), (120, 0.35f), (140, 0.7f), (Radius, 1)];
 
     private static readonly Color Haze = Color.Hex(0xE2F6F6);
+
+    /// <summary>The haze's middle is under the camera: sorted by it, the haze hid the far rain falling before it.</summary>
+    private static readonly Material HazeMaterial =
+        new("Haze", Shading.Unlit) { IsTransparent = true, IsBackdrop = true };
     private static readonly Color Zenith = Color.Hex(0x7CCBF5);
 
     private static Mesh Mesh => field ??= Group(
@@ -39,7 +43,7 @@ public static class Sky
     public static void AddTo(Node scene)
     {
         var sky = scene.AddSurface("Sky", Mesh, Material.Unlit).Node;
-        sky.AddSurface("Haze", HazeMesh, Material.Translucent);
+        sky.AddSurface("Haze", HazeMesh, HazeMaterial);
         sky.Add(new Rotator { Axis = Vector3.UnitY, Speed = DriftDegreesPerSecond });
         sky.Add(new Skydome());
     }
