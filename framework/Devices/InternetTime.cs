@@ -10,11 +10,14 @@ public sealed class InternetTime : Singleton<InternetTime>
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
+    // The date and the steady clock drift apart by far less, and a shorter sleep costs the time no more than this.
+    private static readonly TimeSpan LongestUnnoticedSleep = TimeSpan.FromSeconds(10);
+
     /// <summary>
-    /// The web's time when a site told it, and the steady clock then. A device's date may be changed afterwards,
-    /// but the steady clock goes on as it was.
+    /// The web's time when a site told it, and the device's date and the steady clock then. A device's date may be
+    /// changed afterwards, but the steady clock goes on as it was, except while the machine sleeps.
     /// </summary>
-    private (DateTimeOffset Told, long Stamp)? _webTime;
+    private (DateTimeOffset Told, DateTime Date, long Stamp)? _webTime;
     private Tween _retryTween;
 
     /// <summary>Addresses that answer a HEAD request with the date. Without any, nothing is asked.</summary>
@@ -32,6 +35,12 @@ public sealed class InternetTime : Singleton<InternetTime>
     /// <summary>The local time by the web's clock, or null while that is not known.</summary>
     public DateTime? GetInternetTime()
     {
+        if (!UseMachineTime && MayHaveSlept)
+        {
+            _webTime = null;
+            RefreshTime();
+        }
+
         var now = UseMachineTime ? Clock.Now : WebNow;
         if (now is { } known && GameManagerBase.IsGameInitialized)
             NoteFirstTime(GameManagerBase.Instance.GetSave(), known);
@@ -40,7 +49,14 @@ public sealed class InternetTime : Singleton<InternetTime>
     }
 
     private DateTime? WebNow =>
-        _webTime is var (told, stamp) ? (told + Clock.Provider.GetElapsedTime(stamp)).LocalDateTime : null;
+        _webTime is var (told, _, stamp) ? (told + Clock.Provider.GetElapsedTime(stamp)).LocalDateTime : null;
+
+    /// <summary>
+    /// Whether the date has gone on further than the steady clock since the web told the time. That is a sleep of
+    /// the machine, whose length the steady clock leaves out, or a date set forward: either way, the web is asked.
+    /// </summary>
+    private bool MayHaveSlept => _webTime is var (_, date, stamp)
+        && Clock.Since(date) - Clock.Provider.GetElapsedTime(stamp) > LongestUnnoticedSleep;
 
     protected override void OnStart() => RefreshTime();
 
@@ -59,13 +75,13 @@ public sealed class InternetTime : Singleton<InternetTime>
             save.InstalledInternetTime = now;
     }
 
-    private static async Task<(DateTimeOffset, long)?> AskTime(Uri site)
+    private static async Task<(DateTimeOffset, DateTime, long)?> AskTime(Uri site)
     {
         try
         {
             using var response =
                 await HttpRequestBuilder.Head(site).SetSingleRequestTimeout(RequestTimeout).Build().ExecuteAsync();
-            return response.Headers.Date is { } told ? (told, Clock.Provider.GetTimestamp()) : null;
+            return response.Headers.Date is { } told ? (told, Clock.UtcNow, Clock.Provider.GetTimestamp()) : null;
         }
         catch (HttpRequestExecutionException)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillhaven.Services;
 
 namespace Tillhaven.Game.Tests;
@@ -62,10 +63,9 @@ public sealed class DeviceServiceTests
         Assert.Equal(1, plans);
     }
 
-    private static readonly Reply Dated = Reply.Bytes([]) with
-    {
-        Headers = new Dictionary<string, string> { ["Date"] = "Tue, 03 Mar 2026 12:00:00 GMT" },
-    };
+    private static readonly DateTimeOffset WebTime = new(2026, 3, 3, 12, 0, 0, TimeSpan.Zero);
+
+    private static readonly Reply Dated = DatedAt(WebTime);
 
     [Fact]
     public void The_time_comes_from_the_first_site_that_tells_it_soon_after_the_network_returns()
@@ -105,4 +105,31 @@ public sealed class DeviceServiceTests
         var later = InternetTime.Instance.GetInternetTime() ?? default;
         Assert.Equal(told.AddSeconds(2), later, TimeSpan.FromSeconds(0.1));
     }
+
+    /// <summary>
+    /// A machine that sleeps with the game open moves its date on and leaves its steady clock where it was: the time
+    /// told before the sleep would be behind by the whole night.
+    /// </summary>
+    [Fact]
+    public void The_web_is_asked_again_after_the_machine_slept()
+    {
+        var web = WebTime;
+        using var server = new LoopbackServer(_ => DatedAt(web));
+        using var farm = new FarmFixture(farm => farm.Settings.TimeUrls = [server.At("/dated")]);
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+
+        var night = TimeSpan.FromHours(8);
+        farm.Runtime.ChangeDate(night);
+        web += night;
+        Assert.Null(InternetTime.Instance.GetInternetTime());
+
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+        var told = InternetTime.Instance.GetInternetTime()?.ToUniversalTime();
+        Assert.Equal(web.UtcDateTime, told ?? default, TimeSpan.FromSeconds(1));
+    }
+
+    private static Reply DatedAt(DateTimeOffset time) => Reply.Bytes([]) with
+    {
+        Headers = new Dictionary<string, string> { ["Date"] = time.ToString("r", CultureInfo.InvariantCulture) },
+    };
 }
