@@ -3,6 +3,12 @@ namespace Tillhaven.Game;
 // Buying a parcel: its price, its wallet, and the coins that it takes from the player frame by frame.
 public sealed partial class Parcel
 {
+    /// <summary>
+    /// The share of the price that a full wallet may lack. Coins paid in hundreds of small steps do not add up to the
+    /// price to the last bit, and a player who paid every coin asked would find the parcel still locked.
+    /// </summary>
+    private const double RoundingSlack = 1e-9;
+
     private readonly PaymentPace _pace = new();
     private readonly List<Collider> _nearby = [];
     private ParcelWallet? _thisParcelWalletSave;
@@ -39,6 +45,9 @@ public sealed partial class Parcel
 
     private bool LacksLand => WorldController.Instance.Save.LandBalance < LandUnlockPrice;
 
+    private bool IsPaidFor => UnlockPriceWithInflation is var price
+        && (WalletAmount >= price || (price - WalletAmount).Ratio(price) <= RoundingSlack);
+
     private float PaidShare => UnlockPriceWithInflation is var price && price > WalletAmount
         ? Scalars.Clamp01((float)WalletAmount.Ratio(price))
         : 1;
@@ -58,7 +67,7 @@ public sealed partial class Parcel
         _isGivingMoney = game.CurrencyAmount > 0 && Time.Delta > 0;
 
         // The price can have fallen below the wallet since it was filled, as prices are tuned remotely.
-        if (WalletAmount < price)
+        if (!IsPaidFor)
             WalletAmount += game.SpendMoney(Min(step, price - WalletAmount));
         CheckUnlock();
     }
@@ -93,7 +102,7 @@ public sealed partial class Parcel
     private void CheckUnlock()
     {
         var game = GameController.Instance;
-        if (WalletAmount >= UnlockPriceWithInflation)
+        if (IsPaidFor)
             CompletePurchase();
         else if (game.CheapestParce is { } cheapest && cheapest.UnlockPrice < UnlockPrice)
             game.PlayerIsBuyingWrongParcel(this, cheapest);

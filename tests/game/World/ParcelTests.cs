@@ -49,6 +49,27 @@ public sealed class ParcelTests : IDisposable
         Assert.Equal(new FarmSave().HCBalance + _farm.Game.UnlockHCGainAmount, _farm.ReadSaveFile().HCBalance);
     }
 
+    // Paid in a thousand small steps, the coins must still add up to the price: once, they fell short by a hair.
+    [Theory]
+    [InlineData(new[] { 5000 }, false)]
+    [InlineData(new[] { 4999, 1 }, false)]
+    [InlineData(new[] { 2000, 2999, 1 }, false)]
+    [InlineData(new[] { 2000, 2999 }, true)]
+    public void The_price_to_the_coin_buys_the_parcel_and_a_coin_less_does_not(int[] payments, bool staysLocked)
+    {
+        _farm.Open("step1");
+        foreach (int coins in payments)
+        {
+            _farm.Execute($"SetCurrency {coins} 0");
+            _farm.StandOn("step1", z: Edge);
+            _farm.Run(8);
+            _farm.StandOn("step1");
+            _farm.Step(2);
+        }
+
+        Assert.Equal(staysLocked, _farm.Parcel("step2").IsLocked);
+    }
+
     [Fact]
     public void Quitting_while_a_parcel_opens_loses_neither_the_coins_nor_the_parcel()
     {
