@@ -31,6 +31,11 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     /// <summary>How fast the rig follows, in units a second, whatever the time scale.</summary>
     public float SpeedLimit { get; set; } = 20;
 
+    /// <summary>Whether a channel is on its way to a pose.</summary>
+    private bool IsPosing =>
+        _xrotTween.IsActive || _yrotTween.IsActive || _heightTween.IsActive || _distTween.IsActive
+        || _offsetTween.IsActive;
+
     /// <summary>
     /// One frame's turn from <paramref name="x"/>: toward the angle by the shorter way, or, when
     /// <paramref name="relative"/>, at <paramref name="tgtAngle"/> degrees a second.
@@ -121,8 +126,25 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
 
     public void LateUpdate()
     {
-        if (Target.IsAlive() && !CreativeCameraManager.IsEnabled)
+        if (CreativeCameraManager.IsEnabled)
+            FinishMovesUnderTheTool();
+        else if (Target.IsAlive())
             Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
+    }
+
+    /// <summary>
+    /// A move under way as the free camera takes over would carry it off under the tool's controls. It ends at once
+    /// where it would have, so that switching the tool off comes back to that view, and the camera stays put.
+    /// </summary>
+    private void FinishMovesUnderTheTool()
+    {
+        if (!IsPosing)
+            return;
+
+        var (position, rotation) = (Camera.Node.Position, Camera.Node.Rotation);
+        foreach (var channel in (ReadOnlySpan<Tween>)[_xrotTween, _yrotTween, _heightTween, _distTween, _offsetTween])
+            channel.Complete();
+        (Camera.Node.Position, Camera.Node.Rotation) = (position, rotation);
     }
 
     private static void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)

@@ -164,6 +164,27 @@ public sealed class CreativeCameraTests : IDisposable
     }
 
     [Fact]
+    public void AMoveUnderWayAsTheToolTakesOverNeitherCarriesTheCameraOffNorIsLost()
+    {
+        _farm.Execute("EnableCreativeCamera false");
+        var (rig, tree) = (CameraRig.Instance, _farm.Game.MiniGameTreePreset);
+        rig.SetCameraPreset(tree, 2);
+        _farm.Step(5);
+
+        _farm.Execute("EnableCreativeCamera true");
+        _farm.Step();
+        var (seat, view) = (Eye.Position, Eye.Rotation);
+        _farm.Run(2);
+        AssertNear(seat, Eye.Position);
+        Assert.True(Quaternion.Dot(view, Eye.Rotation) > 0.9999f, "The camera turned under the tool.");
+
+        _farm.Execute("EnableCreativeCamera false");
+        Assert.Equal(0, Scalars.DeltaAngle(tree.HorrizontalRotation.Value, rig.YRotation.LocalAngles.Y), 0.01f);
+        Assert.Equal(0, Scalars.DeltaAngle(tree.VerticalRotation.Value, rig.xRotation.LocalAngles.X), 0.01f);
+        AssertNear(new Vector3(0, 0, -tree.CameraDistance.Value), Eye.LocalPosition);
+    }
+
+    [Fact]
     public void BothTurnsHeldGoLeftATiltStraightDownStaysAndThePanelKeepsItsPressesAndWheel()
     {
         var pad = Tool.VirtualThumbstick;
