@@ -9,12 +9,20 @@ public abstract partial class GameManager<T>
     [Command("Starts again on a new save.")]
     public void ResetSave() => ReplaceSave(new GenericGameSave<T>());
 
-    [Command("Prints the save, and writes it to a file of the data folder if one is named.")]
+    [Command("Prints the save, and writes it to another file of the data folder if one is named.")]
     public void DumpSave(string file = "")
     {
         Log.Info(JSONUtils.ToJson(Save));
         if (file == "" || !TryGetPathOrWarn(file, out string? path))
             return;
+
+        // Only the game's own saves may write it: they add what is still in the air, and keep away from a save that
+        // could not be opened at start.
+        if (string.Equals(path, JSONUtils.GetPath(SaveFile), StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Warning($"{file} is the save itself, which the game writes. Name another file.");
+            return;
+        }
 
         try
         {

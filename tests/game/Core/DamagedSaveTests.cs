@@ -116,6 +116,7 @@ public sealed class DamagedSaveTests
 
         farm.Execute("AddHC 1");
         farm.Execute("ResetSave");
+        farm.Execute($"DumpSave {FarmFixture.SaveFile}");
         farm.Relaunch();
 
         Assert.Equal(77, farm.Save.HCBalance);
