@@ -25,7 +25,7 @@ public static class SaveBlob
     {
         var save = Inflate(blob) is { } json ? JSONUtils.FromJson<GenericGameSave<FarmSave>>(json) : null;
 
-        // Any JSON object reads as a blank save, but every save that was uploaded has a world.
+        // A blank farm reads as a save, but every save that was uploaded has a world.
         return save is { GameSave.WorldSaves.Count: > 0 } ? save : null;
     }
 

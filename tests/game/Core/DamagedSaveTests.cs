@@ -18,6 +18,8 @@ public sealed class DamagedSaveTests
     [InlineData("""{"GameSave":{"WorldSaves":{"Balance":1}}}""")]
     [InlineData("""{"GameSave":{"WorldSaves":[{"Balance":{"m":1,"e":-1}}]}}""")]
     [InlineData("""{"InstallTime":"soon"}""")]
+    [InlineData("""{"GameSbve":{"HCBalance":77}}""")]
+    [InlineData("""{"HCBalance":77,"WorldSaves":[{"Balance":{"m":5,"e":1}}]}""")]
     [InlineData("[1,2,3]")]
     [InlineData("\0\0\0\0")]
     [InlineData("\u0001\u0002 not a save")]
@@ -173,7 +175,8 @@ public sealed class DamagedSaveTests
     [Fact]
     public void Counts_of_ads_too_large_to_add_up_do_not_stop_the_start()
     {
-        using var farm = FarmFixture.FromFile("""{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}]}""");
+        using var farm = FarmFixture.FromFile(
+            """{"Buckets":[{"RVPlacement":{"Rain":2147483647,"Fishing":1}}],"GameSave":{}}""");
 
         Assert.True(IdleUI.Instance.IsInitialized);
     }
