@@ -38,12 +38,16 @@ public sealed partial class Barn
             ? Inflated(prices[Math.Min(levelZeroBased, Game.WorkersNbUpgrades - 1) + 1])
             : -1;
 
+    /// <summary>
+    /// Scales every price, rounded as a line shows it: a factor such as 1.3 would otherwise leave 58.5 coins to pay
+    /// where the line shows 58, and the coins that it shows would not be enough.
+    /// </summary>
     public void ScalePrices(float factor)
     {
         foreach (var prices in WorkerPrices.Append(BarnPrices))
         {
             for (int level = 0; level < prices.Count; level++)
-                prices[level] *= factor;
+                prices[level] = (prices[level] * factor).Rounded;
         }
     }
 

@@ -264,7 +264,7 @@ public sealed class BarnTests
         farm.Step(2);
         farm.Open("barn");
 
-        Assert.Equal(2 * before.ToLossyDouble(), farm.Barn.GetWorkerPriceAtLevel(1, 3).ToLossyDouble(), 0.01);
+        Assert.Equal((before * 2).Rounded, farm.Barn.GetWorkerPriceAtLevel(1, 3));
         Assert.Equal(60, farm.Barn.GetWorkerPriceAtLevel(0, BarnSave.NotHired));
     }
 }

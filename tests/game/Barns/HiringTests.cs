@@ -82,6 +82,29 @@ public sealed class HiringTests
     }
 
     [Fact]
+    public void A_price_that_remote_costs_scale_is_paid_with_the_coins_that_its_line_shows()
+    {
+        using var farm = new FarmFixture();
+        farm.Game.SetEconomyGainModifierValues(null, "130;130;130;130;130;130;130");
+        farm.Execute("ChangeWorld 0");
+        farm.Step(2);
+        farm.Open("barn");
+        farm.Execute("SetCurrency 60");
+        VisitTheDoor(farm);
+        farm.Hands.Tap("Worker1/Buy");
+
+        var lines = UIController.Instance.PopupWorker.Lines;
+        foreach (var line in new[] { lines[0], lines[Barn.CapacityUpgrade] })
+        {
+            farm.Execute($"SetCurrency {line.CostText.Text}");
+            farm.Hands.Tap($"{line.Node.Name}/Buy");
+            Assert.Equal(0, farm.Game.CurrencyAmount);
+        }
+
+        Assert.Equal((1, 1), (farm.Barn.Workers[0].Level, farm.Barn.Save.BarnUpgrade));
+    }
+
+    [Fact]
     public void The_gems_of_a_video_on_the_first_line_are_not_under_the_close_button()
     {
         using var farm = new FarmFixture();
