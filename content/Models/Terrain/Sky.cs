@@ -21,9 +21,12 @@ public static class Sky
 
     private static readonly Color Haze = Color.Hex(0xE2F6F6);
 
-    /// <summary>The haze's middle is under the camera: sorted by it, the haze hid the far rain falling before it.</summary>
+    /// <summary>
+    /// The haze's middle is under the camera: sorted by it, the haze hid the far rain falling before it.
+    /// </summary>
     private static readonly Material HazeMaterial =
         new("Haze", Shading.Unlit) { IsTransparent = true, IsBackdrop = true };
+
     private static readonly Color Zenith = Color.Hex(0x7CCBF5);
 
     private static Mesh Mesh => field ??= Group(
