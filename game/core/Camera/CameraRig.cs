@@ -36,6 +36,9 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
         _xrotTween.IsActive || _yrotTween.IsActive || _heightTween.IsActive || _distTween.IsActive
         || _offsetTween.IsActive;
 
+    /// <summary>Where the camera stands and looks, which the free camera owns while it is on.</summary>
+    private (Vector3 Position, Quaternion Rotation) ToolsView => (Camera.Node.Position, Camera.Node.Rotation);
+
     /// <summary>
     /// One frame's turn from <paramref name="x"/>: toward the angle by the shorter way, or, when
     /// <paramref name="relative"/>, at <paramref name="tgtAngle"/> degrees a second.
@@ -105,16 +108,18 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void MoveXRotation(float angle, float angularSpeed, bool relative)
     {
         _xrotTween.Kill();
-        var angles = xRotation.LocalAngles;
+        var (angles, view) = (xRotation.LocalAngles, ToolsView);
         xRotation.LocalAngles = angles.WithX(MoveAngleToward(angles.X, angle, angularSpeed, relative));
+        KeepUnderTheTool(view);
     }
 
     /// <summary>Steps the yaw by one frame, as <see cref="MoveAngleToward"/> does.</summary>
     public void MoveYRotation(float angle, float angularSpeed, bool relative)
     {
         _yrotTween.Kill();
-        var angles = YRotation.LocalAngles;
+        var (angles, view) = (YRotation.LocalAngles, ToolsView);
         YRotation.LocalAngles = angles.WithY(MoveAngleToward(angles.Y, angle, angularSpeed, relative));
+        KeepUnderTheTool(view);
     }
 
     /// <summary>Puts the camera back on its arm after a free flight, which no preset would do.</summary>
@@ -141,28 +146,48 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
         if (!IsPosing)
             return;
 
-        var (position, rotation) = (Camera.Node.Position, Camera.Node.Rotation);
+        var view = ToolsView;
         foreach (var channel in (ReadOnlySpan<Tween>)[_xrotTween, _yrotTween, _heightTween, _distTween, _offsetTween])
             channel.Complete();
-        (Camera.Node.Position, Camera.Node.Rotation) = (position, rotation);
+        KeepUnderTheTool(view);
     }
 
-    private static void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)
+    /// <summary>
+    /// A pivot that the game moves at once, such as the sheep game's circling, would carry the camera off from under
+    /// the tool too. The pivots still go where the game sends them, for the view to come back to.
+    /// </summary>
+    private void KeepUnderTheTool((Vector3 Position, Quaternion Rotation) view)
+    {
+        if (CreativeCameraManager.IsEnabled)
+            (Camera.Node.Position, Camera.Node.Rotation) = view;
+    }
+
+    private void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)
     {
         channel.Kill();
         if (pace.TakesTime)
+        {
             channel = pace.ApplyTo(pivot.TweenLocalAngles(angles, pace.Seconds));
-        else
-            pivot.LocalAngles = angles;
+            return;
+        }
+
+        var view = ToolsView;
+        pivot.LocalAngles = angles;
+        KeepUnderTheTool(view);
     }
 
-    private static void Slide(ref Tween channel, Node node, Vector3 position, Pace pace)
+    private void Slide(ref Tween channel, Node node, Vector3 position, Pace pace)
     {
         channel.Kill();
         if (pace.TakesTime)
+        {
             channel = pace.ApplyTo(node.TweenLocalPosition(position, pace.Seconds));
-        else
-            node.LocalPosition = position;
+            return;
+        }
+
+        var view = ToolsView;
+        node.LocalPosition = position;
+        KeepUnderTheTool(view);
     }
 
     private readonly record struct Pace(float Seconds, Ease Ease, bool IsUnscaled)

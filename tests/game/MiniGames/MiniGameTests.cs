@@ -181,6 +181,32 @@ public class MiniGameTests
     }
 
     [Fact]
+    public void The_camera_circling_a_sheep_stays_put_while_it_is_filmed_and_is_given_back_to_the_game()
+    {
+        using var farm = Ranch.Start();
+        var (rig, eye) = (CameraRig.Instance, farm.Game.GameCamera.Node);
+        var game = farm.Begin("sheep");
+        farm.Run(3);
+
+        farm.Execute("EnableCreativeCamera true");
+        farm.Step();
+        var (seat, view, yaw) = (eye.Position, eye.Rotation, rig.YRotation.LocalAngles.Y);
+        farm.Run(1);
+        AssertStill(seat, view, eye, "while the sheep game circles");
+        Assert.NotEqual(yaw, rig.YRotation.LocalAngles.Y, 1f);
+
+        // Closing puts the pivots back at once, as the game's view is to be there when the tool is switched off.
+        farm.Hands.Back();
+        farm.Run(3);
+        Assert.False(game.IsOngoing);
+        AssertStill(seat, view, eye, "as the sheep game closes");
+
+        farm.Execute("EnableCreativeCamera false");
+        farm.Step();
+        AssertFarmIsBack(farm);
+    }
+
+    [Fact]
     public void The_tree_game_cannot_be_closed()
     {
         using var farm = Ranch.Start();
@@ -283,6 +309,12 @@ public class MiniGameTests
 
     private static IEnumerable<string> EventsOf(FarmFixture farm) =>
         farm.Tracked.Select(sent => sent.EventName).Where(name => name.StartsWith("MiniGame:"));
+
+    private static void AssertStill(Vector3 seat, Quaternion view, Node eye, string when)
+    {
+        Assert.True(Vector3.Distance(seat, eye.Position) < 0.01f, $"The camera moved {when}.");
+        Assert.True(Quaternion.Dot(view, eye.Rotation) > 0.9999f, $"The camera turned {when}.");
+    }
 
     private static void AssertFarmIsBack(FarmFixture farm)
     {
