@@ -55,7 +55,7 @@ public sealed partial class BarnUpgradeLine : IUpdatable
 
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
-    private Color RegularColor => Cost > Game.CurrencyAmount ? GrayedButtonColor : _priceColor;
+    private Color RegularColor => Game.CurrencyAmount.Pays(Cost) ? _priceColor : GrayedButtonColor;
 
     /// <summary>Shows a step that costs <see cref="Cost"/>.</summary>
     public void Refresh(string levelString, int upgradeLvl, bool isMaxed, bool canBeEnabled)

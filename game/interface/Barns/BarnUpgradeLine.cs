@@ -54,7 +54,7 @@ public sealed partial class BarnUpgradeLine : Component
 
     private void PayWithCoins()
     {
-        if (Game.CurrencyAmount < Cost)
+        if (!Game.CurrencyAmount.Pays(Cost))
             return;
 
         if (_upgradeIdx == 0 && !GameController.GameSave.UnlockedWorker)

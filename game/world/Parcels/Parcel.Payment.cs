@@ -3,12 +3,6 @@ namespace Tillhaven.Game;
 // Buying a parcel: its price, its wallet, and the coins that it takes from the player frame by frame.
 public sealed partial class Parcel
 {
-    /// <summary>
-    /// The share of the price that a full wallet may lack. Coins paid in hundreds of small steps do not add up to the
-    /// price to the last bit, and a player who paid every coin asked would find the parcel still locked.
-    /// </summary>
-    private const double RoundingSlack = 1e-9;
-
     private readonly PaymentPace _pace = new();
     private readonly List<Collider> _nearby = [];
     private ParcelWallet? _thisParcelWalletSave;
@@ -45,8 +39,7 @@ public sealed partial class Parcel
 
     private bool LacksLand => WorldController.Instance.Save.LandBalance < LandUnlockPrice;
 
-    private bool IsPaidFor => UnlockPriceWithInflation is var price
-        && (WalletAmount >= price || (price - WalletAmount).Ratio(price) <= RoundingSlack);
+    private bool IsPaidFor => WalletAmount.Pays(UnlockPriceWithInflation);
 
     private float PaidShare => UnlockPriceWithInflation is var price && price > WalletAmount
         ? Scalars.Clamp01((float)WalletAmount.Ratio(price))

@@ -50,6 +50,29 @@ public sealed class HiringTests
         Assert.Equal((3, 199), (farm.Barn.Workers[0].Level, farm.Barn.Capacity));
     }
 
+    // A parcel that took 945 of 1,005 coins five at a time leaves a hair under the 60 that the counter shows: once,
+    // that was refused for a worker of 60.
+    [Theory]
+    [InlineData(60, 0, 0, true)]
+    [InlineData(1005, 5, 189, true)]
+    [InlineData(1004, 5, 189, false)]
+    public void The_coins_that_the_counter_shows_hire_a_worker_of_that_price(
+        int coins, int paidAtATime, int payments, bool hires)
+    {
+        using var farm = new FarmFixture();
+        farm.Open("barn");
+        farm.Execute($"SetCurrency {coins}");
+        foreach (int _ in Enumerable.Range(0, payments))
+            farm.Game.SpendMoney(paidAtATime);
+        VisitTheDoor(farm);
+        Assert.Equal(hires ? "60" : "59", UIController.Instance.CoinText.Text);
+
+        var line = UIController.Instance.PopupWorker.Lines[0];
+        Assert.Equal(hires ? line.UnlockColor : line.GrayedButtonColor, line.UpgradeButton.ActiveColor);
+        farm.Hands.Tap("Worker1/Buy");
+        Assert.Equal(hires, farm.Barn.Workers[0].IsHired);
+    }
+
     [Theory]
     [InlineData("fr-FR", "Vitesse 100,0% (+2,5%)")]
     [InlineData("en-US", "Speed 100.0% (+2.5%)")]
