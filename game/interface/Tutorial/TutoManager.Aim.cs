@@ -52,7 +52,7 @@ public sealed partial class TutoManager
 
         if (plug.TutoTree is { Parcel.IsLocked: false, Fillratio: > RipeTreeFill })
             AimAtResource(plug.TutoTree.Parcel);
-        else if (Game.CurrencyAmount >= price)
+        else if (Game.CurrencyAmount.Pays(price))
             AimAt(isHireDue ? barn.Parcel : target);
         else if (Game.GetInventoryTotalCount() == 0)
             SetBestResourceParcel(plug);

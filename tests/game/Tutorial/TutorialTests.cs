@@ -125,6 +125,21 @@ public sealed class TutorialTests : IDisposable
         Assert.InRange(Arrow.ArrowRoot.LocalPosition.Y, 3 + Arrow.PointingHeightMin, 3 + Arrow.PointingHeightMax);
     }
 
+    // A parcel that took 945 of 1,005 coins five at a time leaves a hair under 60, which still hires the worker.
+    [Fact]
+    public void The_barn_is_pointed_out_when_coins_paid_in_small_steps_leave_the_worker_price()
+    {
+        var barn = Plug.TutoBarn.Parcel;
+        barn.Unlock(fromInit: false);
+        _farm.Run(1);
+        _farm.Execute("SetCurrency 1005");
+        foreach (int _ in Enumerable.Range(0, 189))
+            _farm.Game.SpendMoney(5);
+        _farm.Step();
+
+        Assert.Equal((barn.Node, true), (Arrow.Target, Tutorial.TargetTreeOrBarn));
+    }
+
     [Fact]
     public void The_steering_hint_goes_at_the_first_touch_and_the_pointing_hand_gives_way_to_a_popup()
     {
