@@ -35,6 +35,9 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
         Node.SetActive(true);
         Game.Player.ReleaseStick();
         UIController.Instance.GameScreen.SetActive(false);
+
+        // The close-up looks across the farm, so a sign over a field behind the spot would float on the farmer.
+        UIController.Instance.SignRoot.SetActive(false);
         PerRun<CameraLimit>.Value.Lower();
         AimCamera(spot.DockingPoint, GetCameraPreset());
         foreach (var card in Buttons)
@@ -70,6 +73,9 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
 
         Game.Player.CanMove(true);
         UIController.Instance.GameScreen.SetActive(true);
+        if (!Game.IsRainUnderway)
+            Game.ShowSignsAgain();
+
         PerRun<CameraLimit>.Value.RestoreSoon();
         AimCamera(Game.Player.Node, Game.GamePreset);
     }

@@ -182,6 +182,38 @@ public sealed class TrialTests : IDisposable
         Assert.True(CameraRig.Instance.SpeedLimit >= limit, $"The camera follows at {CameraRig.Instance.SpeedLimit}.");
     }
 
+    [Theory]
+    [InlineData("pets")]
+    [InlineData("bike")]
+    public void The_signs_over_the_farm_leave_a_spot_s_close_up_and_come_back_once_it_closes(string spot)
+    {
+        (_farm.Save.EverTriedAnimalTrial, _farm.Save.EverTriedBike) = (true, true);
+        var signs = UIController.Instance.SignRoot;
+        Visit(spot);
+        Assert.False(signs.IsActive);
+
+        _farm.Hands.Tap("Close");
+        _farm.Run(1.1f);
+        Assert.True(signs.IsActive);
+    }
+
+    [Fact]
+    public void A_spot_reached_before_a_shower_gives_the_signs_back_keeps_them_off()
+    {
+        _farm.Save.EverTriedAnimalTrial = true;
+        _farm.StandOn("pets", x: -2.9f);
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Game.StopRain();
+        UIController.Instance.PopupRain.Close();
+        _farm.Run(0.8f);
+        _farm.Chase(_farm.Parcel("pets").Node, until: () => IsPopupOpen);
+        Assert.True(_farm.Game.IsRainUnderway);
+
+        _farm.Run(2);
+        Assert.False(UIController.Instance.SignRoot.IsActive);
+    }
+
     [Fact]
     public void The_back_key_closes_what_opened_over_the_first_pet_popup_which_still_waits_for_its_pick()
     {
