@@ -84,6 +84,9 @@ internal static class MilkingScene
         var cow = body.AddChild(MilkingModels.Cow.Build());
         cow.LocalPosition = -Vector3.UnitY * MiniGameCow.StandingHeight;
         cow.LocalScale = new Vector3(1 / ModelScale);
+
+        // The stool looks up at the flanks, where the edges of the patches laid saw-toothed shadows.
+        cow.Find(Anatomy.TrunkNode)!.Get<MeshRenderer>()!.CastsFromBack = true;
         cow.Add(new Animator(Clips));
         return body;
     }
