@@ -141,8 +141,8 @@ public sealed partial class GameController
     {
         IsRainUnderway = false;
 
-        // A mini-game or a spot's close-up that has begun meanwhile shows them again at its end.
-        if (!IsInMiniGame && !Hud.IsTrialSpotOpen)
+        // A mini-game that has begun meanwhile shows them again at its end.
+        if (!IsInMiniGame)
             ShowSignsAgain();
     }
 }

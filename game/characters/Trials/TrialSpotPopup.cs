@@ -34,10 +34,10 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
         TrialSpot = spot;
         Node.SetActive(true);
         Game.Player.ReleaseStick();
-        UIController.Instance.GameScreen.SetActive(false);
 
-        // The close-up looks across the farm, so a sign over a field behind the spot would float on the farmer.
-        UIController.Instance.SignRoot.SetActive(false);
+        // The close-up looks across the farm, where a field's sign floated on the farmer and a barn's card was cut
+        // off by the edge of the screen.
+        UIController.Instance.ShowFarmDisplay(false);
         PerRun<CameraLimit>.Value.Lower();
         AimCamera(spot.DockingPoint, GetCameraPreset());
         foreach (var card in Buttons)
@@ -72,10 +72,7 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
             return;
 
         Game.Player.CanMove(true);
-        UIController.Instance.GameScreen.SetActive(true);
-        if (!Game.IsRainUnderway)
-            Game.ShowSignsAgain();
-
+        UIController.Instance.ShowFarmDisplay(true);
         PerRun<CameraLimit>.Value.RestoreSoon();
         AimCamera(Game.Player.Node, Game.GamePreset);
     }

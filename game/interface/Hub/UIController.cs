@@ -50,11 +50,8 @@ public sealed partial class UIController : IdleUI
     /// ends, so a feature that ends under one of them leaves the game screen alone.
     /// </summary>
     public bool IsGameScreenLent =>
-        IsShopping || AdScreen.IsOpened || IsTrialSpotOpen
+        IsShopping || AdScreen.IsOpened || OpenedPopUps.Any(popup => popup is TrialSpotPopup)
         || GameController.Instance is { IsInMiniGame: true } or { Minimap.IsActive: true };
-
-    /// <summary>Whether the camera is docked on a spot that offers a pet or the bike.</summary>
-    public bool IsTrialSpotOpen => OpenedPopUps.Any(popup => popup is TrialSpotPopup);
 
     /// <summary>The dot that says that the free chest can be claimed.</summary>
     public required Node Pastille { get; init; }

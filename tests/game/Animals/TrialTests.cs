@@ -185,16 +185,15 @@ public sealed class TrialTests : IDisposable
     [Theory]
     [InlineData("pets")]
     [InlineData("bike")]
-    public void The_signs_over_the_farm_leave_a_spot_s_close_up_and_come_back_once_it_closes(string spot)
+    public void What_hangs_over_the_farm_leaves_a_spot_s_close_up_and_comes_back_once_it_closes(string spot)
     {
         (_farm.Save.EverTriedAnimalTrial, _farm.Save.EverTriedBike) = (true, true);
-        var signs = UIController.Instance.SignRoot;
         Visit(spot);
-        Assert.False(signs.IsActive);
+        Assert.False(AreSignsInSight());
 
         _farm.Hands.Tap("Close");
         _farm.Run(1.1f);
-        Assert.True(signs.IsActive);
+        Assert.True(AreSignsInSight());
     }
 
     [Fact]
@@ -211,7 +210,7 @@ public sealed class TrialTests : IDisposable
         Assert.True(_farm.Game.IsRainUnderway);
 
         _farm.Run(2);
-        Assert.False(UIController.Instance.SignRoot.IsActive);
+        Assert.False(AreSignsInSight());
     }
 
     [Fact]
@@ -254,6 +253,9 @@ public sealed class TrialTests : IDisposable
 
         Assert.True(!IsPopupOpen && UIController.Instance.GameScreen.IsActive);
     }
+
+    private static bool AreSignsInSight() =>
+        VisibleElement.All().Exists(shown => shown.Element.Node.IsWithin(UIController.Instance.SignRoot));
 
     private void Visit(string label)
     {
