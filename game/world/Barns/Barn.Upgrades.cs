@@ -38,16 +38,12 @@ public sealed partial class Barn
             ? Inflated(prices[Math.Min(levelZeroBased, Game.WorkersNbUpgrades - 1) + 1])
             : -1;
 
-    /// <summary>
-    /// Scales every price, rounded as a line shows it: a factor such as 1.3 would otherwise leave 58.5 coins to pay
-    /// where the line shows 58, and the coins that it shows would not be enough.
-    /// </summary>
     public void ScalePrices(float factor)
     {
         foreach (var prices in WorkerPrices.Append(BarnPrices))
         {
             for (int level = 0; level < prices.Count; level++)
-                prices[level] = (prices[level] * factor).Rounded;
+                prices[level] *= factor;
         }
     }
 
@@ -82,7 +78,10 @@ public sealed partial class Barn
             Save.SkinIDs[slot] = skinID;
     }
 
-    private static HugeNumber Inflated(HugeNumber price) => price * WorldController.Instance.EconomyInflation;
+    // Rounded as a line shows it, so that the coins it shows pay for the step. A remote cost factor such as 1.3 leaves
+    // 58.5 where the line shows 58, and a world's inflation makes 1,010 of 101, which the line shows as 1k.
+    private static HugeNumber Inflated(HugeNumber price) =>
+        (price * WorldController.Instance.EconomyInflation).Rounded;
 
     private int SlotOf(WorkerController worker) => Workers.IndexOf(worker);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillhaven.Game.Tests;
 
 public sealed class BarnTests
@@ -253,6 +255,34 @@ public sealed class BarnTests
         Assert.Equal((stock, 7), (farm.StockOf("Corn"), farm.Barn.Save.Crops[0]));
     }
 
+    // With a tenfold inflation the worker's second step costs 1,010 and the capacity's third 1,920 without a factor,
+    // which their lines show as 1k and 1.9k.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("85;100;100;100;100;100;100")]
+    [InlineData("130;100;100;100;100;100;100")]
+    public void The_coins_that_a_line_shows_pay_for_its_step_in_a_world_with_inflation(string? costs)
+    {
+        using var farm = BarnIsland.Start(
+            barn => barn.WorkersUpgradesIndexes[0] = 0, BarnIsland.Text.Replace("[world]", "[world]\ninflation 10"));
+        farm.Game.SetEconomyGainModifierValues(null, costs);
+        farm.Execute("ChangeWorld 0");
+        farm.Step(2);
+        farm.StandAtTheDoor();
+        farm.Run(1);
+
+        foreach (var (line, steps) in new[] { (Popup.Lines[0], 2), (Popup.Lines[Barn.CapacityUpgrade], 3) })
+        {
+            for (int step = 0; step < steps; step++)
+            {
+                string shown = line.CostText.Text;
+                farm.Execute($"SetCurrency {CoinsIn(shown)}");
+                farm.Hands.Tap($"{line.Node.Name}/Buy");
+                Assert.True(farm.Game.CurrencyAmount == 0, $"{shown} left {farm.Game.CurrencyAmount} at step {step}");
+            }
+        }
+    }
+
     [Fact]
     public void Remote_costs_scale_a_barns_prices_but_not_the_tutorials_first_hire()
     {
@@ -267,4 +297,9 @@ public sealed class BarnTests
         Assert.Equal((before * 2).Rounded, farm.Barn.GetWorkerPriceAtLevel(1, 3));
         Assert.Equal(60, farm.Barn.GetWorkerPriceAtLevel(0, BarnSave.NotHired));
     }
+
+    /// <summary>The coins in a price as a line shows it, such as 1.9k.</summary>
+    private static long CoinsIn(string shown) => shown.EndsWith('k')
+        ? (long)Math.Round(double.Parse(shown[..^1], CultureInfo.InvariantCulture) * 1000)
+        : long.Parse(shown, CultureInfo.InvariantCulture);
 }
