@@ -16,16 +16,16 @@ public abstract partial class GameManager<T>
         if (file == "" || !TryGetPathOrWarn(file, out string? path))
             return;
 
-        // Only the game's own saves may write it: they add what is still in the air, and keep away from a save that
-        // could not be opened at start.
-        if (string.Equals(path, JSONUtils.GetPath(SaveFile), StringComparison.OrdinalIgnoreCase))
-        {
-            Log.Warning($"{file} is the save itself, which the game writes. Name another file.");
-            return;
-        }
-
         try
         {
+            // Only the game's own saves may write it: they add what is still in the air, and keep away from a save that
+            // could not be opened at start.
+            if (FileLinks.WrittenPlace(path) == FileLinks.WrittenPlace(JSONUtils.GetPath(SaveFile)))
+            {
+                Log.Warning($"{file} is the save itself, which the game writes. Name another file.");
+                return;
+            }
+
             JSONUtils.SaveJson(Save, file);
             Log.Info($"Saved to {path}");
         }

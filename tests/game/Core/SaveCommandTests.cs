@@ -60,6 +60,27 @@ public sealed class SaveCommandTests : IDisposable
         Assert.False(File.Exists(_farm.PathOf("missing/dump.json")));
     }
 
+    // A file of the same name in another case is another file here, and a link in the file's place is replaced by the
+    // dump, which leaves the save that it led to.
+    [Theory]
+    [InlineData("./save.json", false)]
+    [InlineData("sub/../save.json", false)]
+    [InlineData("back/save.json", false)]
+    [InlineData("SAVE.json", true)]
+    [InlineData("link.json", true)]
+    public void A_dump_is_refused_under_every_name_of_the_save_and_only_those(string name, bool isWritten)
+    {
+        Directory.CreateDirectory(_farm.PathOf("sub"));
+        Directory.CreateSymbolicLink(_farm.PathOf("back"), _farm.Runtime.DataFolder);
+        File.CreateSymbolicLink(_farm.PathOf("link.json"), FarmFixture.SaveFile);
+        File.WriteAllText(_farm.PathOf(FarmFixture.SaveFile), """{"GameSave":{"HCBalance":55}}""");
+
+        _farm.Execute($"DumpSave {name}");
+
+        Assert.Equal((55, isWritten), (_farm.ReadSaveFile().HCBalance, _farm.Runtime.HasLogged("Saved to")));
+        Assert.Equal(isWritten, !_farm.Runtime.HasLogged("is the save itself"));
+    }
+
     [Fact]
     public void A_dump_stays_inside_the_data_folder()
     {
