@@ -16,6 +16,12 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     private Tween _distTween;
     private Tween _offsetTween;
 
+    /// <summary>Where the rig stood in the free camera's last frame, to undo whatever has carried it since.</summary>
+    private (Matrix4x4 Pose, Quaternion Rotation)? _toolsPost;
+
+    /// <summary>Where the rig stood as the free camera took it, or last jumped to a target meanwhile.</summary>
+    private Vector3? _toolsHome;
+
     public required Node Offset { get; init; }
 
     /// <summary>The yaw pivot, whose local height is the camera's height.</summary>
@@ -48,11 +54,21 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
             ? x + tgtAngle * Time.Delta
             : Scalars.MoveTowards(x, x + Scalars.DeltaAngle(x, tgtAngle), angularSpeed * Time.Delta);
 
-    /// <summary>Jumps to a target, and follows it from now on.</summary>
+    /// <summary>
+    /// Jumps to a target, and follows it from now on. The jump is a cut, as to a new world: the free camera goes with
+    /// it, framed as it was before anything carried the rig off, so that it does not film an empty sea.
+    /// </summary>
     public void Init(Node target)
     {
         Target = target;
+        var from = Node.Position;
         Node.Position = target.Position;
+        if (_toolsHome is not { } home)
+            return;
+
+        Camera.Node.Position += from - home;
+        _toolsHome = Node.Position;
+        _toolsPost = (Node.LocalToWorld, Node.Rotation);
     }
 
     /// <summary>A frozen rig ignores presets.</summary>
@@ -132,9 +148,34 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void LateUpdate()
     {
         if (CreativeCameraManager.IsEnabled)
+        {
+            _toolsHome ??= Node.Position;
             FinishMovesUnderTheTool();
-        else if (Target.IsAlive())
+            HoldWhereTheRigIsCarried();
+            return;
+        }
+
+        (_toolsPost, _toolsHome) = (null, null);
+        if (Target.IsAlive())
             Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
+    }
+
+    /// <summary>
+    /// The rig itself may be carried while the free camera has it, as the seaplane takes it aboard. The camera is put
+    /// back where the rig's move took it from, so that it stays under the tool; the rig goes on, for the view to come
+    /// back to.
+    /// </summary>
+    private void HoldWhereTheRigIsCarried()
+    {
+        var post = (Node.LocalToWorld, Node.Rotation);
+        if (_toolsPost is { } held && held != post)
+        {
+            var eye = Camera.Node;
+            var (seat, look) = (Node.PointToLocal(eye.Position), Quaternion.Conjugate(post.Rotation) * eye.Rotation);
+            (eye.Position, eye.Rotation) = (Vector3.Transform(seat, held.Pose), held.Rotation * look);
+        }
+
+        _toolsPost = post;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using CreativeCamera;
 using static Tillhaven.Game.Tests.Archipelago;
 
 namespace Tillhaven.Game.Tests;
@@ -186,6 +187,45 @@ public sealed class SeaplaneTests
 
         farm.TapAndWait("ToolButton", SeaplaneFlight.Seconds * 0.7f);
         Assert.True(clouds.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3)]
+    public void TheFreeCameraIsNotCarriedOffByTheFlightFliesInItAndComesBackOnTheFarmer(float secondsIn)
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.GoToSeaplane();
+        farm.TapAndWait("ToolButton", secondsIn);
+        farm.Execute("EnableCreativeCamera true");
+        farm.Step();
+        var (eye, rig) = (farm.Game.GameCamera.Node, CameraRig.Instance);
+        var pad = CreativeCameraManager.Instance.VirtualThumbstick;
+        var (seat, view, framing) = (eye.Position, eye.Rotation, eye.Position - rig.Node.Position);
+        farm.Run(0.5f);
+        Assert.True(Vector3.Distance(seat, eye.Position) < 0.01f, "The plane carried the camera off.");
+
+        pad.ForwardButtonDown(true);
+        farm.Run(0.2f);
+        pad.ForwardButtonDown(false);
+        var flown = eye.Position - seat;
+        Assert.True(Vector3.Dot(flown, eye.Forward) > 0.9f * flown.Length() && flown.Length() > 10, $"{flown}");
+
+        (seat, view) = (eye.Position, eye.Rotation);
+        farm.Run(1);
+        Assert.True(Vector3.Distance(seat, eye.Position) < 0.01f, "The plane carried the camera off.");
+
+        // The new world is a cut, to the farmer, framed as the tool framed the rig before the flight carried it off.
+        farm.Run(SeaplaneFlight.Seconds + 4);
+        Assert.Equal(1, WorldIndex);
+        Assert.True(Vector3.Distance(framing + flown, eye.Position - farm.Player.Node.Position) < 0.01f, "Framed off.");
+        Assert.True(Quaternion.Dot(view, eye.Rotation) > 0.9999f, "The arrival turned the camera.");
+
+        farm.Execute("EnableCreativeCamera false");
+        farm.Step();
+        Assert.Equal((farm.World.PlayerStartPos, farm.Player.Node), (rig.Node.Position, rig.Target));
+        Assert.Equal(new Vector3(0, 0, -farm.Game.GamePreset.CameraDistance.Value), eye.LocalPosition);
     }
 
     [Fact]
