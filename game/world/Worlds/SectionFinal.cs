@@ -55,7 +55,7 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
     {
         var save = WorldController.Instance.Save;
         return save.LandBalance < parcel.LandUnlockPrice
-            || parcel.UnlockPriceWithInflation - parcel.WalletAmount > save.Balance;
+            || !save.Balance.Pays(parcel.UnlockPriceWithInflation - parcel.WalletAmount);
     }
 
     private bool MayOwlCome() =>

@@ -23,6 +23,22 @@ public sealed class FinalStripTests
         Assert.Equal(comes ? farm.Parcel("step1") : null, farm.Game.CurrentOwl?.Parcel);
     }
 
+    // Coins paid in small steps come a hair under what the counter shows, which still buys the next step.
+    [Fact]
+    public void The_owl_stays_away_from_coins_that_pay_the_next_step_after_many_small_payments()
+    {
+        using var farm = TestIsland.Start(6);
+        farm.Execute("SetCurrency 1005");
+        foreach (int _ in Enumerable.Range(0, 189))
+            farm.Game.SpendMoney(5);
+        Assert.True(farm.Game.CurrencyAmount < farm.Parcel("step1").UnlockPriceWithInflation);
+
+        farm.StandOn("lane", z: 1.5f);
+        farm.Run(4);
+
+        Assert.Equal(("60", null), (UIController.Instance.CoinText.Text, farm.Game.CurrentOwl?.Parcel));
+    }
+
     // Five parcels are for sale before the last step, and one before the first: doubled, the last would want ten.
     [Fact]
     public void A_raised_land_requirement_never_puts_the_end_of_the_strip_out_of_reach()
