@@ -17,11 +17,6 @@ public partial class AnimalController
     private const float CloseUpPitch = 48;
     private const float CloseUpYaw = -20;
 
-    /// <summary>How far round from the camera the farmer must stand not to hide the animal, near as he is.</summary>
-    private const float FarmerClearDegrees = 75;
-
-    /// <summary>How far to one side of the animal, across the view, the farmer must stand not to hide it.</summary>
-    private const float FarmerClearance = 1.3f;
     private const float ZoomSeconds = 0.3f;
     private const float SwingSeconds = 0.75f;
     private const float TurnSeconds = 0.4f;
@@ -103,7 +98,8 @@ public partial class AnimalController
     private void ZoomIn()
     {
         // The farmer who touched it mostly comes up from the camera's side, and his hat then filled the close-up.
-        float yaw = YawClearOf(GameController.Instance.Player.Node.Position - Node.Position);
+        var towardFarmer = GameController.Instance.Player.Node.Position - Node.Position;
+        float yaw = CloseUps.YawClearOfFarmer(CloseUpYaw, towardFarmer);
         var swing = Rotations.FromYaw(yaw - CloseUpYaw);
         var rig = CameraRig.Instance;
         rig.Target = Node;
@@ -115,25 +111,6 @@ public partial class AnimalController
 
         // It was running away, and would show the camera its tail.
         Node.TweenRotation(swing * Rotations.FromYaw(PosingYaw), TurnSeconds);
-    }
-
-    /// <summary>
-    /// The camera's yaw nearest the close-up's own from which the farmer, this far and this way from the animal, stands
-    /// well to one side of it or behind it.
-    /// </summary>
-    private static float YawClearOf(Vector3 towardFarmer)
-    {
-        const float behind = 180;
-
-        // A farmer a step off, as he mostly is when he touches it, is out of its way a little round from the camera.
-        float distance = towardFarmer.WithY(0).Length();
-        float clear = distance > FarmerClearance
-            ? MathF.Min(FarmerClearDegrees, float.RadiansToDegrees(MathF.Asin(FarmerClearance / distance)))
-            : FarmerClearDegrees;
-        float fromCamera = Scalars.DeltaAngle(CloseUpYaw + behind, towardFarmer.Yaw());
-        if (MathF.Abs(fromCamera) >= clear)
-            return CloseUpYaw;
-        return Scalars.DeltaAngle(0, towardFarmer.Yaw() - behind - MathF.CopySign(clear, fromCamera));
     }
 
     private void Pay(HugeNumber bonus)

@@ -124,22 +124,14 @@ public class AnimalTests
     public void The_farmer_who_meets_a_visitor_leaves_it_in_sight_in_the_close_up(
         float x, float z, float distance = 1.2f)
     {
-        // Half the farmer's hat and half the pig, across the view: nearer than that, the one hides the other.
-        const float farmerHeight = 2.3f, apart = 1.05f, visitorMiddle = 0.5f;
+        const float visitorMiddle = 0.5f;
         using var farm = Ranch.Start();
         var visitor = Invite(farm, rare: false);
         farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z).Normalized() * distance);
         visitor.DropLoot(0);
         farm.Run(1);
 
-        var camera = farm.Game.GameCamera;
-        var farmer = farm.Player.Node.Position;
-        var (feet, hat) = (camera.WorldToScreen(farmer), camera.WorldToScreen(farmer + Vector3.UnitY * farmerHeight));
-        var across = camera.WorldToScreen(farmer + camera.Node.DirectionToWorld(Vector3.UnitX) * apart);
-        var seen = camera.WorldToScreen(visitor.Node.Position + Vector3.UnitY * visitorMiddle);
-        bool isHidden = feet.Z < seen.Z && MathF.Abs(seen.X - feet.X) < MathF.Abs(across.X - feet.X)
-            && seen.Y > MathF.Min(feet.Y, hat.Y) && seen.Y < MathF.Max(feet.Y, hat.Y);
-        Assert.False(isHidden, $"The farmer spans {feet}..{hat} over the visitor at {seen}.");
+        Assert.False(farm.IsHiddenByFarmer(visitor.Node.Position + Vector3.UnitY * visitorMiddle, out string how), how);
     }
 
     [Theory]

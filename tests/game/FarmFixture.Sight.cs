@@ -1,0 +1,21 @@
+namespace Tillhaven.Game.Tests;
+
+public sealed partial class FarmFixture
+{
+    /// <summary>
+    /// Whether the farmer stands between the camera and this point, across the middle of his body and up to his hat.
+    /// </summary>
+    public bool IsHiddenByFarmer(Vector3 point, out string how)
+    {
+        // Half the farmer's hat and half of what he faces, across the view: nearer than that, the one hides the other.
+        const float farmerHeight = 2.3f, apart = 1.05f;
+        var camera = Game.GameCamera;
+        var farmer = Player.Node.Position;
+        var (feet, hat) = (camera.WorldToScreen(farmer), camera.WorldToScreen(farmer + Vector3.UnitY * farmerHeight));
+        var across = camera.WorldToScreen(farmer + camera.Node.DirectionToWorld(Vector3.UnitX) * apart);
+        var seen = camera.WorldToScreen(point);
+        how = $"The farmer spans {feet}..{hat} over {seen}.";
+        return feet.Z < seen.Z && MathF.Abs(seen.X - feet.X) < MathF.Abs(across.X - feet.X)
+            && seen.Y > MathF.Min(feet.Y, hat.Y) && seen.Y < MathF.Max(feet.Y, hat.Y);
+    }
+}
