@@ -39,7 +39,7 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
         // off by the edge of the screen.
         UIController.Instance.ShowFarmDisplay(false);
         PerRun<CameraLimit>.Value.Lower();
-        AimCamera(spot.DockingPoint, GetCameraPreset());
+        AimCamera(spot.DockingPoint, ClearOfFarmer(GetCameraPreset(), spot));
         foreach (var card in Buttons)
             card.SetInviting(!spot.WasTried);
     }
@@ -108,6 +108,14 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
     {
         CameraRig.Instance.Target = target;
         CameraRig.Instance.SetCameraPreset(preset, 1, Ease.InOutQuad);
+    }
+
+    // The farmer mostly walks in from the camera's side, and then stood in front of what is on offer.
+    private static CameraRig.CameraPreset ClearOfFarmer(CameraRig.CameraPreset preset, TrialSpot spot)
+    {
+        var usual = preset.HorrizontalRotation;
+        float yaw = CloseUps.YawClearOfFarmer(usual.Value, Game.Player.Node.Position - spot.Node.Position);
+        return preset with { HorrizontalRotation = usual with { Value = yaw } };
     }
 
     private void OnButtonClicked(int idx)

@@ -254,6 +254,27 @@ public sealed class TrialTests : IDisposable
         Assert.True(!IsPopupOpen && UIController.Instance.GameScreen.IsActive);
     }
 
+    [Theory]
+    [InlineData("bike", 0, -1)] // From the camera's side
+    [InlineData("bike", -0.5f, -1)]
+    [InlineData("bike", 1, -0.2f)]
+    [InlineData("pets", 0, -1)]
+    [InlineData("pets", 0.5f, -1)]
+    [InlineData("pets", -1, -0.2f)]
+    public void The_farmer_who_walks_up_to_a_spot_leaves_what_it_offers_in_sight(string label, float x, float z)
+    {
+        // The middle of the bike on its podium, or of the pets on their cushions.
+        const float offerMiddle = 0.5f, start = 2.9f;
+        var from = new Vector3(x, 0, z).Normalized() * start;
+        _farm.StandOn(label, from.X, from.Z);
+        _farm.Step(3);
+        _farm.Chase(_farm.Parcel(label).Node, until: () => IsPopupOpen);
+        _farm.Run(1.5f);
+
+        var spot = _farm.Parcel(label).Node.GetInChildren<TrialSpot>() ?? throw new ArgumentException(label);
+        Assert.False(_farm.IsHiddenByFarmer(spot.Root.Position + Vector3.UnitY * offerMiddle, out string how), how);
+    }
+
     private static bool AreSignsInSight() =>
         VisibleElement.All().Exists(shown => shown.Element.Node.IsWithin(UIController.Instance.SignRoot));
 
