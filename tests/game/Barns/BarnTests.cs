@@ -124,6 +124,26 @@ public sealed class BarnTests
         Assert.Equal(speech, speech.Intersect(display));
     }
 
+    [Fact]
+    public void The_bars_over_a_barn_leave_the_close_up_of_the_bike_beside_it_and_come_back_after()
+    {
+        string world = BarnIsland.Text.Replace("barn  .      .", "barn  bike   .")
+            .Replace("beside open", "beside open\nbike   open bike");
+        using var farm = BarnIsland.Start(barn => (barn.WorkersUpgradesIndexes[0], barn.Crops[0]) = (0, 10), world);
+        farm.Save.EverTriedBike = true;
+        farm.StandOn("bike", x: 2.9f);
+        farm.Run(1);
+        Assert.True(AreBarsInSight(), "the bars show from beside the bike");
+
+        farm.Chase(farm.Parcel("bike").Node, until: () => UIController.Instance.IsPopupOpened);
+        farm.Run(1);
+        Assert.False(AreBarsInSight());
+
+        farm.Hands.Tap("Close");
+        farm.Run(1.1f);
+        Assert.True(AreBarsInSight());
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("crash after a save")]
@@ -297,6 +317,9 @@ public sealed class BarnTests
         Assert.Equal((before * 2).Rounded, farm.Barn.GetWorkerPriceAtLevel(1, 3));
         Assert.Equal(60, farm.Barn.GetWorkerPriceAtLevel(0, BarnSave.NotHired));
     }
+
+    private static bool AreBarsInSight() =>
+        VisibleElement.All().Exists(shown => shown.Element.Node.IsWithin(UIController.Instance.BarnHUDRoot));
 
     /// <summary>The coins in a price as a line shows it, such as 1.9k.</summary>
     private static long CoinsIn(string shown) => shown.EndsWith('k')
