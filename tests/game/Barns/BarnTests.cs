@@ -318,8 +318,10 @@ public sealed class BarnTests
         Assert.Equal(60, farm.Barn.GetWorkerPriceAtLevel(0, BarnSave.NotHired));
     }
 
-    private static bool AreBarsInSight() =>
-        VisibleElement.All().Exists(shown => shown.Element.Node.IsWithin(UIController.Instance.BarnHUDRoot));
+    /// <summary>Whether a barn's bars show, and not merely the layer that holds them.</summary>
+    private static bool AreBarsInSight() => VisibleElement.All().Exists(shown =>
+        shown.Element.Node != UIController.Instance.BarnHUDRoot
+        && shown.Element.Node.IsWithin(UIController.Instance.BarnHUDRoot));
 
     /// <summary>The coins in a price as a line shows it, such as 1.9k.</summary>
     private static long CoinsIn(string shown) => shown.EndsWith('k')
