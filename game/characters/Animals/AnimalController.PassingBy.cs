@@ -73,6 +73,10 @@ public partial class AnimalController
 
             Tween.Delay(PayDelay + Beat, RunOff).LinkTo(this);
         });
+
+        // The close-up looks across the farm, where a barn's bars floated over the visitor and the farmer. An offer
+        // that this one replaced has given the display back by now.
+        UIController.Instance.ShowFarmDisplay(false);
     }
 
     protected override void OnDestroy()
@@ -92,6 +96,7 @@ public partial class AnimalController
         CameraRig.Instance.Target = game.Player.Node;
         CameraRig.Instance.SetCameraPreset(game.FarmPreset, BackToGamePace);
         UIController.Instance.CloseAdScreen();
+        UIController.Instance.ShowFarmDisplay(true);
         TweenShadowDistance(game.FarmShadowDistance);
     }
 

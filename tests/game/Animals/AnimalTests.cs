@@ -134,6 +134,21 @@ public class AnimalTests
         Assert.False(farm.IsHiddenByFarmer(visitor.Node.Position + Vector3.UnitY * visitorMiddle, out string how), how);
     }
 
+    [Fact]
+    public void What_hangs_over_the_farm_leaves_a_visitor_s_close_up_and_comes_back_after_its_offer()
+    {
+        using var farm = Ranch.Start();
+        var visitor = Invite(farm, rare: false);
+        farm.PutPlayerAt(visitor.Node.Position - Vector3.UnitZ);
+        visitor.DropLoot(0);
+        farm.Run(1);
+        Assert.False(IsAnythingHangingInSight());
+
+        farm.Hands.Tap("LeaveIt");
+        farm.Run(1);
+        Assert.True(IsAnythingHangingInSight());
+    }
+
     [Theory]
     [InlineData(1.7f, 50)] // A step away, as he touches it, and clear of it across the view
     [InlineData(1.7f, -55)]
@@ -359,6 +374,15 @@ public class AnimalTests
         var tool = farm.Game.SuperFarmerDrops[0].Instantiate(farm.Parcel("lawn").Node.Position, Quaternion.Identity);
         farm.Run(1);
         return tool.Node;
+    }
+
+    /// <summary>Whether a sign, a barn's bars or a bubble shows, and not merely the layers that hold them.</summary>
+    private static bool IsAnythingHangingInSight()
+    {
+        var hud = UIController.Instance;
+        Node[] layers = [hud.SignRoot, hud.BarnHUDRoot, hud.SpeechRoot];
+        return VisibleElement.All().Exists(shown =>
+            Array.Exists(layers, layer => shown.Element.Node != layer && shown.Element.Node.IsWithin(layer)));
     }
 
     private static AnimalController Invite(FarmFixture farm, bool rare)
