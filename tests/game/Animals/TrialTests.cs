@@ -275,8 +275,10 @@ public sealed class TrialTests : IDisposable
         Assert.False(_farm.IsHiddenByFarmer(spot.Root.Position + Vector3.UnitY * offerMiddle, out string how), how);
     }
 
-    private static bool AreSignsInSight() =>
-        VisibleElement.All().Exists(shown => shown.Element.Node.IsWithin(UIController.Instance.SignRoot));
+    /// <summary>Whether a sign shows, and not merely the layer that holds them.</summary>
+    private static bool AreSignsInSight() => VisibleElement.All().Exists(shown =>
+        shown.Element.Node != UIController.Instance.SignRoot
+        && shown.Element.Node.IsWithin(UIController.Instance.SignRoot));
 
     private void Visit(string label)
     {
