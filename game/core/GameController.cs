@@ -112,6 +112,8 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         if (!IsInitialized)
             return;
 
+        // One save at quit, with a pause that never ended counted in.
+        Worlds.CreditPause();
         EndSession();
         EmptyBarnsAwaitingTurn();
         SaveGame();

@@ -126,19 +126,16 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         CreditSleepingSections();
     }
 
-    // The save at quit stamps the world as up to date, so a pause that never ended has to be settled.
-    protected override void OnQuit()
-    {
-        if (CreditPause())
-            GameController.Instance.SaveGame();
-    }
-
-    private bool CreditPause()
+    /// <summary>
+    /// Fast-forwards the sections by the pause under way, if there is one. The save at quit stamps the world as up to
+    /// date, so a pause that never ended is settled before it.
+    /// </summary>
+    public void CreditPause()
     {
         TimeSpan? pause = _pauseTime is { } pausedAt ? Clock.Since(pausedAt) : null;
         _pauseTime = null;
         if (pause is not { Ticks: > 0, TotalSeconds: var seconds } || !_hasLoadedAWorld)
-            return false;
+            return;
 
         // To a sleeping section the pause was only more sleep, which it counts for itself.
         foreach (var section in Sections)
@@ -148,8 +145,6 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
             else
                 section.FastForwardAwayTime();
         }
-
-        return true;
     }
 
     private void Init(Template<World> template)

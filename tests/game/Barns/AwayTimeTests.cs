@@ -78,6 +78,18 @@ public sealed class AwayTimeTests : IDisposable
         AssertCreditedForGood(20);
     }
 
+    [Fact]
+    public void A_pause_that_ends_in_a_quit_is_saved_once()
+    {
+        _farm.Runtime.Runtime.Pause();
+        _farm.Runtime.Clock.Advance(TenMinutes);
+        using var writes = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile);
+
+        _farm.Runtime.Runtime.Quit();
+
+        Assert.Equal(1, writes.Count());
+    }
+
     [Theory]
     [InlineData("far")]
     [InlineData("yard")]
