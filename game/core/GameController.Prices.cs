@@ -39,8 +39,9 @@ public sealed partial class GameController
         GetCropPrice(crop, cropLevels, world) * Worlds.EconomyInflation;
 
     /// <summary>
-    /// A remote factor on what the player earns, or <paramref name="fallback"/> in place of one below zero, with which
-    /// a sale or a find would take coins away and leave the balance below zero.
+    /// A remote factor, or <paramref name="fallback"/> in place of one below zero: on what the player earns, a sale or
+    /// a find would take coins away and leave the balance below zero, and on the land that a parcel requires, the
+    /// parcel would require none.
     /// </summary>
     private static double NotBelowZero(double factor, double fallback) => factor >= 0 ? factor : fallback;
 

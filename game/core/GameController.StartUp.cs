@@ -25,7 +25,7 @@ public sealed partial class GameController
         SecondsBetweenInterstitials = DVR.SecondsBetweenIvs.Value;
         SecondsBeforeFirstInterstitial = DVR.SecondsBeforeFirstIv.Value;
         GainsMultiplier = NotBelowZero(DVR.GainsMultiplier, GainsMultiplier);
-        ParcelCostMultiplier = DVR.ParcelCostMultiplier;
+        ParcelCostMultiplier = NotBelowZero(DVR.ParcelCostMultiplier, ParcelCostMultiplier);
         SetEconomyGainModifierValues(DVR.GainsHarmonisation, DVR.CostsHarmonisation);
         AdGatesFrequency = DVR.WorkerAdgatesFrequency;
         UseAdOnThirdWorker = DVR.ThirdWorkerUnlockRv;

@@ -31,6 +31,7 @@ public sealed class OddLiveValuesTests
     [InlineData(""" "GAINS_HARMONISATION": "-100;-100;-100;-100;-100;-100;-100" """)]
     [InlineData(""" "COSTS_HARMONISATION": "100;-50;100;100;100;100;100" """)]
     [InlineData(""" "HARD_PUSH_GOLD_RV_MULTIPLIER": -3.0 """)]
+    [InlineData(""" "PARCEL_COST_MULTIPLIER": -1.0 """)]
     public void A_factor_below_zero_leaves_what_things_earn_and_cost_as_shipped(string values)
     {
         using var server = new LoopbackServer(_ => Reply.Json(Answer("")));
@@ -59,7 +60,7 @@ public sealed class OddLiveValuesTests
     private static string Prices(LoopbackServer server)
     {
         using var farm = Start(server, RVStates.HardRVPush);
-        var parcels = farm.World.Parcels.Select(parcel => parcel.UnlockPrice);
+        var parcels = farm.World.Parcels.Select(parcel => $"{parcel.UnlockPrice}/{parcel.LandUnlockPrice}");
         return $"{GameController.GetCropPrice(FarmFixture.Crop("Corn"))} {string.Join(' ', parcels)}"
             + $" {farm.Game.BonusDropMultiplier}";
     }
