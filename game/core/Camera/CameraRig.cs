@@ -4,7 +4,8 @@ namespace Tillhaven.Game;
 
 /// <summary>
 /// Carries the game camera after a target, and poses it through five channels that move independently: a new move
-/// cuts the old one of its channel wherever that stands.
+/// cuts the old one of its channel wherever that stands. While the free camera is on, the camera is off its arm and
+/// the tool's alone: the rig goes on with the game's moves, for the view to come back to.
 /// </summary>
 public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, ICameraTweakable
 {
@@ -16,11 +17,14 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     private Tween _distTween;
     private Tween _offsetTween;
 
-    /// <summary>Where the rig stood in the free camera's last frame, to undo whatever has carried it since.</summary>
-    private (Matrix4x4 Pose, Quaternion Rotation)? _toolsPost;
-
-    /// <summary>Where the rig stood as the free camera took it, or last jumped to a target meanwhile.</summary>
+    /// <summary>
+    /// Where the rig stood as the free camera took the camera off its arm, or last jumped to a target since; none
+    /// while the camera is on its arm.
+    /// </summary>
     private Vector3? _toolsHome;
+
+    /// <summary>What the camera hangs on while it is off its arm, made the first time that it is taken.</summary>
+    private Node? _stand;
 
     public required Node Offset { get; init; }
 
@@ -37,13 +41,7 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     /// <summary>How fast the rig follows, in units a second, whatever the time scale.</summary>
     public float SpeedLimit { get; set; } = 20;
 
-    /// <summary>Whether a channel is on its way to a pose.</summary>
-    private bool IsPosing =>
-        _xrotTween.IsActive || _yrotTween.IsActive || _heightTween.IsActive || _distTween.IsActive
-        || _offsetTween.IsActive;
-
-    /// <summary>Where the camera stands and looks, which the free camera owns while it is on.</summary>
-    private (Vector3 Position, Quaternion Rotation) ToolsView => (Camera.Node.Position, Camera.Node.Rotation);
+    private bool IsCameraOnItsArm => _toolsHome == null;
 
     /// <summary>
     /// One frame's turn from <paramref name="x"/>: toward the angle by the shorter way, or, when
@@ -61,14 +59,12 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void Init(Node target)
     {
         Target = target;
-        var from = Node.Position;
         Node.Position = target.Position;
         if (_toolsHome is not { } home)
             return;
 
-        Camera.Node.Position += from - home;
+        _stand!.LocalPosition += Node.Position - home;
         _toolsHome = Node.Position;
-        _toolsPost = (Node.LocalToWorld, Node.Rotation);
     }
 
     /// <summary>A frozen rig ignores presets.</summary>
@@ -100,8 +96,10 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
 
     public void SetDistance(float distance, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true)
     {
+        // Off its arm the camera is the tool's: the seat waits for it to come back.
         _cameraSeat = new Vector3(0, 0, -distance);
-        Slide(ref _distTween, Camera.Node, _cameraSeat, new Pace(duration, ease, ignoreTimeScale));
+        if (IsCameraOnItsArm)
+            Slide(ref _distTween, Camera.Node, _cameraSeat, new Pace(duration, ease, ignoreTimeScale));
     }
 
     public void SetOffset(Vector3 offset, float duration, Ease ease = Ease.OutQuad, bool ignoreTimeScale = true) =>
@@ -124,111 +122,79 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void MoveXRotation(float angle, float angularSpeed, bool relative)
     {
         _xrotTween.Kill();
-        var (angles, view) = (xRotation.LocalAngles, ToolsView);
+        var angles = xRotation.LocalAngles;
         xRotation.LocalAngles = angles.WithX(MoveAngleToward(angles.X, angle, angularSpeed, relative));
-        KeepUnderTheTool(view);
     }
 
     /// <summary>Steps the yaw by one frame, as <see cref="MoveAngleToward"/> does.</summary>
     public void MoveYRotation(float angle, float angularSpeed, bool relative)
     {
         _yrotTween.Kill();
-        var (angles, view) = (YRotation.LocalAngles, ToolsView);
+        var angles = YRotation.LocalAngles;
         YRotation.LocalAngles = angles.WithY(MoveAngleToward(angles.Y, angle, angularSpeed, relative));
-        KeepUnderTheTool(view);
     }
 
     /// <summary>Puts the camera back on its arm after a free flight, which no preset would do.</summary>
     public void ResetCamera()
     {
-        (Camera.Node.LocalPosition, Camera.Node.LocalRotation) = (_cameraSeat, Quaternion.Identity);
+        var eye = Camera.Node;
+        eye.SetParent(xRotation, keepWorldPose: false);
+        (eye.LocalPosition, eye.LocalRotation, eye.LocalScale) = (_cameraSeat, Quaternion.Identity, Vector3.One);
+        _toolsHome = null;
         GameController.Current?.ComputeFOV();
     }
 
     public void LateUpdate()
     {
         if (CreativeCameraManager.IsEnabled)
-        {
-            _toolsHome ??= Node.Position;
-            FinishMovesUnderTheTool();
-            HoldWhereTheRigIsCarried();
-            return;
-        }
-
-        (_toolsPost, _toolsHome) = (null, null);
-        if (Target.IsAlive())
+            TakeCameraOffItsArm();
+        else if (Target.IsAlive())
             Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
     }
 
     /// <summary>
-    /// The rig itself may be carried while the free camera has it, as the seaplane takes it aboard. The camera is put
-    /// back where the rig's move took it from, so that it stays under the tool; the rig goes on, for the view to come
-    /// back to.
+    /// Hangs the camera, for the free camera to fly, on a stand in the scene that takes its arm's pose and keeps it:
+    /// nothing that turns, slides or carries the rig meanwhile can reach it, and the camera keeps its seat until it is
+    /// flown. A glide of the distance, which moves the camera itself, is given up; putting the camera back seats it
+    /// where that glide was going.
     /// </summary>
-    private void HoldWhereTheRigIsCarried()
+    private void TakeCameraOffItsArm()
     {
-        var post = (Node.LocalToWorld, Node.Rotation);
-        if (_toolsPost is { } held && held != post)
-        {
-            var eye = Camera.Node;
-            var (seat, look) = (Node.PointToLocal(eye.Position), Quaternion.Conjugate(post.Rotation) * eye.Rotation);
-            (eye.Position, eye.Rotation) = (Vector3.Transform(seat, held.Pose), held.Rotation * look);
-        }
-
-        _toolsPost = post;
-    }
-
-    /// <summary>
-    /// A move under way as the free camera takes over would carry it off under the tool's controls. It ends at once
-    /// where it would have, so that switching the tool off comes back to that view, and the camera stays put.
-    /// </summary>
-    private void FinishMovesUnderTheTool()
-    {
-        if (!IsPosing)
+        if (!IsCameraOnItsArm)
             return;
 
-        var view = ToolsView;
-        foreach (var channel in (ReadOnlySpan<Tween>)[_xrotTween, _yrotTween, _heightTween, _distTween, _offsetTween])
-            channel.Complete();
-        KeepUnderTheTool(view);
+        _distTween.Kill();
+        _toolsHome = Node.Position;
+        // The stand is at the top of the scene, where its own pose is its pose in the world.
+        var stand = _stand ??= NewStand();
+        (stand.LocalPosition, stand.LocalRotation) = (xRotation.Position, xRotation.Rotation);
+        stand.LocalScale = xRotation.WorldScale;
+        Camera.Node.SetParent(stand, keepWorldPose: false);
     }
 
-    /// <summary>
-    /// A pivot that the game moves at once, such as the sheep game's circling, would carry the camera off from under
-    /// the tool too. The pivots still go where the game sends them, for the view to come back to.
-    /// </summary>
-    private void KeepUnderTheTool((Vector3 Position, Quaternion Rotation) view)
+    private Node NewStand()
     {
-        if (CreativeCameraManager.IsEnabled)
-            (Camera.Node.Position, Camera.Node.Rotation) = view;
+        var stand = new Node("CameraStand") { Layer = Node.Layer };
+        stand.SetParent(null);
+        return stand;
     }
 
-    private void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)
+    private static void Turn(ref Tween channel, Node pivot, Vector3 angles, Pace pace)
     {
         channel.Kill();
         if (pace.TakesTime)
-        {
             channel = pace.ApplyTo(pivot.TweenLocalAngles(angles, pace.Seconds));
-            return;
-        }
-
-        var view = ToolsView;
-        pivot.LocalAngles = angles;
-        KeepUnderTheTool(view);
+        else
+            pivot.LocalAngles = angles;
     }
 
-    private void Slide(ref Tween channel, Node node, Vector3 position, Pace pace)
+    private static void Slide(ref Tween channel, Node node, Vector3 position, Pace pace)
     {
         channel.Kill();
         if (pace.TakesTime)
-        {
             channel = pace.ApplyTo(node.TweenLocalPosition(position, pace.Seconds));
-            return;
-        }
-
-        var view = ToolsView;
-        node.LocalPosition = position;
-        KeepUnderTheTool(view);
+        else
+            node.LocalPosition = position;
     }
 
     private readonly record struct Pace(float Seconds, Ease Ease, bool IsUnscaled)

@@ -35,6 +35,9 @@ public sealed class CreativeCameraScript : Component, IUpdatable
     /// <summary>Keeps an angle of view to what can be drawn.</summary>
     public void SetFieldOfView(float degrees) => Camera.FieldOfView = Math.Clamp(degrees, NarrowestView, WidestView);
 
+    // The camera leaves the node while it is flown, so it is found at the start, while it is there.
+    protected override void OnStart() => _ = Camera;
+
     private static float Step(bool isPositive, bool isNegative, CameraParameter sensitivity) =>
         (isPositive ? 1 : isNegative ? -1 : 0) * sensitivity.Value * Time.UnscaledDelta;
 
