@@ -147,8 +147,20 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
     public void LateUpdate()
     {
         if (CreativeCameraManager.IsEnabled)
+        {
             TakeCameraOffItsArm();
-        else if (Target.IsAlive())
+            return;
+        }
+
+        // A reset that failed, as for a camera type that names nothing, leaves the camera where it was flown; but with
+        // the tool off it is the rig's again, to carry after the farmer.
+        if (!IsCameraOnItsArm)
+        {
+            Camera.Node.SetParent(xRotation);
+            _toolsHome = null;
+        }
+
+        if (Target.IsAlive())
             Node.Position = Vectors.MoveTowards(Node.Position, Target.Position, SpeedLimit * Time.UnscaledDelta);
     }
 

@@ -291,6 +291,22 @@ public sealed class CreativeCameraTests : IDisposable
     }
 
     [Fact]
+    public void SwitchedOffAfterAResetThatFailedTheCameraStaysWhereItWasFlownAndFollowsTheFarmerAgain()
+    {
+        Hold("Backward", 0.3f);
+        Tool.CameraSettings.CameraType = "Tripod";
+        var flown = Eye.Position;
+        _farm.Execute("EnableCreativeCamera false");
+        _farm.Step();
+        AssertNear(flown, Eye.Position);
+
+        var step = new Vector3(4, 0, 0);
+        _farm.Player.Node.Position += step;
+        _farm.Run(1);
+        AssertNear(flown + step, Eye.Position);
+    }
+
+    [Fact]
     public void TheSettingsAreSlidTypedAndPicked()
     {
         var yaw = Tool.CreativeCameraSettings.YawSensitivity;
