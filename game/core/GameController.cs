@@ -112,8 +112,9 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
         if (!IsInitialized)
             return;
 
-        // One save at quit, with a pause that never ended counted in.
+        // One save at quit, with a pause that never ended and a round under way counted in.
         Worlds.CreditPause();
+        CurrentMinigame?.SettleForQuit();
         EndSession();
         EmptyBarnsAwaitingTurn();
         SaveGame();

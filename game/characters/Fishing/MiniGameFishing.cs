@@ -79,13 +79,13 @@ public sealed partial class MiniGameFishing : MiniGame
     }
 
     // The save has the fish already, and the school stays away as it would after the end.
-    protected override void OnQuit()
+    public override void SettleForQuit()
     {
         if (_catch.Count == 0)
             return;
 
         _catch.Clear();
-        StartCooldown();
+        StampCooldown();
     }
 
     // A world left on the way back up takes the game away before it surfaces, and the loop would go on unheard.
@@ -93,9 +93,14 @@ public sealed partial class MiniGameFishing : MiniGame
 
     private static void StartCooldown()
     {
+        StampCooldown();
+        Game.SaveInPassing();
+    }
+
+    private static void StampCooldown()
+    {
         Game.CleanLastFishingSpot();
         GameController.GameSave.LastFishingDT = Clock.Now;
-        Game.SaveInPassing();
     }
 
     private static void Track(string what, int value = 0)

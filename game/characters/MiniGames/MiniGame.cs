@@ -49,6 +49,9 @@ public abstract class MiniGame : Component, IUpdatable
             ActiveHUD();
     }
 
+    /// <summary>Counts in what the round still holds, for the one save at quit that follows.</summary>
+    public virtual void SettleForQuit() { }
+
     public virtual void Update()
     {
         if (IsOngoing)

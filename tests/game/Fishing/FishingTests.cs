@@ -249,6 +249,18 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_with_a_catch_in_hand_saves_once_and_keeps_the_school_away()
+    {
+        var game = _farm.StartFishing();
+        _farm.LandFish(game);
+        using var writes = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile);
+
+        _farm.Runtime.Runtime.Quit();
+
+        Assert.Equal((1, Clock.Now), (writes.Count(), _farm.ReadSaveFile().LastFishingDT));
+    }
+
+    [Fact]
     public void The_console_throws_one_catch_of_six_fish_however_many_bridges_are_open()
     {
         _farm.Execute("TestSpawnFish");
