@@ -5,6 +5,12 @@ public sealed class SceneryTests
     private const int MostTrianglesInACell = 100;
     private const int MostTrianglesInAProp = 800;
 
+    /// <summary>How far from an animal the camera of its close-up circles.</summary>
+    private const float CloseUpReach = 2.5f;
+
+    /// <summary>The bollards' height, which a camera circling above is never hidden by.</summary>
+    private const float BollardHeight = 0.65f;
+
     [Fact]
     public void CropsKeepToTheirBudget() => Assert.All(typeof(CropModels).GetProperties(), property =>
     {
@@ -25,6 +31,15 @@ public sealed class SceneryTests
     public void EveryPropOnLandTouchesTheGround() => Assert.All(PropCatalogue.All.Where(prop => !prop.IsOffshore),
         prop => Assert.All(Biome.All, biome => Assert.True(prop.MeshFor(biome).Bounds.Min.Y < 0.02f,
             $"{prop.Name} stands {prop.MeshFor(biome).Bounds.Min.Y:0.000} above the ground in {biome.Name}.")));
+
+    // An animal may stray onto the shore at the landward end of a dock, and its close-up circles out over the boards.
+    [Fact]
+    public void NothingTallOnADockStandsInTheWayOfACloseUpFromTheShore()
+    {
+        float shore = TerrainModels.ParcelSize / 2;
+        Assert.All(BuildingModels.Dock.Positions.Where(point => point.Y > BollardHeight),
+            point => Assert.True(shore - point.Z > CloseUpReach, $"{point} is in reach of a close-up on the shore."));
+    }
 
     [Fact]
     public void ScatterRepeatsForASeedAndLeavesThePathClear()
