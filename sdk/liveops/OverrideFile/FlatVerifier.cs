@@ -11,7 +11,7 @@ internal sealed class FlatVerifier(byte[] bytes)
 {
     // The library's bounds: far more than a backend writes, and a limit on the work for a file that names one table
     // over and over.
-    private const int MostTables = 1_000_000;
+    public const int MostTables = 1_000_000;
     private const int MostDepth = 64;
 
     private int _tables;

@@ -5,9 +5,18 @@ internal static class SegmentBits
 {
     private const int HighestBit = 0x80;
 
-    /// <exception cref="FormatException">The text is not base64url.</exception>
+    // A character of the text names up to six positions, and each costs four bytes in every copy of the player's
+    // segments, at every launch from the cache. No override file holds more segments than its verifier reads tables,
+    // so a text that names more is a backend gone wrong, which must not be able to fill the device's memory.
+    private const int MostPositions = FlatVerifier.MostTables;
+    private const int MostTextLength = (MostPositions / 8 + 2) / 3 * 4;
+
+    /// <exception cref="FormatException">The text is not base64url, or is longer than any file could use.</exception>
     public static int[] Decode(string? text)
     {
+        if (text?.Length > MostTextLength)
+            throw new FormatException("The bit array names more segments than an override file can hold.");
+
         string standard = (text ?? "").Replace('-', '+').Replace('_', '/');
         byte[] bytes =
             Convert.FromBase64String(standard + (standard.Length % 4) switch { 2 => "==", 3 => "=", _ => "" });

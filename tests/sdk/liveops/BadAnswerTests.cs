@@ -56,6 +56,10 @@ public sealed class BadAnswerTests : IDisposable
         ["a bad bit array"] = (
             _ => General("h2", NewValues, """ "segmentation": {"test_segment_bit_array": "A"} """),
             "Error: Config error: FormatException"),
+        ["a bit array beyond any file"] = (
+            _ => General(
+                "h2", NewValues, $$""" "segmentation": {"segment_bit_array": "{{new string('_', 200_000)}}"} """),
+            "Error: Config error: FormatException .*more segments"),
         ["a wrong digest"] = (
             backend => General("h2", NewValues, backend.Offer(ValidFile, md5: "abc")),
             "Error: .*Hash does not match remote file"),
