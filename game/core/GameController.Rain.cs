@@ -67,9 +67,10 @@ public sealed partial class GameController
     /// <summary>Grows the section, shows it from afar, and gives the game back to the player.</summary>
     public void StopRain()
     {
-        // The shower's gems are the player's from now on, even if the game ends before they are thrown.
-        PromiseGems(IVHCGainAmount);
+        // The shower's gems are the player's from now on, even if the game ends before they are thrown. Their save
+        // comes after the growth has begun, so that it keeps the section as the growth will leave it.
         GrowSection(allTogether: true);
+        PromiseGems(IVHCGainAmount);
         _rainFade = Tween.Value(FullRainRate, 0, RainFadeSeconds, rate => RainPS.Rate = rate)
             .OnComplete(RainPS.Stop)
             .LinkTo(RainPS);

@@ -176,6 +176,24 @@ public sealed class RainTests : IDisposable
     }
 
     [Fact]
+    public void A_game_killed_as_a_shower_ends_keeps_the_growth_beside_the_gems()
+    {
+        _farm.Field("wheat").CompleteState(Field.State.Seed, force: false);
+        int gems = _farm.Save.HCBalance;
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Hands.Back();
+        _farm.Step();
+
+        // Killed before the waves are up, and long before the gems are thrown.
+        _farm.Relaunch(crash: true);
+
+        AssertAll("corn", Field.State.Harvest);
+        AssertAll("wheat", Field.State.Harvest);
+        Assert.Equal(gems + _farm.Game.IVHCGainAmount, _farm.Save.HCBalance);
+    }
+
+    [Fact]
     public void A_shower_ended_by_a_tap_ripens_in_waves_all_the_same()
     {
         // The message that the ad failed is closed by a tap, and each tap saves.
