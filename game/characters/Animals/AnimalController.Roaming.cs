@@ -76,7 +76,7 @@ public partial class AnimalController
 
     private void FindPath()
     {
-        _path.Plan(Node.Position);
+        _path.Plan(Node.Position, Node.Get<Collider>());
         Animator?.FadeTo(AnimalAnimation.Walk);
         float seconds = _path.Length / (Speed * WalkingShare);
         _stateTween = Node.TweenPath(CollectionsMarshal.AsSpan(_path.Points), seconds, WaypointReached)

@@ -11,6 +11,9 @@ public sealed class RoamingPath
     /// <summary>The room that the end of a step needs.</summary>
     private const float EntityRadius = 0.75f;
 
+    /// <summary>The room that the end of a step needs from another animal's body, which stands above the ground.</summary>
+    private const float AnimalRoom = 1.1f;
+
     private const float EscapeRadius = 0.8f * EntityRadius;
     private const float FootRadius = 0.2f;
     private const float LongestEscapeStep = 4 * StepsLength;
@@ -29,6 +32,8 @@ public sealed class RoamingPath
     private static readonly LayerMask Zones = Layers.FieldZone | Layers.Interaction;
     private static readonly LayerMask Walls = Layer.Default | Layers.Bound | Layers.AnimalBound | Layers.GroundProp;
 
+    private readonly List<Collider> _near = [];
+    private Collider? _walker;
     private float _yaw;
 
     /// <summary>The first is where the animal stands. It is the only one when no step was clear.</summary>
@@ -36,8 +41,10 @@ public sealed class RoamingPath
 
     public float Length { get; private set; }
 
-    public void Plan(Vector3 start)
+    /// <param name="walker">The animal's own body, which the others keep their distance from.</param>
+    public void Plan(Vector3 start, Collider? walker)
     {
+        _walker = walker;
         Points.Clear();
         Points.Add(start);
         Length = 0;
@@ -128,11 +135,25 @@ public sealed class RoamingPath
         !Physics.CheckSphere(way.At(length), room, obstacles)
         && !Physics.SphereCast(way, FootRadius, length, Walls, out _, includeTriggers: false);
 
+    // Animals go through one another, as they would otherwise jostle in a pen, but two at rest in one place look
+    // like a beast with two heads.
+    private bool IsAnotherAnimalNear(Vector3 place)
+    {
+        Physics.OverlapSphere(place, AnimalRoom, Layers.Animal, _near);
+        foreach (var animal in _near)
+        {
+            if (animal != _walker)
+                return true;
+        }
+
+        return false;
+    }
+
     private void TryStep(int step, float length, float room, LayerMask obstacles)
     {
         _yaw = step == 0 ? Dice.Range(0f, 360) : _yaw + Dice.Range(-ViewAngle, ViewAngle);
         var way = new Ray(Points[^1], Rotations.FromYaw(_yaw).Turn(Vector3.UnitZ));
-        if (!IsClear(way, length, room, obstacles))
+        if (!IsClear(way, length, room, obstacles) || IsAnotherAnimalNear(way.At(length)))
             return;
 
         Points.Add(way.At(length));

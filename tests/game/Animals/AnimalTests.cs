@@ -355,6 +355,40 @@ public class AnimalTests
         Assert.True(Vector3.Distance(hen.Node.Position, nook) > 1.5f, $"It is still at {hen.Node.Position}.");
     }
 
+    [Fact]
+    public void A_visitor_never_stops_in_another()
+    {
+        // A pig is a little longer than its collider is wide: nearer than this, two at rest run into one another.
+        const float apart = 1.3f, strolls = 300;
+        using var farm = Ranch.Start();
+        for (int visitor = 0; visitor < 2; visitor++)
+            farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare: false));
+        farm.Step(2);
+        var (first, second) = Scenes.FindAll<AnimalController>().Where(animal => animal.IsPassingByAnimal).ToArray() switch
+        {
+            [var one, var other] => (one, other),
+            var all => throw new InvalidOperationException($"{all.Length} came."),
+        };
+        first.Node.Position = farm.Parcel("lawn").Node.Position;
+        second.Node.Position = first.Node.Position + Vector3.UnitX * (apart + 0.3f);
+        farm.Step();
+
+        var path = new RoamingPath();
+        var own = first.Node.Get<Collider>();
+        int setOff = 0;
+        for (int stroll = 0; stroll < strolls; stroll++)
+        {
+            path.Plan(first.Node.Position, own);
+            var into = path.Points.Skip(1)
+                .FirstOrDefault(point => (point - second.Node.Position).WithY(0).Length() < apart);
+            Assert.True(into == default, $"It stops at {into - second.Node.Position} from the other.");
+            setOff += path.Points.Count > 1 ? 1 : 0;
+        }
+
+        // Its own body is no more in its way than the other's.
+        Assert.True(setOff > strolls / 2, $"It set off {setOff} times.");
+    }
+
     private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
     {
         var visitor = Invite(farm, rare: false);

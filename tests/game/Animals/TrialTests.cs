@@ -292,7 +292,7 @@ public sealed class TrialTests : IDisposable
             var start = middle + outward * besideIt + along * step;
             for (int stroll = 0; stroll < strolls; stroll++)
             {
-                path.Plan(start);
+                path.Plan(start, walker: null);
                 var onSpot = path.Points.Find(point =>
                     MathF.Max(MathF.Abs(point.X - middle.X), MathF.Abs(point.Z - middle.Z)) < edge);
                 Assert.True(onSpot == default, $"A stroll from {start - middle} stops at {onSpot - middle}.");
