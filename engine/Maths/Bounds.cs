@@ -30,6 +30,33 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(in Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>Whether the straight line between <paramref name="from"/> and <paramref name="to"/> meets it.</summary>
+    public bool IsCrossedBy(Vector3 from, Vector3 to)
+    {
+        // Clips the line to the slab between each pair of faces in turn: it crosses if something of it is left.
+        var way = to - from;
+        var (enter, leave) = (0f, 1f);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            var (start, along, low, high) = (from[axis], way[axis], Min[axis], Max[axis]);
+            if (MathF.Abs(along) < float.Epsilon)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+
+            var (near, far) = ((low - start) / along, (high - start) / along);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The smallest box along the axes that holds this one after <paramref name="matrix"/>.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -103,19 +103,29 @@ public partial class AnimalController
     private void ZoomIn()
     {
         // The farmer who touched it mostly comes up from the camera's side, and his hat then filled the close-up.
-        var towardFarmer = GameController.Instance.Player.Node.Position - Node.Position;
-        float yaw = CloseUps.YawClearOfFarmer(CloseUpYaw, towardFarmer);
-        var swing = Rotations.FromYaw(yaw - CloseUpYaw);
         var rig = CameraRig.Instance;
+        float height = rig.YRotation.LocalPosition.Y;
+        float yaw = CloseUps.ChooseYaw(CloseUpYaw, Node, at => rig.EyeAt(Node.Position, new(
+            at, CloseUpPitch, height, CloseUpDistance, OffsetTowardFarmer(at))));
+        var swing = Rotations.FromYaw(yaw - CloseUpYaw);
         rig.Target = Node;
         rig.SetDistance(CloseUpDistance, ZoomSeconds, Ease.InOutQuad);
         rig.SetXRotation(CloseUpPitch, ZoomSeconds, Ease.InOutQuad);
         rig.SetYRotation(yaw, SwingSeconds, Ease.InOutQuad);
-        rig.SetOffset(swing.Turn(CloseUpOffset), ZoomSeconds, Ease.InOutQuad);
+        rig.SetOffset(OffsetTowardFarmer(yaw), ZoomSeconds, Ease.InOutQuad);
         TweenShadowDistance(CloseUpShadowDistance);
 
         // It was running away, and would show the camera its tail.
         Node.TweenRotation(swing * Rotations.FromYaw(PosingYaw), TurnSeconds);
+    }
+
+    /// <summary>The aim's shift at this yaw, across the view to the farmer's side, which leaves room for him.</summary>
+    private Vector3 OffsetTowardFarmer(float yaw)
+    {
+        var turn = Rotations.FromYaw(yaw - CloseUpYaw);
+        var across = Rotations.FromYaw(yaw).Turn(Vector3.UnitX);
+        float side = Vector3.Dot(GameController.Instance.Player.Node.Position - Node.Position, across);
+        return turn.Turn(CloseUpOffset with { X = MathF.CopySign(CloseUpOffset.X, side) });
     }
 
     private void Pay(HugeNumber bonus)

@@ -113,8 +113,9 @@ public abstract class TrialSpotPopup : PopUp, IUpdatable
     // The farmer mostly walks in from the camera's side, and then stood in front of what is on offer.
     private static CameraRig.CameraPreset ClearOfFarmer(CameraRig.CameraPreset preset, TrialSpot spot)
     {
-        var usual = preset.HorrizontalRotation;
-        float yaw = CloseUps.YawClearOfFarmer(usual.Value, Game.Player.Node.Position - spot.Node.Position);
+        var (usual, dock) = (preset.HorrizontalRotation, spot.DockingPoint.Position);
+        float yaw = CloseUps.ChooseYaw(usual.Value, spot.Node, at =>
+            CameraRig.Instance.EyeAt(dock, preset with { HorrizontalRotation = usual with { Value = at } }));
         return preset with { HorrizontalRotation = usual with { Value = yaw } };
     }
 

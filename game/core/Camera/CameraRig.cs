@@ -67,6 +67,14 @@ public sealed partial class CameraRig : Singleton<CameraRig>, ILateUpdatable, IC
         _toolsHome = Node.Position;
     }
 
+    /// <summary>Where the camera would stand, and how it would be turned, with the channels at these values.</summary>
+    public CloseUps.Eye EyeAt(Vector3 target, CameraPreset pose)
+    {
+        var turn = Node.Rotation * Rotations.FromAngles(pose.VerticalRotation.Value, pose.HorrizontalRotation.Value, 0);
+        var pivot = target + Node.Rotation.Turn(pose.Offset.Value + Vector3.UnitY * pose.CameraHeight.Value);
+        return new CloseUps.Eye(pivot + turn.Turn(new Vector3(0, 0, -pose.CameraDistance.Value)), turn);
+    }
+
     /// <summary>A frozen rig ignores presets.</summary>
     public void SetFreeze(bool state) => _isFreeze = state;
 

@@ -11,21 +11,166 @@ public static class CloseUps
 
     private const float Behind = 180;
 
+    /// <summary>How far round from its own yaw a close-up may swing to show its subject and the farmer well.</summary>
+    private const float WidestSwing = 180;
+
+    private const float SwingStep = 5;
+
+    /// <summary>The heights on the subject that must show, from its legs to its back.</summary>
+    private static readonly float[] SubjectHeights = [0.3f, 0.6f, 1];
+
+    /// <summary>The heights on the farmer, from his knees to his hat, that must show whole.</summary>
+    private static readonly float[] FarmerHeights = [0.6f, 1.1f, 1.6f, 2.1f];
+
+    /// <summary>Half the brim of his hat, and a margin: so far to each side of him the picture must reach.</summary>
+    private const float FarmerHalfWidth = 0.9f;
+
+    /// <summary>Half the width of the farmer or an animal, across the view, that the scenery must not hide.</summary>
+    private const float HalfBody = 0.4f;
+
+    /// <summary>Above an animal's back: what is lower, such as a crop or a fence, hides no more than legs.</summary>
+    private const float LowestInTheWay = 1.2f;
+
+    /// <summary>How many parcels each way from the subject's the scenery is gathered, as far as the camera.</summary>
+    private const int SceneryReach = 2;
+
+    /// <summary>What a view shows well, by weight: the subject first, then the farmer unhidden, then whole.</summary>
+    [Flags]
+    private enum Shot
+    {
+        None = 0,
+        FarmerWhole = 1,
+        FarmerSeen = 2,
+        Subject = 4,
+        All = Subject | FarmerWhole | FarmerSeen,
+    }
+
+    /// <summary>Where the camera stands, and how it is turned.</summary>
+    public readonly record struct Eye(Vector3 Position, Quaternion Rotation);
+
+    /// <summary>
+    /// The camera's yaw nearest <paramref name="usualYaw"/> from which the farmer leaves the subject in sight, shows
+    /// whole beside it, and neither is behind the scenery, such as a lamp or a stall. Where no yaw does all that, the
+    /// nearest that does the most, the subject's sight first; and the farmer is always kept clear of the subject.
+    /// </summary>
+    /// <param name="eyeAt">Where the camera would stand, and how it would be turned, at a yaw.</param>
+    public static float ChooseYaw(float usualYaw, Node subject, Func<float, Eye> eyeAt)
+    {
+        var (farmer, middle) = (GameController.Instance.Player.Node.Position, subject.Position);
+        var scenery = SceneryAround(subject);
+        var (best, bestShot) = (YawClearOfFarmer(usualYaw, farmer - middle), Shot.None);
+        for (float swing = 0; swing <= WidestSwing; swing += SwingStep)
+        {
+            foreach (float yaw in (ReadOnlySpan<float>)[usualYaw + swing, usualYaw - swing])
+            {
+                if (!IsFarmerClear(yaw, farmer - middle))
+                    continue;
+
+                var shot = Judge(eyeAt(yaw), middle, farmer, scenery);
+                if (shot == Shot.All)
+                    return Scalars.DeltaAngle(0, yaw);
+                if (shot > bestShot)
+                    (best, bestShot) = (Scalars.DeltaAngle(0, yaw), shot);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>
     /// The camera's yaw nearest <paramref name="usualYaw"/> from which the farmer, this far and this way from the
     /// subject, stands well to one side of it or behind it.
     /// </summary>
-    public static float YawClearOfFarmer(float usualYaw, Vector3 towardFarmer)
+    private static float YawClearOfFarmer(float usualYaw, Vector3 towardFarmer)
     {
-        // A farmer a step off, as he mostly is when he has walked up to it, is out of its way a little round from the
-        // camera.
-        float distance = towardFarmer.WithY(0).Length();
-        float clear = distance > FarmerClearance
-            ? MathF.Min(FarmerClearDegrees, float.RadiansToDegrees(MathF.Asin(FarmerClearance / distance)))
-            : FarmerClearDegrees;
+        float clear = ClearAngle(towardFarmer);
         float fromCamera = Scalars.DeltaAngle(usualYaw + Behind, towardFarmer.Yaw());
         if (MathF.Abs(fromCamera) >= clear)
             return usualYaw;
         return Scalars.DeltaAngle(0, towardFarmer.Yaw() - Behind - MathF.CopySign(clear, fromCamera));
+    }
+
+    // A farmer a step off, as he mostly is when he has walked up to it, is out of its way a little round from the
+    // camera.
+    private static float ClearAngle(Vector3 towardFarmer)
+    {
+        float distance = towardFarmer.WithY(0).Length();
+        return distance > FarmerClearance
+            ? MathF.Min(FarmerClearDegrees, float.RadiansToDegrees(MathF.Asin(FarmerClearance / distance)))
+            : FarmerClearDegrees;
+    }
+
+    private static bool IsFarmerClear(float yaw, Vector3 towardFarmer) =>
+        MathF.Abs(Scalars.DeltaAngle(yaw + Behind, towardFarmer.Yaw())) >= ClearAngle(towardFarmer) - 0.01f;
+
+    private static Shot Judge(Eye eye, Vector3 subject, Vector3 farmer, List<Bounds> scenery)
+    {
+        var shot = Shot.All;
+        var across = eye.Rotation.Turn(Vector3.UnitX) * HalfBody;
+        foreach (float height in SubjectHeights)
+        {
+            if (IsBehindScenery(eye.Position, subject + Vector3.UnitY * height, across, scenery))
+                shot &= ~Shot.Subject;
+        }
+
+        foreach (float height in FarmerHeights)
+        {
+            var part = farmer + Vector3.UnitY * height;
+            if (!IsWhollyInFrame(eye, part))
+                shot &= ~Shot.FarmerWhole;
+            if (IsBehindScenery(eye.Position, part, across, scenery))
+                shot &= ~Shot.FarmerSeen;
+        }
+
+        return shot;
+    }
+
+    private static bool IsWhollyInFrame(Eye eye, Vector3 point)
+    {
+        var camera = GameController.Instance.GameCamera;
+        var seen = Quaternion.Inverse(eye.Rotation).Turn(point - eye.Position);
+        float halfWidth = seen.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2)) * camera.Aspect;
+        return seen.Z > 0 && MathF.Abs(seen.X) + FarmerHalfWidth <= halfWidth;
+    }
+
+    /// <summary>Whether the scenery hides the middle of a body or either of its sides.</summary>
+    private static bool IsBehindScenery(Vector3 eye, Vector3 middle, Vector3 across, List<Bounds> scenery)
+    {
+        foreach (var bounds in scenery)
+        {
+            foreach (var point in (ReadOnlySpan<Vector3>)[middle - across, middle, middle + across])
+            {
+                if (!bounds.Contains(point) && bounds.IsCrossedBy(eye, point))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The props, buildings and trees near the subject, taller than an animal, in the way maybe.</summary>
+    private static List<Bounds> SceneryAround(Node subject)
+    {
+        List<Bounds> scenery = [];
+        int x = WorldController.GetIndexComponent(subject.Position.X);
+        int z = WorldController.GetIndexComponent(subject.Position.Z);
+        for (int dx = -SceneryReach; dx <= SceneryReach; dx++)
+        {
+            for (int dz = -SceneryReach; dz <= SceneryReach; dz++)
+            {
+                if (WorldController.Instance.GetParcelAtIndex(x + dx, z + dz) is not { } parcel)
+                    continue;
+
+                foreach (var renderer in parcel.VisualRoot.GetAllInChildren<MeshRenderer>())
+                {
+                    var node = renderer.Node;
+                    if (renderer.IsEnabled && node.IsActive && renderer.Bounds.Max.Y > LowestInTheWay
+                        && !node.IsWithin(parcel.GroundRoot) && !node.IsWithin(subject))
+                        scenery.Add(renderer.Bounds);
+                }
+            }
+        }
+
+        return scenery;
     }
 }

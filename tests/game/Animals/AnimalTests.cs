@@ -134,6 +134,49 @@ public class AnimalTests
         Assert.False(farm.IsHiddenByFarmer(visitor.Node.Position + Vector3.UnitY * visitorMiddle, out string how), how);
     }
 
+    [Theory]
+    [InlineData(0, -1.8f, "Bush -2 2")] // Come up from the camera's side, where he stood at the edge of the picture
+    [InlineData(1.64f, -0.44f, "Bush -2 2")] // Clear of the visitor, but with his hat cut by the edge
+    [InlineData(0.45f, -1.7f, "Lamp 1.1 -1.7")] // Beside a lamp that stood in front of him or of the visitor
+    [InlineData(-1.2f, -1.2f, "Lamp -0.5 -0.9")]
+    [InlineData(1.3f, 0.6f, "Lamp 1.6 -0.6")]
+    public void The_visitor_s_close_up_shows_it_and_the_farmer_whole_and_clear_of_the_scenery(
+        float x, float z, string prop)
+    {
+        using var farm = new FarmFixture(farm => farm.FirstWorld = $"""
+            [world]
+            start home
+
+            [economy]
+            Corn  20 1
+            Wheat 30 1
+            Egg   10 5 45
+
+            [map]
+                0     1     2
+             1  .     home  .
+             0  field lawn  shop
+
+            [section]
+            home  open
+            shop  open merchant Corn Wheat Egg
+            field open field Corn
+            lawn  open {prop}
+            """);
+        var visitor = Invite(farm, rare: false);
+        farm.Runtime.RunUntil(() => visitor.State == StateMachine.Idle);
+        visitor.Node.Position = farm.Parcel("lawn").Node.Position;
+        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z));
+        visitor.DropLoot(0);
+        farm.Run(1);
+
+        var props = farm.Parcel("lawn").AssetRooot.GetAllInChildren<MeshRenderer>().Select(shown => shown.Bounds);
+        var (seen, farmer) = (visitor.Node.Position + Vector3.UnitY * 0.5f, farm.Player.Node.Position);
+        Assert.True(farm.IsWhollyOnScreen(farmer, out string how), how);
+        Assert.False(props.Any(bounds => farm.IsBehind(bounds, seen)), $"{prop} stands before the visitor.");
+        Assert.False(props.Any(bounds => farm.IsBehind(bounds, farmer + Vector3.UnitY)), $"{prop} hides the farmer.");
+    }
+
     [Fact]
     public void What_hangs_over_the_farm_leaves_a_visitor_s_close_up_and_comes_back_after_its_offer()
     {
@@ -151,7 +194,6 @@ public class AnimalTests
 
     [Theory]
     [InlineData(1.7f, 50)] // A step away, as he touches it, and clear of it across the view
-    [InlineData(1.7f, -55)]
     [InlineData(1.2f, 110)] // Beside it, and further from the camera
     [InlineData(1.2f, 180)] // Behind it
     public void A_farmer_who_stands_clear_of_a_visitor_leaves_the_close_up_its_own_yaw(float distance, float round)
@@ -364,7 +406,8 @@ public class AnimalTests
         for (int visitor = 0; visitor < 2; visitor++)
             farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare: false));
         farm.Step(2);
-        var (first, second) = Scenes.FindAll<AnimalController>().Where(animal => animal.IsPassingByAnimal).ToArray() switch
+        var visitors = Scenes.FindAll<AnimalController>().Where(animal => animal.IsPassingByAnimal).ToArray();
+        var (first, second) = visitors switch
         {
             [var one, var other] => (one, other),
             var all => throw new InvalidOperationException($"{all.Length} came."),
