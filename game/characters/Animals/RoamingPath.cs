@@ -11,7 +11,7 @@ public sealed class RoamingPath
     /// <summary>The room that the end of a step needs.</summary>
     private const float EntityRadius = 0.75f;
 
-    /// <summary>The room that the end of a step needs from another animal's body, which stands above the ground.</summary>
+    /// <summary>The room that the end of a step needs from another animal's body, above the ground.</summary>
     private const float AnimalRoom = 1.1f;
 
     private const float EscapeRadius = 0.8f * EntityRadius;
