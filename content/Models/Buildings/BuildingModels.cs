@@ -23,14 +23,14 @@ public static class BuildingModels
             Rope().Row(2, z: 2.5f)).At(x: 1.75f).MirrorX()).ToMesh();
 
     /// <summary>
-    /// A landing stage that fills a parcel, with bollards at its corners. Its cargo waits at the seaward end, out of
-    /// the way of a close-up of an animal that strays onto the shore behind it.
+    /// A landing stage that fills a parcel, with bollards at its seaward corners. All that stands on it is at that end,
+    /// out of the close-up of an animal that strays onto the shore behind it.
     /// </summary>
     public static Mesh Dock => field ??= Group(
         Carpentry.Decking(5.5f, DeckLength, 11).At(y: 0.04f),
         Box(0.2f, 0.24f, DeckLength, Palette.WoodDark).At(y: -0.22f).Row(3, x: 2.4f),
         Group(Carpentry.Pile(0.6f), Torus(0.2f, 0.06f, Palette.Burlap, 6, 3).At(y: 0.3f))
-            .At(2.7f, 0, 2.6f).MirrorX().MirrorZ(),
+            .At(2.7f, 0, -2.6f).MirrorX(),
         Lifebuoy().Turn(pitch: -60).At(2.7f, 0.3f, -2.92f),
         FarmProps.Barrel().Scale(0.85f).At(-2.35f, 0.04f, -1.3f),
         RopeCoil().Turn(yaw: 30).At(-2.1f, 0.04f, -2.5f)).ToMesh();

@@ -8,8 +8,8 @@ public sealed class SceneryTests
     /// <summary>How far from an animal the camera of its close-up circles.</summary>
     private const float CloseUpReach = 2.5f;
 
-    /// <summary>The bollards' height, which a camera circling above is never hidden by.</summary>
-    private const float BollardHeight = 0.65f;
+    /// <summary>The top of the boards: what stands above them shows in the close-up, low as a bollard is.</summary>
+    private const float BoardsTop = 0.15f;
 
     [Fact]
     public void CropsKeepToTheirBudget() => Assert.All(typeof(CropModels).GetProperties(), property =>
@@ -37,7 +37,7 @@ public sealed class SceneryTests
     public void NothingTallOnADockStandsInTheWayOfACloseUpFromTheShore()
     {
         float shore = TerrainModels.ParcelSize / 2;
-        Assert.All(BuildingModels.Dock.Positions.Where(point => point.Y > BollardHeight),
+        Assert.All(BuildingModels.Dock.Positions.Where(point => point.Y > BoardsTop),
             point => Assert.True(shore - point.Z > CloseUpReach, $"{point} is in reach of a close-up on the shore."));
     }
 
