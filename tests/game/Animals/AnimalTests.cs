@@ -143,15 +143,7 @@ public class AnimalTests
     public void The_visitor_s_close_up_shows_it_and_the_farmer_whole_and_clear_of_the_scenery(
         float x, float z, string prop)
     {
-        using var farm = new FarmFixture(farm => farm.FirstWorld = $"""
-            [world]
-            start home
-
-            [economy]
-            Corn  20 1
-            Wheat 30 1
-            Egg   10 5 45
-
+        using var farm = SmallFarm($"""
             [map]
                 0     1     2
              1  .     home  .
@@ -368,15 +360,7 @@ public class AnimalTests
     [InlineData("StoneWall -1.27 1.27 45", -2.15f, 2.15f)] // A corner of the shore, walled off but at the ends
     public void A_hen_driven_into_a_nook_too_narrow_to_wander_in_walks_out(string wall, float x, float z)
     {
-        using var farm = new FarmFixture(farm => farm.FirstWorld = $"""
-            [world]
-            start home
-
-            [economy]
-            Corn  20 1
-            Wheat 30 1
-            Egg   10 5 45
-
+        using var farm = SmallFarm($"""
             [map]
                 0     1
              1  coop  home
@@ -431,6 +415,19 @@ public class AnimalTests
         // Its own body is no more in its way than the other's.
         Assert.True(setOff > strolls / 2, $"It set off {setOff} times.");
     }
+
+    /// <summary>A farm of a few parcels, with a merchant for its crops and its eggs.</summary>
+    private static FarmFixture SmallFarm(string mapAndSections) => new(farm => farm.FirstWorld = $"""
+        [world]
+        start home
+
+        [economy]
+        Corn  20 1
+        Wheat 30 1
+        Egg   10 5 45
+
+        {mapAndSections}
+        """);
 
     private static (Node, HugeNumber) InviteWithBonus(FarmFixture farm)
     {
