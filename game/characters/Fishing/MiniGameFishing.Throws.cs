@@ -190,8 +190,10 @@ public sealed partial class MiniGameFishing
         Track($"Catch:{fish.Data.TrackingName}");
 
         // Fish may have cost a video each, and the offer of the next throw may wait for ever: a game that is killed
-        // meanwhile keeps them.
+        // meanwhile keeps them. The school then stays away as long as after the end, or a relaunch would bring it
+        // back at once for a fish that costs no video. The end stamps the time again.
         _catch.Add(LandedFish.Promise(fish.Data));
+        GameController.GameSave.LastFishingDT = Clock.Now;
         Game.SaveInPassing();
 
         Tackle.PutAway();

@@ -302,6 +302,19 @@ public sealed class FishingTests : IDisposable
     }
 
     [Fact]
+    public void A_catch_kept_through_a_crash_keeps_the_school_away_as_long_as_the_end_of_the_game_would()
+    {
+        _farm.LandFish(_farm.StartFishing());
+        _farm.Run(1);
+
+        _farm.Relaunch(crash: true);
+        _farm.StandOn("across");
+
+        Assert.False(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 50), "The crash gave the fish for free.");
+        Assert.True(_farm.Hands.WaitUntil(() => Hands.CanTap("ToolButton"), 30));
+    }
+
+    [Fact]
     public void Leaving_for_another_world_as_the_game_ends_keeps_the_catch_there_and_the_next_curtain_dark()
     {
         (_farm.Save.EverTraveled, _) = (true, _farm.Save.GetWorldSave(1, autoExtend: true));
