@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tillhaven.Game;
 
 /// <summary>The character who sells the whole inventory, on behalf of every merchant of the world.</summary>
@@ -11,24 +13,29 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
 
     private static World World => WorldController.Instance.CurrentWorld;
 
-    public static bool CanSellToAMerchand() => FirstBuyer() != null;
-
     // The world runs the sale, which must go on if the player rides off and this section falls asleep.
     public override void OnRVWatched() => World.StartRoutine(SellEverything());
 
     protected override void ActivateBubble(MerchandBubble bubble) =>
         bubble.ActivateSuperMerchandBubble(GameController.Instance.GetInventoryValue(), Node);
 
-    // Asked on every frame of a sale, so it walks the merchants by hand.
-    private static Merchand? FirstBuyer()
+    /// <summary>
+    /// Whether some merchant of the world buys something in the inventory, and the first that does. Asked on every
+    /// frame of a sale, so it walks the merchants by hand.
+    /// </summary>
+    public static bool CanSellToAMerchand([NotNullWhen(true)] out Merchand? buyer)
     {
         foreach (var merchant in World.Merchants)
         {
             if (merchant.IsAlive() && merchant.CanSellToThisMerchand())
-                return merchant;
+            {
+                buyer = merchant;
+                return true;
+            }
         }
 
-        return null;
+        buyer = null;
+        return false;
     }
 
     private IEnumerator<Wait> SellEverything()
@@ -37,7 +44,7 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
         float speed = Math.Min(game.GetInventoryTotalCount() / ItemsPerSpeedStep + 1, TopSpeed);
         HugeNumber total = 0;
         (IsShowingBubble, CanInterract) = (false, false);
-        while (FirstBuyer() is { } buyer)
+        while (CanSellToAMerchand(out var buyer))
         {
             total += buyer.SellFrame(this, Node, speed);
             yield return Wait.EndOfFrame;
