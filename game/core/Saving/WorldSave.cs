@@ -95,7 +95,7 @@ public sealed class WorldSave
         UnlockedParcels = [.. SaveRepair.WithoutNulls(UnlockedParcels).Distinct()];
         ParcelWallets = SaveRepair.WithoutNulls(ParcelWallets);
         // One that names no row would bring the recap back at every return, with nothing to close it for good.
-        RecapCollectsEarned = [.. SaveRepair.WithoutNulls(RecapCollectsEarned).Intersect(PopUpRecap.RowNames)];
+        RecapCollectsEarned = [.. SaveRepair.WithoutNulls(RecapCollectsEarned).Intersect(RecapCollects.All)];
         Fields.ForEach(field => field.Repair());
         Barns.ForEach(barn => barn.Repair());
         ParcelWallets.ForEach(parcel => parcel.Wallet = WithoutDebt(parcel.Wallet));

@@ -8,9 +8,6 @@ public sealed class PopUpRecap : PopUp
 {
     private const float TweenDuration = 0.5f;
 
-    /// <summary>The names under which the save keeps the rows.</summary>
-    public static readonly string[] RowNames = [nameof(Barns), nameof(Trees), nameof(Animals)];
-
     /// <summary>The rows whose videos have been watched, in that order, by the names that the save keeps.</summary>
     private readonly List<string> _earned = [];
 
@@ -52,16 +49,16 @@ public sealed class PopUpRecap : PopUp
 
     public void RefreshButtonsAvailability()
     {
-        Barns.ShowOffer(HasJoined<BarnPNJ>(), _earned.Contains(nameof(Barns)));
-        Trees.ShowOffer(HasJoined<TreePNJ>(), _earned.Contains(nameof(Trees)));
-        Animals.ShowOffer(HasJoined<CowboyPNJ>(), _earned.Contains(nameof(Animals)));
+        Barns.ShowOffer(HasJoined<BarnPNJ>(), _earned.Contains(RecapCollects.Barns));
+        Trees.ShowOffer(HasJoined<TreePNJ>(), _earned.Contains(RecapCollects.Trees));
+        Animals.ShowOffer(HasJoined<CowboyPNJ>(), _earned.Contains(RecapCollects.Animals));
     }
 
-    public void OnBarnCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Barns));
+    public void OnBarnCollectButtonClicked(bool success) => OnVideoEnded(success, RecapCollects.Barns);
 
-    public void OnTreeCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Trees));
+    public void OnTreeCollectButtonClicked(bool success) => OnVideoEnded(success, RecapCollects.Trees);
 
-    public void OnAnimalCollectButtonClicked(bool success) => OnVideoEnded(success, nameof(Animals));
+    public void OnAnimalCollectButtonClicked(bool success) => OnVideoEnded(success, RecapCollects.Animals);
 
     public void OnCloseButtonClicked() => Close();
 
@@ -70,7 +67,7 @@ public sealed class PopUpRecap : PopUp
         base.Close();
         string[] earned = [.. _earned];
         _earned.Clear();
-        if (earned.Contains(nameof(Barns)))
+        if (earned.Contains(RecapCollects.Barns))
             _barnCollectsUnderway++;
 
         // The trees and the animals save their produce as the player's at once, in a write that must not still owe
@@ -111,9 +108,9 @@ public sealed class PopUpRecap : PopUp
     private static void Collect(string row, Node source, Action barnsCollected)
     {
         var game = GameController.Instance;
-        if (row == nameof(Barns))
+        if (row == RecapCollects.Barns)
             game.CollectAllBarns(source, barnsCollected);
-        else if (row == nameof(Trees))
+        else if (row == RecapCollects.Trees)
             game.CollectAllTrees(source);
         else
             game.CollectAllAnimals(source);
@@ -123,7 +120,7 @@ public sealed class PopUpRecap : PopUp
     /// Whether a row that the save keeps and the popup does not show is still to be collected, and not the barns that
     /// a closing is emptying in turn, which it keeps until the last of them for a game killed before.
     /// </summary>
-    private bool IsStillOwed(string row) => row != nameof(Barns) || _barnCollectsUnderway == 0;
+    private bool IsStillOwed(string row) => row != RecapCollects.Barns || _barnCollectsUnderway == 0;
 
     private void OnBarnsCollected()
     {
@@ -141,8 +138,8 @@ public sealed class PopUpRecap : PopUp
         var owed = Owed;
         owed.Clear();
         owed.AddRange(_earned);
-        if (_barnCollectsUnderway > 0 && !owed.Contains(nameof(Barns)))
-            owed.Add(nameof(Barns));
+        if (_barnCollectsUnderway > 0 && !owed.Contains(RecapCollects.Barns))
+            owed.Add(RecapCollects.Barns);
     }
 
     private void OnVideoEnded(bool success, string row)
