@@ -16,5 +16,5 @@ internal readonly struct ConfigurationGroupInfo(FlatTable table)
         verifier.VerifyTableStart(table)
         && verifier.VerifyString(table, Slot(IdField), required: true)
         && verifier.VerifyString(table, Slot(TypeField), required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 }

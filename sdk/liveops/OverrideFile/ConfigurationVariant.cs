@@ -16,5 +16,5 @@ internal readonly struct ConfigurationVariant(FlatTable table)
         verifier.VerifyTableStart(table)
         && verifier.VerifyString(table, Slot(IdField), required: true)
         && verifier.VerifyVectorOfTables(table, Slot(ConfigField), KeyValue.Verify, required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 }

@@ -37,7 +37,7 @@ internal sealed class FlatVerifier(byte[] bytes)
             && IsInside(table, ReadUShort(vtable + sizeof(ushort)), 1);
     }
 
-    public bool VerifyTableEnd(uint table)
+    public bool VerifyTableEnd()
     {
         _depth--;
         return true;

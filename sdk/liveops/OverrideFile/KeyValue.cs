@@ -42,5 +42,5 @@ internal readonly struct KeyValue(FlatTable table)
         && verifier.VerifyField(table, Slot(LongField), sizeof(long), sizeof(long), required: false)
         && verifier.VerifyField(table, Slot(DoubleField), sizeof(double), sizeof(double), required: false)
         && verifier.VerifyField(table, Slot(ValueTypeField), sizeof(sbyte), sizeof(sbyte), required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 }

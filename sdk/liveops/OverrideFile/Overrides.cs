@@ -34,7 +34,7 @@ internal sealed class Overrides(byte[] bytes)
         verifier.VerifyTableStart(table)
         && verifier.VerifyVectorOfTables(table, Slot(SegmentsField), Segment.Verify, required: false)
         && verifier.VerifyVectorOfTables(table, Slot(TestSegmentsField), Segment.Verify, required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 
     private IEnumerable<Segment> SegmentsOf(int field) =>
         Root(_buffer).GetTables(field).Select(table => new Segment(table));

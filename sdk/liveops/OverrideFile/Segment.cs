@@ -17,5 +17,5 @@ internal readonly struct Segment(FlatTable table)
         verifier.VerifyTableStart(table)
         && verifier.VerifyField(table, Slot(BitPositionField), sizeof(int), sizeof(int), required: false)
         && verifier.VerifyVectorOfTables(table, Slot(GroupsField), SegmentConfigurationGroup.Verify, required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 }

@@ -21,5 +21,5 @@ internal readonly struct SegmentConfigurationGroup(FlatTable table)
         && verifier.VerifyTable(table, Slot(InfoField), ConfigurationGroupInfo.Verify, required: false)
         && verifier.VerifyVectorOfTables(table, Slot(ConfigField), KeyValue.Verify, required: false)
         && verifier.VerifyVectorOfTables(table, Slot(VariantsField), ConfigurationVariant.Verify, required: false)
-        && verifier.VerifyTableEnd(table);
+        && verifier.VerifyTableEnd();
 }
