@@ -77,7 +77,8 @@ public static class DummyAdLayouts
     {
         var canvas = AdCanvases.ForPrompts("DummyAdPrompts");
         var safeArea = canvas.AddElement("SafeArea").Filling().Node.Add(new BannerSafeAreaHelper());
-        var stack = safeArea.AddColumn("Prompts", Space.Small).Across(Anchor.Top, -HudLayers.HeaderHeight);
+        var stack = safeArea.AddColumn("Prompts", Space.Small).Across(Anchor.Top);
+        stack.Node.Add(new ClearOfHeader());
         return canvas.Node.Add(new LoadAdPromptContainer { PromptContainer = stack.Node });
     }
 

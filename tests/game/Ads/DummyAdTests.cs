@@ -110,6 +110,21 @@ public sealed class DummyAdTests : IDisposable
         Assert.Null(Scenes.Find<LoadAdPromptContainer>());
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    public void Prompts_stack_below_the_header_however_far_down_the_window_s_shape_puts_it(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _farm.Step(2);
+        _ = LoadAdPromptContainer.Show("a", "Banner", TimeSpan.FromSeconds(2));
+        _farm.Step();
+
+        var header = UIController.Instance.Header.Element.ScreenRect;
+        var prompt = Assert.Single(Scenes.FindAll<AdLoadPrompt>()).Element.ScreenRect;
+        Assert.InRange(prompt.Max.Y, header.Min.Y - header.Height, header.Min.Y);
+    }
+
     [Fact]
     public void A_banner_that_is_loaded_again_replaces_the_old_one()
     {
