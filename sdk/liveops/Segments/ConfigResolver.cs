@@ -31,12 +31,16 @@ internal static class ConfigResolver
     private static IEnumerable<(SegmentConfigGroup, IReadOnlyDictionary<string, JToken>)> StrongestFirst(
         IReadOnlyList<SegmentData> segments, int[] segmentIds, string[] variantIds)
     {
+        // Sets, since a file may hold a great many segments and variants, and the player be in as many: a scan of
+        // the player's list for each of them took minutes.
+        HashSet<int> playersSegments = [.. segmentIds];
+        HashSet<string> playersVariants = [.. variantIds];
         var groups = segments.Reverse()
-            .Where(segment => segmentIds.Contains(segment.BitPosition))
+            .Where(segment => playersSegments.Contains(segment.BitPosition))
             .SelectMany(segment => segment.ConfigGroups)
             .ToList();
         var variants = groups.SelectMany(group => group.VariantValues.Reverse()
-            .Where(variant => variantIds.Contains(variant.VariantId))
+            .Where(variant => playersVariants.Contains(variant.VariantId))
             .Select(variant => (group, variant.Value)));
         return variants.Concat(groups.Select(group => (group, group.DefaultValue)));
     }
