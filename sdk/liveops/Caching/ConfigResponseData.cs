@@ -53,6 +53,7 @@ internal sealed class ConfigResponseData
         LiveOpsConfigResponse configuration, ConfigResponseData? previous, string? environmentName)
     {
         var segmentation = configuration.Segmentation;
+        var held = (previous?.ConfigGroups ?? []).ToLookup(group => group.Id);
         return new ConfigResponseData
         {
             CdnFileUrl = configuration.SegmentationFile?.Url,
@@ -64,7 +65,7 @@ internal sealed class ConfigResponseData
             TestSegmentBitArray = segmentation?.TestSegmentBitArray ?? "",
             SegmentationEventPredicates =
                 [.. (segmentation?.SegmentationEventNames ?? []).Select(ParseEventPredicate).Where(p => p != null)],
-            ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, previous))],
+            ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, held))],
             EnvironmentName = environmentName,
         };
     }
@@ -74,7 +75,7 @@ internal sealed class ConfigResponseData
         NamesSameFileAs(other)
         && (ConfigGroups, other?.ConfigGroups) is ({ } mine, { } theirs)
         && mine.Length == theirs.Length
-        && mine.All(theirs.Contains);
+        && HasEachOf(theirs, mine);
 
     public bool NamesSameFileAs(ConfigResponseData? other) =>
         other != null && CdnFileUrl == other.CdnFileUrl && CdnFileMd5Hash == other.CdnFileMd5Hash;
@@ -88,6 +89,14 @@ internal sealed class ConfigResponseData
         TestSegmentBitArray ?? "",
         [.. SegmentationEventPredicates?.OfType<AnalyticsEventPredicate>() ?? []]);
 
+    // Looked up by id, as an answer may hold a great many groups: a scan of one list for each group of the other took
+    // seconds for some ten thousand of them.
+    private static bool HasEachOf(ConfigGroup[] groups, ConfigGroup[] wanted)
+    {
+        var byId = groups.ToLookup(group => group.Id);
+        return wanted.All(group => byId[group.Id].Contains(group));
+    }
+
     private static AnalyticsEventPredicate? ParseEventPredicate(string? text) => text?.Split(':') switch
     {
         [var category, var name] => new AnalyticsEventPredicate(name, category),
@@ -95,7 +104,8 @@ internal sealed class ConfigResponseData
         _ => null,
     };
 
-    private static ConfigGroup ToGroup(ConfigurationGroup? received, ConfigResponseData? previous)
+    /// <param name="held">The groups that the device holds, by id.</param>
+    private static ConfigGroup ToGroup(ConfigurationGroup? received, ILookup<string?, ConfigGroup> held)
     {
         if (received == null)
             throw new InvalidDataException("A configuration group is null.");
@@ -105,9 +115,9 @@ internal sealed class ConfigResponseData
 
         // The hash is kept only when the device holds the content of that hash. Offered back as held otherwise, the
         // group would never come with its content, and it would count as equal to the group when it did.
-        var held = previous?.ConfigGroups?.FirstOrDefault(group => group.Id == received.Id);
-        string? hash = held?.Hash == received.Hash ? received.Hash : null;
-        return new ConfigGroup(received.Id, hash, received.Type, held?.Config);
+        var kept = held[received.Id].FirstOrDefault();
+        string? hash = kept?.Hash == received.Hash ? received.Hash : null;
+        return new ConfigGroup(received.Id, hash, received.Type, kept?.Config);
     }
 
     // The one place that may still read the legacy members: it turns them into a group.
