@@ -1,14 +1,18 @@
 namespace Tillhaven.Content;
 
-/// <summary>What lies over the whole display now and then.</summary>
+/// <summary>What lies over the whole display now and then, and the offer to skip a flight.</summary>
 internal sealed class Curtains
 {
     private const float SpinnerSpeed = 300;
 
-    public Curtains(Element layer)
+    public Curtains(HudLayers layers)
     {
-        Skip = layer.AddElement("TapToSkipButton").Filling().Hidden().Node.Add(new Button());
+        // The offer takes every tap on the display, so it lies with the screens, under the popups: a question asked
+        // during the flight, as the back key's, must take its answer.
+        Skip = layers.Screens.AddElement("TapToSkipButton").Filling().Hidden().Node.Add(new Button());
         Skip.AddCaption("TapToSkip", TextStyle.Number).At(Anchor.Bottom, y: HudLayers.BannerHeight + Space.Huge);
+
+        var layer = layers.Curtains;
         Fade = layer.AddImage("TravelTransition", null, Color.Clear).Filling();
         Busy = AddSpinner(layer).At(Anchor.Bottom, y: HudLayers.BannerHeight).Hidden();
         Ripple = layer.AddImage("Ripple", ThemeSprites.Frame(40, 7), Theme.Paper).Sized(80).Hidden();

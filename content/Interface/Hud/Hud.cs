@@ -18,7 +18,7 @@ public static class Hud
         var shopScreen = new ShopScreen(layers.Screens, counters.Coins.Amount, booth);
         var miniGame = new MiniGameScreen(layers.MiniGame);
         map = MapScreen.Build(layers);
-        var curtains = new Curtains(layers.Curtains);
+        var curtains = new Curtains(layers);
         TrialWidgets.AddTimer(layers.LeftEdge);
         TutorialHints.AddTo(layers.Hints, arrow);
 

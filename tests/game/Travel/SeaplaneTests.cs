@@ -86,6 +86,23 @@ public sealed class SeaplaneTests
         Assert.Equal(-farm.Game.GamePreset.CameraDistance.Value, rig.Camera.Node.LocalPosition.Z);
     }
 
+    [Fact]
+    public void TheQuestionThatTheBackKeyAsksDuringTheFlightTakesItsAnswerAndTheFlightGoesOn()
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.GoToSeaplane();
+        farm.TapAndWait("ToolButton", 1.5f);
+        farm.Hands.Back();
+        farm.Run(0.5f);
+
+        farm.TapAndWait("No", 0.5f);
+        var hud = UIController.Instance;
+        Assert.Equal((0, false, true), (WorldIndex, hud.IsPopupOpened, hud.TapToSkipButton.Node.IsActive));
+        farm.TapAndWait("TapToSkipButton", 4);
+        Assert.Equal(1, WorldIndex);
+    }
+
     [Theory]
     [InlineData(1.5f)]
     [InlineData(6.8f)] // The flight has ended, and its fade is under way.
