@@ -6,11 +6,8 @@ namespace Tillhaven.Content;
 /// </summary>
 internal sealed class ClearOfHeader : Component, IUpdatable
 {
-    public void Update()
-    {
-        float drop = UIController.Current?.Header.Element.AnchoredPosition.Y ?? 0;
-        Node.Element.AnchoredPosition = Node.Element.AnchoredPosition with { Y = drop - HudLayers.HeaderHeight };
-    }
+    public void Update() =>
+        Node.Element.AnchoredPosition = Node.Element.AnchoredPosition with { Y = -HudLayers.HeaderDepth };
 
     // The first prompt shows in the frame that makes it.
     protected override void OnCreate() => Update();

@@ -17,6 +17,12 @@ public sealed class HudLayers
     /// <summary>The size of a round button along an edge.</summary>
     public const float SideButtonSize = 140;
 
+    /// <summary>
+    /// How far below the display's top edge the header ends, in the units of the display's canvas: further than its
+    /// height on a tall phone, whose notch pushes it down.
+    /// </summary>
+    public static float HeaderDepth => HeaderHeight - (UIController.Current?.Header.Element.AnchoredPosition.Y ?? 0);
+
     public HudLayers(Canvas canvas)
     {
         Markers = Cover(canvas, "WorldMarkers");

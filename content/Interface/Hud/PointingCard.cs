@@ -20,14 +20,14 @@ internal static class PointingCard
     /// Whether the card, standing on the origin of its parent's space, would reach the counters below
     /// <paramref name="top"/>, the display's top edge in that space.
     /// </summary>
-    public static bool HangsBelow(Element card, float top) => card.Size.Y > top - HudLayers.HeaderHeight;
+    public static bool HangsBelow(Element card, float top) => card.Size.Y > top - HudLayers.HeaderDepth;
 
     /// <summary>
     /// Where the card's lower edge goes: on the spot, or if it <paramref name="hangs"/>, below it and below the
     /// counters.
     /// </summary>
     public static float Bottom(Element card, Element tail, Vector2 spot, float top, bool hangs) => hangs
-        ? MathF.Min(spot.Y - tail.Size.Y, top - HudLayers.HeaderHeight) - card.Size.Y
+        ? MathF.Min(spot.Y - tail.Size.Y, top - HudLayers.HeaderDepth) - card.Size.Y
         : spot.Y;
 
     /// <summary>

@@ -510,6 +510,7 @@ public sealed class HudTests : IDisposable
     [InlineData(540, 960, 0.5f, 0.625f)]
     [InlineData(1280, 720, 0.5f, 0.625f)]
     [InlineData(540, 960, 0.5f, 0.975f)]
+    [InlineData(1080, 2400, 0.5f, 0.975f)]
     public void A_speech_bubble_by_an_edge_slides_clear_of_the_round_buttons_the_inventory_and_the_counters(
         int width, int height, float x, float y)
     {
