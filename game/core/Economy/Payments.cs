@@ -1,6 +1,9 @@
 namespace Tillhaven.Game;
 
-/// <summary>Whether the coins at hand pay a price: one rule for a wallet and for the balance alike.</summary>
+/// <summary>
+/// Whether the coins at hand pay a price, one rule for a wallet and for the balance alike, and how the counter shows
+/// them so that what it shows pays.
+/// </summary>
 public static class Payments
 {
     /// <summary>
@@ -12,4 +15,12 @@ public static class Payments
 
     public static bool Pays(this HugeNumber coins, HugeNumber price) =>
         coins >= price || (price - coins).Ratio(price) <= RoundingSlack;
+
+    /// <summary>
+    /// The coins as the counter shows them. Below a thousand they are cut down to whole coins, as the figures above it
+    /// are cut down to their last decimal: a sale with the cat brings a quarter of a coin, and 59.5 coins that read as
+    /// 60 would not pay a price of 60. A hair short of a whole coin still shows it, since it pays it.
+    /// </summary>
+    public static HugeNumber AsShown(this HugeNumber coins) =>
+        coins.Exponent == 0 ? Math.Floor(coins.Mantis * (1 + RoundingSlack)) : coins;
 }

@@ -19,7 +19,7 @@ public sealed partial class UIController
 
     public required Node HCPlusIcon { get; init; }
 
-    public void RefreshCoin(HugeNumber newAmount) => CoinText.Text = newAmount.ToString();
+    public void RefreshCoin(HugeNumber newAmount) => CoinText.Text = newAmount.AsShown().ToString();
 
     public void RefreshParcel(int newAmount) => ParcelText.Text = newAmount.ToString(CultureInfo.InvariantCulture);
 

@@ -73,6 +73,30 @@ public sealed class HiringTests
         Assert.Equal(hires, farm.Barn.Workers[0].IsHired);
     }
 
+    // With the cat, two corns sell for 2.5 coins: 57 of them come to 59.5, which the counter read as "60", and the
+    // worker of 60 was refused.
+    [Theory]
+    [InlineData(57, "59", false)]
+    [InlineData(58, "60", true)]
+    public void The_counter_shows_no_coin_that_a_sale_with_the_cat_has_not_brought(int coins, string shown, bool hires)
+    {
+        using var farm = new FarmFixture();
+        farm.Open("barn");
+        farm.Execute("SetPet Cat");
+        farm.Execute($"SetCurrency {coins}");
+        farm.Execute("AddToInventory Corn 2");
+        farm.StandOn("market", 0, -1);
+        farm.Run(3);
+        Assert.Equal(coins + 2.5, farm.Game.CurrencyAmount.ToLossyDouble(), tolerance: 1e-9);
+
+        farm.Player.ReturnToStart();
+        farm.Run(0.5f);
+        VisitTheDoor(farm);
+        Assert.Equal(shown, UIController.Instance.CoinText.Text);
+        farm.Hands.Tap("Worker1/Buy");
+        Assert.Equal(hires, farm.Barn.Workers[0].IsHired);
+    }
+
     [Theory]
     [InlineData("fr-FR", "Vitesse 100,0% (+2,5%)")]
     [InlineData("en-US", "Speed 100.0% (+2.5%)")]
