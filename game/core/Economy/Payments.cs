@@ -1,8 +1,8 @@
 namespace Tillhaven.Game;
 
 /// <summary>
-/// Whether the coins at hand pay a price, one rule for a wallet and for the balance alike, and how the counter shows
-/// them so that what it shows pays.
+/// Whether the coins at hand pay a price, one rule for a wallet and for the balance alike, and how the counter and
+/// the signs show coins so that what they show pays.
 /// </summary>
 public static class Payments
 {
@@ -23,4 +23,12 @@ public static class Payments
     /// </summary>
     public static HugeNumber AsShown(this HugeNumber coins) =>
         coins.Exponent == 0 ? Math.Floor(coins.Mantis * (1 + RoundingSlack)) : coins;
+
+    /// <summary>
+    /// What is still to pay as a sign shows it. Below a thousand it is rounded up to whole coins: a wallet a quarter
+    /// of a coin short is not paid, and must not read as 0 left. What many small payments leave a hair above nothing
+    /// reads 0.
+    /// </summary>
+    public static HugeNumber AsOwed(this HugeNumber left) =>
+        left.Exponent == 0 ? Math.Ceiling(left.Mantis - RoundingSlack) : left;
 }

@@ -137,7 +137,7 @@ public sealed partial class Parcel
             return;
 
         (_shownLand, _shownPrice) = (null, (left, rounded));
-        AmountToUnlockText.Text = left.ToString(rounded ? 1 : 2, true);
+        AmountToUnlockText.Text = left.AsOwed().ToString(rounded ? 1 : 2, true);
         Picto.Sprite = CoinSprite;
         Progress.Fill = PaidShare;
     }

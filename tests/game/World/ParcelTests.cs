@@ -70,6 +70,26 @@ public sealed class ParcelTests : IDisposable
         Assert.Equal(staysLocked, _farm.Parcel("step2").IsLocked);
     }
 
+    // A sale with the cat brings quarters of a coin. A wallet half a coin short of its price or less read "0" left
+    // over the parcel that stayed locked.
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    [InlineData(0.75)]
+    public void A_parcel_a_fraction_of_a_coin_short_says_that_a_coin_is_left(double fraction)
+    {
+        _farm.Execute("SetCurrency 999 0");
+        _farm.Game.AddMoney(fraction);
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(8);
+
+        var plot = _farm.Parcel("plot");
+        Assert.Equal((true, "1"), (plot.IsLocked, plot.AmountToUnlockText.Text));
+        _farm.Game.AddMoney(1);
+        _farm.Run(2);
+        Assert.False(plot.IsLocked);
+    }
+
     [Fact]
     public void Quitting_while_a_parcel_opens_loses_neither_the_coins_nor_the_parcel()
     {
