@@ -24,6 +24,14 @@ public interface INotificationCenter
     /// <summary>Clears the badge, and withdraws all that is scheduled or on show.</summary>
     void CancelAll();
 
+    /// <summary>Withdraws all that is scheduled or on show, and schedules these in its place.</summary>
+    void Reschedule(IReadOnlyList<Notification> notifications)
+    {
+        CancelAll();
+        foreach (var notification in notifications)
+            Schedule(notification);
+    }
+
     /// <summary>The id of the notification that brought the player back, where the system tells.</summary>
     int? TakeTappedNotification() => null;
 }

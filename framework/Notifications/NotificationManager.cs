@@ -21,6 +21,9 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     // Test notifications would not survive the next refresh, so they stop refreshes for the rest of the run.
     private static ref bool TestMode => ref PerRun<Shared>.Value.TestMode;
 
+    // What a refresh schedules, gathered so that the center takes it in one go.
+    private static ref List<Notification>? Plan => ref PerRun<Shared>.Value.Plan;
+
     /// <param name="notifText">"Title|Text", or only a text, which gets the product's name as its title.</param>
     /// <param name="time">In local time.</param>
     /// <param name="repeatEveryDay">Whether it comes again on every day after that.</param>
@@ -28,11 +31,21 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     {
         var (title, text) =
             notifText.Split(PieceSeparator) is [var first, var second, ..] ? (first, second) : ("", notifText);
-        Center?.Schedule(new Notification(title == "" ? Application.ProductName : title, text, time, repeatEveryDay));
+        var notification = new Notification(title == "" ? Application.ProductName : title, text, time, repeatEveryDay);
+        if (Plan is { } plan)
+            plan.Add(notification);
+        else
+            Center?.Schedule(notification);
     }
 
     [Command("Cancels every notification.")]
-    public static void CleanOldNotifications() => Center?.CancelAll();
+    public static void CleanOldNotifications()
+    {
+        if (Plan is { } plan)
+            plan.Clear();
+        else
+            Center?.CancelAll();
+    }
 
     protected override void OnCreate()
     {
@@ -94,13 +107,17 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         if (TestMode || AdsManager.Current is { IsInAd: true })
             return;
 
-        CleanOldNotifications();
+        // One by one, each notification would have the center write its whole schedule again, a dozen times a refresh.
+        List<Notification> plan = Plan = [];
         Guard.Raise(OnRefreshPushNotification);
+        Plan = null;
+        Center?.Reschedule(plan);
     }
 
     private sealed class Shared
     {
         public INotificationCenter? Center;
         public bool TestMode;
+        public List<Notification>? Plan;
     }
 }

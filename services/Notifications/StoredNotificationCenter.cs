@@ -52,6 +52,16 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
             Replace([]);
     }
 
+    // One write for the whole schedule, where each notification scheduled on its own rewrites the file.
+    public void Reschedule(IReadOnlyList<Notification> notifications)
+    {
+        lock (_gate)
+        {
+            var now = Clock.Now;
+            Replace([.. notifications.SelectMany(notification => StillToCome(notification, now))]);
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)

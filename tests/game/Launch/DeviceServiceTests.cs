@@ -46,6 +46,25 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void Each_return_writes_the_whole_plan_once()
+    {
+        using var farm = new FarmFixture();
+        NotificationManager.Instance.OnRefreshPushNotification += () =>
+        {
+            NotificationManager.ScheduleNotification("The corn is ripe", Clock.Now.Date.AddDays(2));
+            NotificationManager.ScheduleNotification("The eggs are laid", Clock.Now.Date.AddDays(3));
+        };
+        using var writes = new FileReplacements(farm.Runtime.DataFolder, StoredNotificationCenter.FileName);
+
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        int first = writes.Count();
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((1, 2), (first, writes.Count()));
+        Assert.Contains(Scheduled, planned => planned.Text == "The eggs are laid");
+    }
+
+    [Fact]
     public void A_return_while_an_interstitial_covers_the_screen_plans_nothing_and_the_next_one_does()
     {
         using var farm = new FarmFixture();
