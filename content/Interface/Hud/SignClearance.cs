@@ -1,9 +1,9 @@
 namespace Tillhaven.Content;
 
 /// <summary>
-/// Fades a world sign out while it drifts under the inventory column, the counters or a round button, which are drawn
-/// over it, so that neither a sign cut off by them nor a count crowded by a sign is seen; the sign comes back as it
-/// drifts out.
+/// Fades a world sign out while it drifts under the inventory column, the counters, a round button, a barn's stock
+/// card or the map's panel, which are drawn over it, so that neither a sign cut off by them nor a count crowded by a
+/// sign is seen; the sign comes back as it drifts out.
 /// </summary>
 internal sealed class SignClearance : Component, ILateUpdatable
 {
@@ -26,7 +26,8 @@ internal sealed class SignClearance : Component, ILateUpdatable
         var pin = Pin.ScreenRect;
         if (Overlaps(hud.InventorySwapButton, pin) || CounterCovers(hud.CoinRoot, pin)
             || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin)
-            || Overlaps(hud.Pastille, pin) || AnyOverlaps(hud.InventoryContent.Children, pin))
+            || Overlaps(hud.Pastille, pin) || AnyOverlaps(hud.InventoryContent.Children, pin)
+            || Overlaps(GameController.Instance.Minimap.HUD, pin) || AnyCardOverlaps(hud.BarnHUDRoot, pin))
             return true;
 
         // The header holds the counters' row and the settings' corner, and the buttons' root the stacks along the
@@ -40,6 +41,19 @@ internal sealed class SignClearance : Component, ILateUpdatable
         for (int i = 0; i < groups.Count; i++)
         {
             if (AnyOverlaps(groups[i].Children, pin))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A barn's card is drawn over every sign, as the layer of the cards lies in front of theirs.</summary>
+    private static bool AnyCardOverlaps(Node cards, Rect pin)
+    {
+        var barns = cards.Children;
+        for (int i = 0; i < barns.Count; i++)
+        {
+            if (barns[i].IsActive && barns[i].Get<BarnHUD>() is { BarRoot: var card } && Overlaps(card, pin))
                 return true;
         }
 

@@ -390,6 +390,42 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A barn's stock card and the map's panel are drawn over the signs as well: an egg's sign by the barn was seen
+    /// half hidden behind its card, and a field's sign cut off by the map's top edge, beside its ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_while_it_is_under_a_barn_s_card_or_the_open_map(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var card = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
+        card.Node.Position = new Vector3(Screen.Size * new Vector2(0.5f, 0.3f), 0);
+        _farm.Run(0.5f);
+        var (_, pin, placeMiddleAt) = AddSign();
+
+        placeMiddleAt(card.BarRoot.Element.ScreenRect.Center);
+        _farm.Run(0.5f);
+        Assert.True(pin.Alpha == 0, "A sign shows under a barn's card");
+
+        card.Node.SetActive(false);
+        var map = _farm.Game.Minimap;
+        map.SetVisible(true);
+        _farm.Run(1);
+        var panel = map.HUD.Element.ScreenRect;
+        placeMiddleAt(new(panel.Max.X - panel.Size.X / 4, panel.Max.Y));
+        _farm.Run(0.5f);
+        Assert.True(pin.Alpha == 0, "A sign shows across the map's edge");
+
+        map.SetVisible(false);
+        _farm.Run(1);
+        placeMiddleAt(Screen.Size / 2);
+        _farm.Run(0.5f);
+        Assert.Equal(1, pin.Alpha);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
