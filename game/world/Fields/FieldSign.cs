@@ -38,6 +38,9 @@ public sealed class FieldSign : Component, ILateUpdatable
     /// <summary>The background of a merchant.</summary>
     public required Color BlueStuffColor { get; init; }
 
+    /// <summary>How far ahead of the camera the ground under the marked thing lies.</summary>
+    public float Depth { get; private set; }
+
     /// <summary>
     /// Takes down <paramref name="shown"/>, if it is up, and puts up a sign of <paramref name="template"/> this high
     /// over whatever the caller then has it follow. Without a template, none goes up.
@@ -116,9 +119,33 @@ public sealed class FieldSign : Component, ILateUpdatable
             return;
         }
 
-        var onScreen = GameController.Instance.GameCamera.WorldToScreen(anchor + Vector3.UnitY * _yOffset);
+        var camera = GameController.Instance.GameCamera;
+        var onScreen = camera.WorldToScreen(anchor + Vector3.UnitY * _yOffset);
         Root.Node.SetActive(onScreen.Z > 0);
-        if (onScreen.Z > 0)
-            Node.Position = onScreen.WithZ(0);
+        if (onScreen.Z <= 0)
+            return;
+
+        Node.Position = onScreen.WithZ(0);
+        // By the ground, not by the pin: a tree's sign stands high over its crown, nearer the lens than the sign of a
+        // hen that pecks in front of the tree.
+        Depth = camera.WorldToScreen(anchor with { Y = 0 }).Z;
+        DrawOverFartherSigns();
+    }
+
+    /// <summary>
+    /// Moves the sign back past the nearer signs just before it. As each sign does so every frame, the layer comes to
+    /// draw them from the farthest to the nearest, and the sign of what stands in front is seen whole.
+    /// </summary>
+    private void DrawOverFartherSigns()
+    {
+        if (Node.Parent is not { Children: var signs })
+            return;
+
+        int index = Node.SiblingIndex;
+        int place = index;
+        while (place > 0 && signs[place - 1].Get<FieldSign>() is { } before && before.Depth < Depth)
+            place--;
+        if (place != index)
+            Node.SiblingIndex = place;
     }
 }

@@ -391,6 +391,35 @@ public sealed class HudTests : IDisposable
     }
 
     /// <summary>
+    /// Of two signs, the one over what stands nearer is drawn last, whichever was put up first: a tree's sign, high
+    /// over its crown, covered that of a hen pecking in front of the tree.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.9f)]
+    [InlineData(true, 5.65f)]
+    [InlineData(false, 1.9f)]
+    public void The_sign_of_what_stands_nearer_is_drawn_over_that_of_what_stands_behind_it(
+        bool isAheadPutUpFirst, float heightBehind)
+    {
+        var ground = GroundAt(Screen.Size / 2);
+        var (behind, ahead) = (ground + new Vector3(0, 0, 1), ground - new Vector3(0, 0, 1));
+        var first = isAheadPutUpFirst ? SignOver(ahead, 1.9f) : SignOver(behind, heightBehind);
+        var second = isAheadPutUpFirst ? SignOver(behind, heightBehind) : SignOver(ahead, 1.9f);
+        var (signBehind, signAhead) = isAheadPutUpFirst ? (second, first) : (first, second);
+
+        _farm.Run(0.5f);
+        Assert.True(signBehind.Node.SiblingIndex < signAhead.Node.SiblingIndex);
+
+        FieldSign SignOver(Vector3 spot, float height)
+        {
+            var sign = Hub.Sign.Instantiate(Hub.SignRoot);
+            sign.AnimalOffset = height;
+            sign.Init(Scenes.Root.AddChild(new Node("Spot") { Position = spot }), Hub.CoinSprite);
+            return sign;
+        }
+    }
+
+    /// <summary>
     /// A barn's stock card and the map's panel are drawn over the signs as well: an egg's sign by the barn was seen
     /// half hidden behind its card, and a field's sign cut off by the map's top edge, beside its ribbon.
     /// </summary>
