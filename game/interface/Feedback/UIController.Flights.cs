@@ -88,12 +88,15 @@ public sealed partial class UIController
     public void FlyHC(Vector3 startPosWorld, Sprite sprite, float scale, float duration, float delay) =>
         FlySprite(startPosWorld, HCRoot, sprite, scale, duration, delay);
 
-    /// <summary>Pops a gain of coins over the farmer's head, a beat from now.</summary>
+    /// <summary>
+    /// Pops a gain of coins over the farmer's head, a beat from now, in whole coins as the counter counts them: with
+    /// the cat three corns bring 3.75 coins, which must not pop as 4 over a counter that rises by 3.
+    /// </summary>
     public void PopGainOverPlayer(HugeNumber gain)
     {
         const float beat = 0.2f;
         var player = GameController.Instance.Player.Node;
-        Tween.Delay(beat, () => SpawnPoppingText($"+{gain}", player.Position + Vector3.UnitY)).LinkTo(this);
+        Tween.Delay(beat, () => SpawnPoppingText($"+{gain.AsShown()}", player.Position + Vector3.UnitY)).LinkTo(this);
     }
 
     /// <summary>Pops an amount of coins.</summary>

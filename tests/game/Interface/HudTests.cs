@@ -308,6 +308,27 @@ public sealed class HudTests : IDisposable
         Assert.Equal(2, mostShown);
     }
 
+    // With the cat, three corns sell for 3.75 coins: the sale popped "+4" over a counter that rose from 56 to 59.
+    [Fact]
+    public void The_gain_of_a_sale_with_the_cat_pops_no_coin_that_it_did_not_bring()
+    {
+        _farm.Execute("SetPet Cat");
+        _farm.Execute("SetCurrency 56");
+        _farm.Execute("AddToInventory Corn 3");
+        _farm.StandOn("market", 0, -1);
+
+        HashSet<string> popped = [];
+        for (int frame = 0; frame < 180; frame++)
+        {
+            _farm.Step();
+            popped.UnionWith(Hub.SpritesRoot.GetAllInChildren<PoppingTextGain>()
+                .Where(text => text.Node.IsActive).Select(text => text.TextAmount.Text));
+        }
+
+        Assert.Equal(59.75, _farm.Game.CurrencyAmount.ToLossyDouble(), tolerance: 1e-9);
+        Assert.Equal(("59", true, false), (Hub.CoinText.Text, popped.Contains("+3"), popped.Contains("+4")));
+    }
+
     [Fact]
     public void The_console_switch_for_popping_texts_holds_for_the_farms_own_gains_and_levels()
     {
