@@ -27,6 +27,7 @@ public sealed class WorldPicto : Component
         Picto.Sprite = world.Picto;
         (Background.Color, Picto.Color) = ColorsOf(world.WorldColor, unlocked);
         PercentText.Text = $"{percent}%";
-        CurrencyText.Text = currency.ToString();
+        // The coins of a world that was left with the cat keep their quarters, and read as its counter reads them.
+        CurrencyText.Text = currency.AsShown().ToString();
     }
 }

@@ -138,6 +138,23 @@ public sealed class PopupTests : IDisposable
             card.WorldPictos[0].CurrencyText.Text, card.WorldPictos[0].LockImage.Node.IsActive);
     }
 
+    // A world left with the cat keeps quarters of a coin: 59.5 read "60" on the save choice, and 59 on the counter.
+    [Theory]
+    [InlineData(59.5, "59")]
+    [InlineData(999.5, "999")]
+    public void The_save_choice_shows_the_coins_of_a_world_as_its_counter_does(double balance, string shown)
+    {
+        var save = new GenericGameSave<FarmSave>();
+        save.GameSave.GetWorldSave(0, autoExtend: true)?.Balance = balance;
+        var popup = SaveChoicePopup.Template.Instantiate(Hud.PopUpRoot);
+        popup.Init(save, new GenericGameSave<FarmSave>());
+        _farm.Run(0.5f);
+
+        _farm.Execute($"SetCurrency {(int)balance}");
+        _farm.Game.AddMoney(balance % 1);
+        Assert.Equal((shown, shown), (popup.LocalSaveSummary.WorldPictos[0].CurrencyText.Text, Hud.CoinText.Text));
+    }
+
     [Fact]
     public void The_outfit_onboarding_points_at_the_shop_however_its_message_closes_and_can_be_left()
     {
