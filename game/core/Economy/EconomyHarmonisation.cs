@@ -27,7 +27,7 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
         {
             foreach (var parcel in section.Node.GetAllInChildren<Parcel>(includeInactive: true))
             {
-                parcel.UnlockPrice *= CostFactor(index);
+                parcel.UnlockPrice *= ParcelCostFactor(index);
                 parcel.Barn?.ScalePrices(CostFactor(index));
                 if (parcel.Merchant is { } merchant)
                     ScaleGains(world, merchant, GainFactor(index));
@@ -35,8 +35,15 @@ public sealed class EconomyHarmonisation(string? gains, string? costs)
         }
 
         foreach (var (index, parcel) in world.SectionFinal?.LockedParcels.Take(SectionCount).Index() ?? [])
-            parcel.UnlockPrice *= CostFactor(index);
+            parcel.UnlockPrice *= ParcelCostFactor(index);
     }
+
+    /// <summary>
+    /// The cost factor that a parcel's price takes, exact to the per cent. A barn rounds its prices where a parcel
+    /// takes its own to the last hair, and in single precision 110% of 1000 coins came to 1100.0000238: the 1100 coins
+    /// that its sign asked for left it locked.
+    /// </summary>
+    private double ParcelCostFactor(int section) => _economyCostModifierValues[section] / (double)Neutral;
 
     private static int[] stringToInArray(string? text)
     {

@@ -90,6 +90,27 @@ public sealed class ParcelTests : IDisposable
         Assert.False(plot.IsLocked);
     }
 
+    // Remote costs scaled a parcel of 1000 by a factor in single precision: at 110% it cost 1100.0000238 coins, and
+    // 1100 coins paid left it locked, a coin still owed.
+    [Theory]
+    [InlineData(110, "1.1k", 1100)]
+    [InlineData(55, "550", 550)]
+    [InlineData(85, "850", 850)]
+    public void A_parcel_whose_price_remote_costs_scale_is_bought_with_the_coins_its_sign_asks(
+        int percent, string shown, int coins)
+    {
+        _farm.Game.SetEconomyGainModifierValues(null, string.Join(";", Enumerable.Repeat(percent, 7)));
+        _farm.Execute("ChangeWorld 0");
+        _farm.Step(2);
+        var plot = _farm.Parcel("plot");
+        Assert.Equal(shown, plot.AmountToUnlockText.Text);
+
+        _farm.Execute($"SetCurrency {coins} 0");
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(8);
+        Assert.Equal((false, 0.0), (plot.IsLocked, _farm.Game.CurrencyAmount.ToLossyDouble()));
+    }
+
     [Fact]
     public void Quitting_while_a_parcel_opens_loses_neither_the_coins_nor_the_parcel()
     {
