@@ -27,8 +27,8 @@ public static class Payments
     /// <summary>
     /// What is still to pay as a sign shows it. Below a thousand it is rounded up to whole coins: a wallet a quarter
     /// of a coin short is not paid, and must not read as 0 left. What many small payments leave a hair above nothing
-    /// reads 0.
+    /// reads 0, and so does a wallet that holds more than a price that remote costs have lowered since.
     /// </summary>
     public static HugeNumber AsOwed(this HugeNumber left) =>
-        left.Exponent == 0 ? Math.Ceiling(left.Mantis - RoundingSlack) : left;
+        left.Mantis <= 0 ? 0 : left.Exponent == 0 ? Math.Ceiling(left.Mantis - RoundingSlack) : left;
 }

@@ -111,6 +111,25 @@ public sealed class ParcelTests : IDisposable
         Assert.Equal((false, 0.0), (plot.IsLocked, _farm.Game.CurrencyAmount.ToLossyDouble()));
     }
 
+    // Remote costs can lower a price below what its wallet already holds: the sign read "-100" left until a touch.
+    [Fact]
+    public void A_parcel_whose_price_falls_below_its_wallet_says_that_nothing_is_left()
+    {
+        _farm.Execute("SetCurrency 400 0");
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(8);
+        _farm.StandOn("home");
+        _farm.Game.SetEconomyGainModifierValues(null, "30;30;30;30;30;30;30");
+        _farm.Execute("ChangeWorld 0");
+        _farm.Step(2);
+
+        var plot = _farm.Parcel("plot");
+        Assert.Equal((true, "0"), (plot.IsLocked, plot.AmountToUnlockText.Text));
+        _farm.StandOn("home", x: -Edge);
+        _farm.Run(2);
+        Assert.False(plot.IsLocked);
+    }
+
     [Fact]
     public void Quitting_while_a_parcel_opens_loses_neither_the_coins_nor_the_parcel()
     {
