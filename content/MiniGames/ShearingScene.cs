@@ -15,6 +15,12 @@ internal static class ShearingScene
     /// <summary>The wool's mesh is this many times too small, which sets the width of the clipper's track.</summary>
     private const float WoolScale = 60;
 
+    /// <summary>
+    /// Under the chin, between the forelegs and the nose: further out, at the side or the back, the circling camera
+    /// leaves the basket at the edge of a phone's frame, or half out of it.
+    /// </summary>
+    private static readonly Vector3 BasketSpot = new(0, CloseUps.FloorHeight, 0.47f);
+
     private static readonly Mesh Wool = Fleece.Build().Shrunk(WoolScale);
     private static readonly Mesh Reach = Fleece.Coat.ToShape(8, 6).Warp(Swell).ToMesh().Shrunk(WoolScale);
     private static readonly Mesh Bedding = CloseUps.StrawBed(BeddingRadius, 220);
@@ -59,7 +65,7 @@ internal static class ShearingScene
     {
         var root = new Node("MiniGameSheep");
         root.AddSurface("Bedding", Bedding, Material.Default);
-        root.AddModel("Basket", Basket, new Vector3(0.85f, CloseUps.FloorHeight, -0.6f));
+        root.AddModel("Basket", Basket, BasketSpot);
         Clipper.AddTo(root);
 
         var sheep = root.AddChild(Sheep.Build());

@@ -206,6 +206,31 @@ public class MiniGameTests
         AssertFarmIsBack(farm);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(405, 720)] // the play area of a landscape window
+    public void The_basket_of_wool_stays_in_the_frame_all_the_way_round_the_sheep(int width, int height)
+    {
+        const float zoomSeconds = 2, orbitSeconds = 20, stepSeconds = 0.1f;
+        using var farm = Ranch.Start();
+        Screen.Resize(width, height);
+        var game = farm.Begin("sheep");
+        var basket = game.Node.Require("Basket").Require<MeshRenderer>();
+        farm.Run(zoomSeconds);
+
+        for (float time = 0; time < orbitSeconds; time += stepSeconds)
+        {
+            farm.Run(stepSeconds);
+            var camera = farm.Game.GameCamera;
+            var corners = Corners(basket.Bounds).Select(camera.WorldToScreen).ToArray();
+            Assert.True(
+                Array.TrueForAll(corners, point => point is { Z: > 0, X: >= 0, Y: >= 0 }
+                    && point.X <= width && point.Y <= height),
+                $"At {time:0.0} s round the sheep the basket spans {string.Join(", ", corners)}.");
+        }
+    }
+
     [Fact]
     public void The_tree_game_cannot_be_closed()
     {
@@ -306,6 +331,9 @@ public class MiniGameTests
         Assert.Equal(["MiniGame:Start:Cow", "MiniGame:Closed:Cow"], EventsOf(farm));
         Assert.Equal(0, farm.Carried("Milk"));
     }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) => Enumerable.Range(0, 8)
+        .Select(i => new Vector3(i & 1, i >> 1 & 1, i >> 2) * box.Size + box.Min);
 
     private static IEnumerable<string> EventsOf(FarmFixture farm) =>
         farm.Tracked.Select(sent => sent.EventName).Where(name => name.StartsWith("MiniGame:"));
