@@ -85,8 +85,10 @@ internal static class MilkingScene
         cow.LocalPosition = -Vector3.UnitY * MiniGameCow.StandingHeight;
         cow.LocalScale = new Vector3(1 / ModelScale);
 
-        // The stool looks up at the flanks, where the edges of the patches laid saw-toothed shadows.
-        cow.Find(Anatomy.TrunkNode)!.Get<MeshRenderer>()!.CastsFromBack = true;
+        // The key light comes in low from the stool's side, so the trunk's shadow falls behind the cow, out of sight,
+        // but for a sliver along the top of the udder, whose edge the map drew in steps: it read as a seam. Its own
+        // patches laid saw-toothed shadows across the flanks as well.
+        cow.Find(Anatomy.TrunkNode)!.Get<MeshRenderer>()!.CastsShadows = false;
         cow.Add(new Animator(Clips));
         return body;
     }
