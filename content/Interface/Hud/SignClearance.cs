@@ -27,7 +27,7 @@ internal sealed class SignClearance : Component, ILateUpdatable
         if (Overlaps(hud.InventorySwapButton, pin) || CounterCovers(hud.CoinRoot, pin)
             || CounterCovers(hud.ParcelRoot, pin) || CounterCovers(hud.HCRoot, pin) || Overlaps(hud.HCPlusIcon, pin)
             || Overlaps(hud.Pastille, pin) || AnyOverlaps(hud.InventoryContent.Children, pin)
-            || Overlaps(GameController.Instance.Minimap.HUD, pin) || AnyCardOverlaps(hud.BarnHUDRoot, pin))
+            || PanelCovers(GameController.Instance.Minimap.HUD, pin) || AnyCardOverlaps(hud.BarnHUDRoot, pin))
             return true;
 
         // The header holds the counters' row and the settings' corner, and the buttons' root the stacks along the
@@ -53,12 +53,18 @@ internal sealed class SignClearance : Component, ILateUpdatable
         var barns = cards.Children;
         for (int i = 0; i < barns.Count; i++)
         {
-            if (barns[i].IsActive && barns[i].Get<BarnHUD>() is { BarRoot: var card } && Overlaps(card, pin))
+            if (barns[i].IsActive && barns[i].Get<BarnHUD>() is { BarRoot: var card } && PanelCovers(card, pin))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>
+    /// A panel is also what it holds, which may stand out past its edges: the map's ribbon and close button over its
+    /// top, a card's tail below it.
+    /// </summary>
+    private static bool PanelCovers(Node panel, Rect pin) => Overlaps(panel, pin) || AnyOverlaps(panel.Children, pin);
 
     private static bool AnyOverlaps(IReadOnlyList<Node> widgets, Rect pin)
     {

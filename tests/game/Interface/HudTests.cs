@@ -476,6 +476,45 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, pin.Alpha);
     }
 
+    /// <summary>
+    /// The map's ribbon and its close button stand out past the top of its panel, and a card's tail below the card,
+    /// and they are drawn over the signs as the panel and the card are.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_under_what_stands_out_past_the_map_s_panel_or_a_barn_s_card(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var card = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
+        card.Node.Position = new Vector3(Screen.Size * new Vector2(0.5f, 0.3f), 0);
+        _farm.Run(0.5f);
+        var (sign, pin, placeMiddleAt) = AddSign();
+        _farm.Run(0.5f);
+        float half = sign.Root.ScreenRect.Size.Y / 2;
+        var (body, tail) = (card.BarRoot.Element.ScreenRect, card.BarRoot.Require("Tail").Element.ScreenRect);
+        FadesAt(new(tail.Center.X, (body.Min.Y + tail.Min.Y) / 2 - half), "a card's tail");
+
+        card.Node.SetActive(false);
+        var map = _farm.Game.Minimap;
+        map.SetVisible(true);
+        _farm.Run(1);
+        var panel = map.HUD.Element.ScreenRect;
+        foreach (var part in (string[])["Ribbon", "CloseMap"])
+        {
+            var rect = map.HUD.Require(part).Element.ScreenRect;
+            FadesAt(new(rect.Center.X, (panel.Max.Y + rect.Max.Y) / 2 + half), part);
+        }
+
+        void FadesAt(Vector2 middle, string cover)
+        {
+            placeMiddleAt(middle);
+            _farm.Run(0.5f);
+            Assert.True(pin.Alpha == 0, $"A sign shows under {cover}");
+        }
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
