@@ -81,7 +81,10 @@ public sealed class HudLayers
 
     public Element MiniGame { get; }
 
-    /// <summary>What replaces the game screen: the shop, the skins, the map.</summary>
+    /// <summary>
+    /// What replaces the game screen: the shop, the skins, the map; and the offers to skip a flight or a reveal, which
+    /// the popups must cover.
+    /// </summary>
     public Element Screens { get; }
 
     public Element Sprites { get; }
