@@ -39,7 +39,8 @@ public sealed partial class Parcel
 
     private bool LacksLand => WorldController.Instance.Save.LandBalance < LandUnlockPrice;
 
-    private bool IsPaidFor => WalletAmount.Pays(UnlockPriceWithInflation);
+    /// <summary>The wallet holds the price, or more where remote costs have lowered it since.</summary>
+    public bool IsPaidFor => WalletAmount.Pays(UnlockPriceWithInflation);
 
     private float PaidShare => UnlockPriceWithInflation is var price && price > WalletAmount
         ? Scalars.Clamp01((float)WalletAmount.Ratio(price))

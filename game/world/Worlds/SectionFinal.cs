@@ -50,12 +50,14 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
     public void OnTriggerExit(Collider other) => Cross(other, isInside: false);
 
     // What is left to pay is in this world's coins, as the balance is: the list price alone is far too low to compare
-    // where prices are inflated, and too high once part of it has been paid.
+    // where prices are inflated, and too high once part of it has been paid. A wallet over a price that remote costs
+    // have lowered leaves less than nothing to pay, and amounts below zero are not ordered: 1.5k paid too much came
+    // out as more than a balance of 5 could pay, and the owl sent a farmer away from a step already bought.
     private static bool IsOutOfReach(Parcel parcel)
     {
         var save = WorldController.Instance.Save;
         return save.LandBalance < parcel.LandUnlockPrice
-            || !save.Balance.Pays(parcel.UnlockPriceWithInflation - parcel.WalletAmount);
+            || (!parcel.IsPaidFor && !save.Balance.Pays(parcel.UnlockPriceWithInflation - parcel.WalletAmount));
     }
 
     private bool MayOwlCome() =>

@@ -7,6 +7,8 @@ public sealed class FinalStripTests
     [InlineData(10, 0, 150, false)]
     [InlineData(1, 8, 5, false)]
     [InlineData(1, 8, 1, true)]
+    // Remote costs can lower a price below its wallet: 1.5k paid too much is not a price still out of reach.
+    [InlineData(1000, 11_500, 5, false)]
     public void The_owl_at_the_foot_of_the_final_strip_weighs_what_is_left_to_pay_in_this_worlds_coins(
         int inflation, double paid, double balance, bool comes)
     {
