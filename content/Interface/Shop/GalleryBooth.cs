@@ -15,17 +15,8 @@ public static class GalleryBooth
     private const float HalfWidth = 5;
     private const float HalfHeight = 8;
     private const float FloorLine = 0.55f;
-    /// <summary>Stands the centre figure's podium behind the count that the gallery lays over its front.</summary>
-    private const float RowHeight = 3.2f;
-
-    /// <summary>
-    /// The row falls away from the camera, so that the figures beside the centre, which stand further back, stand
-    /// lower too, and the centre figure's swing passes over their heads rather than across them.
-    /// </summary>
-    private const float RowFall = 22;
-
-    /// <summary>How far the figures and their podiums lean back, to show the podiums' tops.</summary>
-    private const float SlotTilt = -9;
+    private const float RowHeight = -2.05f;
+    private const float RowTilt = -9;
     private const float FoldWidth = 0.5f;
     private const float BoardWidth = 0.5f;
     private const int Boards = 21;
@@ -69,7 +60,7 @@ public static class GalleryBooth
             Background = Velvet,
         });
         var stage = booth.AddChild("Stage", Vector3.UnitY * RowHeight);
-        stage.LocalAngles = new Vector3(RowFall, 0, 0);
+        stage.LocalAngles = new Vector3(RowTilt, 0, 0);
         stage.AddChild(RowName);
         booth.Add(new BuiltWhenShown(BuildScenery));
         return booth;
@@ -86,7 +77,7 @@ public static class GalleryBooth
 
     private static SkinHolder BuildSlot()
     {
-        var slot = new Node("SkinHolder") { LocalAngles = new Vector3(SlotTilt - RowFall, 0, 0) };
+        var slot = new Node("SkinHolder");
         slot.AddModel("Podium", Podium);
         var padlock = slot.AddWorldSprite("Locker", Sprite.Icon("lock").Outlined, 0.72f, faces: false).Node;
         padlock.LocalPosition = new Vector3(0, 1.05f, -1.4f);
