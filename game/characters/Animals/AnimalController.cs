@@ -130,6 +130,7 @@ public partial class AnimalController : Component, IDetectable, IMiniGameOwner, 
     private void Halt()
     {
         _stateTween.Kill();
+        _path.Abandon();
         Node.KillTweens();
         SetDynamic(false);
         _fleeTimer = FLEE_TIME;

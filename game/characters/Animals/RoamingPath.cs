@@ -14,6 +14,9 @@ public sealed class RoamingPath
     /// <summary>The room that the end of a step needs from another animal's body, above the ground.</summary>
     private const float AnimalRoom = 1.1f;
 
+    /// <summary>The room that the end of a step needs from where another's stroll ends: a pig's at rest.</summary>
+    private const float EndRoom = 1.6f;
+
     private const float EscapeRadius = 0.8f * EntityRadius;
     private const float FootRadius = 0.2f;
     private const float LongestEscapeStep = 4 * StepsLength;
@@ -32,6 +35,9 @@ public sealed class RoamingPath
     private static readonly LayerMask Zones = Layers.FieldZone | Layers.Interaction;
     private static readonly LayerMask Walls = Layer.Default | Layers.Bound | Layers.AnimalBound | Layers.GroundProp;
 
+    /// <summary>The strolls that are under way or have ended where their animal still stands.</summary>
+    private static List<RoamingPath> Planned => PerRun<List<RoamingPath>>.Value;
+
     private readonly List<Collider> _near = [];
     private Collider? _walker;
     private float _yaw;
@@ -44,6 +50,7 @@ public sealed class RoamingPath
     /// <param name="walker">The animal's own body, which the others keep their distance from.</param>
     public void Plan(Vector3 start, Collider? walker)
     {
+        Abandon();
         _walker = walker;
         Points.Clear();
         Points.Add(start);
@@ -58,7 +65,12 @@ public sealed class RoamingPath
         // So would a nook that a fright has driven it into, such as between a building and the shore.
         if (Points.Count == 1)
             SqueezeOut();
+        if (Points.Count > 1)
+            Planned.Add(this);
     }
+
+    /// <summary>The animal was stopped short or moved away, and will not stand at the end.</summary>
+    public void Abandon() => Planned.Remove(this);
 
     private void Wander()
     {
@@ -136,13 +148,19 @@ public sealed class RoamingPath
         && !Physics.SphereCast(way, FootRadius, length, Walls, out _, includeTriggers: false);
 
     // Animals go through one another, as they would otherwise jostle in a pen, but two at rest in one place look
-    // like a beast with two heads.
+    // like a beast with two heads. One on its way, as a visitor mostly is, counts where it will stop.
     private bool IsAnotherAnimalNear(Vector3 place)
     {
         Physics.OverlapSphere(place, AnimalRoom, Layers.Animal, _near);
         foreach (var animal in _near)
         {
             if (animal != _walker)
+                return true;
+        }
+
+        foreach (var other in Planned)
+        {
+            if (other != this && (other.Points[^1] - place).WithY(0).LengthSquared() < EndRoom * EndRoom)
                 return true;
         }
 

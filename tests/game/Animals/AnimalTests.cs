@@ -416,6 +416,39 @@ public class AnimalTests
         Assert.True(setOff > strolls / 2, $"It set off {setOff} times.");
     }
 
+    [Fact]
+    public void A_stroll_never_ends_where_another_under_way_will_stop_nor_where_one_that_left_stood()
+    {
+        // Visitors stroll for far longer than they rest, so the other is mostly on its way, short of its end.
+        const float apart = 1.3f, strolls = 300;
+        using var farm = Ranch.Start();
+        var (under, other) = (new RoamingPath(), new RoamingPath());
+        do
+            under.Plan(farm.Parcel("lawn").Node.Position, walker: null);
+        while (under.Points.Count == 1);
+        Assert.Equal(0, CountStopsNear(under.Points[^1]));
+
+        var visitor = Invite(farm, rare: false);
+        farm.Runtime.RunUntil(() => visitor.State == StateMachine.Walking);
+        farm.Runtime.RunUntil(() => visitor.State != StateMachine.Walking);
+        var rest = visitor.Node.Position;
+        visitor.Node.Destroy();
+        farm.Step();
+        Assert.True(CountStopsNear(rest) > 0, "The place of a visitor that left still keeps the others away.");
+
+        int CountStopsNear(Vector3 end)
+        {
+            int stops = 0;
+            for (int stroll = 0; stroll < strolls; stroll++)
+            {
+                other.Plan(end + Vector3.UnitX, walker: null);
+                stops += other.Points.Skip(1).Any(point => (point - end).WithY(0).Length() < apart) ? 1 : 0;
+            }
+
+            return stops;
+        }
+    }
+
     /// <summary>A farm of a few parcels, with a merchant for its crops and its eggs.</summary>
     private static FarmFixture SmallFarm(string mapAndSections) => new(farm => farm.FirstWorld = $"""
         [world]
