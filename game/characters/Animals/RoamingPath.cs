@@ -148,24 +148,31 @@ public sealed class RoamingPath
         && !Physics.SphereCast(way, FootRadius, length, Walls, out _, includeTriggers: false);
 
     // Animals go through one another, as they would otherwise jostle in a pen, but two at rest in one place look
-    // like a beast with two heads. One on its way, as a visitor mostly is, counts where it will stop.
+    // like a beast with two heads. One on its way, as a visitor mostly is, counts where it will stop. A step that
+    // leaves the other farther behind is allowed, or two that a fright left inside one another would stay so.
     private bool IsAnotherAnimalNear(Vector3 place)
     {
+        var from = Points[^1];
         Physics.OverlapSphere(place, AnimalRoom, Layers.Animal, _near);
         foreach (var animal in _near)
         {
-            if (animal != _walker)
+            if (animal != _walker && !IsAwayFrom(animal.Node.Position, from, place))
                 return true;
         }
 
         foreach (var other in Planned)
         {
-            if (other != this && (other.Points[^1] - place).WithY(0).LengthSquared() < EndRoom * EndRoom)
+            var end = other.Points[^1];
+            if (other != this && (end - place).WithY(0).LengthSquared() < EndRoom * EndRoom
+                && !IsAwayFrom(end, from, place))
                 return true;
         }
 
         return false;
     }
+
+    private static bool IsAwayFrom(Vector3 other, Vector3 from, Vector3 to) =>
+        (to - other).WithY(0).LengthSquared() > (from - other).WithY(0).LengthSquared();
 
     private void TryStep(int step, float length, float room, LayerMask obstacles)
     {

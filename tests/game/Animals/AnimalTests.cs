@@ -387,18 +387,7 @@ public class AnimalTests
         // A pig is a little longer than its collider is wide: nearer than this, two at rest run into one another.
         const float apart = 1.3f, strolls = 300;
         using var farm = Ranch.Start();
-        for (int visitor = 0; visitor < 2; visitor++)
-            farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare: false));
-        farm.Step(2);
-        var visitors = Scenes.FindAll<AnimalController>().Where(animal => animal.IsPassingByAnimal).ToArray();
-        var (first, second) = visitors switch
-        {
-            [var one, var other] => (one, other),
-            var all => throw new InvalidOperationException($"{all.Length} came."),
-        };
-        first.Node.Position = farm.Parcel("lawn").Node.Position;
-        second.Node.Position = first.Node.Position + Vector3.UnitX * (apart + 0.3f);
-        farm.Step();
+        var (first, second) = InviteTwoOnTheLawn(farm, apart + 0.3f);
 
         var path = new RoamingPath();
         var own = first.Node.Get<Collider>();
@@ -417,10 +406,29 @@ public class AnimalTests
     }
 
     [Fact]
+    public void Two_visitors_that_a_fright_left_inside_one_another_walk_apart()
+    {
+        // Every step of one was as near the other as where it stood, and neither ever set off again.
+        const float apart = 1.3f, strolls = 300;
+        using var farm = Ranch.Start();
+        var (first, second) = InviteTwoOnTheLawn(farm, 0.4f);
+
+        var path = new RoamingPath();
+        int clear = 0;
+        for (int stroll = 0; stroll < strolls; stroll++)
+        {
+            path.Plan(first.Node.Position, first.Node.Get<Collider>());
+            clear += (path.Points[^1] - second.Node.Position).WithY(0).Length() > apart ? 1 : 0;
+        }
+
+        Assert.True(clear > strolls / 2, $"It got clear of the other {clear} times.");
+    }
+
+    [Fact]
     public void A_stroll_never_ends_where_another_under_way_will_stop_nor_where_one_that_left_stood()
     {
         // Visitors stroll for far longer than they rest, so the other is mostly on its way, short of its end.
-        const float apart = 1.3f, strolls = 300;
+        const float apart = 1.3f, strolls = 300, setOffFrom = 1.7f;
         using var farm = Ranch.Start();
         var (under, other) = (new RoamingPath(), new RoamingPath());
         do
@@ -441,12 +449,34 @@ public class AnimalTests
             int stops = 0;
             for (int stroll = 0; stroll < strolls; stroll++)
             {
-                other.Plan(end + Vector3.UnitX, walker: null);
+                other.Plan(end + Vector3.UnitX * setOffFrom, walker: null);
                 stops += other.Points.Skip(1).Any(point => (point - end).WithY(0).Length() < apart) ? 1 : 0;
             }
 
             return stops;
         }
+    }
+
+    private static (AnimalController, AnimalController) InviteTwoOnTheLawn(FarmFixture farm, float apart)
+    {
+        for (int visitor = 0; visitor < 2; visitor++)
+            farm.Runtime.RunUntil(() => farm.Game.SpawnSpecialAnimal(rare: false));
+        farm.Step(2);
+        var visitors = Scenes.FindAll<AnimalController>().Where(animal => animal.IsPassingByAnimal).ToArray();
+        var (first, second) = visitors switch
+        {
+            [var one, var other] => (one, other),
+            var all => throw new InvalidOperationException($"{all.Length} came."),
+        };
+
+        // Both stand still where they are put, as they would not on a stroll.
+        const float stillFor = 100;
+        first.Celebrate(stillFor);
+        second.Celebrate(stillFor);
+        first.Node.Position = farm.Parcel("lawn").Node.Position;
+        second.Node.Position = first.Node.Position + Vector3.UnitX * apart;
+        farm.Step();
+        return (first, second);
     }
 
     /// <summary>A farm of a few parcels, with a merchant for its crops and its eggs.</summary>
