@@ -450,10 +450,7 @@ public sealed class HudTests : IDisposable
     [InlineData(1280, 720)]
     public void A_sign_fades_while_it_is_under_a_barn_s_card_or_the_open_map(int width, int height)
     {
-        Screen.Resize(width, height);
-        var card = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
-        card.Node.Position = new Vector3(Screen.Size * new Vector2(0.5f, 0.3f), 0);
-        _farm.Run(0.5f);
+        var card = ShowBarnCardIn(width, height);
         var (_, pin, placeMiddleAt) = AddSign();
 
         placeMiddleAt(card.BarRoot.Element.ScreenRect.Center);
@@ -486,10 +483,7 @@ public sealed class HudTests : IDisposable
     [InlineData(1280, 720)]
     public void A_sign_fades_under_what_stands_out_past_the_map_s_panel_or_a_barn_s_card(int width, int height)
     {
-        Screen.Resize(width, height);
-        var card = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
-        card.Node.Position = new Vector3(Screen.Size * new Vector2(0.5f, 0.3f), 0);
-        _farm.Run(0.5f);
+        var card = ShowBarnCardIn(width, height);
         var (sign, pin, placeMiddleAt) = AddSign();
         _farm.Run(0.5f);
         float half = sign.Root.ScreenRect.Size.Y / 2;
@@ -656,6 +650,16 @@ public sealed class HudTests : IDisposable
         var buttons = Hub.ButtonRoot.Children.SelectMany(stack => stack.Children)
             .Concat(Hub.InventoryContent.Children).Append(Hub.InventorySwapButton).Where(button => button.IsActive);
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
+    }
+
+    /// <summary>A barn's stock card in the upper middle of a window of this size.</summary>
+    private BarnHUD ShowBarnCardIn(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var card = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
+        card.Node.Position = new Vector3(Screen.Size * new Vector2(0.5f, 0.3f), 0);
+        _farm.Run(0.5f);
+        return card;
     }
 
     /// <summary>
