@@ -11,7 +11,9 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
 {
     public const string FileName = "notifications.json";
 
-    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+    // The timer runs on the steady clock, which stands still while the machine sleeps and knows nothing of a date
+    // set forward: what fell due meanwhile would show as late as the sleep was long, so the date is read this often.
+    private static readonly TimeSpan LongestUnwatchedWait = TimeSpan.FromMinutes(1);
 
     private readonly Lock _gate = new();
     private readonly string _path = Path.Combine(Application.DataFolder, FileName);
@@ -114,8 +116,8 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
         }
 
         var wait = _schedule is [var next, ..]
-            ? TimeSpan.FromTicks(
-                Math.Clamp(Clock.Between(Clock.Now, next.Time).Ticks, TimeSpan.TicksPerSecond, OneDay.Ticks))
+            ? TimeSpan.FromTicks(Math.Clamp(
+                Clock.Between(Clock.Now, next.Time).Ticks, TimeSpan.TicksPerSecond, LongestUnwatchedWait.Ticks))
             : Timeout.InfiniteTimeSpan;
         _timer?.Change(wait, Timeout.InfiniteTimeSpan);
     }

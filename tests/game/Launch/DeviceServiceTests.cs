@@ -26,6 +26,28 @@ public sealed class DeviceServiceTests
         Assert.Equal(["Notify Hello: Come back", "Notify Hello: Come back"], Shown()[1..]);
     }
 
+    /// <summary>
+    /// A machine that sleeps with the game minimised, or a date set forward, moves the date on and leaves the steady
+    /// clock where it was: what fell due meanwhile shows within a minute, not as long after as the sleep lasted.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, 1)]
+    [InlineData(-2, 179, 181)]
+    public void A_notification_that_fell_due_while_the_machine_slept_shows_soon_after_it_wakes(
+        int dateMovedHours, int minutesNotYetShown, int minutesShown)
+    {
+        using var farm = new FarmFixture();
+        bool Shown() => farm.Runtime.HasLogged("Notify Tillhaven: The corn is ripe");
+        NotificationManager.ScheduleNotification("The corn is ripe", Clock.Now.AddHours(1));
+        farm.Runtime.Runtime.Pause();
+        farm.Runtime.ChangeDate(TimeSpan.FromHours(dateMovedHours));
+
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(minutesNotYetShown));
+        bool early = Shown();
+        farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(minutesShown - minutesNotYetShown));
+        Assert.Equal((false, true), (early, Shown()));
+    }
+
     [Fact]
     public void Coming_back_and_quitting_plan_afresh_unless_notifications_are_being_tested()
     {
