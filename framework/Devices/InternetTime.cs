@@ -10,6 +10,9 @@ public sealed class InternetTime : Singleton<InternetTime>
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
+    // The kit's measurements of its requests go to the publisher, and these sites are the game's, not the kit's.
+    private static readonly HttpRequestMetricsOptions NotMeasured = new() { SendMetrics = false };
+
     // The date and the steady clock drift apart by far less, and a shorter sleep costs the time no more than this.
     private static readonly TimeSpan LongestUnnoticedSleep = TimeSpan.FromSeconds(10);
 
@@ -79,8 +82,11 @@ public sealed class InternetTime : Singleton<InternetTime>
     {
         try
         {
-            using var response =
-                await HttpRequestBuilder.Head(site).SetSingleRequestTimeout(RequestTimeout).Build().ExecuteAsync();
+            using var response = await HttpRequestBuilder.Head(site)
+                .SetSingleRequestTimeout(RequestTimeout)
+                .SetMetricsOptions(NotMeasured)
+                .Build()
+                .ExecuteAsync();
             return response.Headers.Date is { } told ? (told, Clock.UtcNow, Clock.Provider.GetTimestamp()) : null;
         }
         catch (HttpRequestExecutionException)

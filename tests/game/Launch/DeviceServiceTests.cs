@@ -169,6 +169,24 @@ public sealed class DeviceServiceTests
         Assert.Equal(web.UtcDateTime, told ?? default, TimeSpan.FromSeconds(1));
     }
 
+    /// <summary>The kit measures its own requests for the publisher, and the time sites are the game's.</summary>
+    [Fact]
+    public void Asking_the_web_for_the_time_reaches_no_metric_of_the_kit()
+    {
+        using var relay = new LoopbackServer();
+        using var server = new LoopbackServer(_ => Dated);
+        using var farm = new FarmFixture(farm => (farm.Settings.TimeUrls, farm.Settings.MetricsEndpoint) =
+            ([server.At("/dated")], relay.At("/v1/metrics")));
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        farm.Runtime.RunUntil(() => InternetTime.Instance.GetInternetTime() != null, mostSeconds: 6);
+        farm.Run(5);
+
+        Assert.Equal(2, server.Requests.Count);
+        Assert.NotEmpty(relay.Requests);
+        Assert.DoesNotContain(relay.Requests, posted => posted.Text.Contains("/dated"));
+    }
+
     private static Reply DatedAt(DateTimeOffset time) => Reply.Bytes([]) with
     {
         Headers = new Dictionary<string, string> { ["Date"] = time.ToString("r", CultureInfo.InvariantCulture) },
