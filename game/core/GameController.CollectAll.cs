@@ -70,14 +70,23 @@ public sealed partial class GameController
 
     public void CollectAllAnimals(Node source)
     {
+        bool hasCollected = false;
         foreach (var (order, animal) in FarmAnimals.Where(animal => animal.ReadyToCollect).Index())
-            animal.DropLoot(order * SecondsBetweenAnimals, source, forceMax: true);
+        {
+            animal.DropLootUnsaved(order * SecondsBetweenAnimals, source, forceMax: true);
+            hasCollected = true;
+        }
+
+        // One write for the whole farm: a file written for each animal in turn held this frame up for each of them.
+        if (hasCollected)
+            SaveInPassing();
     }
 
     /// <summary>Strips the trees, throws their fruits kind by kind, and returns how many seconds that takes.</summary>
     public float CollectAllTrees(Node source)
     {
         float start = 0;
+        bool hasStripped = false;
         foreach (var trees in FruitTrees.Where(tree => tree.TheoricalNbFruits > 0).GroupBy(tree => tree.Data))
         {
             int count = trees.Sum(tree => tree.DropAllFruits());
@@ -90,8 +99,12 @@ public sealed partial class GameController
 
             // The next kind starts just before this one has ended.
             start += (main + rest - 2) * SecondsBetweenFruits;
+            hasStripped = true;
         }
 
+        // The bare trees and the fruit in the air are written once, for every tree together.
+        if (hasStripped)
+            SaveInPassing();
         return start;
     }
 

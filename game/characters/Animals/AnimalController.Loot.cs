@@ -69,14 +69,22 @@ public partial class AnimalController
     /// <param name="forceMax">Whether to give the most that it ever does.</param>
     public void DropLoot(float delay, Node? fromTransform = null, bool forceMax = false)
     {
+        DropLootUnsaved(delay, fromTransform, forceMax);
+        if (!IsPassingByAnimal)
+            GameController.Instance.SaveInPassing();
+    }
+
+    /// <summary>
+    /// <see cref="DropLoot"/> for a caller that collects from many animals and then saves once: the new production
+    /// and the produce on its way are in the save's records from here on, and reach the file with that save.
+    /// </summary>
+    public void DropLootUnsaved(float delay, Node? fromTransform, bool forceMax)
+    {
         LastCollected = Clock.Now;
         _lastTimeReadyChecked = double.MinValue;
         int count = PromiseLoot(forceMax);
         if (!IsPassingByAnimal)
-        {
             SpecificSaveThisAnimalSave.LastCollectTime = LastCollected;
-            GameController.Instance.SaveInPassing();
-        }
 
         Tween.Delay(delay, HandOver).LinkTo(this);
 

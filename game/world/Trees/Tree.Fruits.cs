@@ -31,7 +31,7 @@ public sealed partial class Tree
 
     /// <summary>
     /// Picks the tree bare for a caller that throws the fruits itself, and says how many there were. They are
-    /// promised to the inventory before the bare tree is saved, so that a quit from here on loses none of them.
+    /// promised to the inventory with the bare tree, and the caller saves both once it has picked every tree.
     /// </summary>
     public int DropAllFruits()
     {
@@ -42,7 +42,8 @@ public sealed partial class Tree
         while (CurrentFruitNumber > 0)
             HideFruit();
         GameController.Instance.PromiseCrops(Data, count);
-        OnMiniGameCompleted();
+        StartRefilling();
+        GatherFallen();
         return count;
     }
 

@@ -87,16 +87,29 @@ public sealed partial class Tree
         }
     }
 
-    /// <summary>Starts to refill from what is left, and gathers what has fallen.</summary>
+    /// <summary>Starts to refill from what is left, saves, and gathers what has fallen.</summary>
     public void OnMiniGameCompleted()
     {
-        // Until now a quit put the fallen fruit back on the tree. From here the save counts it in the inventory
-        // instead, in the same write as the emptier tree, so that it is neither lost nor had twice.
+        StartRefilling();
+        GameController.Instance.SaveInPassing();
+        GatherFallen();
+    }
+
+    /// <summary>
+    /// Refills from what is left, with the fallen fruit promised to the inventory. Until now a quit put that fruit
+    /// back on the tree. From here the save counts it in the inventory instead, and the next write holds it beside
+    /// the emptier tree, so that it is neither lost nor had twice.
+    /// </summary>
+    private void StartRefilling()
+    {
         FruitsRatio = Fillratio;
         UpdateSave();
         _droppedFruits.ForEach(fruit => fruit.IsPromised = true);
         GameController.Instance.PromiseCrops(Data, _droppedFruits.Count);
-        GameController.Instance.SaveInPassing();
+    }
+
+    private void GatherFallen()
+    {
         ToolBox.Instance.HideTools();
         foreach (var (order, fruit) in _droppedFruits.Index())
             fruit.Collect(order * SecondsBetweenPickups, 1);

@@ -45,6 +45,23 @@ public class AnimalTests
     }
 
     [Fact]
+    public void Every_animal_collected_at_once_is_saved_in_one_write_that_a_kill_straight_after_keeps()
+    {
+        using var farm = Ranch.Start();
+        string[] products = ["Egg", "Milk", "Wool", "Honey"];
+        using (var writes = new FileReplacements(farm.Runtime.DataFolder, FarmFixture.SaveFile))
+        {
+            farm.Game.CollectAllAnimals(farm.Player.Node);
+            Assert.Equal(1, writes.Count());
+        }
+
+        farm.Relaunch(crash: true);
+
+        Assert.Equal(products.Select(crop => FarmFixture.Crop(crop).DropAmount.Max), products.Select(farm.Carried));
+        Assert.False(farm.Game.AreAnimalsReady());
+    }
+
+    [Fact]
     public void A_sheep_is_shorn_until_its_wool_is_ready_again()
     {
         using var farm = Ranch.Start();

@@ -147,9 +147,14 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void Fruit_picked_from_every_tree_at_once_is_kept_by_a_kill_straight_after()
+    public void Fruit_picked_from_every_tree_at_once_is_saved_in_one_write_that_a_kill_straight_after_keeps()
     {
-        _farm.Game.CollectAllTrees(_farm.Player.Node);
+        using (var writes = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile))
+        {
+            _farm.Game.CollectAllTrees(_farm.Player.Node);
+            Assert.Equal(1, writes.Count());
+        }
+
         _farm.Relaunch(crash: true);
 
         Assert.Equal((12, 12, 0), (_farm.Carried("Apple"), _farm.Carried("Lemon"), Apple.CurrentFruitNumber));
