@@ -86,6 +86,9 @@ public sealed class Runtime : IDisposable
         if (_hasQuit)
             return;
 
+        // No frame follows to run what was posted for the next one, such as a reward that a provider reported, and
+        // the game saves as it hears of the quit.
+        MainThread.Drain();
         Pause();
         _hasQuit = true;
         Scenes.Broadcast(component => component.OnQuit());

@@ -30,6 +30,18 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_ends_by_itself_in_the_last_frame_before_a_quit_still_pays_and_is_saved()
+    {
+        ShowVideo();
+        _farm.Runtime.RunUntil(() => IsPageOpen);
+        _farm.Runtime.RunUntil(() => !IsPageOpen);
+        _farm.Runtime.Runtime.Quit();
+
+        Assert.Equal([true], _answers);
+        Assert.Equal(1, JSONUtils.LoadJson<GenericGameSave<FarmSave>>(FarmFixture.SaveFile)?.RewardedAdSeen);
+    }
+
+    [Fact]
     public void An_interstitial_waits_to_be_closed_and_keeps_the_back_key_from_the_game()
     {
         _farm.Runtime.RunUntil(() => _farm.Ads.IsInterstitialAdAvailable);
