@@ -110,6 +110,9 @@ public sealed class WorldSave
         }
     }
 
-    // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0.
-    private static HugeNumber WithoutDebt(HugeNumber amount) => amount.Mantis > 0 ? amount : 0;
+    // By the sign: amounts compare by their exponents first, and so a debt of thousands would seem above 0. For the
+    // same reason the amount is put in its normal form, which a file need not hold: 5000 coins kept as (5000, 0) would
+    // seem fewer than a price of 2k, and go whole into it, and (0.5, 1) more than one of 600, and end in debt.
+    private static HugeNumber WithoutDebt(HugeNumber amount) =>
+        amount.Mantis > 0 ? new HugeNumber(amount.Mantis, amount.Exponent) : 0;
 }

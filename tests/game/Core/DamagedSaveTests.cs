@@ -261,6 +261,19 @@ public sealed class DamagedSaveTests
     }
 
     [Theory]
+    [InlineData("""{"m":0.5,"e":1}""", 600, 500, 0)]
+    [InlineData("""{"m":5000,"e":0}""", 1000, 1000, 4000)]
+    [InlineData("""{"m":5000000,"e":0}""", 2000, 2000, 4998000)]
+    public void A_balance_written_out_of_its_normal_form_pays_what_it_holds(
+        string balance, double price, double taken, double left)
+    {
+        using var farm = FarmFixture.FromFile($$$"""{"GameSave":{"WorldSaves":[{"Balance":{{{balance}}}}]}}""");
+
+        Assert.Equal(taken, farm.Game.SpendMoney(price).ToLossyDouble());
+        Assert.Equal(left, farm.Game.CurrencyAmount.ToLossyDouble());
+    }
+
+    [Theory]
     [InlineData(-5, 1, 0)]
     [InlineData(-5, 0, 0)]
     [InlineData(5, 0, 5)]
