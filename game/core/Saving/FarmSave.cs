@@ -134,6 +134,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     public bool IsLinkedToOtherThan(string userId) => LoginUserID is { Length: > 0 } linkedId && linkedId != userId;
 
     /// <summary>Whether so little has been done that a save from the cloud may replace this one unasked.</summary>
+    [JsonConverter(typeof(WrittenOnly))]
     public bool IsEarlyGame =>
         PlayTime < EarlyGameSeconds
         && UnlockedSkins.Count <= EarlyGameSkins

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tillhaven.Game;
 
 /// <summary>One world's coins, inventory and land. The names of the properties are the keys of the file.</summary>
@@ -37,6 +39,7 @@ public sealed class WorldSave
     /// </summary>
     public List<string> RecapCollectsEarned { get; set; } = [];
 
+    [JsonConverter(typeof(WrittenOnly))]
     public int LandBalance => UnlockedParcels.Count;
 
     /// <summary>A save without any is written as before.</summary>

@@ -103,6 +103,24 @@ public sealed class DamagedSaveTests
     }
 
     [Theory]
+    [InlineData("""
+        "IsEarlyGame":"soon","WorldSaves":[{"LandBalance":"many"}]
+        """)]
+    [InlineData("""
+        "IsEarlyGame":{"m":1},"WorldSaves":[{"LandBalance":[1,2]}]
+        """)]
+    [InlineData("""
+        "IsEarlyGame":null,"WorldSaves":[{"LandBalance":1e40}]
+        """)]
+    public void The_keys_that_are_written_for_others_to_read_are_ignored_whatever_they_hold(string members)
+    {
+        using var farm = FarmFixture.FromFile($$$"""{"GameSave":{"HCBalance":77,{{{members}}}}}""");
+
+        Assert.Equal(77, farm.Save.HCBalance);
+        Assert.Empty(KeptAside(farm));
+    }
+
+    [Theory]
     [InlineData(FarmFixture.SaveFile, """{"GameSave":{"HCBalance":77}}""")]
     [InlineData(LegacySave.FileName, """{"HCBalance":77}""")]
     public void A_save_that_cannot_be_opened_just_now_is_never_replaced(string file, string text)

@@ -1,0 +1,22 @@
+using Newtonsoft.Json;
+
+namespace Tillhaven.Framework;
+
+/// <summary>
+/// For a property that is written for others to read, and that reading passes over. Without it the reader would first
+/// take what the file holds for the property's type, and a key that nothing reads would make a whole file unreadable.
+/// </summary>
+public sealed class WrittenOnly : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => true;
+
+    public override object? ReadJson(
+        JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        reader.Skip();
+        return existingValue;
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        serializer.Serialize(writer, value);
+}
