@@ -20,6 +20,10 @@ public abstract class TrialPlace : ParcelFeature
         site.Decorate(new Node("Building").Add(new MeshRenderer(building)).Node, BuildingSpot, 0, footprint);
         site.KeepClear(Scatter.Area(default, DisplayFootprint));
 
+        // A visitor strayed onto the cushions or the podium and stood in front of them in the close-up. Pets and
+        // people go through.
+        site.Parcel.VisualRoot.AddChild(AnimalTemplates.Wall(Layers.AnimalBound));
+
         var node = site.Add(kind, layer: Layers.Interaction);
         node.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
         return (node, node.AddChild("DockingPoint", DockingSpot), node.AddChild("Display"));

@@ -275,6 +275,31 @@ public sealed class TrialTests : IDisposable
         Assert.False(_farm.IsHiddenByFarmer(spot.Root.Position + Vector3.UnitY * offerMiddle, out string how), how);
     }
 
+    [Theory]
+    [InlineData("pets", -1, 0)] // From the orchard
+    [InlineData("pets", 0, 1)] // From the field behind
+    [InlineData("bike", 0, 1)]
+    public void An_animal_strolling_by_a_spot_stays_off_it_and_out_of_its_close_up(string label, int x, int z)
+    {
+        // Along the side of the parcel next door, as near the spot as a stroll may take an animal, from where it
+        // went on to the cushions or the podium.
+        const float edge = Parcel.Size / 2, besideIt = edge + 0.8f, strolls = 40;
+        var (middle, outward) = (_farm.Parcel(label).Node.Position, new Vector3(x, 0, z));
+        var along = new Vector3(z, 0, x);
+        var path = new RoamingPath();
+        for (float step = -edge; step <= edge; step += 0.5f)
+        {
+            var start = middle + outward * besideIt + along * step;
+            for (int stroll = 0; stroll < strolls; stroll++)
+            {
+                path.Plan(start, walker: null);
+                var onSpot = path.Points.Find(point =>
+                    MathF.Max(MathF.Abs(point.X - middle.X), MathF.Abs(point.Z - middle.Z)) < edge);
+                Assert.True(onSpot == default, $"A stroll from {start - middle} stops at {onSpot - middle}.");
+            }
+        }
+    }
+
     /// <summary>Whether a sign shows, and not merely the layer that holds them.</summary>
     private static bool AreSignsInSight() => VisibleElement.All().Exists(shown =>
         shown.Element.Node != UIController.Instance.SignRoot
