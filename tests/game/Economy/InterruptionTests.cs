@@ -22,4 +22,18 @@ public sealed class InterruptionTests : IDisposable
         Assert.False(Interruptions.IsPending);
         Assert.Equal(1, Time.Scale);
     }
+
+    [Fact]
+    public void The_outfit_hint_left_over_a_farmer_whom_an_arrival_set_free_is_closed_and_the_farm_plays_on()
+    {
+        var hud = UIController.Instance;
+        hud.ShowUnlockSkinTuto();
+        _farm.Runtime.RunUntil(() => Hands.CanTap("Great!"));
+        _farm.Hands.Tap("Great!");
+        _farm.Player.UnFreeze();
+
+        Assert.True(new Interruptions(_farm.Hands).Dismiss());
+
+        Assert.False(hud.UnlockSkinTuto.IsActive || Interruptions.IsPending);
+    }
 }

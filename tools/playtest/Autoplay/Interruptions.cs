@@ -10,8 +10,11 @@ public sealed class Interruptions(Hands hands)
     private const float LongestSeconds = 120;
     private const float LongestRoundSeconds = 30;
 
+    // The outfit hint dims the farm until its shop button or the back key ends it, and an arrival can set the
+    // farmer free under it: every press then lands on the dimmer.
     public static bool IsPending =>
-        !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd;
+        !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd
+        || UIController.Instance.UnlockSkinTuto.IsActive;
 
     private static GameController Game => GameController.Instance;
 

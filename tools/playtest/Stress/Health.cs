@@ -16,7 +16,7 @@ public static class Health
     private static readonly Vector2[] Headings = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     /// <summary>Whether nothing is open that keeps the player from the farm.</summary>
-    public static bool IsFree => !Interruptions.IsPending && !Hud.UnlockSkinTuto.IsActive;
+    public static bool IsFree => !Interruptions.IsPending;
 
     private static GameController Game => GameController.Instance;
 
