@@ -192,6 +192,9 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         if (!GameController.GameSave.TutoFinished)
             TutoManager.Instance.Init();
 
+        // A world reached for the first time is only in memory until now, and a launch opens the farthest one saved.
+        GameController.Instance.SaveInPassing();
+
         // By the next frame the old world's nodes are gone. Left to itself, the collector keeps the memory that
         // they held and the heap grows with every change; a world change is a pause anyway, so give it back now.
         yield return Wait.Frame;

@@ -86,6 +86,20 @@ public sealed class SeaplaneTests
         Assert.Equal(-farm.Game.GamePreset.CameraDistance.Value, rig.Camera.Node.LocalPosition.Z);
     }
 
+    // Nothing saved the new world until the farmer did something there: a game killed meanwhile came back in the old
+    // one, and the flight was to take again.
+    [Fact]
+    public void AGameKilledAfterTheFlightComesBackInTheWorldItFlewTo()
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.Fly();
+        farm.Relaunch(crash: true);
+
+        Assert.Equal((1, 2), (WorldIndex, farm.Save.WorldSaves.Count));
+        Assert.True(GameController.IsInNormalGameplay);
+    }
+
     [Fact]
     public void TheQuestionThatTheBackKeyAsksDuringTheFlightTakesItsAnswerAndTheFlightGoesOn()
     {
