@@ -43,6 +43,12 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("A frame lasts more than 0", _install.TryPlay("Wait 0.1", "--frame-time", "0").Output);
     }
 
+    // From one end of the first world to the other, the way runs past a barn's door, cows and a trial spot. Each held
+    // the farmer there, and the walk gave up at the first.
+    [Fact]
+    public void A_walk_across_the_farm_deals_with_whatever_stops_the_farmer_on_the_way() =>
+        _install.Play("SkipTutorial\nUnlockAll\nWait 2\nWalkTo -195 -3\nWalkTo 15 44");
+
     [Fact]
     public void Each_gesture_starts_where_the_last_left_the_pointer_on_a_display_of_any_rate()
     {

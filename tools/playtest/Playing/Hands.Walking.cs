@@ -16,14 +16,22 @@ public sealed partial class Hands
 
     private static PlayerController Player => GameController.Instance.Player;
 
+    /// <summary>
+    /// Steers to within some distance of a point, and deals with what stops the farmer on the way, as a long walk
+    /// brushes a barn's door, a cow or a trial spot.
+    /// </summary>
     public void WalkTo(float x, float z, float within = ArrivalRadius)
     {
-        if (TryWalkTo(new Vector3(x, 0, z), within))
-            return;
-
-        var at = Player.Node.Position;
-        throw new StepFailedException(
-            FormattableString.Invariant($"The farmer got no further than {at.X:0.#} {at.Z:0.#}."));
+        var interruptions = new Interruptions(this);
+        for (int attempt = 0; !TryWalkTo(new Vector3(x, 0, z), within, static () => Interruptions.IsPending); attempt++)
+        {
+            if (attempt == MostAttempts || !interruptions.Dismiss())
+            {
+                var at = Player.Node.Position;
+                throw new StepFailedException(
+                    FormattableString.Invariant($"The farmer got no further than {at.X:0.#} {at.Z:0.#}."));
+            }
+        }
     }
 
     /// <summary>Steers to within some distance of a point, and says whether the farmer got there.</summary>
