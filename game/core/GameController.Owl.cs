@@ -23,7 +23,7 @@ public sealed partial class GameController
         CurrentOwl?.Flee();
         _nextInvocationTime = Clock.After(Clock.Now, TimeBetweenOwls);
 
-        var landing = OwlLanding.Choose(toParcel.Node.Position, Player.Node.Position);
+        var landing = OwlLanding.Choose(toParcel, Player.Node.Position);
         var start = OwlLanding.ComputeOwlSpawnPos(landing, Player.Node.Position);
         _currentOwl = OwlTemplate.Instantiate(start, Quaternion.Identity);
         _currentOwl.Parcel = toParcel;

@@ -9,16 +9,23 @@ public static class OwlLanding
     private const float ProbeLength = 1000;
     private const float ProbeRadius = 0.2f;
 
-    /// <summary>The place to land for a hint about the parcel at <paramref name="parcel"/>.</summary>
-    public static Vector3 Choose(Vector3 parcel, Vector3 player)
+    private static readonly Vector3 BeyondTheMiddle = new(0, 0, 1.5f);
+
+    // Straight beyond the middle of a parcel for sale, its sign hides all of the owl but its eyes; at the side of a
+    // boardwalk it stands between the posts of the bunting.
+    private static readonly Vector3 BesideTheSign = new(2.2f, 0, 2.3f);
+
+    /// <summary>The place to land for a hint about <paramref name="parcel"/>.</summary>
+    public static Vector3 Choose(Parcel parcel, Vector3 player)
     {
-        var towardPlayer = (player - parcel).WithY(0).Normalized();
+        var at = parcel.Node.Position;
+        var towardPlayer = (player - at).WithY(0).Normalized();
         if (towardPlayer.Z < -0.5f && MathF.Abs(towardPlayer.X) < 0.2f)
-            return parcel + new Vector3(0, 0, 1.5f);
+            return at + (parcel.IsLocked ? BesideTheSign : BeyondTheMiddle);
         if (WorldController.Instance.GetParcelAtPosition(player.X, player.Z) is { IsBridge: true } bridge)
             return OnRailing(bridge);
 
-        return Candidates(parcel, towardPlayer).FirstOrDefault(IsOwlLandingSpot, parcel);
+        return Candidates(at, towardPlayer).FirstOrDefault(IsOwlLandingSpot, at);
     }
 
     /// <summary>Where its flight begins: high up, on the side away from the player.</summary>

@@ -25,6 +25,23 @@ public sealed class FinalStripTests
         Assert.Equal(comes ? farm.Parcel("step1") : null, farm.Game.CurrentOwl?.Parcel);
     }
 
+    // It landed straight behind the middle of the step, where the step's sign hid all of it but its eyes.
+    [Fact]
+    public void The_owl_at_the_foot_of_the_final_strip_stands_clear_of_the_sign_of_the_step()
+    {
+        using var farm = TestIsland.Start();
+        farm.StandOn("lane", z: 1.5f);
+        farm.Run(4);
+
+        var owl = Assert.IsType<KaeporaGaebora>(farm.Game.CurrentOwl);
+        var sign = farm.Parcel("step1").LockedSprite.GetAllInChildren<MeshRenderer>().Select(shown => shown.Bounds);
+        var across = farm.Game.GameCamera.Node.DirectionToWorld(Vector3.UnitX) * 0.4f;
+        Vector3[] body = [.. new[] { 0.3f, 0.9f }.SelectMany(height => new[] { -across, across },
+            (height, side) => owl.Node.Position + Vector3.UnitY * height + side)];
+        Assert.NotEmpty(sign);
+        Assert.DoesNotContain(body, point => sign.Any(bounds => farm.IsBehind(bounds, point)));
+    }
+
     // Coins paid in small steps come a hair under what the counter shows, which still buys the next step.
     [Fact]
     public void The_owl_stays_away_from_coins_that_pay_the_next_step_after_many_small_payments()
