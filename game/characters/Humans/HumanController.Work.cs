@@ -25,6 +25,24 @@ public abstract partial class HumanController
         return _nearby;
     }
 
+    /// <summary>
+    /// Of what <paramref name="pick"/> takes in detection range, the one whose middle is nearest on the ground. On the
+    /// edge of a field beside another, that is the cell underfoot, wherever the other's come in the query.
+    /// </summary>
+    protected T? DetectNearest<T>(Func<Collider, T?> pick)
+        where T : class
+    {
+        var (nearest, shortest) = ((T?)null, float.PositiveInfinity);
+        foreach (var collider in FindNearby(Node.Position, DetectionRadius, Layers.Detection))
+        {
+            float distance = (collider.Bounds.Center - Node.Position).WithY(0).LengthSquared();
+            if (distance < shortest && pick(collider) is { } found)
+                (nearest, shortest) = (found, distance);
+        }
+
+        return nearest;
+    }
+
     protected void TouchWhatIsInReach(LayerMask layers)
     {
         foreach (var collider in FindNearby(Node.Position, TouchRadius, layers))

@@ -81,18 +81,12 @@ public sealed partial class PlayerController
         UseTool(isHarvestInReach: isBusy && SwingAtRipeCells());
     }
 
-    /// <summary>The first thing in range of a kind that the HUD has buttons for.</summary>
-    private IDetectable? Detect()
+    /// <summary>The nearest thing in range of a kind that the HUD has buttons for.</summary>
+    private IDetectable? Detect() => DetectNearest(static collider => collider.Node.Get<IDetectable>() switch
     {
-        foreach (var collider in FindNearby(Node.Position, DetectionRadius, Layers.Detection))
-        {
-            var found = collider.Node.Get<IDetectable>();
-            if (found is Hydravion or FieldCell or Tree or SpecialPNJ or FishingSpot)
-                return found;
-        }
-
-        return null;
-    }
+        var found and (Hydravion or FieldCell or Tree or SpecialPNJ or FishingSpot) => found,
+        _ => null,
+    });
 
     private void Greet(IDetectable? found)
     {

@@ -162,16 +162,7 @@ public sealed partial class WorkerController : HumanController
         UseTool(isHarvestInReach: SwingAtRipeCells());
     }
 
-    private Field? DetectField()
-    {
-        foreach (var collider in FindNearby(Node.Position, DetectionRadius, Layers.Detection))
-        {
-            if (collider.Node.Get<FieldCell>() is { } cell)
-                return cell.ParentField;
-        }
-
-        return null;
-    }
+    private Field? DetectField() => DetectNearest(static collider => collider.Node.Get<FieldCell>())?.ParentField;
 
     /// <summary>Starts afresh from home. What was in the purse is lost.</summary>
     private void ResetWorker()

@@ -71,6 +71,22 @@ public sealed class WorkerTests
     }
 
     [Fact]
+    public void A_worker_on_the_edge_of_its_field_beside_one_of_another_crop_keeps_to_its_own()
+    {
+        string world = BarnIsland.Text.Replace("lane   open", "lane   open field Wheat");
+        using var farm = BarnIsland.Start(barn => barn.WorkersUpgradesIndexes[0] = 0, world);
+        var (worker, corn) = (farm.Barn.Workers[0], farm.Field("corn"));
+        farm.Run(1);
+
+        // On the corn's edge beside the wheat, off the middle of its cells toward the wheat.
+        float edge = corn.FieldCells.Min(cell => cell.Node.Position.X);
+        worker.Node.Position = farm.Parcel("corn").Node.Position.WithX(edge - 0.4f);
+        farm.Step();
+
+        Assert.Same(corn, worker.CurrentField);
+    }
+
+    [Fact]
     public void A_worker_with_no_way_back_unloads_on_the_spot()
     {
         using var farm = BarnIsland.WithCornWorker();

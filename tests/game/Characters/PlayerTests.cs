@@ -98,6 +98,34 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void HeReapsTheEdgeOfAFieldThatLiesBesideOneOfAnotherCrop()
+    {
+        var wheat = WorldController.Instance.GetParcelAtPosition(FieldEdge.X - 6, FieldEdge.Z)
+            ?? throw new InvalidOperationException("The wheat beside the first field has moved.");
+        wheat.Unlock(fromInit: false);
+        _farm.Run(3);
+        var field = wheat.Field ?? throw new InvalidOperationException("The wheat has no field.");
+        while (field.FieldState != Harvest)
+            field.CompleteState(field.FieldState, force: true);
+
+        // On the wheat's edge beside the corn, off the middle of its cells toward the corn.
+        _farm.PutPlayerAt(new Vector3(Home.X - 3.6f, 0, FieldEdge.Z));
+        Player.VisualRoot.Rotation = Quaternion.Identity;
+        _farm.Step(2);
+        Player.TakeTool(Harvest);
+        _farm.Hands.Press(Screen.Size / 2);
+        _farm.Hands.MoveTo(Screen.Size / 2 + Up);
+        _farm.Step(30);
+        Assert.Equal((field, Harvest), (Player.CurrentField, Player.FieldTool));
+        _farm.Run(0.5f);
+        _farm.Hands.Release();
+
+        var edge = field.FieldCells.Where(cell => cell.Node.Position.X > Home.X - 4.5f).ToList();
+        Assert.Equal(5, edge.Count);
+        Assert.All(edge, cell => Assert.Equal(Seed, cell.CurrentState));
+    }
+
+    [Fact]
     public void TheWrongToolIsPutAwayAndTheRightOneProposed()
     {
         StandAtFieldWith(Seed);
