@@ -135,6 +135,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
 
     /// <summary>Whether so little has been done that a save from the cloud may replace this one unasked.</summary>
     [JsonConverter(typeof(WrittenOnly))]
+    [JsonProperty(ObjectCreationHandling = WrittenOnly.Handling)]
     public bool IsEarlyGame =>
         PlayTime < EarlyGameSeconds
         && UnlockedSkins.Count <= EarlyGameSkins

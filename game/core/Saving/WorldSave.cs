@@ -40,6 +40,7 @@ public sealed class WorldSave
     public List<string> RecapCollectsEarned { get; set; } = [];
 
     [JsonConverter(typeof(WrittenOnly))]
+    [JsonProperty(ObjectCreationHandling = WrittenOnly.Handling)]
     public int LandBalance => UnlockedParcels.Count;
 
     /// <summary>A save without any is written as before.</summary>

@@ -112,6 +112,12 @@ public sealed class DamagedSaveTests
     [InlineData("""
         "IsEarlyGame":null,"WorldSaves":[{"LandBalance":1e40}]
         """)]
+    [InlineData("""
+        "UnlockedSkins":null,"IsEarlyGame":true
+        """)]
+    [InlineData("""
+        "WorldSaves":[{"UnlockedParcels":null,"LandBalance":0}]
+        """)]
     public void The_keys_that_are_written_for_others_to_read_are_ignored_whatever_they_hold(string members)
     {
         using var farm = FarmFixture.FromFile($$$"""{"GameSave":{"HCBalance":77,{{{members}}}}}""");
