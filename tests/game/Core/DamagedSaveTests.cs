@@ -297,6 +297,21 @@ public sealed class DamagedSaveTests
         Assert.Equal(left, farm.Game.CurrencyAmount.ToLossyDouble());
     }
 
+    [Fact]
+    public void A_parcel_s_wallet_written_out_of_its_normal_form_pays_only_what_it_holds()
+    {
+        // 10 of the 25 coins that the parcel at (1, -2) asks for, kept as a hundredth of a thousand.
+        using var farm = FarmFixture.FromFile("""
+            {"GameSave":{"WorldSaves":[{"Balance":{"m":1.0,"e":1},
+            "ParcelWallets":[{"x":1,"y":-2,"Wallet":{"m":0.01,"e":1}}]}]}}
+            """);
+        farm.StandOn("corn2");
+        farm.Run(8);
+
+        Assert.False(farm.Parcel("corn2").IsLocked);
+        Assert.Equal(985, farm.Game.CurrencyAmount.ToLossyDouble(), precision: 6);
+    }
+
     [Theory]
     [InlineData(-5, 1, 0)]
     [InlineData(-5, 0, 0)]
