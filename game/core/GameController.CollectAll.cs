@@ -70,6 +70,17 @@ public sealed partial class GameController
 
     public void CollectAllAnimals(Node source)
     {
+        // One write for the whole farm: a file written for each animal in turn held this frame up for each of them.
+        if (CollectAllAnimalsUnsaved(source))
+            SaveInPassing();
+    }
+
+    /// <summary>
+    /// <see cref="CollectAllAnimals"/> for a caller that collects more and then saves once, and says whether any
+    /// animal gave its produce, which that save is to hold.
+    /// </summary>
+    public bool CollectAllAnimalsUnsaved(Node source)
+    {
         bool hasCollected = false;
         foreach (var (order, animal) in FarmAnimals.Where(animal => animal.ReadyToCollect).Index())
         {
@@ -77,16 +88,28 @@ public sealed partial class GameController
             hasCollected = true;
         }
 
-        // One write for the whole farm: a file written for each animal in turn held this frame up for each of them.
-        if (hasCollected)
-            SaveInPassing();
+        return hasCollected;
     }
 
     /// <summary>Strips the trees, throws their fruits kind by kind, and returns how many seconds that takes.</summary>
     public float CollectAllTrees(Node source)
     {
+        float start = CollectAllTreesUnsaved(source, out bool hasStripped);
+
+        // The bare trees and the fruit in the air are written once, for every tree together.
+        if (hasStripped)
+            SaveInPassing();
+        return start;
+    }
+
+    /// <summary>
+    /// <see cref="CollectAllTrees"/> for a caller that collects more and then saves once, which the bare trees and
+    /// their fruit in the air are to reach the file with, when <paramref name="hasStripped"/> says there were any.
+    /// </summary>
+    public float CollectAllTreesUnsaved(Node source, out bool hasStripped)
+    {
         float start = 0;
-        bool hasStripped = false;
+        hasStripped = false;
         foreach (var trees in FruitTrees.Where(tree => tree.TheoricalNbFruits > 0).GroupBy(tree => tree.Data))
         {
             int count = trees.Sum(tree => tree.DropAllFruits());
@@ -102,9 +125,6 @@ public sealed partial class GameController
             hasStripped = true;
         }
 
-        // The bare trees and the fruit in the air are written once, for every tree together.
-        if (hasStripped)
-            SaveInPassing();
         return start;
     }
 

@@ -71,10 +71,14 @@ public sealed class PopUpRecap : PopUp
             _barnCollectsUnderway++;
 
         // The trees and the animals save their produce as the player's at once, in a write that must not still owe
-        // it: a game killed after it would bring the recap back to collect them again.
+        // it: a game killed after it would bring the recap back to collect them again. One write holds both rows, where
+        // a write for each held this frame up twice.
         KeepOwed();
+        bool isToBeSaved = false;
         foreach (string row in earned)
-            Collect(row, GameController.Instance.Player.Node, OnBarnsCollected);
+            isToBeSaved |= Collect(row, GameController.Instance.Player.Node, OnBarnsCollected);
+        if (isToBeSaved)
+            GameController.Instance.SaveInPassing();
     }
 
     /// <summary>
@@ -104,16 +108,25 @@ public sealed class PopUpRecap : PopUp
         WorldController.Instance.CurrentWorld.Parcels.LastOrDefault(parcel => parcel.SpecialPNJ is T)
             is { IsLocked: false };
 
+    /// <summary>
+    /// Collects a row, and says whether the caller is to save what it collected: the barns hand their stock over
+    /// later, each in its turn.
+    /// </summary>
     /// <param name="barnsCollected">Runs once the last barn has had its turn.</param>
-    private static void Collect(string row, Node source, Action barnsCollected)
+    private static bool Collect(string row, Node source, Action barnsCollected)
     {
         var game = GameController.Instance;
         if (row == RecapCollects.Barns)
+        {
             game.CollectAllBarns(source, barnsCollected);
-        else if (row == RecapCollects.Trees)
-            game.CollectAllTrees(source);
-        else
-            game.CollectAllAnimals(source);
+            return false;
+        }
+
+        if (row != RecapCollects.Trees)
+            return game.CollectAllAnimalsUnsaved(source);
+
+        game.CollectAllTreesUnsaved(source, out bool hasStripped);
+        return hasStripped;
     }
 
     /// <summary>

@@ -262,6 +262,42 @@ public sealed class RecapTests : IDisposable
         Assert.Empty(WorldController.Instance.Save.RecapCollectsEarned);
     }
 
+    /// <summary>The button's own save after its handler is the second write of a close by "Continue".</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void Closing_writes_the_trees_and_the_animals_it_collects_in_one_save_that_a_kill_after_keeps(
+        bool byTheBackKey, int writes)
+    {
+        _farm.FirstWorld = BarnIsland.WithCharacter("TreeMan")
+            .Replace("gap    10", "gap open character Cowboy")
+            .Replace("[map]", "Apple 5 2 60\nEgg 7 1 60\n[map]")
+            .Replace("merchant", "merchant Apple Egg")
+            .Replace("lane   open", "lane open tree Apple")
+            .Replace("yard   open", "yard open animal Hen");
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectTrees"));
+        _farm.WatchVideo(() => _farm.Hands.Tap("CollectAnimals"));
+        using (var files = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile))
+        {
+            if (byTheBackKey)
+                _farm.Hands.Back();
+            else
+                _farm.Hands.Tap("Continue");
+            Assert.Equal(writes, files.Count());
+        }
+
+        _farm.Relaunch(crash: true);
+        _farm.Run(1);
+
+        int fruits = _farm.Parcel("lane").Tree?.Fruits.Length ?? 0;
+        Assert.False(Recap.IsOpened);
+        Assert.Equal(
+            (fruits, FarmFixture.Crop("Egg").DropAmount.Max), (_farm.Carried("Apple"), _farm.Carried("Egg")));
+    }
+
     [Theory]
     [InlineData("TreeMan", "Apple 5 2 60", "tree Apple", "CollectTrees", "Apple")]
     [InlineData("Cowboy", "Egg 7 1 60", "animal Hen", "CollectAnimals", "Egg")]
