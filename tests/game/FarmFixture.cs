@@ -109,6 +109,12 @@ public sealed partial class FarmFixture : IDisposable
         CameraRig.Instance.Init(Player.Node);
     }
 
+    /// <summary>
+    /// Calls <paramref name="look"/> in every frame from now on, among the updates, where the game's own components
+    /// look at the farm.
+    /// </summary>
+    public void WatchEveryFrame(Action look) => Scenes.Root.AddChild("Watch").Add(new Watch(look));
+
     /// <summary>Whether a design event of this name has been sent, in any launch.</summary>
     public bool HasSent(string designEvent) =>
         Tracked.Exists(sent => sent is DesignEvent && sent.EventName == designEvent);
@@ -162,5 +168,10 @@ public sealed partial class FarmFixture : IDisposable
         Runtime.RunUntil(() => GameManagerBase.IsGameInitialized);
         if (!HasTutorial && !Save.TutoFinished)
             TutoManager.Instance.SkipTutorial();
+    }
+
+    private sealed class Watch(Action look) : Component, IUpdatable
+    {
+        public void Update() => look();
     }
 }

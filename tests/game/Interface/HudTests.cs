@@ -209,11 +209,11 @@ public sealed class HudTests : IDisposable
 
         // Where each one is after the step in which it lands, before the chest's are destroyed.
         Dictionary<FlySprite, Vector3> landed = [];
-        Scenes.Root.AddChild("Watch").Add(new Watch(() =>
+        _farm.WatchEveryFrame(() =>
         {
             foreach (var sprite in Hub.Node.GetAllInChildren<FlySprite>().Concat(landed.Keys).ToList())
                 landed[sprite] = sprite.Node.Position;
-        }));
+        });
         _farm.Run(0.4f);
         Screen.Resize(width, height);
         _farm.Run(1.5f);
@@ -694,10 +694,5 @@ public sealed class HudTests : IDisposable
             Input.PostKey(Key.Back);
             _farm.Run(0.5f);
         }
-    }
-
-    private sealed class Watch(Action look) : Component, IUpdatable
-    {
-        public void Update() => look();
     }
 }
