@@ -23,12 +23,15 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
 
     /// <summary>
     /// Whether something unasked may come up in front of the farm now: a popup, a hint, an offer or a recap. The
-    /// farmer must be free, with no popup open, no ad on the screen and no invitation to the cloud on its way.
+    /// farmer must be free, with no popup open, no ad on the screen, no invitation to the cloud on its way and no
+    /// world change under way: a seaplane lets the farmer off in the frame before the next world is built, and what
+    /// came up then would meet that world's arrival, which sets the farmer free again.
     /// </summary>
     public static bool MayInterrupt => IsInNormalGameplay
         && Current is { WaitingToTryToPromptCloudSave: false }
         && UIController.Current is { IsPopupOpened: false }
-        && AdsManager.Current is not { IsInAd: true };
+        && AdsManager.Current is not { IsInAd: true }
+        && WorldController.Current is not { IsChangingWorld: true };
 
     public required PlayerController Player { get; init; }
 

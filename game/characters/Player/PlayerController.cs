@@ -87,7 +87,8 @@ public sealed partial class PlayerController : HumanController
 
         // A scene may end behind the shop or a reveal, which frees the farmer itself when it closes; and the word
         // on a first arrival, which a shop opened before it keeps waiting, frees the farmer once it is answered.
-        if (Hud.IsShopping || Hud.PopUpTravel.IsAwaitingAnswer)
+        // The outfit hint likewise, which a world's arrival may meet: its dimmer takes every press but its own.
+        if (Hud.IsShopping || Hud.PopUpTravel.IsAwaitingAnswer || Hud.UnlockSkinTuto.IsActive)
             return;
 
         // A map opened during the scene keeps the farmer where they are until it closes.

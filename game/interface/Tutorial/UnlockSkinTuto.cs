@@ -46,8 +46,8 @@ public sealed class UnlockSkinTuto : Component, ILateUpdatable
     public void Close()
     {
         HandRT.KillTweens();
-        Player.UnFreeze();
         VisualRoot.SetActive(false);
+        Player.UnFreeze();
     }
 
     /// <summary>A change of the window's shape moves the display's button, and the copy must stay over it.</summary>

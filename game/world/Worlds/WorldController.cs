@@ -11,6 +11,9 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public static bool WorldIsInitialized => Current is { _hasLoadedAWorld: true };
 
+    /// <summary>Whether a world change has begun and the next world is not built yet.</summary>
+    public bool IsChangingWorld => _isChangingWorld;
+
     /// <summary>Every world, in the order of travel.</summary>
     public required WorldDescription[] WorldDescs { get; init; }
 

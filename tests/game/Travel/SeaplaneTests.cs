@@ -206,6 +206,44 @@ public sealed class SeaplaneTests
         Assert.True(walkingHint.IsActive);
     }
 
+    // The outfit hint stands for all that waits for the farmer to be free and opens unasked: here it asks every frame.
+    [Theory]
+    [InlineData("ToolButton", SeaplaneFlight.Seconds + 4)]
+    [InlineData("World1", 2)]
+    public void WhatComesUpUnaskedOnTheWayToAWorldComesAfterItsLoadAndHoldsTheFarmerThere(string way, float trip)
+    {
+        using var farm = Start();
+        farm.Save.EverTraveled = true;
+        farm.Save.GetWorldSave(1, autoExtend: true);
+        if (way == "ToolButton")
+            farm.GoToSeaplane();
+        else
+            farm.OpenMap();
+
+        var hint = UIController.Instance.UnlockSkinTuto;
+        int frame = 0, lastFrameInOldWorld = 0, cameUpAt = -1;
+        farm.Hands.Tap(way);
+        farm.WatchEveryFrame(() =>
+        {
+            frame++;
+            if (WorldIndex == 0)
+                lastFrameInOldWorld = frame;
+            if (cameUpAt >= 0 || !GameController.MayInterrupt)
+                return;
+
+            cameUpAt = frame;
+            UIController.Instance.ShowUnlockSkinTuto();
+        });
+        farm.Run(trip);
+        farm.TapAndWait("Great!");
+
+        Assert.NotEqual(lastFrameInOldWorld, cameUpAt);
+        Assert.Equal((1, true, true), (WorldIndex, hint.IsActive, farm.Player.IsFreeze));
+        farm.Hands.Back();
+        farm.Step();
+        Assert.False(hint.IsActive || farm.Player.IsFreeze);
+    }
+
     [Fact]
     public void TheCloudsOfTheClimbHangOnlyWhileThePlaneFlies()
     {
