@@ -59,6 +59,7 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
+        DisplayLoss.Watch(runtime.Quit);
         window.FitScreen();
         runtime.Start();
         try

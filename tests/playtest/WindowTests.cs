@@ -150,6 +150,36 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_destroyed_from_outside_keeps_what_was_played_since_the_last_save()
+    {
+        using var game = _install.StartGame();
+        try
+        {
+            string window = _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            ReadLogUntil(game, "JSON> Loading save.json");
+
+            // A new farm writes nothing until something is worth keeping, so only the end of the game can save the
+            // session and its play time.
+            Thread.Sleep(3000);
+            Assert.False(File.Exists(_install.SavePath));
+            _screen.Do($"windowkill {window}");
+            var (exitCode, output) = GameInstall.Finish(game);
+
+            Assert.True(File.Exists(_install.SavePath), output);
+            string save = File.ReadAllText(_install.SavePath);
+            Assert.Contains("\"SessionsPlayed\":1,", save);
+            Assert.DoesNotContain("\"PlayTime\":0.0,", save);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("The display was lost, so the game ends.", output);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
     {
         const string script =
