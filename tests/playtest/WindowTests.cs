@@ -149,8 +149,10 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_window_destroyed_from_outside_keeps_what_was_played_since_the_last_save()
+    [Theory]
+    [InlineData("windowkill", "The connection to the display was lost")]
+    [InlineData("windowclose", "The display refused a request")] // destroys the window, and nothing more
+    public void A_window_destroyed_from_outside_keeps_what_was_played_since_the_last_save(string ending, string told)
     {
         using var game = _install.StartGame();
         try
@@ -162,7 +164,7 @@ public sealed class WindowTests : IDisposable
             // session and its play time.
             Thread.Sleep(3000);
             Assert.False(File.Exists(_install.SavePath));
-            _screen.Do($"windowkill {window}");
+            _screen.Do($"{ending} {window}");
             var (exitCode, output) = GameInstall.Finish(game);
 
             Assert.True(File.Exists(_install.SavePath), output);
@@ -170,7 +172,7 @@ public sealed class WindowTests : IDisposable
             Assert.Contains("\"SessionsPlayed\":1,", save);
             Assert.DoesNotContain("\"PlayTime\":0.0,", save);
             Assert.Equal(1, exitCode);
-            Assert.Contains("The display was lost, so the game ends.", output);
+            Assert.Contains(told, output);
         }
         finally
         {
