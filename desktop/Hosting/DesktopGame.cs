@@ -90,6 +90,8 @@ internal sealed class DesktopGame(GameWindow window, Runtime runtime, AudioOutpu
         runtime.Resume();
         _pacer.StepDueFrames(runtime, _hearStep);
         window.Draw();
+        if (Screen.NeverSleeps)
+            window.KeepAwake();
 
         // Only this loop shows the display's pictures: a script's window shows a few, to be watched at speed.
         Screen.CountPicture();

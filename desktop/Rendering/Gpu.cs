@@ -65,6 +65,16 @@ internal sealed unsafe class Gpu
             Gl.Disable(capability);
     }
 
+    /// <summary>The X display that the context draws on, or 0 where the window is not X's.</summary>
+    public nint FindXDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return 0;
+
+        nint current = FindFunction("glXGetCurrentDisplay");
+        return current == 0 ? 0 : ((delegate* unmanaged<nint>)current)();
+    }
+
     /// <summary>The address of a function of the system's OpenGL library, or 0 where it has none.</summary>
     public nint FindFunction(string name)
     {

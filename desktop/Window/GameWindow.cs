@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePainter _painter;
     private readonly WindowInput _input;
     private readonly NativeHeap _heap = new();
+    private readonly ScreenSaverReset? _screenSaver;
 
     /// <param name="title">The text of the title bar.</param>
     /// <param name="size">In pixels; without it the window is portrait and fits the monitor.</param>
@@ -27,6 +28,7 @@ public sealed class GameWindow : IDisposable
         _gpu = new Gpu();
         _painter = new FramePainter(_gpu);
         _input = new WindowInput(QueuedClicks.Open(_gpu));
+        _screenSaver = ScreenSaverReset.Open(_gpu);
     }
 
     public bool IsCloseRequested { get; private set; }
@@ -55,6 +57,9 @@ public sealed class GameWindow : IDisposable
         IsCloseRequested |= Raylib.WindowShouldClose();
         FitScreen();
     }
+
+    /// <summary>Keeps the screen saver away while the window shows the game. Call it with each frame.</summary>
+    public void KeepAwake() => _screenSaver?.KeepAwake();
 
     /// <summary>Draws the frame and shows it.</summary>
     public void Draw()

@@ -18,14 +18,9 @@ internal sealed unsafe partial class QueuedClicks
     private QueuedClicks(nint display) => _display = display;
 
     /// <summary>Null where the window is not X's.</summary>
-    public static QueuedClicks? Open(Gpu gpu)
-    {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
-            return null;
-
-        nint display = ((delegate* unmanaged<nint>)gpu.FindFunction("glXGetCurrentDisplay"))();
-        return display == 0 ? null : new QueuedClicks(display);
-    }
+    public static QueuedClicks? Open(Gpu gpu) => gpu.FindXDisplay() is not 0 and var display
+        ? new QueuedClicks(display)
+        : null;
 
     /// <summary>The presses and releases that are waiting, in order. They stay in the queue.</summary>
     public ReadOnlySpan<(Vector2 Pixel, bool IsDown)> Peek()

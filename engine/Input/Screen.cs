@@ -21,6 +21,15 @@ public static class Screen
         set => PerRun<State>.Value.DrawRate = Math.Clamp(value, 1, Time.FramesPerSecond);
     }
 
+    /// <summary>
+    /// Whether the display is kept from blanking while the game shows, for a game that is watched as much as touched.
+    /// </summary>
+    public static bool NeverSleeps
+    {
+        get => PerRun<State>.Value.NeverSleeps;
+        set => PerRun<State>.Value.NeverSleeps = value;
+    }
+
     /// <summary>How many pictures the game's window has shown since launch: none without one, or in a script.</summary>
     public static int PicturesShown => PerRun<State>.Value.PicturesShown;
 
@@ -39,5 +48,6 @@ public static class Screen
         public int Height = 960;
         public int DrawRate = Time.FramesPerSecond;
         public int PicturesShown;
+        public bool NeverSleeps;
     }
 }

@@ -18,6 +18,7 @@ public abstract partial class GameManager<T> : GameManagerBase
 
     protected sealed override void OnStart()
     {
+        Screen.NeverSleeps = true;
         DressLoadingScreen(IdleUI.Instance);
         LoadSave();
         ApplyDefaultSettings();

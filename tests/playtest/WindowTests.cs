@@ -182,6 +182,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_display_stays_awake_while_the_game_shows_and_nobody_touches_it()
+    {
+        // Ten seconds between two resets of the screen saver, and some more for a busy machine.
+        var longestIdle = TimeSpan.FromSeconds(13);
+        using var game = _install.StartGame();
+        try
+        {
+            _screen.Do("search --sync --onlyvisible --name Tillhaven");
+            ReadLogUntil(game, "JSON> Loading save.json");
+
+            // Nothing here moves the mouse or presses a key.
+            Thread.Sleep(longestIdle * 1.5);
+
+            Assert.InRange(DisplayIdleTime.Of(_screen.Display), TimeSpan.Zero, longestIdle);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void A_script_gives_the_same_save_every_time_with_or_without_a_window()
     {
         const string script =
