@@ -125,7 +125,7 @@ public abstract partial class HumanController
             if (collider.Node.Get<IDetectable>() is not { } target)
                 continue;
 
-            if (target is not FieldCell cell || cell.CurrentState == FieldTool)
+            if (target is not FieldCell cell || cell.CurrentState == FieldTool && MayWork(cell))
                 target.Interact(this);
             if (IsWorking && (FieldTool != Field.State.Harvest || isHarvestInReach))
                 slowest = Math.Min(slowest, GameController.GetSpeedMultiplierForDetectableType(target));
@@ -133,6 +133,9 @@ public abstract partial class HumanController
 
         SpeedMultiplier = slowest;
     }
+
+    /// <summary>Whether the tool in hand may work a cell that is in the state it is for.</summary>
+    protected virtual bool MayWork(FieldCell cell) => true;
 
     private bool IsRipeCellInReach()
     {

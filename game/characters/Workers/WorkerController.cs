@@ -130,6 +130,10 @@ public sealed partial class WorkerController : HumanController
 
     protected override void OnDisable() => IsShowingBubble = false;
 
+    // Whatever it reaps goes into its barn as its own crop, so it leaves the ripe edge of a field of another alone.
+    protected override bool MayWork(FieldCell cell) =>
+        FieldTool != Field.State.Harvest || cell.ParentField.Crop == Crop;
+
     private void RunStateMachine()
     {
         switch (State)

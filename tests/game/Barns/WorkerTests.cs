@@ -87,6 +87,32 @@ public sealed class WorkerTests
     }
 
     [Fact]
+    public void A_worker_reaping_the_edge_of_its_field_leaves_the_ripe_crop_beside_it_alone()
+    {
+        string world = BarnIsland.Text.Replace("lane   open", "lane   open field Wheat");
+        using var farm = BarnIsland.Start(barn => barn.WorkersUpgradesIndexes[0] = 0, world);
+        var (worker, corn, wheat) = (farm.Barn.Workers[0], farm.Field("corn"), farm.Field("lane"));
+        farm.Run(1);
+        foreach (var field in new[] { corn, wheat })
+        {
+            while (field.FieldState != Field.State.Harvest)
+                field.CompleteState(field.FieldState, force: true);
+        }
+
+        // Off the corn's edge toward the wheat, scythe in hand and facing it, as a worker is on turning there.
+        float edge = corn.FieldCells.Min(cell => cell.Node.Position.X);
+        var spot = farm.Parcel("corn").Node.Position.WithX(edge - 0.4f);
+        worker.TakeTool(Field.State.Harvest);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            (worker.Node.Position, worker.VisualRoot.Rotation) = (spot, Rotations.LookAlong(-Vector3.UnitX));
+            farm.Step();
+        }
+
+        Assert.All(wheat.FieldCells, cell => Assert.Equal(Field.State.Harvest, cell.CurrentState));
+    }
+
+    [Fact]
     public void A_worker_with_no_way_back_unloads_on_the_spot()
     {
         using var farm = BarnIsland.WithCornWorker();
