@@ -49,7 +49,7 @@ public sealed class FieldChore(Field plot) : Chore(plot.Node)
         bool CanWork() => IsOnTheField && NextCell(work) is { } cell && Route.Gap(Farmer.Position, cell) < WithinSight;
     }
 
-    // At its very edge, the farmer may count as being on the field next door, or have no room to turn.
+    // At its very edge, the farmer has no room to turn.
     private static Vector3 Inward(Vector3 point) =>
         WorldController.Instance.GetParcelAtPosition(point.X, point.Z) is { } parcel
             ? Vector3.Lerp(point, parcel.Node.Position, 0.5f)
