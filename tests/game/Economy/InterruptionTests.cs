@@ -5,6 +5,9 @@ namespace Tillhaven.Game.Tests;
 /// <summary>How the plain player of <see cref="Autoplayer"/> gets the farm back from what took it away.</summary>
 public sealed class InterruptionTests : IDisposable
 {
+    // What the plain player gives to answering one interruption, and a little over.
+    private const double MostSecondsOfAnswers = 130;
+
     private readonly FarmFixture _farm = new();
 
     public void Dispose() => _farm.Dispose();
@@ -35,5 +38,19 @@ public sealed class InterruptionTests : IDisposable
         Assert.True(new Interruptions(_farm.Hands).Dismiss());
 
         Assert.False(hud.UnlockSkinTuto.IsActive || Interruptions.IsPending);
+    }
+
+    // A walk answers what holds the farmer on the way. One that a fault of the game left held went on answering for
+    // sixteen minutes of play, the farm changing all the while, and then put the stop down to the way.
+    [Fact]
+    public void A_walk_ends_at_a_hold_that_no_answer_lets_go_and_says_that_the_farmer_is_held()
+    {
+        _farm.Player.FreezePlayer();
+        double start = Time.UnscaledElapsed;
+
+        var failure = Assert.Throws<StepFailedException>(() => _farm.Hands.WalkTo(3, -9));
+
+        Assert.StartsWith("The farmer is still held at 3 -15", failure.Message);
+        Assert.InRange(Time.UnscaledElapsed - start, 0, MostSecondsOfAnswers);
     }
 }

@@ -16,6 +16,15 @@ public sealed partial class Hands
 
     private static PlayerController Player => GameController.Instance.Player;
 
+    private static string Whereabouts
+    {
+        get
+        {
+            var at = Player.Node.Position;
+            return FormattableString.Invariant($"{at.X:0.#} {at.Z:0.#}");
+        }
+    }
+
     /// <summary>
     /// Steers to within some distance of a point, and deals with what stops the farmer on the way, as a long walk
     /// brushes a barn's door, a cow or a trial spot.
@@ -26,11 +35,13 @@ public sealed partial class Hands
         for (int attempt = 0; !TryWalkTo(new Vector3(x, 0, z), within, static () => Interruptions.IsPending); attempt++)
         {
             if (attempt == MostAttempts || !interruptions.Dismiss())
-            {
-                var at = Player.Node.Position;
+                throw new StepFailedException($"The farmer got no further than {Whereabouts}.");
+
+            // What the player answers has had its time: a farmer still held is the game's fault, and a walk that
+            // went on trying would play the farm on for many minutes and then blame the way.
+            if (Interruptions.IsPending)
                 throw new StepFailedException(
-                    FormattableString.Invariant($"The farmer got no further than {at.X:0.#} {at.Z:0.#}."));
-            }
+                    $"The farmer is still held at {Whereabouts} after every answer that a player would give.");
         }
     }
 
