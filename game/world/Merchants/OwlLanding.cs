@@ -32,11 +32,13 @@ public static class OwlLanding
     public static Vector3 ComputeOwlSpawnPos(Vector3 landingPos, Vector3 player) =>
         landingPos + new Vector3(landingPos.X > player.X ? 6.5f : -6.5f, 5, 0);
 
+    // The sea is walled off only beside the land, and a point farther out is clear of everything: it needs ground.
     private static bool IsOwlLandingSpot(Vector3 landingPos)
     {
         var down = new Ray(landingPos.WithY(ProbeHeight), -Vector3.UnitY);
         var obstacles = LayerMask.All.Without(Layers.Ground | Layers.MiniMap);
-        return !Physics.SphereCast(down, ProbeRadius, ProbeLength, obstacles, out _);
+        return !Physics.SphereCast(down, ProbeRadius, ProbeLength, obstacles, out _)
+            && Physics.Raycast(down, ProbeLength, Layers.Ground, out _);
     }
 
     private static Vector3 OnRailing(Parcel bridge)

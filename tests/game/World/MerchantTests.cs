@@ -63,4 +63,21 @@ public sealed class MerchantTests
         Assert.True(first.IsDestroyed);
         Assert.Equal(farm.Parcel("plot"), farm.Game.CurrentOwl?.Parcel);
     }
+
+    // Only the sea beside the land is walled off, and from a corner of the farm the owl came down in the open water
+    // beyond it.
+    [Theory]
+    [InlineData("right", -2, "gap")]
+    [InlineData("left", -2.5f, "early")]
+    [InlineData("shop", -2.5f, "plot")]
+    public void The_owl_comes_down_on_land_for_a_farmer_at_a_corner_of_the_farm(string from, float west, string to)
+    {
+        using var farm = TestIsland.Start();
+        farm.StandOn(from, west, z: -2.5f);
+        Assert.True(farm.Game.SummonKaeporaGaebora("Hoot", farm.Parcel(to)));
+        farm.Run(4);
+
+        var owl = Assert.IsType<KaeporaGaebora>(farm.Game.CurrentOwl).Node.Position;
+        Assert.NotNull(WorldController.Instance.GetParcelAtPosition(owl.X, owl.Z));
+    }
 }
