@@ -62,9 +62,21 @@ internal sealed class SignClearance : Component, ILateUpdatable
 
     /// <summary>
     /// A panel is also what it holds, which may stand out past its edges: the map's ribbon and close button over its
-    /// top, a card's tail below it.
+    /// top, a card's tail below it, and the ribbon's ends past the ribbon's own sides.
     /// </summary>
-    private static bool PanelCovers(Node panel, Rect pin) => Overlaps(panel, pin) || AnyOverlaps(panel.Children, pin);
+    private static bool PanelCovers(Node panel, Rect pin) =>
+        Overlaps(panel, pin) || AnyPartOverlaps(panel.Children, pin);
+
+    private static bool AnyPartOverlaps(IReadOnlyList<Node> parts, Rect pin)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (Overlaps(parts[i], pin) || (parts[i].IsActive && AnyOverlaps(parts[i].Children, pin)))
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool AnyOverlaps(IReadOnlyList<Node> widgets, Rect pin)
     {

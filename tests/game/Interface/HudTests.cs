@@ -509,6 +509,39 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The ends of the map's ribbon hang out past the ribbon itself, over the farm beside the panel's top corners: a
+    /// parcel's sign at the window's edge was seen cut off there.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void A_sign_fades_under_the_ends_of_the_map_s_ribbon(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var map = _farm.Game.Minimap;
+        map.SetVisible(true);
+        _farm.Run(1);
+        var (sign, pin, placeMiddleAt) = AddSign();
+        _farm.Run(0.5f);
+        var half = sign.Root.ScreenRect.Size / 2;
+        var (panel, ribbon) = (map.HUD.Element.ScreenRect, map.HUD.Require("Ribbon"));
+        var (band, ends) = (ribbon.Element.ScreenRect, ribbon.Children.Where(part => part.Name == "End").ToList());
+        Assert.Equal(2, ends.Count);
+        foreach (var end in ends.Select(part => part.Element.ScreenRect))
+        {
+            // The pin's inner corner halfway into the part of the end past the band and above the panel.
+            bool isLeft = end.Center.X < band.Center.X;
+            float x = isLeft ? (end.Min.X + band.Min.X) / 2 - half.X : (end.Max.X + band.Max.X) / 2 + half.X;
+            placeMiddleAt(new(x, (panel.Max.Y + end.Max.Y) / 2 + half.Y));
+            _farm.Run(0.5f);
+            var shown = sign.Root.ScreenRect;
+            Assert.True(shown.Intersect(band).IsEmpty && shown.Intersect(panel).IsEmpty, "Not past the band");
+            Assert.True(pin.Alpha == 0, $"A sign shows under the ribbon's {(isLeft ? "left" : "right")} end");
+        }
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
