@@ -25,11 +25,13 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     /// Whether something unasked may come up in front of the farm now: a popup, a hint, an offer or a recap. The
     /// farmer must be free, with no popup open, no ad on the screen, no invitation to the cloud on its way and no
     /// world change under way: a seaplane lets the farmer off in the frame before the next world is built, and what
-    /// came up then would meet that world's arrival, which sets the farmer free again.
+    /// came up then would meet that world's arrival, which sets the farmer free again. A world's button on the map
+    /// frees the farmer sooner, as the map closes, and the change waits behind the curtain: so nothing comes while
+    /// it falls either.
     /// </summary>
     public static bool MayInterrupt => IsInNormalGameplay
         && Current is { WaitingToTryToPromptCloudSave: false }
-        && UIController.Current is { IsPopupOpened: false }
+        && UIController.Current is { IsPopupOpened: false, IsCurtainFalling: false }
         && AdsManager.Current is not { IsInAd: true }
         && WorldController.Current is not { IsChangingWorld: true };
 

@@ -5,6 +5,9 @@ public sealed partial class UIController
 {
     private Tween _curtainFade;
 
+    /// <summary>Whether the curtain is on its way out, and what it covers for is still to come.</summary>
+    public bool IsCurtainFalling => TravelTransitionImage.Element.BlocksPointer;
+
     /// <summary>
     /// Fades out, runs <paramref name="whileCovered"/> and fades back in. Nothing can be pressed on the way out, so
     /// one journey cannot be started on top of another.

@@ -237,7 +237,7 @@ public sealed class SeaplaneTests
         farm.Run(trip);
         farm.TapAndWait("Great!");
 
-        Assert.NotEqual(lastFrameInOldWorld, cameUpAt);
+        Assert.True(cameUpAt > lastFrameInOldWorld, $"Up at {cameUpAt}, old world till {lastFrameInOldWorld}");
         Assert.Equal((1, true, true), (WorldIndex, hint.IsActive, farm.Player.IsFreeze));
         farm.Hands.Back();
         farm.Step();
