@@ -10,8 +10,8 @@ public sealed class Interruptions(Hands hands)
     private const float LongestSeconds = 120;
     private const float LongestRoundSeconds = 30;
 
-    // The outfit hint dims the farm until its shop button or the back key ends it, and an arrival can set the
-    // farmer free under it: every press then lands on the dimmer.
+    // The outfit hint dims the farm until its shop button or the back key ends it: every press lands on the dimmer,
+    // whatever else holds the farmer or lets them go.
     public static bool IsPending =>
         !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd
         || UIController.Instance.UnlockSkinTuto.IsActive;
