@@ -10,6 +10,9 @@ internal sealed unsafe class Gpu
     // Each flush costs them a pass over the whole target, so they are told every few thousand triangles.
     private const int TrianglesBetweenFlushes = 6_000;
 
+    /// <summary>X's client library, whose display <see cref="FindXDisplay"/> gives.</summary>
+    public const string XLibrary = "libX11.so.6";
+
     private readonly nint _library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"

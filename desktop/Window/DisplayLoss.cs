@@ -9,7 +9,6 @@ namespace Tillhaven.Desktop;
 /// </summary>
 internal static unsafe partial class DisplayLoss
 {
-    private const string XLibrary = "libX11.so.6";
     private const int ExitCode = 1;
 
     private static Action? _onLoss;
@@ -17,7 +16,7 @@ internal static unsafe partial class DisplayLoss
     /// <summary>Has <paramref name="onLoss"/> run before the process ends, where the window is X's.</summary>
     public static void Watch(Action onLoss)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !NativeLibrary.TryLoad(XLibrary, out _))
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !NativeLibrary.TryLoad(Gpu.XLibrary, out _))
             return;
 
         _onLoss = onLoss;
@@ -51,10 +50,10 @@ internal static unsafe partial class DisplayLoss
         return 0;
     }
 
-    [LibraryImport(XLibrary)]
+    [LibraryImport(Gpu.XLibrary)]
     private static partial nint XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
 
-    [LibraryImport(XLibrary)]
+    [LibraryImport(Gpu.XLibrary)]
     private static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
     [StructLayout(LayoutKind.Explicit)]

@@ -44,7 +44,7 @@ internal sealed unsafe partial class QueuedClicks
         return 0;
     }
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(Gpu.XLibrary)]
     private static partial int XCheckIfEvent(
         nint display, ButtonEvent* taken, delegate* unmanaged<nint, ButtonEvent*, nint, int> shouldTake, nint argument);
 

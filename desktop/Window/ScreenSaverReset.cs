@@ -32,6 +32,6 @@ internal sealed partial class ScreenSaverReset
         XResetScreenSaver(_display);
     }
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(Gpu.XLibrary)]
     private static partial int XResetScreenSaver(nint display);
 }
