@@ -68,6 +68,7 @@ public sealed partial class GameController
             EmptyInTurn(turn);
     }
 
+    /// <summary>Collects the most that each ready animal gives, one after another.</summary>
     public void CollectAllAnimals(Node source)
     {
         // One write for the whole farm: a file written for each animal in turn held this frame up for each of them.
@@ -103,8 +104,8 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// <see cref="CollectAllTrees"/> for a caller that collects more and then saves once, which the bare trees and
-    /// their fruit in the air are to reach the file with, when <paramref name="hasStripped"/> says there were any.
+    /// <see cref="CollectAllTrees"/> for a caller that collects more and then saves once, and says in
+    /// <paramref name="hasStripped"/> whether any tree gave its fruit, which that save is to hold.
     /// </summary>
     public float CollectAllTreesUnsaved(Node source, out bool hasStripped)
     {
