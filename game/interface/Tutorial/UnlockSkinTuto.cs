@@ -46,6 +46,8 @@ public sealed class UnlockSkinTuto : Component, ILateUpdatable
     public void Close()
     {
         HandRT.KillTweens();
+
+        // The farmer is not set free while the hint shows, so it goes first.
         VisualRoot.SetActive(false);
         Player.UnFreeze();
     }
