@@ -122,11 +122,13 @@ public sealed class PopUpRecap : PopUp
             return false;
         }
 
-        if (row != RecapCollects.Trees)
-            return game.CollectAllAnimalsUnsaved(source);
+        if (row == RecapCollects.Trees)
+        {
+            game.CollectAllTreesUnsaved(source, out bool hasStripped);
+            return hasStripped;
+        }
 
-        game.CollectAllTreesUnsaved(source, out bool hasStripped);
-        return hasStripped;
+        return game.CollectAllAnimalsUnsaved(source);
     }
 
     /// <summary>
