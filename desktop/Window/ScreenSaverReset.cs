@@ -9,8 +9,8 @@ namespace Tillhaven.Desktop;
 /// </summary>
 internal sealed partial class ScreenSaverReset
 {
-    /// <summary>Far below the shortest wait that a desktop offers before it dims.</summary>
-    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(10);
+    // Far below the shortest wait that a desktop offers before it dims.
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(10);
 
     private readonly nint _display;
     private long _lastReset;
