@@ -49,6 +49,15 @@ public sealed class ScriptTests : IDisposable
     public void A_walk_across_the_farm_deals_with_whatever_stops_the_farmer_on_the_way() =>
         _install.Play("SkipTutorial\nUnlockAll\nWait 2\nWalkTo -195 -3\nWalkTo 15 44");
 
+    // A walk that milked a cow or turned down a visitor's cash on the way said nothing of it, and the screenshot after
+    // it showed a farmer beside the cow or the visitor, as if neither game nor offer had come up.
+    [Theory]
+    [InlineData("SetCurrency 1 3\nUnlockAll\nWait 2\nWalkTo -37 -2\nResetMiniGamesCountdown\nWalkTo -39 3",
+        "the walk plays the Cow game")]
+    [InlineData("Wait 1\nWalkTo 3 -9\nWalkTo 3 -15\nWait 1\nWalkTo 3 -7", "the walk says no to PopUpAd")]
+    public void A_walk_says_what_it_dealt_with_on_the_way(string walk, string answer) =>
+        Assert.Contains(answer, _install.Play($"SkipTutorial\n{walk}"), StringComparison.Ordinal);
+
     [Fact]
     public void Each_gesture_starts_where_the_last_left_the_pointer_on_a_display_of_any_rate()
     {

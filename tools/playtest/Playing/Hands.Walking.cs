@@ -29,9 +29,11 @@ public sealed partial class Hands
     /// Steers to within some distance of a point, and deals with what stops the farmer on the way, as a long walk
     /// brushes a barn's door, a cow or a trial spot.
     /// </summary>
-    public void WalkTo(float x, float z, float within = ArrivalRadius)
+    /// <param name="tell">Hears how each was dealt with: a script's author would otherwise never know that a
+    /// visitor's offer came up and was turned down, or that a cow was milked on the way.</param>
+    public void WalkTo(float x, float z, Action<string>? tell = null, float within = ArrivalRadius)
     {
-        var interruptions = new Interruptions(this);
+        var interruptions = new Interruptions(this, answer => tell?.Invoke($"At {Whereabouts} the walk {answer}."));
         for (int attempt = 0; !TryWalkTo(new Vector3(x, 0, z), within, static () => Interruptions.IsPending); attempt++)
         {
             if (attempt == MostAttempts || !interruptions.Dismiss())

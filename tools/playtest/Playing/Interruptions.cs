@@ -4,7 +4,8 @@ using Tillhaven.Game;
 namespace Tillhaven.Playtest;
 
 /// <summary>Whatever takes the farm out of the player's hands: popups, ads, the map, mini-games and scenes.</summary>
-public sealed class Interruptions(Hands hands)
+/// <param name="tell">Hears each answer given, in a few words.</param>
+public sealed class Interruptions(Hands hands, Action<string>? tell = null)
 {
     private const float ReactionSeconds = 0.6f;
     private const float LongestSeconds = 120;
@@ -45,13 +46,27 @@ public sealed class Interruptions(Hands hands)
     private void Answer()
     {
         if (AdsManager.Instance.IsInAd && !IsAdFailureShown)
+        {
+            tell?.Invoke("closes the ad");
             CloseAd();
+        }
         else if (Game.CurrentMinigame is { IsOngoing: true } game && !UIController.Instance.IsPopupOpened)
+        {
+            tell?.Invoke($"plays the {game.TrackingID} game");
             Win(game);
+        }
         else if (CompulsoryGift is { } card)
+        {
+            tell?.Invoke("takes the dog");
             hands.Tap(card.Button.Node.Element.ScreenRect.Center);
+        }
         else if (IsPending)
+        {
+            tell?.Invoke(UIController.Instance.OpenedPopUps is [.., var popup]
+                ? $"says no to {popup.GetType().Name}"
+                : "presses the back key");
             hands.Back();
+        }
     }
 
     private void CloseAd()

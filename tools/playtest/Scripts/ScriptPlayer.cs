@@ -110,7 +110,7 @@ public sealed class ScriptPlayer(Session session)
                 _hands.Drag(new Vector2(Number(x), Number(y)), Seconds(seconds));
                 break;
             case ["WalkTo", var x, var z]:
-                _hands.WalkTo(Number(x), Number(z));
+                _hands.WalkTo(Number(x), Number(z), Console.WriteLine);
                 break;
             case ["Press", var x, var y]:
                 _hands.Press(Pixel(x, y));
