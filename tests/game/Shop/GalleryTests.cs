@@ -33,6 +33,24 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_outfit_picked_in_the_gallery_is_still_worn_after_a_kill_straight_after(bool forWorker)
+    {
+        _farm.Save.UnlockedSkins.Add("Gardener");
+        if (forWorker)
+            OpenBarnWithWorker();
+        _farm.TapInTurn(forWorker ? ["Worker1/Skin"] : ["Shop", "SkinsTab"]);
+        SwipeToNext();
+        _farm.Hands.Back();
+
+        _farm.Relaunch(crash: true);
+
+        var wearer = forWorker ? Scenes.FindAll<Barn>().First().Workers[0] : (HumanController)_farm.Player;
+        Assert.Equal("Gardener", wearer.SkinInstance?.ID);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(300, 2000)]
     [InlineData(1280, 720)]
