@@ -1,4 +1,5 @@
 using Vorn.Sdk.Ads;
+using Vorn.Sdk.Configuration;
 using AdType = VornGames.Velkor.AdType;
 
 namespace Vorn.Sdk.Tests;
@@ -25,6 +26,21 @@ public sealed class AdServiceTests : IDisposable
 
         Assert.Equal(3 * 4, times.Count);
         Assert.Equal([0, 0, 0.5, 1.25], times.Take(4), (expected, actual) => Math.Abs(expected - actual) < 0.05);
+    }
+
+    [Fact]
+    public void A_waterfall_without_units_gives_up_at_once_however_many_passes_its_config_allows()
+    {
+        var config = new ReadCounter<RewardedWaterfallConfig>(
+            TestCatalog.Service("""{ "sdk-ads-rewarded-waterfall": { "Ads": [], "MaxWaterfallAttempts": 1000000 } }""")
+                .GetHandle<RewardedWaterfallConfig>());
+        var waterfall = new AdWaterfall<RewardedWaterfallConfig>(_ => Task.FromResult(false), config);
+
+        Assert.Null(_run.Finish(waterfall.LoadAd(default)));
+        Assert.Null(_run.Finish(waterfall.LoadAd(default)));
+
+        Assert.Equal(1_000_000, waterfall.FailedWaterfallAttempts);
+        Assert.InRange(config.Reads, 1, 20);
     }
 
     [Fact]
@@ -309,5 +325,30 @@ public sealed class AdServiceTests : IDisposable
         var adverts = new Adverts(service, _videos, interstitial: null, _banners);
         _run.Finish(adverts.InitializeAsync());
         return adverts;
+    }
+
+    /// <summary>Counts the looks that a waterfall takes at its config, one or two for each pass that it runs.</summary>
+    private sealed class ReadCounter<T>(IConfigHandle<T> handle) : IConfigHandle<T>
+    {
+        public event Action? UpdateAvailable
+        {
+            add => handle.UpdateAvailable += value;
+            remove => handle.UpdateAvailable -= value;
+        }
+
+        public int Reads { get; private set; }
+
+        public T Config
+        {
+            get
+            {
+                Reads++;
+                return handle.Config;
+            }
+        }
+
+        public bool IsUpToDate => handle.IsUpToDate;
+
+        public void UpdateConfig() => handle.UpdateConfig();
     }
 }

@@ -23,7 +23,7 @@ public sealed class AdWaterfall<T>(Func<string, Task<bool>> adLoader, IConfigHan
         try
         {
             AdPlacementConfig? loaded = null;
-            for (int pass = 0; loaded == null && pass < configHandle.Config.MaxWaterfallAttempts; pass++)
+            for (int pass = 0; loaded == null && pass < configHandle.Config.MaxWaterfallAttempts && !HasGivenUp; pass++)
                 loaded = await RunWaterfallAdLoadOnce(token);
 
             return loaded;
@@ -34,28 +34,41 @@ public sealed class AdWaterfall<T>(Func<string, Task<bool>> adLoader, IConfigHan
         }
     }
 
+    /// <summary>
+    /// Whether every pass from now on returns nothing at once. The passes that a config allows can run into the
+    /// millions, and are then not run one by one on the main thread.
+    /// </summary>
+    private bool HasGivenUp => FailedWaterfallAttempts >= configHandle.Config.MaxWaterfallAttempts;
+
     private async Task<AdPlacementConfig?> RunWaterfallAdLoadOnce(CancellationToken token)
     {
-        if (FailedWaterfallAttempts >= configHandle.Config.MaxWaterfallAttempts)
+        if (HasGivenUp)
             return null;
 
-        var loaded = await GetFirstAdConfigThatLoads(configHandle.Config, token);
+        // The catalog keeps out the holes that a live list of units may have. Without a unit, this pass and every one
+        // after it fails at once, and they are counted together.
+        var config = configHandle.Config;
+        if (config.Ads is not { Length: > 0 } ads)
+        {
+            FailedWaterfallAttempts = config.MaxWaterfallAttempts;
+            return null;
+        }
+
+        var loaded = await GetFirstAdConfigThatLoads(ads, config, token);
         FailedWaterfallAttempts = loaded == null ? FailedWaterfallAttempts + 1 : 0;
         return loaded;
     }
 
-    private async Task<AdPlacementConfig?> GetFirstAdConfigThatLoads(T config, CancellationToken token)
+    private async Task<AdPlacementConfig?> GetFirstAdConfigThatLoads(
+        AdPlacementConfig[] ads, T config, CancellationToken token)
     {
-        // The catalog keeps out the holes that a live list of units may have.
-        if (config.Ads is not [.., var last] ads)
-            return null;
-
         foreach (var ad in ads)
         {
             if (await _adLoader(ad.AdUnitId))
                 return ad;
         }
 
+        var last = ads[^1];
         for (int attempt = 0; attempt < config.ExtraLoadAttempts; attempt++)
         {
             int milliseconds = Math.Max(0, (int)config.ExtraLoadDelay.GetExponentialGrowth(attempt));
