@@ -18,7 +18,9 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
     private readonly RequirementCache _cache;
     private readonly IGoogleUmpPlatform _platform;
     private bool _managementRequirementRequestedThisSession;
-    private DateTime _lastInitializationAttempt = DateTime.MinValue;
+
+    // On the steady clock: a date set back after an attempt would hold the next one off for as long as it went back.
+    private long? _lastInitializationAttempt;
 
     public GoogleUmpAdsTailoringConsentTraitProvider()
     {
@@ -30,6 +32,9 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
     public AdsTailoringConsentTrait? UserTrait { get; private set; }
 
     public bool IsManagementAvailable { get; private set; }
+
+    private bool IsTooSoonToTryAgain =>
+        _lastInitializationAttempt is { } last && Clock.Provider.GetElapsedTime(last) < PauseBetweenAttempts;
 
     public async Task FetchUserTraitAsync(IFlowContext context)
     {
@@ -104,11 +109,11 @@ public sealed class GoogleUmpAdsTailoringConsentTraitProvider : IAdsTailoringMan
 
     private async Task InitializePlatformIfNeeded()
     {
-        if (_platform.Initialized || Clock.Since(_lastInitializationAttempt) < PauseBetweenAttempts)
+        if (_platform.Initialized || IsTooSoonToTryAgain)
             return;
 
         await _platform.Initialize();
-        _lastInitializationAttempt = Clock.Now;
+        _lastInitializationAttempt = Clock.Provider.GetTimestamp();
     }
 
     // Ahead of need, so that the window opens without a wait.

@@ -100,6 +100,21 @@ public sealed class ConsentProviderTests : IDisposable
     }
 
     [Fact]
+    public void ADateSetBackDoesNotHoldOffTheNextAttemptToReachThePlatform()
+    {
+        _platform.Update = new TaskCompletionSource().Task;
+        _kit.Launch();
+        _kit.Runtime.ChangeDate(TimeSpan.FromHours(-1));
+        _kit.Runtime.Run(6);
+
+        // The settings' window is the next chance to bring a platform that was silent at launch up to date.
+        _platform.Update = Task.CompletedTask;
+        _kit.Runtime.Finish(Manager.Instance.ShowDataPrivacySettings());
+
+        Assert.Equal((3, 2), (_platform.Updates, _platform.FormsShown));
+    }
+
+    [Fact]
     public void AnAnswerThePlatformKeepsIsNotAskedForAgainWhenThePoliciesAreLost()
     {
         _kit.Launch();
