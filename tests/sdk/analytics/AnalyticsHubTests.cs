@@ -123,6 +123,20 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void TheTimePlayedKeepsWhatWasPlayedWhenTheDateIsSetBack()
+    {
+        long before = Hub.GameplayClock.GetTotalGameplaySeconds();
+        _kit.Runtime.Clock.Advance(TimeSpan.FromMinutes(30));
+        _kit.Runtime.ChangeDate(-TimeSpan.FromHours(1));
+        _kit.Runtime.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds() - before, 35 * 60, 35 * 60 + 1);
+
+        _kit.Runtime.Relaunch();
+        Launch();
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds() - before, 35 * 60, 35 * 60 + 1);
+    }
+
+    [Fact]
     public void TheNetworkIsReportedOnceAndThenOnEachChange()
     {
         _kit.Runtime.Run(21);

@@ -10,9 +10,12 @@ public sealed class GameplayClock
 
     public GameplayClock() => Resume();
 
-    /// <summary>A clock set back since the last resume adds nothing, and takes no played time away.</summary>
+    /// <summary>
+    /// The time since the last resume is taken from the steady clock, which a date changed by the player moves neither
+    /// way: set back, the played time is kept, and set forward, nothing is added that was not played.
+    /// </summary>
     public long GetTotalGameplaySeconds() =>
-        _storedSeconds + Math.Max(0, UnixSeconds.Now - _gameplayResumedTimestamp);
+        _storedSeconds + (long)Clock.Provider.GetElapsedTime(_gameplayResumedTimestamp).TotalSeconds;
 
     internal void OnApplicationPause(bool isPaused)
     {
@@ -22,6 +25,6 @@ public sealed class GameplayClock
             Resume();
     }
 
-    private void Resume() =>
-        (_storedSeconds, _gameplayResumedTimestamp) = (UnixSeconds.Read(GameplaySecondsKey) ?? 0, UnixSeconds.Now);
+    private void Resume() => (_storedSeconds, _gameplayResumedTimestamp) =
+        (UnixSeconds.Read(GameplaySecondsKey) ?? 0, Clock.Provider.GetTimestamp());
 }
