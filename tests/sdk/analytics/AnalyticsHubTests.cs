@@ -137,6 +137,23 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatIsKilledNeverReportsLessTimePlayedThanItHasReportedAlready()
+    {
+        _kit.Runtime.Clock.Advance(TimeSpan.FromMinutes(20));
+        long reported = Hub.GameplayClock.GetTotalGameplaySeconds();
+
+        // What is read in the background, as a video's events may be, counts no time away.
+        _kit.Runtime.Runtime.Pause();
+        _kit.Runtime.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds(), reported, reported + 1);
+        _kit.Runtime.Runtime.Resume();
+        _kit.Runtime.Step();
+        _kit.Runtime.Relaunch(crash: true);
+        Launch();
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds(), reported, reported + 1);
+    }
+
+    [Fact]
     public void TheNetworkIsReportedOnceAndThenOnEachChange()
     {
         _kit.Runtime.Run(21);

@@ -6,21 +6,30 @@ public sealed class GameplayClock
     private const string GameplaySecondsKey = "com.vorngames.velkor.current_gameplay_seconds";
 
     private long _storedSeconds;
-    private long _gameplayResumedTimestamp;
+    private long? _gameplayResumedTimestamp;
 
     public GameplayClock() => Resume();
 
     /// <summary>
     /// The time since the last resume is taken from the steady clock, which a date changed by the player moves neither
-    /// way: set back, the played time is kept, and set forward, nothing is added that was not played.
+    /// way: set back, the played time is kept, and set forward, nothing is added that was not played. A total that has
+    /// been read is kept, as a pause keeps it: a run that is killed never pauses, and the next must not report less
+    /// than this one already has.
     /// </summary>
-    public long GetTotalGameplaySeconds() =>
-        _storedSeconds + (long)Clock.Provider.GetElapsedTime(_gameplayResumedTimestamp).TotalSeconds;
+    public long GetTotalGameplaySeconds()
+    {
+        long total = _storedSeconds;
+        if (_gameplayResumedTimestamp is { } resumed)
+            total += (long)Clock.Provider.GetElapsedTime(resumed).TotalSeconds;
+
+        UnixSeconds.Store(GameplaySecondsKey, total);
+        return total;
+    }
 
     internal void OnApplicationPause(bool isPaused)
     {
         if (isPaused)
-            UnixSeconds.Store(GameplaySecondsKey, GetTotalGameplaySeconds());
+            (_storedSeconds, _gameplayResumedTimestamp) = (GetTotalGameplaySeconds(), null);
         else
             Resume();
     }
