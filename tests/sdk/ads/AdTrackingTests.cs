@@ -36,6 +36,19 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_runs_for_months_keeps_only_the_last_thirty_days_of_impressions()
+    {
+        Launch();
+        for (int day = 0; day < 90; day++)
+        {
+            Watch("Shop");
+            _run.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        Assert.InRange(VornGames.Velkor.Analytics.Database.AdsHistory.AdImpressions.Count, 30, 31);
+    }
+
+    [Fact]
     public void A_video_closed_without_its_reward_is_reported_as_abandoned_once_the_reward_is_overdue()
     {
         Launch();

@@ -30,8 +30,7 @@ public sealed partial class AdsAnalytics
         FollowInterstitials(adverts.InterstitialAdProvider);
         FollowRewardedVideos(adverts.RewardedAdProvider, adverts.RewardedAdBlocker);
 
-        // By their age: on the calendar's first days, no date lies thirty days before now.
-        History.AdImpressions.RemoveAll(impression => Clock.Since(impression.ImpressionTimeUtc) > ImpressionLifetime);
+        ForgetOldImpressions();
         Analytics.Database.Save();
     }
 
@@ -57,11 +56,17 @@ public sealed partial class AdsAnalytics
     private static Action<T> OnMainThread<T>(Action<T> handler) =>
         value => ThreadUtils.RunOnMainThreadCurrentOrForget(() => handler(value));
 
+    // A game that is left running for months must not write an ever longer history at every ad.
     private static void RecordImpression(AdType adType)
     {
+        ForgetOldImpressions();
         History.AdImpressions.Add(new AdImpression(adType, Clock.UtcNow));
         Analytics.Database.Save();
     }
+
+    // By their age: on the calendar's first days, no date lies thirty days before now.
+    private static void ForgetOldImpressions() =>
+        History.AdImpressions.RemoveAll(impression => Clock.Since(impression.ImpressionTimeUtc) > ImpressionLifetime);
 
     private static void CountWatchedAd(string lifetimeKey, string everySecondAdEvent)
     {
