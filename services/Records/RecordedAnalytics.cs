@@ -1,3 +1,4 @@
+using System.Globalization;
 using VornGames.Velkor;
 
 namespace Tillhaven.Services;
@@ -34,8 +35,9 @@ public sealed class RecordedAnalytics : IAnalytics
 
     public void TrackAdRevenue(AdRevenueData data) => _recorder.RecordRevenue(data);
 
-    // Widening the float itself would write 0.1 as 0.10000000149.
-    private static double AsGiven(float value) => (double)decimal.CreateSaturating(value);
+    // Widening the float itself would write 0.1 as 0.10000000149. Its shortest text holds every float as given.
+    private static double AsGiven(float value) =>
+        double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private void ReportCrash(LogEntry entry)
     {

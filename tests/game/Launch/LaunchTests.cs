@@ -117,12 +117,16 @@ public sealed class LaunchTests
         Velkor.Analytics.TrackDesignEvent("Sold", 0.1f);
         Velkor.Analytics.TrackResourceEvent(ResourceFlowType.Source, "Gem", 3, "Drop", "");
         Velkor.Analytics.TrackResourceEvent(ResourceFlowType.Sink, "Coin", 0.1f, "Shop", "");
+        Velkor.Analytics.TrackDesignEvent("Huge", 3e38f);
         Velkor.Analytics.TrackAttributionEvent("Milestone");
 
         var lines = ReadRecord(farm);
         Assert.Equal(
-            ["analytics Sold 0.1", "analytics Gem 3.0", "analytics Coin 0.1", "attribution Milestone 0.0"],
-            lines[^4..].Select(line => $"{line["service"]} {line["name"]} {line["value"]}"));
+            [
+                "analytics Sold 0.1", "analytics Gem 3.0", "analytics Coin 0.1", "analytics Huge 3E+38",
+                "attribution Milestone 0.0",
+            ],
+            lines[^5..].Select(line => $"{line["service"]} {line["name"]} {line["value"]}"));
         var byService = lines.ToLookup(line => $"{line["service"]}");
         Assert.All(byService, service => Assert.Equal("consent", $"{service.First()["kind"]}"));
         Assert.Equal(isTailored, (bool?)byService["attribution"].First()["IsAdPersonalizationGranted"]);
