@@ -76,24 +76,8 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
 
     private int CountHeld()
     {
-        if (!File.Exists(_heldPath))
-            return 0;
-
-        // A kill in the middle of a line leaves it without its end, and the next line must not be joined to it.
-        if (EndsMidLine(_heldPath))
-            File.AppendAllText(_heldPath, "\n");
-
-        return File.ReadLines(_heldPath).Count();
-    }
-
-    private static bool EndsMidLine(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length == 0)
-            return false;
-
-        stream.Seek(-1, SeekOrigin.End);
-        return stream.ReadByte() != '\n';
+        EventRecord.EndCutLine(_heldPath);
+        return File.Exists(_heldPath) ? File.ReadLines(_heldPath).Count() : 0;
     }
 
     /// <summary>The lines held back by this run and by runs before it, which are then no longer held.</summary>

@@ -43,10 +43,34 @@ public sealed class EventRecord : IDisposable
         _writer = null;
     }
 
+    /// <summary>
+    /// Ends the last line of a file of lines, if a kill in the middle of it left it without its end, so that the next
+    /// line is not joined to it.
+    /// </summary>
+    internal static void EndCutLine(string path)
+    {
+        if (EndsMidLine(path))
+            File.AppendAllText(path, "\n");
+    }
+
+    private static bool EndsMidLine(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+            return false;
+
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
+    }
+
     private StreamWriter Open()
     {
         new FileInfo(_path).Directory?.Create();
         FileLinks.Remove(_path);
+        EndCutLine(_path);
         return new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
     }
 

@@ -241,6 +241,24 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_line_of_the_record_that_a_kill_cut_short_costs_no_line_after_it()
+    {
+        using var farm = new FarmFixture();
+        Velkor.Analytics.TrackDesignEvent("Cut", 1);
+        string record = farm.PathOf(EventRecord.RelativePath);
+        File.WriteAllText(record, File.ReadAllText(record)[..^10]);
+        farm.Relaunch(crash: true);
+        farm.Run(2);
+        Velkor.Analytics.TrackDesignEvent("After", 2);
+
+        string[] lines = [.. File.ReadLines(record)];
+        string[] later = lines[(Array.FindIndex(lines, line => line.Contains("\"name\":\"Cut\"")) + 1)..];
+        Assert.All(later, line => JsonNode.Parse(line));
+        Assert.Equal("consent", $"{JsonNode.Parse(later[0])?["kind"]}");
+        Assert.Contains(later, line => line.Contains("\"name\":\"After\""));
+    }
+
+    [Fact]
     public void A_record_that_grows_too_large_loses_its_oldest_lines()
     {
         using var farm = new FarmFixture();
