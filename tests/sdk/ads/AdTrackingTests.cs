@@ -49,6 +49,23 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     [Fact]
+    public void Videos_watched_under_a_date_set_far_ahead_count_no_longer_once_it_is_set_back()
+    {
+        Launch();
+        _run.ChangeDate(TimeSpan.FromDays(365));
+        Watch("Shop", "Shop");
+        _run.ChangeDate(-TimeSpan.FromDays(365));
+        Watch("Pet");
+        Assert.Equal(3, VornGames.Velkor.Analytics.Ads.GetRewardedImpressionsCountLast24Hours());
+
+        _run.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(0, VornGames.Velkor.Analytics.Ads.GetRewardedImpressionsCountLast24Hours());
+        _run.Clock.Advance(TimeSpan.FromDays(30));
+        Watch("Pet");
+        Assert.Single(VornGames.Velkor.Analytics.Database.AdsHistory.AdImpressions);
+    }
+
+    [Fact]
     public void A_video_closed_without_its_reward_is_reported_as_abandoned_once_the_reward_is_overdue()
     {
         Launch();

@@ -64,9 +64,22 @@ public sealed partial class AdsAnalytics
         Analytics.Database.Save();
     }
 
-    // By their age: on the calendar's first days, no date lies thirty days before now.
-    private static void ForgetOldImpressions() =>
-        History.AdImpressions.RemoveAll(impression => Clock.Since(impression.ImpressionTimeUtc) > ImpressionLifetime);
+    /// <summary>
+    /// By their age: on the calendar's first days, no date lies thirty days before now. No ad was seen after now, so
+    /// one stamped under a date that has been set back since is taken as seen now, and goes in its turn, rather than
+    /// count among the last day's until the calendar reaches it.
+    /// </summary>
+    private static void ForgetOldImpressions()
+    {
+        var (impressions, now) = (History.AdImpressions, Clock.UtcNow);
+        for (int i = 0; i < impressions.Count; i++)
+        {
+            if (impressions[i].ImpressionTimeUtc > now)
+                impressions[i] = impressions[i] with { ImpressionTimeUtc = now };
+        }
+
+        impressions.RemoveAll(impression => Clock.Since(impression.ImpressionTimeUtc) > ImpressionLifetime);
+    }
 
     private static void CountWatchedAd(string lifetimeKey, string everySecondAdEvent)
     {
