@@ -144,8 +144,15 @@ public sealed partial class PlayerController
 
     private void ProposeTools()
     {
-        if (CurrentField is { FieldCells: [var firstCell, ..] } field && FieldTool != field.FieldState)
-            Hud.ProposeTool(firstCell, field.FieldState);
+        if (CurrentField is { FieldCells: [var firstCell, ..] } field)
+        {
+            // The buttons stay until hidden, and a worker may move the field on under them.
+            if (Hud.ToolBox.IsProposingAnotherFieldTool(firstCell, field.FieldState))
+                Hud.Hidetool();
+            if (FieldTool != field.FieldState)
+                Hud.ProposeTool(firstCell, field.FieldState);
+        }
+
         if (CurrentTree is { IsInGrowingAnimation: false })
             Hud.ProposeTool(CurrentTree, Field.State.Null);
     }

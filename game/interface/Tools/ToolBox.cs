@@ -10,6 +10,7 @@ public sealed partial class ToolBox : Singleton<ToolBox>
 
     private bool _displayed = true;
     private IDetectable? _subject;
+    private Field.State _subjectTool = Field.State.Null;
 
     public required Template<InteractionButton> InteractionButtonTemplate { get; init; }
 
@@ -57,12 +58,19 @@ public sealed partial class ToolBox : Singleton<ToolBox>
                 break;
         }
 
-        _subject = detectable;
+        (_subject, _subjectTool) = (detectable, toolIndex);
         PointAtAction();
     }
 
     /// <summary>Whether the buttons that show are those for this subject.</summary>
     public bool IsProposing(IDetectable subject) => _displayed && _subject == subject;
+
+    /// <summary>
+    /// Whether the buttons that show are a field's, but not those of this cell for this tool, as when a worker has
+    /// finished the step that they offered.
+    /// </summary>
+    public bool IsProposingAnotherFieldTool(FieldCell cell, Field.State tool) =>
+        _displayed && _subject is FieldCell && (_subject != cell || _subjectTool != tool);
 
     /// <summary>
     /// Has the tutorial's hand point at the action, if that is what the arrow has sent the player for.
@@ -101,6 +109,7 @@ public sealed partial class ToolBox : Singleton<ToolBox>
             return;
 
         WasContainingPNJ = _displayed = _rvToolsDisplayed = false;
+        _subject = null;
         SuperFarmerRoot.SetActive(false);
         foreach (var button in InteractionButtons)
             button.Node.SetActive(false);

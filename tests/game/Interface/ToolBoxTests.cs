@@ -155,6 +155,27 @@ public sealed class ToolBoxTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Field.State.Seed)]
+    [InlineData(Field.State.Water)]
+    [InlineData(Field.State.Harvest)]
+    public void The_tool_offered_follows_a_field_that_a_worker_moves_on_under_it(Field.State start)
+    {
+        var corn = _farm.Field("corn1");
+        while (corn.FieldState != start)
+            corn.CompleteState(corn.FieldState, force: true);
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold - 100;
+        _farm.PutPlayerAt(corn.GetSignPosition());
+        _farm.Run(1);
+        Assert.Equal(ToolBox.Instance.FieldToolSprites[(int)start], ActionPicture);
+
+        corn.CompleteState(start, force: false);
+        _farm.Run(1);
+
+        Assert.NotEqual(start, corn.FieldState);
+        Assert.Equal(ToolBox.Instance.FieldToolSprites[(int)corn.FieldState], ActionPicture);
+    }
+
+    [Theory]
     [InlineData("Fishing", false)]
     [InlineData("Tree", false)]
     [InlineData("TreePNJ", true)]
@@ -164,6 +185,9 @@ public sealed class ToolBoxTests : IDisposable
         _farm.Save.IncreaseGIPlacementTriggers(placement);
         Assert.False(ToolBox.IsRvToolFree(placement));
     }
+
+    private static Sprite? ActionPicture =>
+        ToolBox.Instance.InteractionButtons.OfType<InteractionButton>().Single().ToolImage.Sprite;
 
     private void ProposeField(int pastThreshold)
     {
