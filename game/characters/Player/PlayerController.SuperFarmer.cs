@@ -41,10 +41,12 @@ public sealed partial class PlayerController
             Recolour(CurrentFarmerMode.FarmerColor, RecolourSeconds, Ease.OutQuad);
         ComputeFarmerMode();
 
-        // A field's buttons proposed during the spell still wear its badge, its golden tools and its offer of more
-        // time; the scan proposes them afresh on the next frame. It would not do so for a fishing spot or a special
-        // character, which it proposes only on arrival, and their buttons know nothing of the spell.
-        if (!on && CurrentField != null)
+        // A field's buttons wear the badge, the golden tools and the offer of more time of the spell, or their lack,
+        // as it was when they were proposed: one that ends under them, or a golden tool picked up beside them, would
+        // leave them telling the other. The scan proposes them afresh once the farmer is free. It would not do so for
+        // a fishing spot or a special character, which it proposes only on arrival, and their buttons know nothing
+        // of the spell.
+        if (CurrentField != null)
             UIController.Current?.Hidetool();
     }
 

@@ -154,6 +154,31 @@ public sealed class ToolBoxTests : IDisposable
         Assert.DoesNotContain(action.ToolImage.Sprite, toolBox.GoldFieldToolSprites);
     }
 
+    [Fact]
+    public void A_golden_tool_picked_up_at_a_field_gives_its_buttons_the_badge_and_the_golden_tools()
+    {
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold - 10;
+        _farm.PutPlayerAt(_farm.Parcel("corn1").Node.Position - Vector3.UnitZ * 1.5f);
+        _farm.Run(1);
+        var toolBox = ToolBox.Instance;
+        Assert.Equal([Action, Golden], Shown);
+
+        var ahead = _farm.Player.Node.Position + Vector3.UnitZ * 2.5f;
+        _farm.Game.SuperFarmerDrops[0].Instantiate(ahead, Quaternion.Identity);
+        _farm.Run(0.6f);
+        _farm.Hands.Drag(new Vector2(0, 80), 0.3f);
+        _farm.Run(1);
+        _farm.WatchVideo(() => _farm.Hands.Tap("Watch"));
+        _farm.Run(4);
+
+        Assert.True(_farm.Player.IsSuperFarmer);
+        Assert.True(toolBox.SuperFarmerRoot.IsActive);
+        Assert.Equal([Action, Golden], Shown);
+        Assert.Contains(ActionPicture, toolBox.GoldFieldToolSprites);
+        var golden = toolBox.InteractionButtons.OfType<InteractionButtonRV>().Single();
+        Assert.NotEqual("", golden.TimeText.Text);
+    }
+
     [Theory]
     [InlineData(Field.State.Seed)]
     [InlineData(Field.State.Water)]
