@@ -28,6 +28,7 @@ public sealed class BikeTrialPopup : TrialSpotPopup
     {
         bool isRunning = Save.IsBikeTrialActive;
         Buttons[0].Refresh(isRunning, (float)Save.BikeTrialRemainingSeconds);
+        BikeRentButton.Refresh();
     }
 
     private void Rent()
@@ -37,6 +38,5 @@ public sealed class BikeTrialPopup : TrialSpotPopup
 
         Game.TrackBikeRental();
         Game.SetRiding(true);
-        BikeRentButton.Refresh();
     }
 }

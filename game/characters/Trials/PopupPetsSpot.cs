@@ -78,6 +78,7 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         var trial = Save.IsAnimalTrialActive(id) ? Save.GetAnimalTrial(id) : null;
         card.Refresh(Save.HasPet(id), (float)(trial?.AnimalTrialRemainingSeconds ?? 0));
         rent.Node.SetActive(!Save.HasPet(id));
+        rent.Refresh();
     }
 
     private void RentAnimal(AnimalOrder animal, int price)
@@ -87,7 +88,5 @@ public sealed class PopupPetsSpot : TrialSpotPopup
 
         Track($"PetShop:HCTrial:{animal}");
         spot.StartAnimalRent((int)animal);
-        CatRentButton.Refresh();
-        DogRentButton.Refresh();
     }
 }

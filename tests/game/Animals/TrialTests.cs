@@ -99,6 +99,25 @@ public sealed class TrialTests : IDisposable
         Assert.Equal((0, true), (_farm.Save.HCBalance, _farm.Save.HasPet("Cat") || _farm.Save.HasBike));
     }
 
+    [Theory]
+    [InlineData("pets", "RentCat")]
+    [InlineData("pets", "RentDog")]
+    [InlineData("bike", "RentBike")]
+    public void Gems_that_land_while_a_spot_is_open_show_on_the_rental_that_they_now_pay_for(string spot, string rent)
+    {
+        (_farm.Save.EverTriedAnimalTrial, _farm.Save.EverTriedBike, _farm.Save.HCBalance) = (true, true, 45);
+        Visit(spot);
+        var button = UIController.Instance.OpenedPopUps[0].Node.GetAllInChildren<HCButton>()
+            .Single(candidate => candidate.Node.Name == rent);
+        Assert.Equal(button.UnactiveColor, button.ButtonImage?.Color);
+
+        _farm.Execute("TestSpawnDiamond 5");
+        _farm.Run(4);
+
+        Assert.Equal((50, true), (_farm.Save.HCBalance, IsPopupOpen));
+        Assert.Equal(button.ActiveColor, button.ButtonImage?.Color);
+    }
+
     [Fact]
     public void A_pet_that_is_owned_outlasts_its_trial()
     {
