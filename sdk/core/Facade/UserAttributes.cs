@@ -13,7 +13,9 @@ internal sealed class UserAttributes(Func<IReadOnlyDictionary<string, object?>, 
     private readonly Lock _gate = new();
     private Dictionary<string, object?> _pending = [];
     private bool _isSendScheduled;
-    private DateTime _lastSend;
+
+    // On the steady clock: a date set ahead would let the next push through at once.
+    private long? _lastSend;
 
     public void Set(IReadOnlyDictionary<string, object?> attributes)
     {
@@ -30,15 +32,14 @@ internal sealed class UserAttributes(Func<IReadOnlyDictionary<string, object?>, 
 
     private async Task SendWhenDue()
     {
-        var cooldownLeft = RequestCooldown - Clock.Since(_lastSend);
-        await Clock.Delay(TimeSpan.FromTicks(
-            Math.Clamp(cooldownLeft.Ticks, BufferBeforeAnyRequest.Ticks, RequestCooldown.Ticks)));
+        var cooldownLeft = _lastSend is { } last ? RequestCooldown - Clock.Provider.GetElapsedTime(last) : default;
+        await Clock.Delay(cooldownLeft > BufferBeforeAnyRequest ? cooldownLeft : BufferBeforeAnyRequest);
 
         Dictionary<string, object?> batch;
         lock (_gate)
             (batch, _pending, _isSendScheduled) = (_pending, [], false);
 
-        _lastSend = Clock.UtcNow;
+        _lastSend = Clock.Provider.GetTimestamp();
         await send(batch);
     }
 }

@@ -80,8 +80,11 @@ public sealed class KitStartUpTests
         Assert.Single(kit.Runtime.TakeUnhandled());
     }
 
-    [Fact]
-    public void AttributesSetWithinAMinuteOfAPushTravelTogetherInTheNext()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void AttributesSetWithinAMinuteOfAPushTravelTogetherInTheNext(int hoursTheDateIsSet)
     {
         using var backend = new LiveOpsBackend { Config = General("h1", "{}") };
         using var kit = new KitRun(new KitOptions { LiveOpsHost = backend.Server.Address });
@@ -89,6 +92,8 @@ public sealed class KitStartUpTests
         Velkor.Analytics.SetUserAttribute("world", 1);
         kit.Runtime.RunUntil(() => backend.Requests.Length == 2);
 
+        // The minute is the time that goes by, whatever the date says.
+        kit.Runtime.ChangeDate(TimeSpan.FromHours(hoursTheDateIsSet));
         Velkor.Analytics.SetUserAttribute("world", 2);
         Velkor.Analytics.SetUserAttribute("pets", 3);
         Velkor.Analytics.SetUserAttribute("world", 4);
