@@ -143,15 +143,8 @@ public sealed partial class SkinSelector : Component, IUpdatable, IPointerHandle
 
     private void TryToSelectSkin()
     {
-        if (_selected is not { Locked: false } selected || _skinOwner.IfAlive() is not { } owner)
-            return;
-
-        bool isChange = owner.SkinInstance?.ID != selected.SkinID;
-        owner.ChangeSkin(selected.SkinID);
-
-        // Nothing else may save for a while, and a game that ended meanwhile would come back in the old outfit.
-        if (isChange)
-            Game.SaveInPassing();
+        if (_selected is { Locked: false })
+            _skinOwner.IfAlive()?.ChangeSkin(_selected.SkinID);
     }
 
     private void ArrangeSlots()

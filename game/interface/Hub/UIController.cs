@@ -111,7 +111,10 @@ public sealed partial class UIController : IdleUI
         }
         else if (ShopPanel.IsOpened)
         {
+            // The cross saves what the close changes, as every button's click does, and the gallery's outfit with it:
+            // nothing else may save for a while, and a game that ended meanwhile would come back in the old one.
             CloseShop();
+            game.SaveInPassing();
         }
         else if (UnlockSkinTuto.IsActive)
         {

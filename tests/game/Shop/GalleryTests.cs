@@ -51,6 +51,29 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("CloseShop")]
+    [InlineData("CoinsTab")]
+    [InlineData(null)]
+    public void An_outfit_picked_is_saved_in_one_write_by_the_cross_a_tab_or_the_back_key(string? button)
+    {
+        _farm.Save.UnlockedSkins.Add("Gardener");
+        _farm.TapInTurn("Shop", "SkinsTab");
+        SwipeToNext();
+
+        using (var writes = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile))
+        {
+            if (button == null)
+                _farm.Hands.Back();
+            else
+                _farm.TapInTurn(button);
+            Assert.Equal(1, writes.Count());
+        }
+
+        _farm.Relaunch(crash: true);
+        Assert.Equal("Gardener", _farm.Player.SkinInstance?.ID);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(300, 2000)]
     [InlineData(1280, 720)]
