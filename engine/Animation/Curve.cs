@@ -36,17 +36,13 @@ public sealed class Curve
     {
         Smooth,
         Linear,
-        Stepped,
     }
 
-    public static implicit operator Curve(float constant) => Stepped((0, constant));
+    public static implicit operator Curve(float constant) => Linear((0, constant));
 
     public static Curve Smooth(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, Joining.Smooth);
 
     public static Curve Linear(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, Joining.Linear);
-
-    /// <summary>Each key holds until the next.</summary>
-    public static Curve Stepped(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, Joining.Stepped);
 
     /// <summary>A formula of normalised time, worked out once and for all.</summary>
     public static Curve Of(Func<float, float> formula, int samples = Samples) => new(
@@ -71,7 +67,6 @@ public sealed class Curve
         float t = (time - from.Time) / span;
         return _joining switch
         {
-            Joining.Stepped => from.Value,
             Joining.Linear => float.Lerp(from.Value, to.Value, t),
             _ => float.Lerp(from.Value, to.Value, Scalars.SmoothStep(t))
                 + span * t * (1 - t) * (SlopeAt(index) * (1 - t) - SlopeAt(index + 1) * t),
