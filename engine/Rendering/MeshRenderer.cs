@@ -129,10 +129,7 @@ public sealed class MeshRenderer(Mesh mesh) : Component
 
     private readonly record struct TintFade(Color From, Color To, double Start, float Seconds)
     {
-        // Sixty frames must count as a whole second, whatever the rounding, as they do for a tween.
-        private const double Slack = 1e-5;
-
-        public bool IsOver(double time) => time - Start + Slack >= Seconds;
+        public bool IsOver(double time) => time - Start + Time.RoundingSlack >= Seconds;
 
         public Color At(double time) =>
             IsOver(time) ? To : Color.Lerp(From, To, (float)Math.Max(0, (time - Start) / Seconds));

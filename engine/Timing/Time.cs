@@ -11,6 +11,11 @@ public static class Time
     /// <summary>The scaled time between two fixed steps.</summary>
     public const float FixedDelta = 0.02f;
 
+    /// <summary>
+    /// How near its end a timed change counts as over, so that sixty frames make a whole second whatever the rounding.
+    /// </summary>
+    internal const double RoundingSlack = 1e-5;
+
     /// <summary>How fast game time runs, from the next frame on. At 0 the frames go on but game time stands.</summary>
     public static float Scale
     {

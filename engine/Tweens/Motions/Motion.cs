@@ -3,9 +3,6 @@ namespace Tillhaven.Engine;
 /// <summary>The pooled object behind a <see cref="Tween"/>: a timeline with a delay, loops and callbacks.</summary>
 internal abstract class Motion
 {
-    // Sixty frames must count as a whole second, whatever the rounding.
-    private const double Slack = 1e-5;
-
     private bool _hasBegun;
     private int _cycle;
 
@@ -50,7 +47,7 @@ internal abstract class Motion
     /// <summary>Shows the state at this time since the start, and says whether that is the end.</summary>
     public bool PlayTo(double time)
     {
-        double played = time - Delay + Slack;
+        double played = time - Delay + Time.RoundingSlack;
         if (played < 0)
             return false;
 
@@ -73,7 +70,7 @@ internal abstract class Motion
         if (!IsAlive)
             return false;
 
-        ShowCycle(cycle, isOver ? 1 : (float)Math.Max(0, (played - Slack) / Duration - cycle));
+        ShowCycle(cycle, isOver ? 1 : (float)Math.Max(0, (played - Time.RoundingSlack) / Duration - cycle));
         return isOver && IsAlive;
     }
 
