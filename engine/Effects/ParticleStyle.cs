@@ -83,7 +83,7 @@ public sealed record ParticleStyle
         if (CameraClearance <= 0)
             return 1;
         float gap = Vector3.Distance(Vector3.Clamp(camera, posed.Min, posed.Max), camera);
-        return Math.Clamp(gap / CameraClearance - 1, 0, 1);
+        return Scalars.Clamp01(gap / CameraClearance - 1);
     }
 
     /// <summary>A newborn particle in the emitter's space.</summary>
