@@ -97,7 +97,7 @@ public sealed class FileContentCache : IContentCache
             FileLinks.Remove(_contentDirectory);
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
         {
             string message = $"The cache at {_directory} is a link that cannot be removed, and goes unused.";
             _logger.Log(LogLevel.Warning, message, null, failure);
