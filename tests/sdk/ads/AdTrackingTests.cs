@@ -65,6 +65,29 @@ public sealed class AdTrackingTests : IDisposable
         Assert.Single(VornGames.Velkor.Analytics.Database.AdsHistory.AdImpressions);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Revenue_paid_under_a_date_set_far_ahead_leaves_the_latest_days_once_it_is_set_back(bool relaunches)
+    {
+        _run.ChangeDate(TimeSpan.FromDays(365));
+        Earn(2);
+        _run.ChangeDate(-TimeSpan.FromDays(365));
+        if (relaunches)
+        {
+            _run.Relaunch();
+            _run.Finish(PlayerMonetizationProfile.Initialize());
+        }
+        else
+        {
+            Earn(1);
+        }
+
+        _run.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(0, PlayerMonetizationProfile.GetRollingLtvForDays(1));
+        Assert.Equal(relaunches ? 2 : 3, PlayerMonetizationProfile.GetRollingLtvForDays(3));
+    }
+
     [Fact]
     public void A_video_closed_without_its_reward_is_reported_as_abandoned_once_the_reward_is_overdue()
     {
@@ -179,6 +202,9 @@ public sealed class AdTrackingTests : IDisposable
     }
 
     private void Watch(params string[] placements) => Array.ForEach(placements, placement => _videos.Finish(placement));
+
+    private void Earn(double revenue) => _run.Finish(
+        PlayerMonetizationProfile.TrackAdRevenue(new AdRevenueData { Revenue = revenue, AdType = RewardedVideo }));
 
     private void Pay(params double[] revenues)
     {

@@ -40,6 +40,9 @@ public static class PlayerMonetizationProfile
             Current.IsHeldElsewhere = failure is FileOperationException { Error: not FileOperationError.FileNotFound };
             Warn("read", failure);
         }
+
+        if (TakeDaysAheadAsToday())
+            await SaveStateAsync();
     }
 
     public static Task TrackAdRevenue(AdRevenueData data)
@@ -47,6 +50,7 @@ public static class PlayerMonetizationProfile
         if (!double.IsFinite(data.Revenue) || data.Revenue < 0)
             return Task.CompletedTask;
 
+        TakeDaysAheadAsToday();
         var days = Current.RevenueByDay;
         days[Today] = days.GetValueOrDefault(Today) + data.Revenue;
         if (days.Count > MostDays)
@@ -80,6 +84,24 @@ public static class PlayerMonetizationProfile
         {
             Warn("saved", failure);
         }
+    }
+
+    /// <summary>
+    /// No ad paid after today, so what was paid under a date that has been set back since is taken as paid today, and
+    /// leaves the latest days in its turn, rather than count among them until the calendar reaches it.
+    /// </summary>
+    /// <returns>Whether there was any.</returns>
+    private static bool TakeDaysAheadAsToday()
+    {
+        var (days, today) = (Current.RevenueByDay, Today);
+        var ahead = days.Where(day => day.Key > today).ToList();
+        foreach (var (day, revenue) in ahead)
+        {
+            days.Remove(day);
+            days[today] = days.GetValueOrDefault(today) + revenue;
+        }
+
+        return ahead.Count > 0;
     }
 
     private static void Append(List<double> revenues, double revenue)
