@@ -154,6 +154,18 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void ARunKilledInTheForegroundKeepsTheTimePlayedThatItReported()
+    {
+        // No pause comes between the report and the kill, so only the report can have kept the total.
+        _kit.Runtime.Clock.Advance(TimeSpan.FromMinutes(20));
+        long reported = Hub.GameplayClock.GetTotalGameplaySeconds();
+        _kit.Runtime.Step();
+        _kit.Runtime.Relaunch(crash: true);
+        Launch();
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds(), reported, reported + 1);
+    }
+
+    [Fact]
     public void TheNetworkIsReportedOnceAndThenOnEachChange()
     {
         _kit.Runtime.Run(21);
