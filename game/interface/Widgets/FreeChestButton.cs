@@ -13,6 +13,7 @@ public sealed class FreeChestButton : Component, IUpdatable
     private const float CoinScatter = 100;
 
     private Countdown _countdown;
+    private bool _wasClaimable;
 
     public required Image BG { get; init; }
 
@@ -72,16 +73,19 @@ public sealed class FreeChestButton : Component, IUpdatable
 
     protected override void OnEnable()
     {
-        ChestRoot.KillTweens();
-        ChestRoot.LocalScale = Vector3.One;
-        ShowOpened(false);
-        BonusCoinsRoot.SetActive(false);
+        ShutChest();
         UpdateTimer();
     }
 
     private void UpdateTimer()
     {
         bool isClaimable = Game.IsFreeChestClaimable;
+
+        // A chest that comes round again while it shows is a new one: the last one's coins are spent.
+        if (isClaimable && !_wasClaimable)
+            ShutChest();
+        _wasClaimable = isClaimable;
+
         BG.Sprite = isClaimable ? ClaimableBGSprite : NonClaimableBGSprite;
         ClaimButton.SetActive(isClaimable);
         TimerRoot.SetActive(!isClaimable);
@@ -91,6 +95,14 @@ public sealed class FreeChestButton : Component, IUpdatable
         var left = TimeSpan.FromHours(Game.HoursBetweenFreeChestClaims)
             - Clock.Since(GameController.GameSave.LastFreeChestClaim);
         _countdown.Show(TimerText, left.TotalSeconds, @"hh\:mm\:ss");
+    }
+
+    private void ShutChest()
+    {
+        ChestRoot.KillTweens();
+        ChestRoot.LocalScale = Vector3.One;
+        ShowOpened(false);
+        BonusCoinsRoot.SetActive(false);
     }
 
     private void SpringOpen()

@@ -33,6 +33,25 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_that_comes_round_again_on_the_screen_is_shut_and_shows_no_old_reward()
+    {
+        var screen = Element.Create("Screen").Filling();
+        var chest = FreeChestCard.AddTo(screen, 960, Hud.CoinRoot);
+        Hud.PopUpRoot.AddChild(screen.Node);
+        _farm.Step();
+        _farm.Hands.Tap("Claim");
+        _farm.Run(1);
+        string reward = chest.BonusCoinText.Text;
+        Assert.True(chest.ChestOpened.IsActive && Hands.CanRead(reward));
+
+        _farm.Save.LastFreeChestClaim = Clock.Now - TimeSpan.FromHours(4);
+        _farm.Step();
+
+        Assert.True(Hands.CanTap("Claim") && chest.ChestClosed.IsActive);
+        Assert.False(chest.ChestOpened.IsActive || chest.BonusCoinsRoot.IsActive || chest.System.IsActive);
+    }
+
+    [Fact]
     public void A_chest_claimed_before_the_clock_went_back_counts_down_every_hour_of_its_wait()
     {
         var screen = Element.Create("Screen").Filling();
