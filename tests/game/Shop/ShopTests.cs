@@ -55,6 +55,23 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_s_price_shows_whether_the_gems_cover_it_as_they_come_and_go_with_the_shop_open()
+    {
+        _farm.Save.HCBalance = 0;
+        Tap("Shop");
+        var button = Hud.ShopPanel.Node.GetAllInChildren<HCCard>()[0].Button;
+        Assert.Equal(button.UnactiveColor, button.ButtonImage?.Color);
+
+        _farm.Game.AddHC(10);
+        _farm.Step();
+        Assert.Equal(button.ActiveColor, button.ButtonImage?.Color);
+
+        _farm.Game.AddHC(-1);
+        _farm.Step();
+        Assert.Equal(button.UnactiveColor, button.ButtonImage?.Color);
+    }
+
+    [Fact]
     public void A_game_killed_once_a_pack_is_paid_for_keeps_its_coins_beside_the_gems_spent()
     {
         _farm.Save.HCBalance = 10;
