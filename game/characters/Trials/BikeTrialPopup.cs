@@ -28,7 +28,6 @@ public sealed class BikeTrialPopup : TrialSpotPopup
     {
         bool isRunning = Save.IsBikeTrialActive;
         Buttons[0].Refresh(isRunning, (float)Save.BikeTrialRemainingSeconds);
-        BikeRentButton.Refresh();
     }
 
     private void Rent()

@@ -78,7 +78,6 @@ public sealed class PopupPetsSpot : TrialSpotPopup
         var trial = Save.IsAnimalTrialActive(id) ? Save.GetAnimalTrial(id) : null;
         card.Refresh(Save.HasPet(id), (float)(trial?.AnimalTrialRemainingSeconds ?? 0));
         rent.Node.SetActive(!Save.HasPet(id));
-        rent.Refresh();
     }
 
     private void RentAnimal(AnimalOrder animal, int price)
