@@ -19,16 +19,24 @@ public sealed partial class GameController
 
     private static IEnumerable<Tree> FruitTrees => Worlds.UnlockedParcels.Select(parcel => parcel.Tree).OfType<Tree>();
 
+    // These three are asked on every frame that the farmer stands by a special character, so they walk the world by
+    // hand.
     public bool AreBarnsCollectible()
     {
         // What the workers of a sleeping section have made is collected too, so it counts.
         Worlds.CreditSleepingSections();
-        return Barns.Any(barn => !barn.IsEmpty);
+        foreach (var section in Worlds.Sections)
+        {
+            if (section.SectionBarn is { IsEmpty: false })
+                return true;
+        }
+
+        return false;
     }
 
-    public bool AreAnimalsReady() => FarmAnimals.Any(animal => animal.ReadyToCollect);
+    public bool AreAnimalsReady() => IsAnyUnlockedParcel(static parcel => parcel.Animal is { ReadyToCollect: true });
 
-    public bool AreTreesReady() => FruitTrees.Any(tree => tree.TheoricalNbFruits > 0);
+    public bool AreTreesReady() => IsAnyUnlockedParcel(static parcel => parcel.Tree is { TheoricalNbFruits: > 0 });
 
     /// <summary>Empties the barns one after another, and returns how many seconds that takes.</summary>
     /// <param name="source">Without one, each barn's stock comes out of its own door.</param>
@@ -154,6 +162,20 @@ public sealed partial class GameController
         }
     }
 
+    private static bool IsAnyUnlockedParcel(Func<Parcel, bool> isSo)
+    {
+        foreach (var section in Worlds.Sections)
+        {
+            foreach (var parcel in section.UnlockedParcels)
+            {
+                if (isSo(parcel))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A barn that a collect is to empty in its turn, and where its stock comes out.</summary>
     private sealed class BarnTurn(Barn barn, Node? source)
     {
@@ -163,4 +185,5 @@ public sealed partial class GameController
 
         public Action? AfterLast { get; set; }
     }
+
 }

@@ -13,8 +13,8 @@ public sealed partial class PlayerController
 
     private readonly GroundWatch _groundWatch = new();
 
-    // The special character in reach was still at a chore when the farmer came, so nothing was offered yet.
-    private bool _isPNJOfferDue;
+    // Whether the special character in reach had a chore to offer on the last frame.
+    private bool _hadChore;
 
     public Tree? CurrentTree { get; private set; }
 
@@ -101,13 +101,7 @@ public sealed partial class PlayerController
             case SpecialPNJ character when character != CurrentPNJ && !Hud.ToolBox.WasContainingPNJ:
                 (CurrentTree, CurrentField, CurrentPNJ) = (null, null, character);
                 Hud.Hidetool();
-                Hud.TryProposePNJButton(character);
-                _isPNJOfferDue = !character.CanInterract;
-                break;
-            // A farmer who waits beside a busy character is offered the chore once the last one is done.
-            case SpecialPNJ { CanInterract: true } character when character == CurrentPNJ && _isPNJOfferDue:
-                _isPNJOfferDue = false;
-                Hud.TryProposePNJButton(character);
+                _hadChore = character.IsChoreOnOffer;
                 break;
             // The buttons of a field or a tree left this frame keep the rod away; it is proposed again in the next.
             case FishingSpot { IsReady: true } spot when spot != CurrentFishingSpot:
@@ -155,5 +149,26 @@ public sealed partial class PlayerController
 
         if (CurrentTree is { IsInGrowingAnimation: false })
             Hud.ProposeTool(CurrentTree, Field.State.Null);
+        if (CurrentPNJ != null)
+            OfferChore(CurrentPNJ);
+    }
+
+    /// <summary>
+    /// Has a special character's chore on offer exactly while it can be done. Its button stays until hidden, and the
+    /// work may run out under it, as the recap or the farmer's own hands collect it, where a video would buy nothing;
+    /// or it may come while the farmer waits, as produce ripens, a barn fills or the last chore ends.
+    /// </summary>
+    private void OfferChore(SpecialPNJ character)
+    {
+        bool hasChore = character.IsChoreOnOffer;
+        if (!Hud.ToolBox.WasContainingPNJ)
+            Hud.TryProposePNJButton(character);
+        else if (!hasChore)
+            Hud.Hidetool();
+
+        // The bubble tells what there was to do as it opened.
+        if (hasChore != _hadChore)
+            character.RefreshBubble();
+        _hadChore = hasChore;
     }
 }

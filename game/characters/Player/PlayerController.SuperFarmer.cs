@@ -44,8 +44,8 @@ public sealed partial class PlayerController
         // A field's buttons wear the badge, the golden tools and the offer of more time of the spell, or their lack,
         // as it was when they were proposed: one that ends under them, or a golden tool picked up beside them, would
         // leave them telling the other. The scan proposes them afresh once the farmer is free. It would not do so for
-        // a fishing spot or a special character, which it proposes only on arrival, and their buttons know nothing
-        // of the spell.
+        // a fishing spot, which it proposes only on arrival, and neither its button nor a special character's knows
+        // anything of the spell.
         if (CurrentField != null)
             UIController.Current?.Hidetool();
     }

@@ -27,8 +27,13 @@ public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
     /// <summary>False while the chore is being done.</summary>
     public bool CanInterract { get; protected set; } = true;
 
-    /// <summary>Whether there is anything for the character to do just now.</summary>
+    /// <summary>
+    /// Whether there is anything for the character to do just now. Asked on every frame that the farmer stands by.
+    /// </summary>
     public abstract bool HasWork { get; }
+
+    /// <summary>Whether the HUD offers the chore: there is work, and the last chore is done.</summary>
+    public bool IsChoreOnOffer => CanInterract && HasWork;
 
     public bool IsShowingBubble
     {
@@ -59,6 +64,16 @@ public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
 
     /// <summary>Does the chore.</summary>
     public abstract void OnRVWatched();
+
+    /// <summary>Opens the bubble afresh, if it shows, so that it tells what there is to do now.</summary>
+    public void RefreshBubble()
+    {
+        if (!IsShowingBubble)
+            return;
+
+        IsShowingBubble = false;
+        IsShowingBubble = true;
+    }
 
     protected abstract void ActivateBubble(MerchandBubble bubble);
 

@@ -24,7 +24,7 @@ public sealed partial class UIController
     /// </summary>
     public void TryProposePNJButton(SpecialPNJ? currentPNJ)
     {
-        if (currentPNJ is { CanInterract: true, HasWork: true })
+        if (currentPNJ is { IsChoreOnOffer: true })
         {
             ToolBox.TryShowRVInteractionButton(
                 currentPNJ.RVPicto, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);

@@ -102,6 +102,41 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
     }
 
+    /// <summary>The recap's collects empty the barns, the trees or the animals while the farmer stands here.</summary>
+    [Theory]
+    [InlineData("barnman", " 0% full")]
+    [InlineData("treeman", " 0% full")]
+    [InlineData("cowboy", "All the animals are fine")]
+    public void An_offer_whose_chore_is_done_by_other_hands_while_it_shows_is_taken_back(string who, string words)
+    {
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach(who);
+        Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
+
+        DoTheChoreOf(who);
+        _farm.Run(3);
+        Assert.Empty(ToolBox.Instance.InteractionButtons);
+        Assert.True(Hands.CanRead(words));
+    }
+
+    [Theory]
+    [InlineData("barnman", "SetBarnsFull 0.5")]
+    [InlineData("treeman", "ResetMiniGamesCountdown")]
+    [InlineData("cowboy", "ResetMiniGamesCountdown")]
+    [InlineData("dealer", "GetCrop Corn 10")]
+    public void A_chore_that_comes_up_while_the_farmer_waits_beside_its_character_is_offered(string who, string work)
+    {
+        DoTheChoreOf(who);
+        _farm.Run(3);
+        _farm.Approach(who);
+        Assert.Empty(ToolBox.Instance.InteractionButtons);
+
+        _farm.Execute(work);
+        _farm.Run(1.1f);
+        Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
+    }
+
     [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
@@ -112,6 +147,23 @@ public sealed class SpecialCharacterTests : IDisposable
 
         _farm.Run(0.2f);
         Assert.Null(UIController.Instance.Bubble.Target);
+    }
+
+    private void DoTheChoreOf(string who)
+    {
+        var (game, source) = (_farm.Game, _farm.Player.Node);
+        switch (who)
+        {
+            case "barnman":
+                game.CollectAllBarns(source);
+                break;
+            case "treeman":
+                game.CollectAllTrees(source);
+                break;
+            case "cowboy":
+                game.CollectAllAnimals(source);
+                break;
+        }
     }
 
     /// <summary>Has the barn man empty two barns, and brings the farmer back to him before the second's turn.</summary>
