@@ -27,7 +27,7 @@ public sealed partial class GameController
         Worlds.CreditSleepingSections();
         foreach (var section in Worlds.Sections)
         {
-            if (section.SectionBarn is { IsEmpty: false })
+            if (section.SectionBarn is { IsEmpty: false } barn && !IsAwaitingTurn(barn))
                 return true;
         }
 
@@ -162,6 +162,21 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>
+    /// Whether a collect is yet to empty a barn, which then holds nothing more to collect: the turn takes all that is
+    /// in it by then.
+    /// </summary>
+    private bool IsAwaitingTurn(Barn barn)
+    {
+        foreach (var turn in _barnsAwaitingTurn)
+        {
+            if (turn.Barn == barn)
+                return true;
+        }
+
+        return false;
+    }
+
     private static bool IsAnyUnlockedParcel(Func<Parcel, bool> isSo)
     {
         foreach (var section in Worlds.Sections)
@@ -185,5 +200,4 @@ public sealed partial class GameController
 
         public Action? AfterLast { get; set; }
     }
-
 }

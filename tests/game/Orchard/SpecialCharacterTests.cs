@@ -138,6 +138,21 @@ public sealed class SpecialCharacterTests : IDisposable
     }
 
     [Fact]
+    public void The_barn_man_offers_no_video_for_barns_that_the_recap_is_still_emptying_in_turn()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach("beside");
+        Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
+
+        _farm.Game.CollectAllBarns(_farm.Player.Node);
+        _farm.Run(0.5f);
+        Assert.Empty(ToolBox.Instance.InteractionButtons);
+    }
+
+    [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
         _farm.Approach("dealer");
