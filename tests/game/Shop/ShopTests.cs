@@ -119,6 +119,24 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((9, coins), (_farm.Save.HCBalance, _farm.Game.CurrencyAmount));
     }
 
+    [Theory]
+    [InlineData("CoinsTab", "Pack2")]
+    [InlineData("SkinsTab", "Gallery")]
+    public void Gems_that_land_while_the_shop_is_open_show_on_the_price_that_they_now_pay_for(string tab, string place)
+    {
+        int price = tab == "CoinsTab" ? 25 : _farm.Game.GetSkinPrice(_farm.Game.SkinsWon);
+        _farm.Save.HCBalance = price - 5;
+        Tap("Shop", tab);
+        var button = Hud.Node.Require(place).GetAllInChildren<HCButton>().Single();
+        Assert.Equal(button.UnactiveColor, button.ButtonImage?.Color);
+
+        _farm.Execute("TestSpawnDiamond 5");
+        _farm.Run(4);
+
+        Assert.Equal((price, true), (_farm.Save.HCBalance, Hud.ShopPanel.IsOpened));
+        Assert.Equal(button.ActiveColor, button.ButtonImage?.Color);
+    }
+
     [Fact]
     public void Offline_both_panels_are_covered_but_the_way_out_is_not()
     {
