@@ -5,10 +5,13 @@ public sealed partial class FarmFixture
     /// <summary>
     /// Whether the farmer stands between the camera and this point, across the middle of his body and up to his hat.
     /// </summary>
-    public bool IsHiddenByFarmer(Vector3 point, out string how)
+    /// <param name="apart">
+    /// Half the farmer's hat and half of what he faces, across the view: nearer than that, the one hides the other.
+    /// For a point of a model, half his hat alone.
+    /// </param>
+    public bool IsHiddenByFarmer(Vector3 point, out string how, float apart = 1.05f)
     {
-        // Half the farmer's hat and half of what he faces, across the view: nearer than that, the one hides the other.
-        const float farmerHeight = 2.3f, apart = 1.05f;
+        const float farmerHeight = 2.3f;
         var camera = Game.GameCamera;
         var farmer = Player.Node.Position;
         var (feet, hat) = (camera.WorldToScreen(farmer), camera.WorldToScreen(farmer + Vector3.UnitY * farmerHeight));

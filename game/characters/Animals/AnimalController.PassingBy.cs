@@ -106,8 +106,7 @@ public partial class AnimalController
         var rig = CameraRig.Instance;
         float height = rig.YRotation.LocalPosition.Y;
         float yaw = CloseUps.ChooseYaw(CloseUpYaw, Node, at => rig.EyeAt(Node.Position, new(
-            at, CloseUpPitch, height, CloseUpDistance, OffsetTowardFarmer(at))));
-        var swing = Rotations.FromYaw(yaw - CloseUpYaw);
+            at, CloseUpPitch, height, CloseUpDistance, OffsetTowardFarmer(at))), PoseAt);
         rig.Target = Node;
         rig.SetDistance(CloseUpDistance, ZoomSeconds, Ease.InOutQuad);
         rig.SetXRotation(CloseUpPitch, ZoomSeconds, Ease.InOutQuad);
@@ -116,8 +115,11 @@ public partial class AnimalController
         TweenShadowDistance(CloseUpShadowDistance);
 
         // It was running away, and would show the camera its tail.
-        Node.TweenRotation(swing * Rotations.FromYaw(PosingYaw), TurnSeconds);
+        Node.TweenRotation(PoseAt(yaw), TurnSeconds);
     }
+
+    /// <summary>How it stands, turned to the camera at this yaw.</summary>
+    private static Quaternion PoseAt(float yaw) => Rotations.FromYaw(yaw - CloseUpYaw + PosingYaw);
 
     /// <summary>The aim's shift at this yaw, across the view to the farmer's side, which leaves room for him.</summary>
     private Vector3 OffsetTowardFarmer(float yaw)

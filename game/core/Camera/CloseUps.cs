@@ -28,6 +28,12 @@ public static class CloseUps
     /// <summary>Half the width of the farmer or an animal, across the view, that the scenery must not hide.</summary>
     private const float HalfBody = 0.4f;
 
+    /// <summary>How far the farmer reaches to each side, with his hat's brim, and half his height with it.</summary>
+    private static readonly Vector3 FarmerHalfSize = new(0.5f, 1.15f, 0.5f);
+
+    /// <summary>How many points each way from the middle of a subject are looked at past the farmer.</summary>
+    private const int AcrossSteps = 3;
+
     /// <summary>Above an animal's back: what is lower, such as a crop or a fence, hides no more than legs.</summary>
     private const float LowestInTheWay = 1.2f;
 
@@ -48,16 +54,35 @@ public static class CloseUps
     /// <summary>Where the camera stands, and how it is turned.</summary>
     public readonly record struct Eye(Vector3 Position, Quaternion Rotation);
 
+    /// <summary>The subject as it will stand in the close-up: the box of its models, turned as it will be.</summary>
+    private readonly record struct Posed(Vector3 Middle, Bounds Model, Quaternion Rotation)
+    {
+        /// <summary>A line across the view, at a height, over the width of the subject as the camera sees it.</summary>
+        /// <remarks>An animal is round rather than square: the corners of its box, which reach furthest across a
+        /// view from three-quarters, hold nothing.</remarks>
+        public (Vector3 From, Vector3 To) Across(Vector3 right, float height)
+        {
+            var half = Model.Extents;
+            float reach = new Vector2(half.X * Vector3.Dot(Rotation.Turn(Vector3.UnitX), right),
+                half.Z * Vector3.Dot(Rotation.Turn(Vector3.UnitZ), right)).Length();
+            var middle = (Middle + Rotation.Turn(Model.Center)).WithY(Middle.Y + height);
+            return (middle - right * reach, middle + right * reach);
+        }
+    }
+
     /// <summary>
     /// The camera's yaw nearest <paramref name="usualYaw"/> from which the farmer leaves the subject in sight, shows
     /// whole beside it, and neither is behind the scenery, such as a lamp or a stall. Where no yaw does all that, the
     /// nearest that does the most, the subject's sight first; and the farmer is always kept clear of the subject.
     /// </summary>
     /// <param name="eyeAt">Where the camera would stand, and how it would be turned, at a yaw.</param>
-    public static float ChooseYaw(float usualYaw, Node subject, Func<float, Eye> eyeAt)
+    /// <param name="poseAt">How the subject will be turned at a yaw, if it turns to the camera.</param>
+    public static float ChooseYaw(
+        float usualYaw, Node subject, Func<float, Eye> eyeAt, Func<float, Quaternion>? poseAt = null)
     {
         var (farmer, middle) = (GameController.Instance.Player.Node.Position, subject.Position);
         var scenery = SceneryAround(subject);
+        var model = ModelBox(subject);
         var (best, bestShot) = (YawClearOfFarmer(usualYaw, farmer - middle), Shot.None);
         for (float swing = 0; swing <= WidestSwing; swing += SwingStep)
         {
@@ -66,7 +91,8 @@ public static class CloseUps
                 if (!IsFarmerClear(yaw, farmer - middle))
                     continue;
 
-                var shot = Judge(eyeAt(yaw), middle, farmer, scenery);
+                var posed = new Posed(middle, model, poseAt?.Invoke(yaw) ?? subject.Rotation);
+                var shot = Judge(eyeAt(yaw), posed, farmer, scenery);
                 if (shot == Shot.All)
                     return Scalars.DeltaAngle(0, yaw);
                 if (shot > bestShot)
@@ -103,13 +129,18 @@ public static class CloseUps
     private static bool IsFarmerClear(float yaw, Vector3 towardFarmer) =>
         MathF.Abs(Scalars.DeltaAngle(yaw + Behind, towardFarmer.Yaw())) >= ClearAngle(towardFarmer) - 0.01f;
 
-    private static Shot Judge(Eye eye, Vector3 subject, Vector3 farmer, List<Bounds> scenery)
+    // The farmer is kept round from the camera by a rule of thumb, which left the end of a long animal, turned to
+    // pose across the view, behind his hat: so he is also judged as a thing in the way, across the whole subject.
+    private static Shot Judge(Eye eye, Posed subject, Vector3 farmer, List<Bounds> scenery)
     {
         var shot = Shot.All;
-        var across = eye.Rotation.Turn(Vector3.UnitX) * HalfBody;
+        var right = eye.Rotation.Turn(Vector3.UnitX);
+        var across = right * HalfBody;
+        var him = Bounds.Around(farmer + Vector3.UnitY * FarmerHalfSize.Y, FarmerHalfSize);
         foreach (float height in SubjectHeights)
         {
-            if (IsBehindScenery(eye.Position, subject + Vector3.UnitY * height, across, scenery))
+            if (IsBehindScenery(eye.Position, subject.Middle + Vector3.UnitY * height, across, scenery)
+                || IsBehindFarmer(eye.Position, subject.Across(right, height), him))
                 shot &= ~Shot.Subject;
         }
 
@@ -147,6 +178,39 @@ public static class CloseUps
 
         return false;
     }
+
+    /// <summary>Whether the farmer hides any of a body, looked at across it in steps narrower than he is.</summary>
+    private static bool IsBehindFarmer(Vector3 eye, (Vector3 From, Vector3 To) across, Bounds farmer)
+    {
+        for (int step = 0; step <= 2 * AcrossSteps; step++)
+        {
+            var point = Vector3.Lerp(across.From, across.To, step / (2f * AcrossSteps));
+            if (!farmer.Contains(point) && farmer.IsCrossedBy(eye, point))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The box that holds the subject's models, about its middle and along its own axes.</summary>
+    private static Bounds ModelBox(Node subject)
+    {
+        var unturn = Quaternion.Inverse(subject.Rotation);
+        var box = Bounds.Around(Vector3.Zero, new Vector3(HalfBody));
+        foreach (var renderer in subject.GetAllInChildren<MeshRenderer>())
+        {
+            var (mesh, node) = (renderer.Mesh.Bounds, renderer.Node);
+            for (int corner = 0; corner < 8; corner++)
+                box = box.Including(unturn.Turn(node.PointToWorld(Corner(mesh, corner)) - subject.Position));
+        }
+
+        return box;
+    }
+
+    private static Vector3 Corner(Bounds box, int index) => new(
+        (index & 1) == 0 ? box.Min.X : box.Max.X,
+        (index & 2) == 0 ? box.Min.Y : box.Max.Y,
+        (index & 4) == 0 ? box.Min.Z : box.Max.Z);
 
     /// <summary>The props, buildings and trees near the subject, taller than an animal, in the way maybe.</summary>
     private static List<Bounds> SceneryAround(Node subject)

@@ -151,6 +151,31 @@ public class AnimalTests
         Assert.False(farm.IsHiddenByFarmer(visitor.Node.Position + Vector3.UnitY * visitorMiddle, out string how), how);
     }
 
+    // He was kept round from the camera by the width of a small animal, and the rump of one turned to pose across the
+    // view stayed behind his hat.
+    [Theory]
+    [InlineData(false, 0, -1)]
+    [InlineData(false, -0.5f, -0.87f)]
+    [InlineData(false, 0.5f, -0.87f)]
+    [InlineData(true, 0, -1)]
+    [InlineData(true, -0.5f, -0.87f)]
+    [InlineData(true, 0.5f, -0.87f)]
+    public void A_farmer_a_step_off_on_the_camera_s_side_hides_no_end_of_the_visitor_in_its_close_up(
+        bool rare, float x, float z)
+    {
+        const float distance = 1.7f, halfHat = 0.8f;
+        using var farm = Ranch.Start();
+        var visitor = Invite(farm, rare);
+        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z).Normalized() * distance);
+        visitor.DropLoot(0);
+        farm.Run(1);
+
+        var body = visitor.Node.GetAllInChildren<MeshRenderer>().Where(part => part.IsRunning)
+            .SelectMany(part => part.Mesh.Positions.Select(part.Node.PointToWorld)).ToList();
+        int hidden = body.Count(point => farm.IsHiddenByFarmer(point, out _, halfHat));
+        Assert.True(hidden == 0, $"The farmer's hat hides {hidden} of the {body.Count} points of {visitor.Node.Name}.");
+    }
+
     [Theory]
     [InlineData(0, -1.8f, "Bush -2 2")] // Come up from the camera's side, where he stood at the edge of the picture
     [InlineData(1.64f, -0.44f, "Bush -2 2")] // Clear of the visitor, but with his hat cut by the edge
@@ -202,7 +227,7 @@ public class AnimalTests
     }
 
     [Theory]
-    [InlineData(1.7f, 50)] // A step away, as he touches it, and clear of it across the view
+    [InlineData(1.7f, 70)] // A step away, as he touches it, and clear of it across the view
     [InlineData(1.2f, 110)] // Beside it, and further from the camera
     [InlineData(1.2f, 180)] // Behind it
     public void A_farmer_who_stands_clear_of_a_visitor_leaves_the_close_up_its_own_yaw(float distance, float round)
