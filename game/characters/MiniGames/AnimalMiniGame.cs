@@ -14,9 +14,13 @@ public abstract class AnimalMiniGame : MiniGame
     private const float ShortestSilence = 5;
     private const float LongestSilence = 10;
 
+    /// <summary>How far past its rim, as a share of its radius, the straw spreads at the foot of the heap.</summary>
+    private const float StrawFoot = 1.1f;
+
     private readonly List<Collider> _toHide = [];
     private readonly List<MeshRenderer> _hiddenSoil = [];
     private readonly List<Node> _hiddenScenery = [];
+    private readonly List<(MeshRenderer Renderer, Mesh Whole)> _trimmedUndergrowth = [];
     private AnimalController? _animal;
     private Tween _callTween;
 
@@ -85,6 +89,7 @@ public abstract class AnimalMiniGame : MiniGame
     private void HideObjectsInMiniGame()
     {
         Physics.OverlapSphere(Node.Position, HideRadius, Layers.CropMove | Layers.GroundProp, _toHide);
+        _toHide.RemoveAll(TrimUndergrowth);
         foreach (var collider in _toHide)
             collider.Node.SetActive(false);
         HideSoil();
@@ -103,6 +108,36 @@ public abstract class AnimalMiniGame : MiniGame
         }
 
         _hiddenSoil.ForEach(soil => soil.IsEnabled = false);
+    }
+
+    // A parcel's undergrowth is one mesh, and hidden whole it left the ground round the straw bare, a flat plane of
+    // turf as far as the camera looked. Only the tufts that would poke through the straw are taken out of it.
+    private bool TrimUndergrowth(Collider collider)
+    {
+        var node = collider.Node;
+        if (node.Parent?.GetInParents<Parcel>() is not { } parcel || !node.IsWithin(parcel.GroundRoot)
+            || node.Get<MeshRenderer>() is not { } renderer)
+            return false;
+
+        var whole = renderer.Mesh;
+        float radius = StrawFoot * BeddingRadius / node.WorldScale.X;
+        renderer.Mesh = WithoutTrianglesNear(whole, node.PointToLocal(Node.Position), radius);
+        _trimmedUndergrowth.Add((renderer, whole));
+        return true;
+    }
+
+    /// <summary>The triangles of a mesh whose middles lie so far from a point on the ground, or further.</summary>
+    private static Mesh WithoutTrianglesNear(Mesh mesh, Vector3 point, float radius)
+    {
+        var (indices, positions, kept) = (mesh.Indices, mesh.Positions, new List<int>());
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            var middle = (positions[indices[i]] + positions[indices[i + 1]] + positions[indices[i + 2]]) / 3;
+            if (Vector3.Distance(middle.WithY(0), point.WithY(0)) >= radius)
+                kept.AddRange(indices.AsSpan(i, 3));
+        }
+
+        return new Mesh(mesh.Positions, mesh.Normals, mesh.Colors, [.. kept]);
     }
 
     // A border has no collider, as nobody bumps into it, yet the wall of a pen would stand in the camera's way. A prop
@@ -147,5 +182,7 @@ public abstract class AnimalMiniGame : MiniGame
             collider.IfAlive()?.Node.SetActive(true);
         _hiddenSoil.ForEach(soil => soil.IfAlive()?.IsEnabled = true);
         _hiddenScenery.ForEach(prop => prop.IfAlive()?.SetActive(true));
+        foreach (var (renderer, whole) in _trimmedUndergrowth)
+            renderer.IfAlive()?.Mesh = whole;
     }
 }

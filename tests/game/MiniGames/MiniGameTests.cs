@@ -129,6 +129,29 @@ public class MiniGameTests
         Assert.True(soil.IsEnabled);
     }
 
+    [Theory]
+    [InlineData("cow")]
+    [InlineData("sheep")]
+    public void The_undergrowth_round_a_close_up_stays_but_for_what_its_straw_covers(string label)
+    {
+        using var farm = Ranch.Start();
+        var (animal, parcel) = (farm.Animal(label), farm.Parcel(label));
+        var dressing = parcel.GroundRoot.GetAllInChildren<Collider>()
+            .Single(collider => collider.Node.Layer == Layers.CropMove).Node.Require<MeshRenderer>();
+        var whole = dressing.Mesh;
+        animal.Node.Position = parcel.Node.Position;
+
+        var game = (AnimalMiniGame)farm.Begin(label);
+        var (mesh, bed) = (dressing.Mesh, game.Node.Position);
+        var tufts = mesh.Indices.Chunk(3).Select(corners =>
+            dressing.Node.PointToWorld(corners.Select(i => mesh.Positions[i]).Aggregate(Vector3.Add) / 3)).ToList();
+        Assert.True(dressing.Node.IsActive && tufts.Count > 0, "The undergrowth went whole.");
+        Assert.DoesNotContain(tufts, tuft => Vector3.Distance(tuft.WithY(0), bed.WithY(0)) < game.BeddingRadius);
+
+        farm.Game.CloseMiniGame();
+        Assert.Same(whole, dressing.Mesh);
+    }
+
     [Fact]
     public void A_wall_of_the_pen_by_a_close_up_is_hidden_until_it_ends_and_a_far_one_stays()
     {
