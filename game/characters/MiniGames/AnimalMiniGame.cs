@@ -49,6 +49,7 @@ public abstract class AnimalMiniGame : MiniGame
         Game.Player.CanMove(false);
         Game.HidePets(this);
         HideObjectsInMiniGame();
+        ShadowsOffTheStraw.AddTo(Node, StrawFoot * BeddingRadius);
         MakeAnimalsFlee();
 
         Hud.CloseMiniGameButton.Node.SetActive(true);
@@ -144,16 +145,8 @@ public abstract class AnimalMiniGame : MiniGame
     // with a collider is left to the rule above, since it may also be someone's post.
     private void HideScenery()
     {
-        int x = WorldController.GetIndexComponent(Node.Position.X);
-        int z = WorldController.GetIndexComponent(Node.Position.Z);
-        for (int dx = -1; dx <= 1; dx++)
-        {
-            for (int dz = -1; dz <= 1; dz++)
-            {
-                if (WorldController.Instance.GetParcelAtIndex(x + dx, z + dz) is { } parcel)
-                    _hiddenScenery.AddRange(parcel.AssetRooot.Children.Where(IsSceneryInTheWay));
-            }
-        }
+        foreach (var parcel in WorldController.Instance.GetParcelsAround(Node.Position, reach: 1))
+            _hiddenScenery.AddRange(parcel.AssetRooot.Children.Where(IsSceneryInTheWay));
 
         _hiddenScenery.ForEach(prop => prop.SetActive(false));
     }

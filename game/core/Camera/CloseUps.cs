@@ -216,22 +216,14 @@ public static class CloseUps
     private static List<Bounds> SceneryAround(Node subject)
     {
         List<Bounds> scenery = [];
-        int x = WorldController.GetIndexComponent(subject.Position.X);
-        int z = WorldController.GetIndexComponent(subject.Position.Z);
-        for (int dx = -SceneryReach; dx <= SceneryReach; dx++)
+        foreach (var parcel in WorldController.Instance.GetParcelsAround(subject.Position, SceneryReach))
         {
-            for (int dz = -SceneryReach; dz <= SceneryReach; dz++)
+            foreach (var renderer in parcel.VisualRoot.GetAllInChildren<MeshRenderer>())
             {
-                if (WorldController.Instance.GetParcelAtIndex(x + dx, z + dz) is not { } parcel)
-                    continue;
-
-                foreach (var renderer in parcel.VisualRoot.GetAllInChildren<MeshRenderer>())
-                {
-                    var node = renderer.Node;
-                    if (renderer.IsEnabled && node.IsActive && renderer.Bounds.Max.Y > LowestInTheWay
-                        && !node.IsWithin(parcel.GroundRoot) && !node.IsWithin(subject))
-                        scenery.Add(renderer.Bounds);
-                }
+                var node = renderer.Node;
+                if (renderer.IsEnabled && node.IsActive && renderer.Bounds.Max.Y > LowestInTheWay
+                    && !node.IsWithin(parcel.GroundRoot) && !node.IsWithin(subject))
+                    scenery.Add(renderer.Bounds);
             }
         }
 

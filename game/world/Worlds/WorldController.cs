@@ -46,6 +46,20 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public Parcel? GetParcelAtIndex(int x, int z) => _curWorld?.GetParcelAtIndex(x, z);
 
+    /// <summary>The parcels of the square of grid cells, so many each way, round the one that holds a point.</summary>
+    public IEnumerable<Parcel> GetParcelsAround(Vector3 point, int reach)
+    {
+        var (x, z) = (GetIndexComponent(point.X), GetIndexComponent(point.Z));
+        for (int dx = -reach; dx <= reach; dx++)
+        {
+            for (int dz = -reach; dz <= reach; dz++)
+            {
+                if (GetParcelAtIndex(x + dx, z + dz) is { } parcel)
+                    yield return parcel;
+            }
+        }
+    }
+
     public int GetSectionIndexForX(float x) => CurrentWorld.GetSectionIndexForX(x);
 
     public WorldSection GetSectionForX(float x) => Sections[GetSectionIndexForX(x)];

@@ -188,6 +188,67 @@ public class MiniGameTests
         static Func<Node, bool> IsWall(float x) => prop => prop.Tag == Tags.Decoration && prop.LocalPosition.X == x;
     }
 
+    // The light of the milking comes in low and swings round with the camera, and a lamp on the next parcel, out of
+    // the picture, laid its shadow across the straw.
+    [Fact]
+    public void Nothing_out_of_a_close_up_lays_a_shadow_on_its_straw()
+    {
+        const string yard = """
+            [world]
+            start home
+
+            [economy]
+            Corn 20 1
+            Milk 30 5 90
+            Wool 40 5 120
+
+            [map]
+                0     1     2
+             0  cow   home  shop
+
+            [section]
+            home  open
+                  Lamp -2.3 0
+            shop  open merchant Corn Milk Wool
+            cow   open animal Cow
+            """;
+        using var farm = new FarmFixture(farm => farm.FirstWorld = yard);
+        var cow = farm.Animal("cow");
+        cow.Node.Position = farm.Parcel("cow").Node.Position;
+        var game = (AnimalMiniGame)MiniGameTemplates.Cow.Instantiate();
+        game.StartMiniGame(cow, activeHUD: true);
+
+        // At each of the first three teats, with the light swung round to it, and at the fourth.
+        for (int teat = 1; teat <= 4; teat++)
+        {
+            farm.Run(1);
+            string? shade = ShadeOnTheStraw(game);
+            Assert.True(shade is null, shade);
+            farm.Play(game, progress: teat / 4f - 0.01f);
+        }
+    }
+
+    private static string? ShadeOnTheStraw(AnimalMiniGame game)
+    {
+        const float step = 0.25f;
+        var (sun, middle, radius) = (Lighting.Current.SunDirection, game.Node.Position, game.BeddingRadius);
+        var casters = Scenes.FindAll<MeshRenderer>()
+            .Where(shown => shown.IsRunning && shown.CastsShadows && !shown.Node.IsWithin(game.Node)).ToList();
+        for (float x = -radius; x <= radius; x += step)
+        {
+            for (float z = -radius; z <= radius; z += step)
+            {
+                var straw = middle + new Vector3(x, 0.05f, z);
+                var shade = casters.FirstOrDefault(caster => x * x + z * z < radius * radius
+                    && !caster.Bounds.Contains(straw) && caster.Bounds.IsCrossedBy(straw, straw - sun * 30));
+                if (shade != null)
+                    return $"{shade.Node} shades the straw at {straw}.";
+            }
+        }
+
+        return null;
+    }
+
     [Fact]
     public void The_clipper_is_silent_until_the_camera_has_begun_to_circle()
     {
