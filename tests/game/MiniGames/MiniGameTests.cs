@@ -4,6 +4,18 @@ namespace Tillhaven.Game.Tests;
 
 public class MiniGameTests
 {
+    /// <summary>The head of a world file for a farm of a few parcels, whose shop buys the animals' produce.</summary>
+    private const string SmallFarm = """
+        [world]
+        start home
+
+        [economy]
+        Corn 20 1
+        Milk 30 5 90
+        Wool 40 5 120
+
+        """;
+
     [Theory]
     [InlineData("tree", "Tree", "Apple", TutoState.Horizontal)]
     [InlineData("cow", "Cow", "Milk", TutoState.Vertical)]
@@ -155,15 +167,7 @@ public class MiniGameTests
     [Fact]
     public void A_wall_of_the_pen_by_a_close_up_is_hidden_until_it_ends_and_a_far_one_stays()
     {
-        const string pen = """
-            [world]
-            start home
-
-            [economy]
-            Corn 20 1
-            Milk 30 5 90
-            Wool 40 5 120
-
+        const string pen = SmallFarm + """
             [map]
                 0     1     2
              0  sheep home  shop
@@ -193,15 +197,7 @@ public class MiniGameTests
     [Fact]
     public void Nothing_out_of_a_close_up_lays_a_shadow_on_its_straw()
     {
-        const string yard = """
-            [world]
-            start home
-
-            [economy]
-            Corn 20 1
-            Milk 30 5 90
-            Wool 40 5 120
-
+        const string yard = SmallFarm + """
             [map]
                 0     1     2
              0  cow   home  shop
