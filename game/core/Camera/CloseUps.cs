@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tillhaven.Game;
 
 /// <summary>What the close-ups of things that the farmer walks up to share.</summary>
@@ -31,7 +33,7 @@ public static class CloseUps
     /// <summary>How far the farmer reaches to each side, with his hat's brim, and half his height with it.</summary>
     private static readonly Vector3 FarmerHalfSize = new(0.5f, 1.15f, 0.5f);
 
-    /// <summary>How many points each way from the middle of a subject are looked at past the farmer.</summary>
+    /// <summary>The points looked at each way from the middle of a body, past what may stand before it.</summary>
     private const int AcrossSteps = 3;
 
     /// <summary>Above an animal's back: what is lower, such as a crop or a fence, hides no more than legs.</summary>
@@ -139,8 +141,9 @@ public static class CloseUps
         var him = Bounds.Around(farmer + Vector3.UnitY * FarmerHalfSize.Y, FarmerHalfSize);
         foreach (float height in SubjectHeights)
         {
-            if (IsBehindScenery(eye.Position, subject.Middle + Vector3.UnitY * height, across, scenery)
-                || IsBehindFarmer(eye.Position, subject.Across(right, height), him))
+            var part = subject.Middle + Vector3.UnitY * height;
+            if (IsBehind(eye.Position, (part - across, part + across), CollectionsMarshal.AsSpan(scenery))
+                || IsBehind(eye.Position, subject.Across(right, height), new ReadOnlySpan<Bounds>(in him)))
                 shot &= ~Shot.Subject;
         }
 
@@ -149,7 +152,7 @@ public static class CloseUps
             var part = farmer + Vector3.UnitY * height;
             if (!IsWhollyInFrame(eye, part))
                 shot &= ~Shot.FarmerWhole;
-            if (IsBehindScenery(eye.Position, part, across, scenery))
+            if (IsBehind(eye.Position, (part - across, part + across), CollectionsMarshal.AsSpan(scenery)))
                 shot &= ~Shot.FarmerSeen;
         }
 
@@ -164,29 +167,20 @@ public static class CloseUps
         return seen.Z > 0 && MathF.Abs(seen.X) + FarmerHalfWidth <= halfWidth;
     }
 
-    /// <summary>Whether the scenery hides the middle of a body or either of its sides.</summary>
-    private static bool IsBehindScenery(Vector3 eye, Vector3 middle, Vector3 across, List<Bounds> scenery)
+    /// <summary>
+    /// Whether any of these boxes hides a line across a body, looked at in steps narrower than a thin post, such as a
+    /// torch's, which stood before the visitor between the three points that were once looked at.
+    /// </summary>
+    private static bool IsBehind(Vector3 eye, (Vector3 From, Vector3 To) across, ReadOnlySpan<Bounds> boxes)
     {
-        foreach (var bounds in scenery)
+        foreach (var box in boxes)
         {
-            foreach (var point in (ReadOnlySpan<Vector3>)[middle - across, middle, middle + across])
+            for (int step = 0; step <= 2 * AcrossSteps; step++)
             {
-                if (!bounds.Contains(point) && bounds.IsCrossedBy(eye, point))
+                var point = Vector3.Lerp(across.From, across.To, step / (2f * AcrossSteps));
+                if (!box.Contains(point) && box.IsCrossedBy(eye, point))
                     return true;
             }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether the farmer hides any of a body, looked at across it in steps narrower than he is.</summary>
-    private static bool IsBehindFarmer(Vector3 eye, (Vector3 From, Vector3 To) across, Bounds farmer)
-    {
-        for (int step = 0; step <= 2 * AcrossSteps; step++)
-        {
-            var point = Vector3.Lerp(across.From, across.To, step / (2f * AcrossSteps));
-            if (!farmer.Contains(point) && farmer.IsCrossedBy(eye, point))
-                return true;
         }
 
         return false;

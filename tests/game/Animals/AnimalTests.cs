@@ -211,6 +211,49 @@ public class AnimalTests
         Assert.False(props.Any(bounds => farm.IsBehind(bounds, farmer + Vector3.UnitY)), $"{prop} hides the farmer.");
     }
 
+    // The pole stood between the three points across each body that were looked at.
+    [Theory]
+    [InlineData(0, -1.7f, -0.3f, -1.8f)]
+    [InlineData(0, -1.7f, 1.2f, -2.1f)]
+    [InlineData(0, -1.7f, 0, -0.3f)]
+    [InlineData(-0.6f, -1.6f, 0.9f, -1.8f)]
+    public void A_torch_s_pole_stands_before_neither_the_farmer_nor_the_visitor_in_its_close_up(
+        float x, float z, float torchX, float torchZ)
+    {
+        const float halfBody = 0.4f, step = 0.05f;
+        using var farm = SmallFarm($"""
+            [map]
+                0     1     2
+             1  .     home  .
+             0  field lawn  shop
+
+            [section]
+            home  open
+            shop  open merchant Corn Wheat Egg
+            field open field Corn
+            lawn  open Torch {torchX} {torchZ}
+            """);
+        var visitor = Invite(farm, rare: false);
+        farm.Runtime.RunUntil(() => visitor.State == StateMachine.Idle);
+        visitor.Node.Position = farm.Parcel("lawn").Node.Position;
+        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z));
+        visitor.DropLoot(0);
+        farm.Run(1);
+
+        var torch = farm.Parcel("lawn").AssetRooot.GetAllInChildren<MeshRenderer>().Select(shown => shown.Bounds);
+        var right = farm.Game.GameCamera.Node.Right;
+        var (farmer, animal) = (farm.Player.Node.Position, visitor.Node.Position);
+        for (float across = -halfBody; across <= halfBody; across += step)
+        {
+            foreach (float height in (float[])[0.6f, 1.1f, 1.6f, 2.1f])
+            {
+                var (his, its) = (farmer + new Vector3(0, height, 0), animal + new Vector3(0, height / 3, 0));
+                Assert.False(torch.Any(pole => farm.IsBehind(pole, his + right * across)), $"It hides him at {his}.");
+                Assert.False(torch.Any(pole => farm.IsBehind(pole, its + right * across)), $"It hides it at {its}.");
+            }
+        }
+    }
+
     [Fact]
     public void What_hangs_over_the_farm_leaves_a_visitor_s_close_up_and_comes_back_after_its_offer()
     {
