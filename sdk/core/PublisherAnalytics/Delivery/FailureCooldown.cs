@@ -9,9 +9,9 @@ internal sealed class FailureCooldown(IConfigHandle<EventBatchingConfig> config)
 
     // On the steady clock: a date set back or forward during the rest would stretch it, cut it short, or start it again
     // once the calendar came back round to it.
-    private long? _cooldownStartedAt;
+    private long? _cooldownStartedTimestamp;
 
-    public bool IsActive => _cooldownStartedAt is { } start
+    public bool IsActive => _cooldownStartedTimestamp is { } start
         && Clock.Provider.GetElapsedTime(start).TotalSeconds < config.Config.FailureCooldownSeconds;
 
     public void Count(bool isSuccessful)
@@ -22,6 +22,6 @@ internal sealed class FailureCooldown(IConfigHandle<EventBatchingConfig> config)
         if (isSuccessful)
             _failedRequests = 0;
         else if (!IsActive && ++_failedRequests >= config.Config.FailureThreshold)
-            (_failedRequests, _cooldownStartedAt) = (0, Clock.Provider.GetTimestamp());
+            (_failedRequests, _cooldownStartedTimestamp) = (0, Clock.Provider.GetTimestamp());
     }
 }
