@@ -147,8 +147,15 @@ public sealed partial class PlayerController
                 Hud.ProposeTool(firstCell, field.FieldState);
         }
 
-        if (CurrentTree is { IsInGrowingAnimation: false })
-            Hud.ProposeTool(CurrentTree, Field.State.Null);
+        if (CurrentTree is { IsInGrowingAnimation: false } tree)
+        {
+            // A tree's golden refill stays too, while the tree fills by the clock: once it is too full for one, a video
+            // would buy what grows anyway.
+            if (Hud.ToolBox.IsOfferingNeedlessRefill(tree))
+                Hud.Hidetool();
+            Hud.ProposeTool(tree, Field.State.Null);
+        }
+
         if (CurrentPNJ != null)
             OfferChore(CurrentPNJ);
     }

@@ -49,6 +49,11 @@ public sealed partial class ToolBox
         return true;
     }
 
+    /// <summary>
+    /// Whether the golden button offers to fill a tree that has filled by itself since, past what a refill is for.
+    /// </summary>
+    public bool IsOfferingNeedlessRefill(Tree tree) => _rvToolsDisplayed && _subject == tree && !CanRefill(tree);
+
     /// <summary>Proposes any other rewarded action, alone.</summary>
     public void TryShowRVInteractionButton(Sprite sprite, Action onClickedDelegate, string placement, bool isFromPNJ)
     {

@@ -2,9 +2,13 @@ namespace Tillhaven.Game.Tests;
 
 public sealed class TreeTests : IDisposable
 {
+    private const string ShakeButton = "ToolButton(Clone)";
+
     private readonly FarmFixture _farm = OrchardIsland.Start();
 
     private Tree Apple => _farm.Tree("apple");
+
+    private static string[] Shown => [.. ToolBox.Instance.InteractionButtons.Select(button => button.Node.Name)];
 
     public void Dispose() => _farm.Dispose();
 
@@ -173,6 +177,23 @@ public sealed class TreeTests : IDisposable
         _farm.Relaunch();
 
         Assert.Equal(12, Apple.CurrentFruitNumber);
+    }
+
+    /// <summary>A refill is for a tree at most eight tenths full, and each of its 12 fruits grows in 10 s.</summary>
+    [Fact]
+    public void A_tree_that_fills_by_itself_beside_a_waiting_farmer_is_offered_no_refill_once_it_is_too_full()
+    {
+        Apple.DropAllFruits();
+        _farm.Approach("apple");
+        Assert.Equal([OrchardIsland.RewardButton], Shown);
+
+        _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(90));
+        _farm.Run(1);
+        Assert.Equal([OrchardIsland.RewardButton, ShakeButton], Shown);
+
+        _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(10));
+        _farm.Run(1);
+        Assert.Equal([ShakeButton], Shown);
     }
 
     [Fact]
