@@ -66,6 +66,11 @@ public sealed class ShadowsOffTheStraw : Component, ILateUpdatable
             }
         }
 
+        // A worker lives on his barn's parcel rather than among its scenery, and walks to any field of his crop.
+        var workers = WorldController.Instance.Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
+        foreach (var worker in workers)
+            _casters.AddRange(worker.Node.GetAllInChildren<MeshRenderer>().Where(shown => shown.CastsShadows));
+
         _isOff.AddRange(Enumerable.Repeat(false, _casters.Count));
     }
 

@@ -224,6 +224,27 @@ public class MiniGameTests
         }
     }
 
+    // A worker lives on his barn's parcel and not among its scenery, so his shadow was left on as he walked by.
+    [Fact]
+    public void A_worker_who_walks_by_a_close_up_lays_no_shadow_on_its_straw()
+    {
+        string world = BarnIsland.Text.Replace("Turnip 7 4", "Turnip 7 4\nMilk   30 5 90")
+            .Replace("beside open", "beside open animal Cow").Replace("Wheat Turnip", "Wheat Turnip Milk");
+        using var farm = BarnIsland.Start(barn => barn.WorkersUpgradesIndexes[0] = 0, world);
+        var cow = farm.Animal("beside");
+        cow.Node.Position = farm.Parcel("beside").Node.Position;
+        var game = (AnimalMiniGame)MiniGameTemplates.Cow.Instantiate();
+        game.StartMiniGame(cow, activeHUD: true);
+        farm.Run(1);
+
+        var worker = farm.Barn.Workers.Single(worker => worker.IsHired);
+        var upLight = -Lighting.Current.SunDirection.WithY(0).Normalized();
+        worker.Node.Position = game.Node.Position + upLight * (game.BeddingRadius + 0.8f);
+        farm.Run(0.1f);
+        string? shade = ShadeOnTheStraw(game);
+        Assert.True(shade is null, shade);
+    }
+
     private static string? ShadeOnTheStraw(AnimalMiniGame game)
     {
         const float step = 0.25f;
