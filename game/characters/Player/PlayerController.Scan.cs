@@ -149,9 +149,9 @@ public sealed partial class PlayerController
 
         if (CurrentTree is { IsInGrowingAnimation: false } tree)
         {
-            // A tree's golden refill stays too, while the tree fills by the clock: once it is too full for one, a video
-            // would buy what grows anyway.
-            if (Hud.ToolBox.IsOfferingNeedlessRefill(tree))
+            // A tree's golden refill stays too, or stays away, while the clock runs: once the tree is too full for
+            // one, a video would buy what grows anyway, and once the pause after the last ends, it is due again.
+            if (Hud.ToolBox.IsRefillOfferOutdated(tree))
                 Hud.Hidetool();
             Hud.ProposeTool(tree, Field.State.Null);
         }

@@ -35,7 +35,7 @@ public sealed partial class ToolBox
     public bool TryShowRVTool(Field.State toolIndex, IDetectable? detectable)
     {
         var game = GameController.Instance;
-        if (_rvToolsDisplayed || !game.UseGoldInteractions || !game.ShouldMonetize)
+        if (_rvToolsDisplayed || !OffersGold)
             return false;
 
         if (detectable is Tree tree && CanRefill(tree))
@@ -50,9 +50,10 @@ public sealed partial class ToolBox
     }
 
     /// <summary>
-    /// Whether the golden button offers to fill a tree that has filled by itself since, past what a refill is for.
+    /// Whether the golden button no longer fits the tree whose buttons show: it offers a refill that the tree has
+    /// filled past by itself, or it stays away from a tree that the pause after the last refill has let go.
     /// </summary>
-    public bool IsOfferingNeedlessRefill(Tree tree) => _rvToolsDisplayed && _subject == tree && !CanRefill(tree);
+    public bool IsRefillOfferOutdated(Tree tree) => _subject == tree && _rvToolsDisplayed != CanOfferRefill(tree);
 
     /// <summary>Proposes any other rewarded action, alone.</summary>
     public void TryShowRVInteractionButton(Sprite sprite, Action onClickedDelegate, string placement, bool isFromPNJ)
@@ -63,6 +64,10 @@ public sealed partial class ToolBox
         WasContainingPNJ = isFromPNJ;
         Propose(RewardedButton).Init(sprite, onClickedDelegate, placement);
     }
+
+    private static bool OffersGold => GameController.Instance is { UseGoldInteractions: true, ShouldMonetize: true };
+
+    private static bool CanOfferRefill(Tree tree) => OffersGold && CanRefill(tree);
 
     private static bool CanRefill(Tree tree)
     {

@@ -196,6 +196,21 @@ public sealed class TreeTests : IDisposable
         Assert.Equal([ShakeButton], Shown);
     }
 
+    /// <summary>Each of the tree's 12 fruits grows in 10 s, and a refill waits a minute from the last.</summary>
+    [Fact]
+    public void A_tree_is_offered_its_refill_when_the_pause_since_the_last_ends_beside_a_waiting_farmer()
+    {
+        Apple.DropAllFruits();
+        _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(50));
+        _farm.Game.LastTreeGolded = Clock.Now - TimeSpan.FromSeconds(40);
+        _farm.Approach("apple");
+        Assert.Equal([ShakeButton], Shown);
+
+        _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(20));
+        _farm.Run(1);
+        Assert.Equal([OrchardIsland.RewardButton, ShakeButton], Shown);
+    }
+
     [Fact]
     public void A_tree_filled_for_a_video_keeps_the_fruit_that_it_had()
     {
