@@ -185,24 +185,8 @@ public class AnimalTests
     public void The_visitor_s_close_up_shows_it_and_the_farmer_whole_and_clear_of_the_scenery(
         float x, float z, string prop)
     {
-        using var farm = SmallFarm($"""
-            [map]
-                0     1     2
-             1  .     home  .
-             0  field lawn  shop
-
-            [section]
-            home  open
-            shop  open merchant Corn Wheat Egg
-            field open field Corn
-            lawn  open {prop}
-            """);
-        var visitor = Invite(farm, rare: false);
-        farm.Runtime.RunUntil(() => visitor.State == StateMachine.Idle);
-        visitor.Node.Position = farm.Parcel("lawn").Node.Position;
-        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z));
-        visitor.DropLoot(0);
-        farm.Run(1);
+        var (farm, visitor) = VisitorInCloseUpOnTheLawn(prop, x, z);
+        using var _ = farm;
 
         var props = farm.Parcel("lawn").AssetRooot.GetAllInChildren<MeshRenderer>().Select(shown => shown.Bounds);
         var (seen, farmer) = (visitor.Node.Position + Vector3.UnitY * 0.5f, farm.Player.Node.Position);
@@ -221,24 +205,8 @@ public class AnimalTests
         float x, float z, float torchX, float torchZ)
     {
         const float halfBody = 0.4f, step = 0.05f;
-        using var farm = SmallFarm($"""
-            [map]
-                0     1     2
-             1  .     home  .
-             0  field lawn  shop
-
-            [section]
-            home  open
-            shop  open merchant Corn Wheat Egg
-            field open field Corn
-            lawn  open Torch {torchX} {torchZ}
-            """);
-        var visitor = Invite(farm, rare: false);
-        farm.Runtime.RunUntil(() => visitor.State == StateMachine.Idle);
-        visitor.Node.Position = farm.Parcel("lawn").Node.Position;
-        farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z));
-        visitor.DropLoot(0);
-        farm.Run(1);
+        var (farm, visitor) = VisitorInCloseUpOnTheLawn($"Torch {torchX} {torchZ}", x, z);
+        using var _ = farm;
 
         var torch = farm.Parcel("lawn").AssetRooot.GetAllInChildren<MeshRenderer>().Select(shown => shown.Bounds);
         var right = farm.Game.GameCamera.Node.Right;
@@ -539,6 +507,40 @@ public class AnimalTests
             }
 
             return stops;
+        }
+    }
+
+    /// <summary>
+    /// A visitor on a lawn that holds this prop, in its close-up with the farmer at this offset from it.
+    /// </summary>
+    private static (FarmFixture, AnimalController) VisitorInCloseUpOnTheLawn(string prop, float x, float z)
+    {
+        var farm = SmallFarm($"""
+            [map]
+                0     1     2
+             1  .     home  .
+             0  field lawn  shop
+
+            [section]
+            home  open
+            shop  open merchant Corn Wheat Egg
+            field open field Corn
+            lawn  open {prop}
+            """);
+        try
+        {
+            var visitor = Invite(farm, rare: false);
+            farm.Runtime.RunUntil(() => visitor.State == StateMachine.Idle);
+            visitor.Node.Position = farm.Parcel("lawn").Node.Position;
+            farm.PutPlayerAt(visitor.Node.Position + new Vector3(x, 0, z));
+            visitor.DropLoot(0);
+            farm.Run(1);
+            return (farm, visitor);
+        }
+        catch
+        {
+            farm.Dispose();
+            throw;
         }
     }
 
