@@ -166,6 +166,19 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void ShortReturnsToTheGameEachCountWhatTheyPlayed()
+    {
+        long before = Hub.GameplayClock.GetTotalGameplaySeconds();
+        for (int i = 0; i < 20; i++)
+        {
+            _kit.Runtime.Clock.Advance(TimeSpan.FromSeconds(0.75));
+            _kit.Runtime.Away(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.InRange(Hub.GameplayClock.GetTotalGameplaySeconds() - before, 15, 16);
+    }
+
+    [Fact]
     public void TheNetworkIsReportedOnceAndThenOnEachChange()
     {
         _kit.Runtime.Run(21);

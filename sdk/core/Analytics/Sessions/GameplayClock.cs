@@ -8,6 +8,10 @@ public sealed class GameplayClock
     private long _storedSeconds;
     private long? _gameplayResumedTimestamp;
 
+    // What the last stint played beyond its whole seconds, which the next one goes on from: dropped at each pause, it
+    // would make the total fall half a second behind at every return, and never count a stint of less than a second.
+    private TimeSpan _playedBeyondStored;
+
     public GameplayClock() => Resume();
 
     /// <summary>
@@ -16,22 +20,30 @@ public sealed class GameplayClock
     /// been read is kept, as a pause keeps it: a run that is killed never pauses, and the next must not report less
     /// than this one already has.
     /// </summary>
-    public long GetTotalGameplaySeconds()
-    {
-        long total = _storedSeconds;
-        if (_gameplayResumedTimestamp is { } resumed)
-            total += (long)Clock.Provider.GetElapsedTime(resumed).TotalSeconds;
+    public long GetTotalGameplaySeconds() => Keep(_storedSeconds + (long)PlayedSinceStored.TotalSeconds);
 
-        UnixSeconds.Store(GameplaySecondsKey, total);
-        return total;
-    }
+    private TimeSpan PlayedSinceStored => _gameplayResumedTimestamp is { } resumed
+        ? _playedBeyondStored + Clock.Provider.GetElapsedTime(resumed)
+        : _playedBeyondStored;
 
     internal void OnApplicationPause(bool isPaused)
     {
-        if (isPaused)
-            (_storedSeconds, _gameplayResumedTimestamp) = (GetTotalGameplaySeconds(), null);
-        else
+        if (!isPaused)
+        {
             Resume();
+            return;
+        }
+
+        var played = PlayedSinceStored;
+        long wholeSeconds = (long)played.TotalSeconds;
+        _storedSeconds = Keep(_storedSeconds + wholeSeconds);
+        (_playedBeyondStored, _gameplayResumedTimestamp) = (played - TimeSpan.FromSeconds(wholeSeconds), null);
+    }
+
+    private static long Keep(long total)
+    {
+        UnixSeconds.Store(GameplaySecondsKey, total);
+        return total;
     }
 
     private void Resume() => (_storedSeconds, _gameplayResumedTimestamp) =
