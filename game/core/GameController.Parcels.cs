@@ -25,8 +25,16 @@ public sealed partial class GameController
 
     public void UnlockParcel(ParcelPosition index)
     {
-        GameSave.RequireCurrentWorld().UnlockedParcels.Add(index);
+        UnlockParcelUnsaved(index);
         SaveInPassing();
+    }
+
+    /// <summary><see cref="UnlockParcel"/> for a caller that opens several parcels and then saves once.</summary>
+    public void UnlockParcelUnsaved(ParcelPosition index)
+    {
+        var world = GameSave.RequireCurrentWorld();
+        world.RemoveWalletForParcel(index);
+        world.UnlockedParcels.Add(index);
         AttributionEventsManager.Instance.LevelAchieved();
     }
 

@@ -64,6 +64,19 @@ public sealed partial class Parcel
         TellTheNeighborhood();
     }
 
+    /// <summary>
+    /// Opens the parcel with its show for a caller that opens several and then saves once. The parcel is in the save
+    /// from now on, so the show has nothing to write.
+    /// </summary>
+    public void UnlockUnsaved()
+    {
+        if (!IsLocked)
+            return;
+
+        GameController.Instance.UnlockParcelUnsaved(Index);
+        Unlock(fromInit: false);
+    }
+
     private void CompletePurchase()
     {
         Unlock(fromInit: false);
@@ -100,7 +113,8 @@ public sealed partial class Parcel
     {
         IsInUnlockAnim = true;
         UnlockTracking.Report(this);
-        GameController.Instance.SaveInPassing();
+        if (!IsInSave)
+            GameController.Instance.SaveInPassing();
         FarmSoundManager.Instance.Play(Barn != null ? "BarnUnlock" : IsBridge ? "BridgeUnlock" : "ParcelUnlock");
         GameController.Instance.TriggerHaptics(HapticKind.ImpactMedium);
         HideSign(0.2f, Ease.InQuad);
@@ -145,8 +159,8 @@ public sealed partial class Parcel
         IsInUnlockAnim = false;
 
         // The full wallet is the proof of purchase until the save holds the parcel itself.
-        WorldController.Instance.Save.RemoveWalletForParcel(Index);
-        GameController.Instance.UnlockParcel(Index);
+        if (!IsInSave)
+            GameController.Instance.UnlockParcel(Index);
         if (AddPointWhenUnlock)
             Tween.Delay(TokenDelay, ThrowToken).LinkTo(this);
 
@@ -157,6 +171,8 @@ public sealed partial class Parcel
         if (IsBridge)
             ShowProduceLevel(GameController.GetCropDataByName("SmallFish"));
     }
+
+    private bool IsInSave => WorldController.Instance.Save.IsParcelUnlocked(Index);
 
     private void ThrowToken() => ParcelDrop.Instantiate(Node.Position, Quaternion.Identity).Toss();
 

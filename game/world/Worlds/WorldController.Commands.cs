@@ -7,11 +7,7 @@ public sealed partial class WorldController
     public void GrowAllFields() => Fields.ForEach(field => field.CompleteState(Field.State.Water, force: true));
 
     [Command("Unlocks every parcel of this world.")]
-    public void UnlockAll()
-    {
-        UnlockWhere(_ => true);
-        GameController.Instance.SaveGame();
-    }
+    public void UnlockAll() => UnlockWhere(_ => true);
 
     [Command("Unlocks the sections of a list such as 0,2.")]
     public void UnlockSections(int[] sections)
@@ -38,9 +34,11 @@ public sealed partial class WorldController
     private string SectionsThatThereAre() =>
         Sections.Length == 0 ? "this world has none" : $"this world has 0 to {Sections.Length - 1}";
 
+    // One write for them all: each parcel's own two, a few hundred in one frame on a whole world, held it up.
     private void UnlockWhere(Func<Parcel, bool> isChosen)
     {
         foreach (var parcel in Parcels.Where(isChosen))
-            parcel.Unlock(fromInit: false);
+            parcel.UnlockUnsaved();
+        GameController.Instance.SaveGame();
     }
 }

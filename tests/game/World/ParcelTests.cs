@@ -145,6 +145,24 @@ public sealed class ParcelTests : IDisposable
         Assert.True(Save.IsParcelUnlocked(_farm.Parcel("plot").Index));
     }
 
+    // The console opened each parcel with two writes of its own, a few hundred in one frame on a real world, and
+    // the one save that it made after them held none of the parcels, whose openings were still under way.
+    [Fact]
+    public void Every_parcel_opened_by_the_console_is_saved_in_one_write_that_a_kill_straight_after_keeps()
+    {
+        using (var writes = new FileReplacements(_farm.Runtime.DataFolder, FarmFixture.SaveFile))
+        {
+            _farm.Execute("UnlockAll");
+            Assert.Equal(1, writes.Count());
+            _farm.Run(2);
+            Assert.Equal(1, writes.Count());
+        }
+
+        _farm.Relaunch(crash: true);
+
+        Assert.DoesNotContain(_farm.World.Parcels, parcel => parcel.IsLocked);
+    }
+
     [Fact]
     public void A_parcel_that_needs_more_land_takes_no_coins_until_it_has_been_bought()
     {
