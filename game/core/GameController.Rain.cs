@@ -57,6 +57,9 @@ public sealed partial class GameController
         Player.VisualRoot.TweenLocalRotation(Rotations.FromYaw(RainWatchingYaw), 0.4f);
         Sounds.StartRain();
         Hud.SignRoot.SetActive(false);
+
+        // The owl or a worker by the farmer would otherwise go on talking over the shower and its popup.
+        Hud.SpeechRoot.SetActive(false);
         Hud.GameScreen.SetActive(false);
         Hud.PopupRain.Open();
 
@@ -143,7 +146,10 @@ public sealed partial class GameController
         IsRainUnderway = false;
 
         // A mini-game that has begun meanwhile shows them again at its end.
-        if (!IsInMiniGame)
-            ShowSignsAgain();
+        if (IsInMiniGame)
+            return;
+
+        ShowSignsAgain();
+        Hud.SpeechRoot.SetActive(true);
     }
 }

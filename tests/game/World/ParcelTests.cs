@@ -212,4 +212,26 @@ public sealed class ParcelTests : IDisposable
         _farm.Run(15);
         Assert.Null(Scenes.Find<KaeporaGaebora>());
     }
+
+    // The farmer stays by the owl through the rain, and its bubble, which nothing hid, floated over the shower's
+    // close-up and its popup until the popup was closed.
+    [Fact]
+    public void The_owl_s_hint_gives_way_to_the_rain_and_comes_back_after_it()
+    {
+        _farm.Open("step1");
+        _farm.StandOn("step1");
+        _farm.Run(4);
+        var speech = UIController.Instance.Bubble.Node;
+        Assert.True(speech.IsActive);
+
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        Assert.False(speech.IsActive);
+
+        _farm.Game.StopRain();
+        UIController.Instance.PopupRain.Close();
+        _farm.Run(2.5f);
+        Assert.Equal(_farm.Game.CurrentOwl?.Node, UIController.Instance.Bubble.Target);
+        Assert.True(speech.IsActive);
+    }
 }
