@@ -54,14 +54,14 @@ public sealed partial class GameController
         {
             var turn = last = new BarnTurn(barn, source);
             _barnsAwaitingTurn.Add(turn);
-            Tween.Delay(delay, () => EmptyInTurn(turn)).LinkTo(barn);
+            Tween.Delay(delay, () => TakeTurn(turn)).LinkTo(barn);
             delay += SecondsBetweenBarns;
         }
 
         if (last == null)
             afterLast?.Invoke();
         else
-            last.AfterLast = afterLast;
+            (last.AfterLast, last.IsLast) = (afterLast, true);
         GetPet(PetController.Dog)?.Celebrate();
         return delay;
     }
@@ -137,13 +137,23 @@ public sealed partial class GameController
         return start;
     }
 
-    private void EmptyInTurn(BarnTurn turn)
+    private void TakeTurn(BarnTurn turn)
+    {
+        // The collect was paid for, with a video perhaps, whose own save came before it: one write once the last barn
+        // has handed its stock over keeps the whole of it for a game killed after.
+        if (EmptyInTurn(turn) && turn.IsLast)
+            SaveInPassing();
+    }
+
+    /// <summary>Hands a barn's stock over, unless it has been handed over already, and says whether it was.</summary>
+    private bool EmptyInTurn(BarnTurn turn)
     {
         if (!_barnsAwaitingTurn.Remove(turn) || turn.Barn.IsDestroyed)
-            return;
+            return false;
 
         turn.Barn.TransferToPlayer(turn.Source.IfAlive());
         turn.AfterLast?.Invoke();
+        return true;
     }
 
     private void ThrowFruit(CropData crop, int worth, Node source, float delay, bool isHeard)
@@ -199,5 +209,8 @@ public sealed partial class GameController
         public Node? Source { get; } = source;
 
         public Action? AfterLast { get; set; }
+
+        /// <summary>Whether the collect ends with this turn.</summary>
+        public bool IsLast { get; set; }
     }
 }

@@ -152,6 +152,27 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.Empty(ToolBox.Instance.InteractionButtons);
     }
 
+    /// <summary>The video's own save comes before the barns hand their stock over, each in its turn.</summary>
+    [Fact]
+    public void What_the_barn_man_collects_for_a_video_is_kept_by_a_game_killed_once_he_is_done()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        var barns = _farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>().ToList();
+        foreach (var barn in barns)
+            barn.AddToBarn(FarmFixture.Crop("Corn"), 40);
+        _farm.Save.IncreaseGIPlacementTriggers("BarnPNJ");
+        _farm.Approach("beside");
+
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.Run(1.5f);
+        _farm.Relaunch(crash: true);
+
+        Assert.Equal(80, _farm.Carried("Corn"));
+        Assert.All(_farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>(), barn => Assert.True(barn.IsEmpty));
+    }
+
     [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
