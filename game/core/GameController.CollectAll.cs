@@ -61,7 +61,7 @@ public sealed partial class GameController
         if (last == null)
             afterLast?.Invoke();
         else
-            (last.AfterLast, last.IsLast) = (afterLast, true);
+            last.AfterLast = afterLast;
         GetPet(PetController.Dog)?.Celebrate();
         return delay;
     }
@@ -139,9 +139,10 @@ public sealed partial class GameController
 
     private void TakeTurn(BarnTurn turn)
     {
-        // The collect was paid for, with a video perhaps, whose own save came before it: one write once the last barn
-        // has handed its stock over keeps the whole of it for a game killed after.
-        if (EmptyInTurn(turn) && turn.IsLast)
+        // The collect was paid for, with a video perhaps, whose own save came before it. A write as each barn hands its
+        // stock over keeps what has come out for a game killed meanwhile: a world's barns take some seconds in turn,
+        // and each write has a frame of its own.
+        if (EmptyInTurn(turn))
             SaveInPassing();
     }
 
@@ -209,8 +210,5 @@ public sealed partial class GameController
         public Node? Source { get; } = source;
 
         public Action? AfterLast { get; set; }
-
-        /// <summary>Whether the collect ends with this turn.</summary>
-        public bool IsLast { get; set; }
     }
 }

@@ -152,25 +152,34 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.Empty(ToolBox.Instance.InteractionButtons);
     }
 
-    /// <summary>The video's own save comes before the barns hand their stock over, each in its turn.</summary>
+    /// <summary>
+    /// The video's own save comes before the barns hand their stock over, a second apart, and its gems, whose landing
+    /// saves, may land before the last barns of a world have: a game killed meanwhile keeps those that have.
+    /// </summary>
     [Fact]
-    public void What_the_barn_man_collects_for_a_video_is_kept_by_a_game_killed_once_he_is_done()
+    public void What_the_barn_man_has_collected_for_a_video_is_kept_by_a_game_killed_meanwhile()
     {
-        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"))
+            .Replace("far    open", "far    open barn Corn 100 Wheat 200 Turnip 400\n"
+                + "ff     open field Wheat\nfw     open field Turnip\nft     open field Corn")
+            .Replace("gap    nf     .", "gap    nf     ff")
+            .Replace("turnip nw    .", "turnip nw    fw")
+            .Replace("nt    .", "nt    ft");
         _farm.Relaunch();
         _farm.Execute("MaxAllBarns");
-        var barns = _farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>().ToList();
-        foreach (var barn in barns)
+        foreach (var barn in Barns())
             barn.AddToBarn(FarmFixture.Crop("Corn"), 40);
         _farm.Save.IncreaseGIPlacementTriggers("BarnPNJ");
         _farm.Approach("beside");
 
-        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.WaitForVideo();
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.Runtime.RunUntil(() => Barns().Any(barn => barn.IsEmpty));
         _farm.Run(1.5f);
         _farm.Relaunch(crash: true);
 
-        Assert.Equal(80, _farm.Carried("Corn"));
-        Assert.All(_farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>(), barn => Assert.True(barn.IsEmpty));
+        Assert.Equal((80, 2), (_farm.Carried("Corn"), Barns().Count(barn => barn.IsEmpty)));
+        Assert.Equal(120, _farm.Carried("Corn") + Barns().Sum(barn => barn.PurseDico.Values.Sum()));
     }
 
     [Fact]
@@ -184,6 +193,8 @@ public sealed class SpecialCharacterTests : IDisposable
         _farm.Run(0.2f);
         Assert.Null(UIController.Instance.Bubble.Target);
     }
+
+    private IEnumerable<Barn> Barns() => _farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>();
 
     private void DoTheChoreOf(string who)
     {
