@@ -140,8 +140,7 @@ public sealed partial class GameController
     private void TakeTurn(BarnTurn turn)
     {
         // The collect was paid for, with a video perhaps, whose own save came before it. A write as each barn hands its
-        // stock over keeps what has come out for a game killed meanwhile: a world's barns take some seconds in turn,
-        // and each write has a frame of its own.
+        // stock over keeps what has come out for a game killed meanwhile, as a world's barns take a second each.
         if (EmptyInTurn(turn))
             SaveInPassing();
     }
