@@ -3,6 +3,9 @@ namespace Tillhaven.Engine;
 /// <summary>The one source of dates and of waits. Safe on any thread.</summary>
 public static class Clock
 {
+    // Some 49 days, the most that a timer takes.
+    private static readonly TimeSpan LongestTimer = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+
     public static TimeProvider Provider => Runtime.CurrentOptions?.Clock ?? TimeProvider.System;
 
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
@@ -55,6 +58,13 @@ public static class Clock
     public static Task Delay(TimeSpan duration, CancellationToken cancellation = default) =>
         Task.Delay(duration, Provider, cancellation);
 
-    /// <summary>A source that cancels itself once the clock has moved on by <paramref name="limit"/>.</summary>
-    public static CancellationTokenSource CancelAfter(TimeSpan limit) => new(limit, Provider);
+    /// <summary>
+    /// A source that cancels itself once the clock has moved on by <paramref name="limit"/>. A limit may come from a
+    /// live value: one of nothing or less has run out already, and one longer than a timer can wait never runs out.
+    /// </summary>
+    public static CancellationTokenSource CancelAfter(TimeSpan limit) => new(
+        limit == Timeout.InfiniteTimeSpan || limit > LongestTimer ? Timeout.InfiniteTimeSpan
+        : limit < TimeSpan.Zero ? TimeSpan.Zero
+        : limit,
+        Provider);
 }

@@ -165,6 +165,30 @@ public sealed class HttpTests : IDisposable
         Assert.InRange(_server.Requests.Count, 2, 6);
     }
 
+    /// <summary>
+    /// A timeout may come from a live value: one longer than a timer can wait is as good as none, and one of nothing
+    /// or less has run out before the attempt starts. Neither is a fault of the code that would fail every request.
+    /// </summary>
+    [Theory]
+    [InlineData(60 * 24 * 60 * 60, null)]
+    [InlineData(double.PositiveInfinity, null)]
+    [InlineData(0, HttpRequestFailureCause.Timeout)]
+    [InlineData(-5, HttpRequestFailureCause.Timeout)]
+    public void ATimeoutThatNoTimerTakesIsKeptToAsNearAsItCanBe(double seconds, HttpRequestFailureCause? cause)
+    {
+        var timeout = double.IsInfinity(seconds) ? TimeSpan.MaxValue : TimeSpan.FromSeconds(seconds);
+        var request = Post.SetSingleRequestTimeout(timeout).Build().ExecuteAsync();
+
+        if (cause == null)
+        {
+            Assert.Equal(HttpStatusCode.OK, _runtime.Finish(request).StatusCode);
+            return;
+        }
+
+        var failure = Fail(request);
+        Assert.Equal((cause, 1), (failure.Cause, failure.AttemptsMade));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
