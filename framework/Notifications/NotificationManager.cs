@@ -6,6 +6,9 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     private const char PieceSeparator = '|';
     private const int MostTestNotifications = 100;
 
+    // A year between two is as far as a test needs, and a hundred of them still fit in the calendar.
+    private const float LongestTestDelayMinutes = 365 * 24 * 60;
+
     /// <summary>Where the game schedules its notifications. The earlier ones have just been cancelled.</summary>
     public event Action? OnRefreshPushNotification;
 
@@ -71,7 +74,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
     protected override void OnQuit() => RefreshNotification();
 
-    [Command("Schedules up to 100 notifications, so many minutes apart.")]
+    [Command("Schedules up to 100 notifications, so many minutes apart, up to a year.")]
     private static void TestNotification(int number, float delay)
     {
         // Each one rewrites the stored schedule, so a slip of the finger could hold the game up for minutes.
@@ -79,6 +82,8 @@ public sealed class NotificationManager : Singleton<NotificationManager>
             throw new CommandRefusedException($"The number goes from 0 to {MostTestNotifications}.");
         if (delay < 0)
             throw new CommandRefusedException("The delay cannot be negative: those would be due already.");
+        if (delay > LongestTestDelayMinutes)
+            throw new CommandRefusedException($"The delay goes up to a year, {LongestTestDelayMinutes} minutes.");
 
         for (int i = 0; i < number; i++)
         {

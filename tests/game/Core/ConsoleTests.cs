@@ -21,6 +21,7 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("AddToInventory Nope 1", "AddToInventory: This world has no crop \"Nope\".")]
     [InlineData("TestNotification 101 1", "TestNotification: The number goes from 0 to 100.")]
     [InlineData("TestNotification 3 -10", "TestNotification: The delay cannot be negative")]
+    [InlineData("TestNotification 3 1e20", "TestNotification: The delay goes up to a year, 525600 minutes.")]
     [InlineData("TestSpawnDiamond 1001", "TestSpawnDiamond: At most 1000 gems are thrown at once")]
     public void A_bad_argument_is_refused_in_one_line_and_changes_nothing(string line, string message)
     {
