@@ -140,8 +140,11 @@ public sealed partial class PlayerController
     {
         if (CurrentField is { FieldCells: [var firstCell, ..] } field)
         {
-            // The buttons stay until hidden, and a worker may move the field on under them.
-            if (Hud.ToolBox.IsProposingAnotherFieldTool(firstCell, field.FieldState))
+            // The buttons stay until hidden, and a worker may move the field on under them, or the spell run down
+            // to where more of it is on sale.
+            var toolBox = Hud.ToolBox;
+            if (toolBox.IsProposingAnotherFieldTool(firstCell, field.FieldState)
+                || toolBox.IsGoldenOfferOutdated(firstCell))
                 Hud.Hidetool();
             if (FieldTool != field.FieldState)
                 Hud.ProposeTool(firstCell, field.FieldState);
@@ -151,7 +154,7 @@ public sealed partial class PlayerController
         {
             // A tree's golden refill stays too, or stays away, while the clock runs: once the tree is too full for
             // one, a video would buy what grows anyway, and once the pause after the last ends, it is due again.
-            if (Hud.ToolBox.IsRefillOfferOutdated(tree))
+            if (Hud.ToolBox.IsGoldenOfferOutdated(tree))
                 Hud.Hidetool();
             Hud.ProposeTool(tree, Field.State.Null);
         }

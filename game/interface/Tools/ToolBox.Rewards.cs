@@ -34,26 +34,25 @@ public sealed partial class ToolBox
     /// <summary>Proposes the golden action for a field cell or a fruit tree, and says whether there was one.</summary>
     public bool TryShowRVTool(Field.State toolIndex, IDetectable? detectable)
     {
-        var game = GameController.Instance;
-        if (_rvToolsDisplayed || !OffersGold)
+        if (_rvToolsDisplayed || !CanOfferGold(detectable))
             return false;
 
-        if (detectable is Tree tree && CanRefill(tree))
+        if (detectable is Tree tree)
             Show(RewardedButton).Init(tree);
-        else if (detectable is FieldCell && game.SuperFarmerManager is { CanBuySuperFarmer: true } superFarmer)
-            Show(RewardedButton).Init(toolIndex, superFarmer);
         else
-            return false;
+            Show(RewardedButton).Init(toolIndex, GameController.Instance.SuperFarmerManager);
 
         _rvToolsDisplayed = true;
         return true;
     }
 
     /// <summary>
-    /// Whether the golden button no longer fits the tree whose buttons show: it offers a refill that the tree has
-    /// filled past by itself, or it stays away from a tree that the pause after the last refill has let go.
+    /// Whether the golden button no longer fits the subject whose buttons show, as the clock has moved it on: it
+    /// offers a tree a refill that the tree has filled past by itself, or it stays away from a tree that the pause
+    /// after the last refill has let go, or from a field once the spell has run down to where more of it is on sale.
     /// </summary>
-    public bool IsRefillOfferOutdated(Tree tree) => _subject == tree && _rvToolsDisplayed != CanOfferRefill(tree);
+    public bool IsGoldenOfferOutdated(IDetectable subject) =>
+        _subject == subject && _rvToolsDisplayed != CanOfferGold(subject);
 
     /// <summary>Proposes any other rewarded action, alone.</summary>
     public void TryShowRVInteractionButton(Sprite sprite, Action onClickedDelegate, string placement, bool isFromPNJ)
@@ -67,7 +66,13 @@ public sealed partial class ToolBox
 
     private static bool OffersGold => GameController.Instance is { UseGoldInteractions: true, ShouldMonetize: true };
 
-    private static bool CanOfferRefill(Tree tree) => OffersGold && CanRefill(tree);
+    /// <summary>Whether there is a golden action for the subject: a tree's refill, or a field's spell.</summary>
+    private static bool CanOfferGold(IDetectable? subject) => OffersGold && subject switch
+    {
+        Tree tree => CanRefill(tree),
+        FieldCell => GameController.Instance.SuperFarmerManager.CanBuySuperFarmer,
+        _ => false,
+    };
 
     private static bool CanRefill(Tree tree)
     {

@@ -200,6 +200,24 @@ public sealed class ToolBoxTests : IDisposable
         Assert.Equal(ToolBox.Instance.FieldToolSprites[(int)corn.FieldState], ActionPicture);
     }
 
+    /// <summary>More of the spell is on sale once less than its last five minutes are left.</summary>
+    [Fact]
+    public void More_of_the_spell_is_offered_at_a_field_once_it_has_run_down_to_where_it_is_on_sale()
+    {
+        _farm.Game.SuperFarmerManager.OnSuperFarmerBought(10);
+        _farm.Run(3);
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold - 100;
+        _farm.PutPlayerAt(_farm.Field("corn1").GetSignPosition());
+        _farm.Run(1);
+        Assert.Equal([Action], Shown);
+
+        _farm.Runtime.Clock.Advance(TimeSpan.FromMinutes(5.1));
+        _farm.Run(1);
+        Assert.Equal([Action, Golden], Shown);
+        var golden = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single();
+        Assert.Equal("+5<size=30>min</size>", golden.TimeText.Text);
+    }
+
     [Theory]
     [InlineData("Fishing", false)]
     [InlineData("Tree", false)]
