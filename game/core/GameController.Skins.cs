@@ -91,8 +91,7 @@ public sealed partial class GameController
     [Command("Dresses every hired worker in a skin, until the next launch.", Choices = nameof(AllSkins))]
     private void SetAllWorkersSkin(string skinID)
     {
-        var workers = Worlds.Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
-        foreach (var worker in workers.Where(worker => worker.SkinInstance != null))
+        foreach (var worker in Worlds.Workers.Where(worker => worker.SkinInstance != null))
         {
             string saved = worker.AssociatedBarn.GetSkinIDForWorker(worker) ?? FarmSave.BaseWorkerSkinID;
             worker.ChangeSkin(skinID);

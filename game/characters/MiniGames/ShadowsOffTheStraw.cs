@@ -67,8 +67,7 @@ public sealed class ShadowsOffTheStraw : Component, ILateUpdatable
         }
 
         // A worker lives on his barn's parcel rather than among its scenery, and walks to any field of his crop.
-        var workers = WorldController.Instance.Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
-        foreach (var worker in workers)
+        foreach (var worker in WorldController.Instance.Workers)
             _casters.AddRange(worker.Node.GetAllInChildren<MeshRenderer>().Where(shown => shown.CastsShadows));
 
         _isOff.AddRange(Enumerable.Repeat(false, _casters.Count));

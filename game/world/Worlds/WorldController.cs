@@ -28,6 +28,9 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public WorldSection[] Sections => _curWorld?.Sections ?? [];
 
+    /// <summary>Every worker of the world's barns, hired or not.</summary>
+    public IEnumerable<WorkerController> Workers => Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
+
     public List<Field> Fields { get; private set; } = [];
 
     public int EconomyInflation => CurrentWorld.EconomyInflation;
