@@ -50,6 +50,7 @@ public abstract class AnimalMiniGame : MiniGame
         Game.HidePets(this);
         HideObjectsInMiniGame();
         ShadowsOffTheStraw.AddTo(Node, StrawFoot * BeddingRadius);
+        WorkersOutOfTheCloseUp.AddTo(Node, HideRadius);
         MakeAnimalsFlee();
 
         Hud.CloseMiniGameButton.Node.SetActive(true);

@@ -245,6 +245,41 @@ public class MiniGameTests
         Assert.True(shade is null, shade);
     }
 
+    /// <summary>The cow stands in the yard, which the worker crosses between the barn and the corn.</summary>
+    [Fact]
+    public void A_worker_whose_road_crosses_a_close_up_is_not_seen_on_it_and_is_back_once_it_ends()
+    {
+        string world = BarnIsland.Text.Replace("Turnip 7 4", "Turnip 7 4\nMilk   30 5 90")
+            .Replace("yard   open", "yard   open animal Cow").Replace("Wheat Turnip", "Wheat Turnip Milk");
+        using var farm = BarnIsland.Start(barn => barn.WorkersUpgradesIndexes[0] = 0, world);
+        var cow = farm.Animal("yard");
+        cow.Node.Position = farm.Parcel("yard").Node.Position;
+        var worker = farm.Barn.Workers.Single(worker => worker.IsHired);
+        var idle = farm.Barn.Workers.First(worker => !worker.IsHired);
+        worker.IncreasePurseQuantity(50);
+        idle.Node.Position = cow.Node.Position;
+        var game = (AnimalMiniGame)MiniGameTemplates.Cow.Instantiate();
+        game.StartMiniGame(cow, activeHUD: true);
+
+        int framesOnTheStraw = 0;
+        for (int frame = 0; frame < 20 * 60; frame++)
+        {
+            farm.Step();
+            var across = (worker.Node.Position - game.Node.Position).WithY(0);
+            if (across.Length() < game.BeddingRadius + 1)
+            {
+                framesOnTheStraw++;
+                Assert.False(worker.VisualRoot.IsActive, $"The worker shows {across.Length()} from the cow.");
+            }
+        }
+
+        Assert.True(framesOnTheStraw > 0);
+        game.EndMiniGame();
+        farm.Run(1);
+        Assert.Equal((true, false), (worker.VisualRoot.IsActive, idle.Node.IsActiveSelf));
+        Assert.Equal(50, farm.StockOf("Corn"));
+    }
+
     private static string? ShadeOnTheStraw(AnimalMiniGame game)
     {
         const float step = 0.25f;
