@@ -10,6 +10,8 @@ namespace Tillhaven.Framework;
 /// </summary>
 public static class JSONUtils
 {
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new SaveContractResolver() };
+
     /// <summary>
     /// Replaces the file in one step. A failure leaves it as it was, and goes to the caller. A data folder that was
     /// removed while the game ran is made again, as the game still holds all that the file is to keep.
@@ -21,7 +23,7 @@ public static class JSONUtils
         AtomicFile.WriteText(path, ToJson(obj));
     }
 
-    public static string ToJson(object obj) => JsonConvert.SerializeObject(obj);
+    public static string ToJson(object obj) => JsonConvert.SerializeObject(obj, Settings);
 
     /// <summary>The file's object, or nothing when the file is missing or empty.</summary>
     /// <exception cref="JsonException">The text is no <typeparamref name="T"/>.</exception>
@@ -95,7 +97,7 @@ public static class JSONUtils
 
         try
         {
-            return JsonConvert.DeserializeObject<T>(json);
+            return JsonConvert.DeserializeObject<T>(json, Settings);
         }
         catch (Exception failure) when (failure is not JsonException)
         {

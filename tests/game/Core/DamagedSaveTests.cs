@@ -13,7 +13,6 @@ public sealed class DamagedSaveTests
     [InlineData("""{"GameSave":null}""")]
     [InlineData("""{"GameSave":[]}""")]
     [InlineData("""{"GameSave":{"HCBalance":"plenty"}}""")]
-    [InlineData("""{"GameSave":{"HCBalance":null}}""")]
     [InlineData("""{"GameSave":{"HCBalance":1e40}}""")]
     [InlineData("""{"GameSave":{"WorldSaves":{"Balance":1}}}""")]
     [InlineData("""{"GameSave":{"WorldSaves":[{"Balance":{"m":1,"e":-1}}]}}""")]
@@ -91,6 +90,19 @@ public sealed class DamagedSaveTests
         "AnimalTrials":[{"AnimalTrialID":"Cat","AnimalTrialRemainingSeconds":9223372036854775807}],
         "BikeTrialRemainingSeconds":1e300
         """)]
+    [InlineData("""
+        "TutoFinished":null,"PlayTime":null,"LastFishingDT":null,"LoginPlatform":null,"LandsCompleted":[null],
+        "GIPlacementTriggered":{"Rain":null},"SuperFarmerSave":{"SuperFarmerStartTime":null,"SuperFarmerDuration":null}
+        """)]
+    [InlineData("""
+        "WorldSaves":[{"Balance":{"m":null,"e":null},"FishermanUnlock":null,"LastSavedTime":null,
+        "Crops":[{"Name":"Corn","Amount":null}],"UnlockedParcels":[{"x":null,"y":1}],
+        "ParcelWallets":[{"x":1,"y":1,"Wallet":null}],"Trees":[{"Name":"t","LastCheckinRatio":null}],
+        "Animals":[{"Name":"t","LastCollectTime":null}],"Fields":[{"Name":"t","State":null,"Done":[{"x":null}]}],
+        "Barns":[{"ID":"b","BarnUpgrade":null,
+        "WorkersUpgradesIndexes":[null,-1],"Crops":[null],"UpgradeIsAd":[null]}]}],
+        "AnimalTrials":[{"AnimalTrialID":"Cat","AnimalTrialCheckin":null,"AnimalTrialRemainingSeconds":null}]
+        """)]
     public void A_save_with_holes_or_nonsense_in_it_is_played_with_what_it_has(string members)
     {
         using var farm = FarmFixture.FromFile($$$"""{"Buckets":null,"GameSave":{"HCBalance":77,{{{members}}}}}""");
@@ -100,6 +112,20 @@ public sealed class DamagedSaveTests
         Assert.Equal(77, farm.Save.HCBalance);
         Assert.Empty(farm.Game.Inventory);
         Assert.Empty(KeptAside(farm));
+    }
+
+    [Fact]
+    public void A_null_where_a_value_belongs_leaves_that_value_its_default()
+    {
+        using var farm = FarmFixture.FromFile("""
+            {"ShowAds":null,"RVState":null,"InstallTime":null,"RVStatesTriggeres":[null],
+            "Buckets":[{"StartTime":null,"IVNoRV":null,"RVPlacement":{"Rain":null}}],
+            "GameSave":{"HCBalance":null,"HapticsActive":null,"WorldSaves":[{"Balance":null}]}}
+            """);
+
+        Assert.Empty(KeptAside(farm));
+        Assert.True(farm.Game.Save.ShowAds && farm.Save.HapticsActive);
+        Assert.Equal((30, 7), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
     }
 
     [Theory]
