@@ -74,6 +74,8 @@ public sealed partial class CloudSaveManager : Component
         if (!GameManagerBase.IsGameInitialized)
             return;
 
+        // A date set back since the last upload would hold off the next for as long as it went back.
+        Save.LastCloudSavedTime = Clock.NotFurtherAhead(Save.LastCloudSavedTime);
         double minutes = Clock.Since(Save.LastCloudSavedTime).TotalMinutes;
         if (minutes <= LazyIntervalMinutes)
         {

@@ -662,6 +662,22 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void APauseTenMinutesAfterADateSetBackUploadsAgain()
+    {
+        using var farm = _cloud.Install(LocalGems);
+        Do(farm, "SignIn Ada");
+        farm.Runtime.ChangeDate(-TimeSpan.FromDays(1));
+        farm.Save.HCBalance = 45;
+
+        farm.Runtime.Away(TimeSpan.FromMinutes(11));
+        farm.Run(0.5f);
+        Assert.Equal((long)LocalGems, _cloud.Gems);
+        farm.Runtime.Away(TimeSpan.FromSeconds(1));
+        farm.Run(0.5f);
+        Assert.Equal(45L, _cloud.Gems);
+    }
+
+    [Fact]
     public void OfflineNothingReachesTheCloudAndTheFarmGoesUpOnceOnline()
     {
         using var farm = _cloud.Install(LocalGems);
