@@ -3,9 +3,9 @@ using Newtonsoft.Json;
 namespace Tillhaven.Framework;
 
 /// <summary>
-/// Reads a null where a number, a flag, a date or an amount belongs as the value that the reader found there: the
-/// default of the record's member, or the zero of the type for an item or a constructor's argument. Without it the
-/// reader throws, and one null would set a whole save aside. Everything else is read as it always is.
+/// Reads a null where a number, a flag, a date or an amount belongs, in a constructor's argument or an item of a list,
+/// an array or a map, as the zero of its type. Without it the reader throws, and one null would set a whole save
+/// aside. Everything else is read as it always is.
 /// </summary>
 public sealed class NullAsDefault : JsonConverter
 {
@@ -20,7 +20,7 @@ public sealed class NullAsDefault : JsonConverter
     public override object? ReadJson(
         JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         reader.TokenType == JsonToken.Null
-            ? existingValue ?? Activator.CreateInstance(objectType)
+            ? Activator.CreateInstance(objectType)
             : serializer.Deserialize(reader, objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

@@ -114,13 +114,19 @@ public sealed class DamagedSaveTests
         Assert.Empty(KeptAside(farm));
     }
 
-    [Fact]
-    public void A_null_where_a_value_belongs_leaves_that_value_its_default()
+    [Theory]
+    [InlineData("""
+        "WorldSaves":[{"Balance":null,"LastSavedTime":null}]
+        """)]
+    [InlineData("""
+        "Balance":null,"LastSavedTime":null
+        """)]
+    public void A_null_where_a_value_belongs_leaves_that_value_its_default(string world)
     {
-        using var farm = FarmFixture.FromFile("""
+        using var farm = FarmFixture.FromFile($$$"""
             {"ShowAds":null,"RVState":null,"InstallTime":null,"RVStatesTriggeres":[null],
             "Buckets":[{"StartTime":null,"IVNoRV":null,"RVPlacement":{"Rain":null}}],
-            "GameSave":{"HCBalance":null,"HapticsActive":null,"WorldSaves":[{"Balance":null}]}}
+            "GameSave":{"HCBalance":null,"HapticsActive":null,{{{world}}}}}
             """);
 
         Assert.Empty(KeptAside(farm));
