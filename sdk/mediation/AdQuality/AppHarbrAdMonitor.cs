@@ -1,4 +1,5 @@
 using Vorn.Sdk.Configuration;
+using Vorn.Sdk.MediationMax;
 using VornGames.Velkor;
 
 namespace Vorn.Sdk.AppHarbrMax;
@@ -32,7 +33,7 @@ public abstract class AppHarbrAdMonitor(string adType)
 
     /// <summary>Fails when the verdict is overdue, which the caller takes for no objection.</summary>
     public Task<bool> ValidateAdLoadAsync(string adUnitId) => _analyzedAds.TryGetValue(adUnitId, out var verdict)
-        ? verdict.Task.WaitAsync(AppHarbrInitializer.Patience, Clock.Provider)
+        ? verdict.Task.WaitInForeground(AppHarbrInitializer.Patience)
         : Task.FromResult(true);
 
     public bool ValidateAdCanShow(string adUnitId)

@@ -1,11 +1,12 @@
 using Vorn.Sdk.Configuration;
+using Vorn.Sdk.MediationMax;
 
 namespace Vorn.Sdk.AppHarbrMax;
 
 /// <summary>Starts the ad-quality service once. If that fails, every ad goes through uninspected.</summary>
 public static class AppHarbrInitializer
 {
-    /// <summary>How long ads wait for any answer of the service before they go on without it.</summary>
+    /// <summary>How long ads wait in the foreground for the service's answer, and then go on without it.</summary>
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>Whether the attempt is over, whatever its outcome.</summary>
@@ -59,7 +60,7 @@ public static class AppHarbrInitializer
         var answer = new TaskCompletionSource<string?>();
         sdk.InitializationCompleted += error => answer.TrySetResult(error);
         sdk.Start(options);
-        if (await answer.Task.WaitAsync(Patience, Clock.Provider) is not { } failure)
+        if (await answer.Task.WaitInForeground(Patience) is not { } failure)
             return true;
 
         Logger.LogError($"AppHarbr initialization failed with error: {failure}");

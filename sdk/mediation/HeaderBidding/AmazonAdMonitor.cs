@@ -91,7 +91,7 @@ public sealed class AmazonAdMonitor : IBannerAdMonitor, IInterstitialAdMonitor, 
             request,
             bid => Finish("Ad load succeed", new(bid, AdError: null)),
             error => Finish($"Ad load error: {error.Message}", new(AdResponse: null, error)));
-        return outcome.Task.WaitAsync(Patience, Clock.Provider);
+        return outcome.Task.WaitInForeground(Patience);
 
         void Finish(string message, AmazonMaxAdResponse response)
         {

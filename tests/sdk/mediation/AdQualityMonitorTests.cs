@@ -90,6 +90,26 @@ public sealed class AdQualityMonitorTests : IDisposable
         Assert.Equal(["Interstitial page", "Interstitial page", "Interstitial page"], _blocks);
     }
 
+    [Fact]
+    public void Answers_that_reach_the_game_as_it_comes_back_from_the_background_are_heeded()
+    {
+        ForegroundOnlyStopwatchSource.Initialize();
+        Configure("""{ "Enabled": true, "AndroidApiKey": "key" }""");
+        _quality.StartsOnTheNextFrame = true;
+        var pages = new AppHarbrInterstitialAdMonitor();
+        var starting = pages.Initialize();
+        _run.Away(TimeSpan.FromMinutes(1));
+        _run.Finish(starting);
+        Assert.True(AppHarbrInitializer.InitializedSuccessfully);
+
+        _run.Finish(pages.BeforeAdLoadAsync("page"));
+        var verdict = pages.ValidateAdLoadAsync("page");
+        MainThread.Post(() => _quality.Block("page"));
+        _run.Away(TimeSpan.FromMinutes(1));
+
+        Assert.False(_run.Finish(verdict));
+    }
+
     private static void Configure(string json) =>
         Config.Create(new TestCatalog($$"""{ "appharbr-sdk-config": {{json}} }"""));
 
@@ -116,6 +136,9 @@ public sealed class AdQualityMonitorTests : IDisposable
         /// <summary>What went wrong in starting, if anything; null for no answer at all.</summary>
         public string? StartAnswer { get; set; } = "";
 
+        /// <summary>Answers the start as a service does that calls back on the main thread.</summary>
+        public bool StartsOnTheNextFrame { get; set; }
+
         public void Analyze(string adUnitId) => AdAnalyzed?.Invoke(adUnitId);
 
         public void Block(string adUnitId)
@@ -127,7 +150,9 @@ public sealed class AdQualityMonitorTests : IDisposable
         public void Start(AdQualityOptions options)
         {
             Calls.Add("start");
-            if (StartAnswer != null)
+            if (StartsOnTheNextFrame)
+                MainThread.Post(() => InitializationCompleted?.Invoke(null));
+            else if (StartAnswer != null)
                 InitializationCompleted?.Invoke(StartAnswer is "" ? null : StartAnswer);
         }
 

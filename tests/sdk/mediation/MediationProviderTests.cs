@@ -126,6 +126,21 @@ public sealed class MediationProviderTests : IDisposable
     }
 
     [Fact]
+    public void A_bid_that_reaches_the_game_as_it_comes_back_from_the_background_goes_with_the_load()
+    {
+        ForegroundOnlyStopwatchSource.Initialize();
+        _services.BidsOnTheNextFrame = true;
+        var monitor = Bidding();
+        _run.Finish(monitor.Initialize());
+
+        var bidding = ((IBannerAdMonitor)monitor).BeforeAdLoadAsync("banner", new Ads.BannerStyle());
+        _run.Away(TimeSpan.FromMinutes(1));
+        _run.Finish(bidding);
+
+        Assert.Equal(["amazon_ad_response banner"], _sdk.Calls);
+    }
+
+    [Fact]
     public void An_impression_carries_the_users_properties_after_its_own_keys()
     {
         VornGames.Velkor.Analytics.SetUserProperty("zone", 2);
@@ -264,6 +279,9 @@ public sealed class MediationProviderTests : IDisposable
 
         public bool RefusesToBid { get; set; }
 
+        /// <summary>Bids as a service does that answers on the main thread.</summary>
+        public bool BidsOnTheNextFrame { get; set; }
+
         public Task Initialize() => Task.CompletedTask;
 
         public void Start(AdQualityOptions options) => InitializationCompleted?.Invoke(null);
@@ -272,6 +290,8 @@ public sealed class MediationProviderTests : IDisposable
         {
             if (RefusesToBid)
                 onFailure(new BidError("No bid"));
+            else if (BidsOnTheNextFrame)
+                MainThread.Post(() => onSuccess(new Bid(Price: 0.01)));
         }
 
         public bool IsBlocked(string adUnitId) => false;

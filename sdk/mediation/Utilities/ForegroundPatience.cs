@@ -1,0 +1,26 @@
+namespace Vorn.Sdk.MediationMax;
+
+/// <summary>
+/// Bounds a wait for an outside service by the time spent in the foreground. In the background no frame runs, so an
+/// answer that came meanwhile is heard only on the return, and must not be given up for the time spent away.
+/// </summary>
+internal static class ForegroundPatience
+{
+    /// <summary>Fails with a <see cref="TimeoutException"/> once it has waited that long in the foreground.</summary>
+    public static async Task<T> WaitInForeground<T>(this Task<T> task, TimeSpan patience)
+    {
+        var waited = ForegroundOnlyStopwatchSource.StartNew();
+        using var giveUp = new CancellationTokenSource();
+        while (!task.IsCompleted)
+        {
+            var left = patience - waited.Elapsed;
+            if (left <= TimeSpan.Zero)
+                throw new TimeoutException();
+
+            await Task.WhenAny(task, Clock.Delay(left, giveUp.Token));
+        }
+
+        giveUp.Cancel();
+        return await task;
+    }
+}
