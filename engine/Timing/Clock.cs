@@ -54,6 +54,16 @@ public static class Clock
     public static DateTime NotFurtherAhead(DateTime stamp, TimeSpan mostAhead = default) =>
         Since(stamp) < -mostAhead ? After(Now, mostAhead) : stamp;
 
+    /// <summary>
+    /// So many seconds, from a live value, which may be any number: one beyond what a <see cref="TimeSpan"/> holds is
+    /// taken as the longest or the most negative that it holds, and one that is no number as the longest too, since it
+    /// is never reached. A limit made of it runs out as <see cref="CancelAfter"/> says.
+    /// </summary>
+    public static TimeSpan Seconds(double seconds) =>
+        double.IsNaN(seconds) || seconds >= TimeSpan.MaxValue.TotalSeconds ? TimeSpan.MaxValue
+        : seconds <= TimeSpan.MinValue.TotalSeconds ? TimeSpan.MinValue
+        : TimeSpan.FromSeconds(seconds);
+
     /// <summary>Waits on the clock, which also runs at time scale 0 and in the background.</summary>
     public static Task Delay(TimeSpan duration, CancellationToken cancellation = default) =>
         Task.Delay(duration, Provider, cancellation);

@@ -48,7 +48,7 @@ internal sealed class HttpAnalyticsRequestDispatcher(
         var builder = HttpRequestBuilder.Post(_endpoint)
             .SetJsonRequestBody(body)
             .UseHttpClient("sdk.vorn_analytics")
-            .SetSingleRequestTimeout(TimeSpan.FromSeconds(config.Config.RequestTimeout))
+            .SetSingleRequestTimeout(Clock.Seconds(config.Config.RequestTimeout))
             .SetMetricsOptions(new HttpRequestMetricsOptions())
             .SetRetries(0);
         return config.Config.EnableRequestGzipCompression ? builder.SetCompression() : builder;
