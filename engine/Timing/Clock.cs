@@ -56,8 +56,8 @@ public static class Clock
 
     /// <summary>
     /// So many seconds, from a live value, which may be any number: one beyond what a <see cref="TimeSpan"/> holds is
-    /// taken as the longest or the most negative that it holds, and one that is no number as the longest too, since it
-    /// is never reached. A limit made of it runs out as <see cref="CancelAfter"/> says.
+    /// taken as the longest or the most negative that it holds, and one that is no number as the longest too: no time
+    /// ever comes up to it. A limit made of it runs out as <see cref="ForTimer"/> says.
     /// </summary>
     public static TimeSpan Seconds(double seconds) =>
         double.IsNaN(seconds) || seconds >= TimeSpan.MaxValue.TotalSeconds ? TimeSpan.MaxValue
@@ -69,12 +69,17 @@ public static class Clock
         Task.Delay(duration, Provider, cancellation);
 
     /// <summary>
-    /// A source that cancels itself once the clock has moved on by <paramref name="limit"/>. A limit may come from a
-    /// live value: one of nothing or less has run out already, and one longer than a timer can wait never runs out.
+    /// A limit as a timer takes it. A limit may come from a live value: one of nothing or less has run out already,
+    /// and one longer than a timer can wait never runs out.
     /// </summary>
-    public static CancellationTokenSource CancelAfter(TimeSpan limit) => new(
+    public static TimeSpan ForTimer(TimeSpan limit) =>
         limit == Timeout.InfiniteTimeSpan || limit > LongestTimer ? Timeout.InfiniteTimeSpan
         : limit < TimeSpan.Zero ? TimeSpan.Zero
-        : limit,
-        Provider);
+        : limit;
+
+    /// <summary>
+    /// A source that cancels itself once the clock has moved on by <paramref name="limit"/>, taken as
+    /// <see cref="ForTimer"/> takes it.
+    /// </summary>
+    public static CancellationTokenSource CancelAfter(TimeSpan limit) => new(ForTimer(limit), Provider);
 }

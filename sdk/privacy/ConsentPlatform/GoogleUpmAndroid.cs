@@ -16,7 +16,7 @@ internal sealed class GoogleUpmAndroid(
 
         try
         {
-            var limit = TimeSpan.FromSeconds(configHandle.Config.InitializationTimeoutSeconds);
+            var limit = Clock.ForTimer(TimeSpan.FromSeconds(configHandle.Config.InitializationTimeoutSeconds));
             await platform.RequestConsentInfoUpdate().WaitAsync(limit, Clock.Provider);
             Initialized = true;
         }

@@ -44,6 +44,24 @@ public sealed class ConsentBridgeTests : IDisposable
         Assert.Empty(Complaints);
     }
 
+    /// <summary>
+    /// A patch may give the wait any whole number of seconds: one longer than a timer takes waits for the answer, and
+    /// one below nothing gives up at once. Neither is a failure of the platform, which would never be asked.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue, true)]
+    [InlineData(-5, false)]
+    public void AWaitOfAnyLengthIsKeptToAsNearAsATimerCan(int seconds, bool isInitialized)
+    {
+        _handle.Config = new GoogleUmpConfig { InitializationTimeoutSeconds = seconds };
+        _platform.Update = Clock.Delay(TimeSpan.FromSeconds(1));
+        _runtime.Finish(_bridge.Initialize());
+
+        Assert.Equal(isInitialized, _bridge.Initialized);
+        Assert.Equal(isInitialized ? [] : ["sdk.google-ump.init-timeout"], Gauges);
+        Assert.Empty(Complaints);
+    }
+
     [Fact]
     public void AFailedUpdateIsLoggedAndTriedAgainUntilOneSucceeds()
     {
