@@ -29,13 +29,15 @@ public sealed class WorkersOutOfTheCloseUp : Component, ILateUpdatable
             var figure = worker.IsAlive() && worker.Node.IsActive ? worker.SkinInstance?.Node : null;
             bool isOnTheSpot = figure != null
                 && (worker.Node.Position - Node.Position).WithY(0).LengthSquared() < _radiusSquared;
-            if (isOnTheSpot == (_hidden[i] != null))
+            var toHide = isOnTheSpot ? figure : null;
+            if (toHide == _hidden[i])
                 continue;
 
-            // What is shown again is the figure that was hidden, which a change of skin meanwhile would have replaced.
+            // A change of skin on the spot puts a new figure there, shown, in place of the one hidden; only a figure
+            // that was hidden is shown again.
             _hidden[i].IfAlive()?.SetActive(true);
-            _hidden[i] = isOnTheSpot ? figure : null;
-            _hidden[i]?.SetActive(false);
+            _hidden[i] = toHide;
+            toHide?.SetActive(false);
         }
     }
 

@@ -245,9 +245,14 @@ public class MiniGameTests
         Assert.True(shade is null, shade);
     }
 
-    /// <summary>The cow stands in the yard, which the worker crosses between the barn and the corn.</summary>
-    [Fact]
-    public void A_worker_whose_road_crosses_a_close_up_is_not_seen_on_it_and_is_back_once_it_ends()
+    /// <summary>
+    /// The cow stands in the yard, which the worker crosses between the barn and the corn. A change of his skin as he
+    /// steps onto the straw, such as the console's, gives him a new figure there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_worker_whose_road_crosses_a_close_up_is_not_seen_on_it_and_is_back_once_it_ends(bool changesSkin)
     {
         string world = BarnIsland.Text.Replace("Turnip 7 4", "Turnip 7 4\nMilk   30 5 90")
             .Replace("yard   open", "yard   open animal Cow").Replace("Wheat Turnip", "Wheat Turnip Milk");
@@ -268,6 +273,12 @@ public class MiniGameTests
             var across = (worker.Node.Position - game.Node.Position).WithY(0);
             if (across.Length() < game.BeddingRadius + 1)
             {
+                if (changesSkin && framesOnTheStraw == 0)
+                {
+                    worker.ChangeSkin("BasePlayer");
+                    farm.Step();
+                }
+
                 framesOnTheStraw++;
                 Assert.False(worker.VisualRoot.IsActive, $"The worker shows {across.Length()} from the cow.");
             }
