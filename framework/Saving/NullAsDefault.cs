@@ -4,11 +4,18 @@ namespace Tillhaven.Framework;
 
 /// <summary>
 /// Reads a null where a number, a flag, a date or an amount belongs, in a constructor's argument or an item of a list,
-/// an array or a map, as the zero of its type. Without it the reader throws, and one null would set a whole save
-/// aside. Everything else is read as it always is.
+/// an array or a map, as the zero of its type, or as the value that a member gives its items for it. Without it the
+/// reader throws, and one null would set a whole save aside. Everything else is read as it always is.
 /// </summary>
-public sealed class NullAsDefault : JsonConverter
+/// <param name="nullValue">What a null item stands for where its zero would mean something, as a level of 0 is a worker
+/// hired.</param>
+public sealed class NullAsDefault(object? nullValue) : JsonConverter
 {
+    public NullAsDefault()
+        : this(null)
+    {
+    }
+
     public static NullAsDefault Instance { get; } = new();
 
     public override bool CanWrite => false;
@@ -20,7 +27,7 @@ public sealed class NullAsDefault : JsonConverter
     public override object? ReadJson(
         JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         reader.TokenType == JsonToken.Null
-            ? Activator.CreateInstance(objectType)
+            ? nullValue ?? Activator.CreateInstance(objectType)
             : serializer.Deserialize(reader, objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

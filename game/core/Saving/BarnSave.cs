@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tillhaven.Game;
 
 /// <summary>A barn and its workers. Each array has an entry for each worker.</summary>
@@ -17,6 +19,8 @@ public sealed class BarnSave()
 
     public string? ID { get; init; }
 
+    // A level of 0 is a worker hired, which a null, standing for no level at all, must not give.
+    [JsonProperty(ItemConverterType = typeof(NullAsDefault), ItemConverterParameters = [NotHired])]
     public int[] WorkersUpgradesIndexes { get; set; } = [NotHired, NotHired, NotHired];
 
     /// <summary>The stock of each of the barn's crops.</summary>

@@ -134,6 +134,19 @@ public sealed class DamagedSaveTests
         Assert.Equal((30, 7), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
     }
 
+    [Fact]
+    public void A_worker_whose_level_a_save_holds_a_null_for_is_not_hired()
+    {
+        using var farm = FarmFixture.FromFile("""
+            {"GameSave":{"WorldSaves":[{"Barns":[{"ID":"b","WorkersUpgradesIndexes":[null,2,null]}]}]}}
+            """);
+
+        Assert.Empty(KeptAside(farm));
+        var barn = farm.Save.WorldSaves[0].GetBarnSave("b");
+        Assert.NotNull(barn);
+        Assert.Equal([BarnSave.NotHired, 2, BarnSave.NotHired], barn.WorkersUpgradesIndexes);
+    }
+
     [Theory]
     [InlineData("""
         "IsEarlyGame":"soon","WorldSaves":[{"LandBalance":"many"}]
