@@ -25,11 +25,26 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         objectType.IsValueType && Nullable.GetUnderlyingType(objectType) == null;
 
     public override object? ReadJson(
-        JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        reader.TokenType == JsonToken.Null
-            ? nullValue ?? Activator.CreateInstance(objectType)
-            : serializer.Deserialize(reader, objectType);
+        JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return nullValue ?? Activator.CreateInstance(objectType);
+
+        if (IsRefused(reader.TokenType, objectType))
+            throw new JsonSerializationException($"A {reader.TokenType} is no {objectType.Name}, at {reader.Path}.");
+
+        return serializer.Deserialize(reader, objectType);
+    }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotSupportedException("Values are written as they are.");
+
+    // A converter is given the value as it stands, where the reader alone reads it as the type that it expects, and
+    // refuses a fraction or a flag for a whole number, and a flag for a fraction. Converted, 1.5 would be 2, true 1.
+    private static bool IsRefused(JsonToken token, Type type) => token switch
+    {
+        JsonToken.Float => type == typeof(int),
+        JsonToken.Boolean => type == typeof(int) || type == typeof(double) || type == typeof(float),
+        _ => false,
+    };
 }
