@@ -49,9 +49,9 @@ public sealed class PopUpRecap : PopUp
 
     public void RefreshButtonsAvailability()
     {
-        Barns.ShowOffer(HasJoined<BarnPNJ>(), _earned.Contains(RecapCollects.Barns));
-        Trees.ShowOffer(HasJoined<TreePNJ>(), _earned.Contains(RecapCollects.Trees));
-        Animals.ShowOffer(HasJoined<CowboyPNJ>(), _earned.Contains(RecapCollects.Animals));
+        Barns.ShowOffer(IsOnOffer<BarnPNJ>(), _earned.Contains(RecapCollects.Barns));
+        Trees.ShowOffer(IsOnOffer<TreePNJ>(), _earned.Contains(RecapCollects.Trees));
+        Animals.ShowOffer(IsOnOffer<CowboyPNJ>(), _earned.Contains(RecapCollects.Animals));
     }
 
     public void OnBarnCollectButtonClicked(bool success) => OnVideoEnded(success, RecapCollects.Barns);
@@ -103,10 +103,14 @@ public sealed class PopUpRecap : PopUp
         Animals.Button.OnButtonClicked += OnAnimalCollectButtonClicked;
     }
 
-    private static bool HasJoined<T>()
+    /// <summary>
+    /// Whether the character who does a row's chore has joined the farm and has something to do: a row at 0 %, such as
+    /// the barns before the first worker, would otherwise sell a video for nothing.
+    /// </summary>
+    private static bool IsOnOffer<T>()
         where T : SpecialPNJ =>
         WorldController.Instance.CurrentWorld.Parcels.LastOrDefault(parcel => parcel.SpecialPNJ is T)
-            is { IsLocked: false };
+            is { IsLocked: false, SpecialPNJ.HasWork: true };
 
     /// <summary>
     /// Collects a row, and says whether the caller is to save what it collected: the barns hand their stock over

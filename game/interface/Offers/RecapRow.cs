@@ -9,7 +9,10 @@ public sealed class RecapRow : Component
 
     public required RVLoadingButton Button { get; init; }
 
-    /// <summary>Stands in for the button until the character who does the collecting has joined the farm.</summary>
+    /// <summary>
+    /// Stands in for the button until the character who does the collecting has joined the farm, and while there is
+    /// nothing for them to collect.
+    /// </summary>
     public required Node FakeButton { get; init; }
 
     /// <summary>Takes the button's place once its video has been watched.</summary>

@@ -114,6 +114,24 @@ public sealed class RecapTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_row_offers_its_video_only_with_something_to_collect(bool hasAnimal)
+    {
+        string world = BarnIsland.WithCharacter("Cowboy")
+            .Replace("[map]", "Egg 7 1 60\n[map]")
+            .Replace("merchant", "merchant Egg");
+        _farm.FirstWorld = hasAnimal ? world.Replace("lane   open", "lane open animal Hen") : world;
+        _farm.Relaunch();
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+
+        Assert.True(Recap.IsOpened);
+        Assert.Equal(
+            (hasAnimal, !hasAnimal), (Recap.Animals.Button.Node.IsActive, Recap.Animals.FakeButton.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_second_absence_brings_no_second_recap_after_the_first(bool isFirstOneOpen)
     {
         if (!isFirstOneOpen)

@@ -159,6 +159,7 @@ public sealed class ScreenTour(FarmFixture farm, Action<string> look)
         farm.Game.ShowAdUX(coinVersion: true, "+888.8k", "Pig", _ => Hud.CloseAdScreen());
         See("offer");
         farm.Hands.Tap("LeaveIt");
+        farm.Execute("SetBarnsFull 1");
         Hud.PopUpRecap.Init(1, 0.5f, 1);
         SeeAndLeave("recap");
         Hud.PopupRain.Open();
