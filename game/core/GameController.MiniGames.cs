@@ -11,6 +11,9 @@ public sealed partial class GameController
 
     public bool IsInMiniGame => CurrentMinigame != null;
 
+    /// <summary>From the end of a fishing game until its catch is thrown, while the farmer comes back up.</summary>
+    public bool IsLandingCatch { get; set; }
+
     /// <summary>Whether a caught animal gives anything.</summary>
     public bool MiniGamesEnabled { get; private set; } = true;
 

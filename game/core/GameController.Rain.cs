@@ -56,10 +56,9 @@ public sealed partial class GameController
         Player.SetInRainMode(true);
         Player.VisualRoot.TweenLocalRotation(Rotations.FromYaw(RainWatchingYaw), 0.4f);
         Sounds.StartRain();
-        Hud.SignRoot.SetActive(false);
 
-        // The owl or a worker by the farmer would otherwise go on talking over the shower and its popup.
-        Hud.SpeechRoot.SetActive(false);
+        // The speech goes with the signs: the owl or a worker by the farmer would go on talking over the shower.
+        RefreshWorldLayers();
         Hud.GameScreen.SetActive(false);
         Hud.PopupRain.Open();
 
@@ -144,12 +143,6 @@ public sealed partial class GameController
     private void ShowSignsAfterRain()
     {
         IsRainUnderway = false;
-
-        // A mini-game that has begun meanwhile shows them again at its end.
-        if (IsInMiniGame)
-            return;
-
-        ShowSignsAgain();
-        Hud.SpeechRoot.SetActive(true);
+        RefreshWorldLayers();
     }
 }

@@ -79,8 +79,18 @@ public sealed partial class GameController
     [Command("Shows or hides the signs over fields, trees, animals and merchants.")]
     public void ToggleSigns(bool on) => Hud.SignRoot.SetActive(on);
 
-    /// <summary>Gives the signs back after a scene, unless the farmer is on the last strip, which hides them.</summary>
-    public void ShowSignsAgain() => ToggleSigns(!Worlds.CurrentWorld.SectionFinal.IsInFinalSection);
+    /// <summary>
+    /// Shows the signs and the speech bubble over the farm unless a scene has the screen: a mini-game, a shower until
+    /// its signs are due back, or the golden tools' close-up. The signs also wait for a catch to land, and stay away on
+    /// the last strip, where the owl may still speak. Whatever begins or ends one of these calls it, so that the
+    /// first scene to end never gives them back under another.
+    /// </summary>
+    public void RefreshWorldLayers()
+    {
+        bool isSceneOn = IsInMiniGame || IsRainUnderway || Player.IsTransforming;
+        Hud.SpeechRoot.SetActive(!isSceneOn);
+        ToggleSigns(!isSceneOn && !IsLandingCatch && !Worlds.CurrentWorld.SectionFinal.IsInFinalSection);
+    }
 
     [Command("Shows or hides the farmer's hat.")]
     public void SetHatVisible(bool visible) =>

@@ -65,9 +65,9 @@ public sealed partial class MiniGameFishing : MiniGame
         this.KillTweens();
         Track("NbTries", _nbTries);
         IsCompleted = true;
+        Game.IsLandingCatch = true;
         base.Finish();
 
-        Hud.SignRoot.SetActive(false);
         Hud.MiniGameButtonsRoot.SetActive(false);
         ShowAnchors(true);
         ReleasePlayer();
@@ -90,6 +90,9 @@ public sealed partial class MiniGameFishing : MiniGame
 
     // A world left on the way back up takes the game away before it surfaces, and the loop would go on unheard.
     protected override void OnDestroy() => StopReel();
+
+    // A world left on the way back up switches the game off before the next one loads and gives the signs back.
+    protected override void OnDisable() => GameController.Current?.IsLandingCatch = false;
 
     private static void StartCooldown()
     {
@@ -198,8 +201,9 @@ public sealed partial class MiniGameFishing : MiniGame
 
     private void PackUp()
     {
-        // A rain met on the way off the bridge gives them back itself, once it has passed.
-        Hud.SignRoot.SetActive(!Game.IsInMiniGame && !Game.IsRainUnderway);
+        // A rain met on the way off the bridge keeps them until it has passed.
+        Game.IsLandingCatch = false;
+        Game.RefreshWorldLayers();
         Node.Destroy();
     }
 

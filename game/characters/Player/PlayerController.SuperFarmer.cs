@@ -73,12 +73,10 @@ public sealed partial class PlayerController
         Recolour(SuperFarmerMode.FarmerColor, FlashSeconds, Ease.InQuad);
     }
 
+    // The signs and the speech follow the transformation along with whatever else is on at the time.
     private static void ShowSignsAndTools(bool isShown)
     {
-        if (isShown)
-            GameController.Instance.ShowSignsAgain();
-        else
-            UIController.Instance.SignRoot.SetActive(false);
+        GameController.Instance.RefreshWorldLayers();
         UIController.Instance.ToolBox.Node.SetActive(isShown);
     }
 

@@ -29,9 +29,8 @@ public sealed partial class UIController
         MiniGameScreen.SetActive(false);
         MiniGameButtonsRoot.SetActive(false);
         CloseMiniGameButton.Node.SetActive(false);
-        SignRoot.SetActive(false);
+        GameController.Instance.RefreshWorldLayers();
         BarnHUDRoot.SetActive(false);
-        SpeechRoot.SetActive(false);
     }
 
     public void ShowMiniGameScreen()
@@ -44,9 +43,8 @@ public sealed partial class UIController
     {
         GameScreen.SetActive(true);
         MiniGameProgressBar.SetActive(true);
-        SignRoot.SetActive(true);
+        GameController.Instance.RefreshWorldLayers();
         BarnHUDRoot.SetActive(true);
-        SpeechRoot.SetActive(true);
         MiniGameScreen.SetActive(false);
         MiniMapController.Current?.CloseInstant();
     }

@@ -79,7 +79,7 @@ public sealed class SectionFinal : Component, IUpdatable, ITriggerListener
         else
             CameraRig.Instance.SetCameraPreset(game.GamePreset, 0.5f, Ease.InOutQuad, true);
 
-        game.ToggleSigns(!isInside);
+        game.RefreshWorldLayers();
         game.Player.MiniMapDot?.SetActive(!isInside);
         MiniMapArrow?.SetActive(isInside);
     }

@@ -75,7 +75,7 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
         GameController.GameSave.GetWorldSave(index, autoExtend: true);
         Init(template);
         game.AdditionalAdsTrackingHierarchy = index == 0 ? "" : $":{index}";
-        game.ToggleSigns(true);
+        game.RefreshWorldLayers();
         CropsLevelNeedRefresh = true;
         game.OnWorldLoaded(CurrentWorld);
     }

@@ -44,4 +44,23 @@ public sealed class RainAndEncounterTests : IDisposable
         _farm.Run(3);
         Assert.True(Hud is { GameScreen.IsActive: true, SignRoot.IsActive: true, ToolBox.Node.IsActive: true });
     }
+
+    [Fact]
+    public void A_round_that_ends_before_the_rain_has_paid_leaves_the_signs_and_the_bubble_away_until_it_has()
+    {
+        _farm.StandOn("lawn");
+        _farm.Execute("StartRain");
+        _farm.Run(0.6f);
+        _farm.Game.StopRain();
+        Hud.PopupRain.Close();
+        _farm.Run(0.75f);
+        MiniGameTemplates.Cow.Instantiate().StartMiniGame(_farm.Animal("cow"), activeHUD: true);
+        _farm.Run(0.5f);
+
+        _farm.Game.CloseMiniGame();
+        Assert.Equal((false, false), (Hud.SignRoot.IsActive, Hud.SpeechRoot.IsActive));
+
+        _farm.Run(1);
+        Assert.Equal((true, true), (Hud.SignRoot.IsActive, Hud.SpeechRoot.IsActive));
+    }
 }
