@@ -97,6 +97,23 @@ public sealed class ConfigServiceTests : IDisposable
         Assert.Equal(7, eager.Config.ExternCacheRetentionDays);
     }
 
+    /// <summary>A module that asks for its handle at each read, as an ad's load may, leaves nothing behind.</summary>
+    [Fact]
+    public void HandlesAskedForAndDroppedAtEveryReadAreNotKeptTrackOfForEver()
+    {
+        const int Reads = 100_000;
+        var service = TestCatalog.Service("");
+        var kept = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
+        ReadThroughNewHandles(service, Reads / 10);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        ReadThroughNewHandles(service, Reads);
+        long retained = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.True(retained < Reads * 4, $"{retained:N0} bytes are still held for {Reads:N0} handles dropped.");
+        GC.KeepAlive(kept);
+    }
+
     [Fact]
     public void ASourceThatChangesDuringAnUpdateIsReadAgainAfterIt()
     {
@@ -187,6 +204,13 @@ public sealed class ConfigServiceTests : IDisposable
 
     private static MergePatchOperation Merge(string id, string path, string json) =>
         new(id, PropertyPath.Parse(path), JToken.Parse(json));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReadThroughNewHandles(ConfigService service, int reads)
+    {
+        for (int i = 0; i < reads; i++)
+            Assert.Equal(7, service.GetHandle<ExpandableConfig>().Config.ExternCacheRetentionDays);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void SubscribeAndDrop(ConfigService service) =>

@@ -8,8 +8,15 @@ internal sealed class ConfigHandleSource
     public IConfigHandle<T> CreateHandle<T>(T config)
     {
         var handle = new ConfigHandle<T>(config);
-        _handles.TryAdd(typeof(T), []);
-        _handles[typeof(T)].Add(new WeakReference<INotifyConfigChanged>(handle));
+        if (!_handles.TryGetValue(typeof(T), out var references))
+            _handles[typeof(T)] = references = [];
+
+        // A module may ask for a handle each time it reads, and a type whose config never changes is never walked:
+        // before the list grows, the handles that are gone leave it, so that it holds about as many as are in use.
+        if (references.Count == references.Capacity)
+            references.RemoveAll(IsGone);
+
+        references.Add(new WeakReference<INotifyConfigChanged>(handle));
         return handle;
     }
 
@@ -28,4 +35,6 @@ internal sealed class ConfigHandleSource
                 references.RemoveAt(i);
         }
     }
+
+    private static bool IsGone(WeakReference<INotifyConfigChanged> reference) => !reference.TryGetTarget(out _);
 }
