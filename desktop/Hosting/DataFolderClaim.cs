@@ -11,6 +11,7 @@ public sealed class DataFolderClaim : IDisposable
     private const string FileName = "game.lock";
 
     private readonly string _dataFolder;
+    private readonly Lock _gate = new();
     private FileStream? _heldFile;
 
     private DataFolderClaim(string dataFolder, FileStream? heldFile)
@@ -34,24 +35,32 @@ public sealed class DataFolderClaim : IDisposable
     /// <summary>
     /// Claims the folder again where the claim went with a folder removed during play, so that a second game still
     /// finds it taken once it is made again. A folder that is not there, as its drive is gone, is not made for it.
+    /// The kit writes its files in the background, so this may come from any thread.
     /// </summary>
     public void KeepUp()
     {
-        if (_heldFile == null || File.Exists(_heldFile.Name) || !Directory.Exists(_dataFolder))
-            return;
-
-        var renewed = TryOpen(_dataFolder, out string? refusal);
-        if (renewed == null)
+        lock (_gate)
         {
-            Log.Warning(refusal ?? $"Another game has claimed {_dataFolder} meanwhile.");
-            return;
-        }
+            if (_heldFile == null || File.Exists(_heldFile.Name) || !Directory.Exists(_dataFolder))
+                return;
 
-        _heldFile?.Dispose();
-        _heldFile = renewed._heldFile;
+            var renewed = TryOpen(_dataFolder, out string? refusal);
+            if (renewed == null)
+            {
+                Log.Warning(refusal ?? $"Another game has claimed {_dataFolder} meanwhile.");
+                return;
+            }
+
+            _heldFile.Dispose();
+            _heldFile = renewed._heldFile;
+        }
     }
 
-    public void Dispose() => _heldFile?.Dispose();
+    public void Dispose()
+    {
+        lock (_gate)
+            _heldFile?.Dispose();
+    }
 
     private static DataFolderClaim? TryOpen(string dataFolder, out string? refusal)
     {

@@ -66,6 +66,28 @@ public static class Application
         Guard.Raise(Current.DataFolderPrepared);
     }
 
+    /// <summary>
+    /// Makes the folders that a file about to be written lies in. Within the data folder, that is the folder made
+    /// again and claimed again as <see cref="PrepareDataFolder"/> does, and then the folders inside it, so that no
+    /// write makes the data folder on another drive where its own is gone.
+    /// </summary>
+    public static void PrepareFolderOf(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        string dataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(DataFolder));
+        bool isInData = folder == dataFolder
+            || folder.StartsWith(dataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        if (isInData)
+        {
+            PrepareDataFolder();
+            if (!Directory.Exists(dataFolder))
+                return;
+        }
+
+        if (folder.Length > 0)
+            Directory.CreateDirectory(folder);
+    }
+
     internal static void RaisePauseChanged(bool isPaused) => Guard.Raise(Current.PauseChanged, isPaused);
 
     internal static void RaiseQuitting() => Guard.Raise(Current.Quitting);

@@ -77,6 +77,7 @@ public static class Preferences
 
                 try
                 {
+                    Application.PrepareFolderOf(_path);
                     AtomicFile.WriteText(_path, JsonSerializer.Serialize(_values, Indented));
                     (_isChanged, _isFailing) = (false, false);
                 }

@@ -139,6 +139,7 @@ public sealed class StoredNotificationCenter : INotificationCenter, IDisposable
     {
         try
         {
+            Application.PrepareFolderOf(_path);
             AtomicFile.WriteText(_path, JsonConvert.SerializeObject(_schedule, Formatting.Indented));
         }
         catch (Exception failure) when (AtomicFile.IsFileFailure(failure))

@@ -191,6 +191,18 @@ public sealed class LifecycleTests : IDisposable
         Assert.Single(_run.Logged, entry => entry.Kind == LogKind.Error);
     }
 
+    [Fact]
+    public void Preferences_changed_after_the_data_folder_was_removed_are_saved_in_it_made_again()
+    {
+        Directory.Delete(_run.DataFolder, recursive: true);
+        Preferences.Set("count", 3);
+        _run.Step();
+
+        _run.Relaunch(crash: true);
+
+        Assert.Equal(3, Preferences.GetInt("count"));
+    }
+
     private Probe Probed(Node parent, string name) => parent.AddChild(name).Add(new Probe(_calls));
 
     private string TakeCalls()

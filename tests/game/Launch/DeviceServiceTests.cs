@@ -68,6 +68,17 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void A_plan_made_after_the_data_folder_was_removed_is_kept_in_the_folder_made_again()
+    {
+        using var farm = new FarmFixture();
+        Directory.Delete(farm.Runtime.DataFolder, recursive: true);
+
+        NotificationManager.ScheduleNotification("The corn is ripe", Clock.Now.AddHours(1));
+
+        Assert.Contains("The corn is ripe", File.ReadAllText(farm.PathOf(StoredNotificationCenter.FileName)));
+    }
+
+    [Fact]
     public void Each_return_writes_the_whole_plan_once()
     {
         using var farm = new FarmFixture();

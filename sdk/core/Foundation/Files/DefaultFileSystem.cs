@@ -39,7 +39,7 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         ThrowIfShipped(absoluteFilePath);
         return Attempt(absoluteFilePath, path =>
         {
-            CreateParent(path);
+            Application.PrepareFolderOf(path);
             FileLinks.Remove(path);
             var access = fileMode == FileMode.Append ? FileAccess.Write : FileAccess.ReadWrite;
             return new FileWritingStream(new StreamWriter(new FileStream(path, fileMode, access, fileShare)));
@@ -79,7 +79,7 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         {
             Attempt(target, path =>
             {
-                CreateParent(path);
+                Application.PrepareFolderOf(path);
                 if (useTwoStepSave)
                 {
                     AtomicFile.WriteText(path, contents);
@@ -134,11 +134,6 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         }
     }
 
-    private static void CreateParent(string path)
-    {
-        if (Path.GetDirectoryName(path) is { Length: > 0 } parent)
-            Directory.CreateDirectory(parent);
-    }
 
     private static void Attempt(string path, Action<string> operation) => Attempt(path, resolved =>
     {
