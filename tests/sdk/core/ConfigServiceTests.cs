@@ -202,6 +202,23 @@ public sealed class ConfigServiceTests : IDisposable
         Assert.StartsWith("Error: ConfigCatalog.json cannot be read", Assert.Single(logger.Complaints));
     }
 
+    /// <summary>As a folder that the player may not read does, unless they are the system's administrator.</summary>
+    [Fact]
+    public void AnExternCacheThatCannotBeListedStillLetsTheServiceInitialise()
+    {
+        var logger = new RecordingLogger();
+        var service = new ConfigService(
+            logger, new UnlistableDisk(), new NoMetricsRecorderFactory(), new TestCatalog(""), [], new());
+        service.LoadDefaultCatalog();
+        bool isInitialized = false;
+        service.Initialized += () => isInitialized = true;
+
+        _runtime.Finish(service.Initialize());
+
+        Assert.True(isInitialized);
+        Assert.Contains(logger.Complaints, complaint => complaint.Contains("cannot be listed, and is not pruned."));
+    }
+
     private static MergePatchOperation Merge(string id, string path, string json) =>
         new(id, PropertyPath.Parse(path), JToken.Parse(json));
 
@@ -223,6 +240,17 @@ public sealed class ConfigServiceTests : IDisposable
             method?.Name.StartsWith("Read", StringComparison.Ordinal) == true
                 ? throw new FileOperationException($"{args?[0]}", new IOException())
                 : method?.Invoke(IFileSystem.Default, args);
+    }
+
+    /// <summary>The real disk, where no folder can be listed.</summary>
+    private sealed class UnlistableDisk : DiskStandIn
+    {
+        public override IEnumerable<string> EnumerateFiles(
+            string relativePath, TargetDirectory targetDirectory, FileSearchOptions options)
+        {
+            yield return Path.Combine(targetDirectory.ToPath(relativePath), "first");
+            throw new UnauthorizedAccessException($"Access to the path '{relativePath}' is denied.");
+        }
     }
 
     private sealed class Source(int priority, params IPatchOperation[] initial) : IPatchSource

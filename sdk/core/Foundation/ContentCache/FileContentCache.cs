@@ -58,29 +58,45 @@ public sealed class FileContentCache : IContentCache
 
     public async Task Prune(CancellationToken cancellationToken = default)
     {
-        if (!KeepToOwnFolders())
+        if (!KeepToOwnFolders() || await FindUnwanted(cancellationToken) is not { Count: > 0 } unwanted)
             return;
-
-        List<string> unwanted = [];
-        foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
-        {
-            cancellationToken.ThrowIfCancellationRequested();
-            if (path.EndsWith(MetadataSuffix, StringComparison.OrdinalIgnoreCase))
-            {
-                if (!_fileSystem.FileExists(path[..^MetadataSuffix.Length]))
-                    unwanted.Add(path);
-            }
-            else if (await ShouldPrune(path))
-            {
-                unwanted.AddRange(path, path + MetadataSuffix);
-            }
-        }
 
         foreach (string path in unwanted)
             _fileSystem.DeleteFile(path);
 
-        if (unwanted.Count > 0)
-            RecordMetrics();
+        RecordMetrics();
+    }
+
+    /// <returns>Null when the content cannot be listed.</returns>
+    private async Task<List<string>?> FindUnwanted(CancellationToken cancellationToken)
+    {
+        List<string> unwanted = [];
+        try
+        {
+            foreach (string path in _fileSystem.EnumerateFiles(_contentDirectory, new FileSearchOptions()))
+            {
+                cancellationToken.ThrowIfCancellationRequested();
+                if (path.EndsWith(MetadataSuffix, StringComparison.OrdinalIgnoreCase))
+                {
+                    if (!_fileSystem.FileExists(path[..^MetadataSuffix.Length]))
+                        unwanted.Add(path);
+                }
+                else if (await ShouldPrune(path))
+                {
+                    unwanted.AddRange(path, path + MetadataSuffix);
+                }
+            }
+
+            return unwanted;
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            // Content that cannot be listed cannot be read either: it waits for a launch that can list it, and the
+            // kit starts meanwhile, as it does where its cache is a link that cannot go.
+            string message = $"The cache at {_directory} cannot be listed, and is not pruned.";
+            _logger.Log(LogLevel.Warning, message, null, failure);
+            return null;
+        }
     }
 
     /// <summary>
