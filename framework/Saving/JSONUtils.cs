@@ -19,7 +19,7 @@ public static class JSONUtils
     public static void SaveJson(object obj, string filePath)
     {
         string path = GetPath(filePath);
-        Application.PrepareFolderOf(path);
+        Application.PrepareDataFolder();
         AtomicFile.WriteText(path, ToJson(obj));
     }
 

@@ -134,7 +134,6 @@ public sealed class DefaultFileSystem(ILogger logger) : IFileSystem
         }
     }
 
-
     private static void Attempt(string path, Action<string> operation) => Attempt(path, resolved =>
     {
         operation(resolved);
