@@ -18,7 +18,8 @@ public static class Application
 
     /// <summary>
     /// Raised by <see cref="PrepareDataFolder"/>, for what must stand in the folder when it is written to. A folder
-    /// removed during play takes all of it along, and any write may have made the folder again since.
+    /// removed during play takes all of it along, and any write may have made the folder again since. It comes on the
+    /// thread that writes, which for the kit's files is a background one.
     /// </summary>
     public static event Action DataFolderPrepared
     {
