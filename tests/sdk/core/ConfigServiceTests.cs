@@ -101,7 +101,7 @@ public sealed class ConfigServiceTests : IDisposable
     [Fact]
     public void HandlesAskedForAndDroppedAtEveryReadAreNotKeptTrackOfForEver()
     {
-        const int Reads = 100_000;
+        const int Reads = 200_000;
         var service = TestCatalog.Service("");
         var kept = service.GetHandle<ExpandableConfig>().AdoptingUpdates();
         ReadThroughNewHandles(service, Reads / 10);
