@@ -17,10 +17,15 @@ internal static class ForegroundPatience
             if (left <= TimeSpan.Zero)
                 throw new TimeoutException();
 
-            await Task.WhenAny(task, Clock.Delay(left, giveUp.Token));
+            await Task.WhenAny(task, Clock.Delay(InWholeMilliseconds(left), giveUp.Token));
         }
 
         giveUp.Cancel();
         return await task;
     }
+
+    // A delay counts whole milliseconds, and one of less ends at once. Rounded down, the last fraction would be waited
+    // out by going round without a pause, and for good on a clock that stands still while a frame runs.
+    private static TimeSpan InWholeMilliseconds(TimeSpan left) =>
+        TimeSpan.FromMilliseconds(Math.Ceiling(left.TotalMilliseconds));
 }

@@ -1,4 +1,5 @@
 using Vorn.Sdk.Configuration;
+using Vorn.Sdk.MediationMax;
 using Vorn.Sdk.Metrics;
 using Vorn.Sdk.OpenTelemetry;
 
@@ -6,6 +7,9 @@ namespace Vorn.Sdk.Tests;
 
 public sealed class FoundationTests : IDisposable
 {
+    // Far longer than a test takes, on the machine's own clock.
+    private static readonly TimeSpan Unstuck = TimeSpan.FromSeconds(10);
+
     private readonly TestRuntime _runtime = new();
 
     private static IFileSystem Files => IFileSystem.Default;
@@ -226,6 +230,30 @@ public sealed class FoundationTests : IDisposable
         _runtime.Run(1);
 
         Assert.Equal(2, stopwatch.Elapsed.TotalSeconds, precision: 2);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void AWaitThatNoAnswerEndsGivesUpAfterItsTimeInTheForegroundHoweverOftenTheGameIsLeft(int stays)
+    {
+        ForegroundOnlyStopwatchSource.Initialize();
+        var stay = TimeSpan.FromSeconds(30);
+        var start = _runtime.Clock.GetTimestamp();
+        var wait = new TaskCompletionSource<bool>().Task.WaitInForeground(TimeSpan.FromSeconds(5));
+        for (int i = 0; i < stays; i++)
+        {
+            _runtime.Step(7);
+            _runtime.Away(stay);
+        }
+
+        // The clock moves on only between frames, so a wait that held the frame would hold it for good without this.
+        using var unstick = new Timer(
+            _ => _runtime.Clock.Advance(TimeSpan.FromHours(1)), null, Unstuck, Timeout.InfiniteTimeSpan);
+        Assert.Throws<TimeoutException>(() => _runtime.Finish(wait));
+
+        Assert.InRange((_runtime.Clock.GetElapsedTime(start) - stays * stay).TotalSeconds, 5, 5.05);
     }
 
     [Fact]
