@@ -1,5 +1,4 @@
 using Vorn.Sdk.Configuration;
-using Vorn.Sdk.MediationMax;
 using VornGames.Velkor;
 
 namespace Vorn.Sdk.AppHarbrMax;

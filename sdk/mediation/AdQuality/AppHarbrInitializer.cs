@@ -1,5 +1,4 @@
 using Vorn.Sdk.Configuration;
-using Vorn.Sdk.MediationMax;
 
 namespace Vorn.Sdk.AppHarbrMax;
 

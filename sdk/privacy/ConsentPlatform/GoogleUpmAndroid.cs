@@ -16,8 +16,8 @@ internal sealed class GoogleUpmAndroid(
 
         try
         {
-            var limit = Clock.ForTimer(TimeSpan.FromSeconds(configHandle.Config.InitializationTimeoutSeconds));
-            await platform.RequestConsentInfoUpdate().WaitAsync(limit, Clock.Provider);
+            var limit = TimeSpan.FromSeconds(configHandle.Config.InitializationTimeoutSeconds);
+            await platform.RequestConsentInfoUpdate().WaitInForeground(limit);
             Initialized = true;
         }
         catch (TimeoutException)

@@ -1,5 +1,4 @@
 using Vorn.Sdk.Configuration;
-using Vorn.Sdk.MediationMax;
 using Vorn.Sdk.Metrics;
 using Vorn.Sdk.OpenTelemetry;
 

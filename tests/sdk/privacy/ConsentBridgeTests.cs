@@ -63,6 +63,21 @@ public sealed class ConsentBridgeTests : IDisposable
     }
 
     [Fact]
+    public void AnUpdateThatReachesTheGameAsItComesBackFromTheBackgroundIsHeeded()
+    {
+        ForegroundOnlyStopwatchSource.Initialize();
+        var answer = new TaskCompletionSource();
+        _platform.Update = answer.Task;
+        var initializing = _bridge.Initialize();
+        MainThread.Post(answer.SetResult);
+        _runtime.Away(TimeSpan.FromMinutes(1));
+        _runtime.Finish(initializing);
+
+        Assert.True(_bridge.Initialized);
+        Assert.Empty(Gauges);
+    }
+
+    [Fact]
     public void AFailedUpdateIsLoggedAndTriedAgainUntilOneSucceeds()
     {
         _platform.Update = Task.FromException(new ConsentException(ConsentException.InternetError, "Offline."));

@@ -1,4 +1,4 @@
-namespace Vorn.Sdk.MediationMax;
+namespace Vorn.Sdk.Foundation;
 
 /// <summary>
 /// Bounds a wait for an outside service by the time spent in the foreground. In the background no frame runs, so an
@@ -7,7 +7,7 @@ namespace Vorn.Sdk.MediationMax;
 internal static class ForegroundPatience
 {
     /// <summary>Fails with a <see cref="TimeoutException"/> once it has waited that long in the foreground.</summary>
-    public static async Task<T> WaitInForeground<T>(this Task<T> task, TimeSpan patience)
+    public static async Task WaitInForeground(this Task task, TimeSpan patience)
     {
         var waited = ForegroundOnlyStopwatchSource.StartNew();
         using var giveUp = new CancellationTokenSource();
@@ -17,10 +17,18 @@ internal static class ForegroundPatience
             if (left <= TimeSpan.Zero)
                 throw new TimeoutException();
 
-            await Task.WhenAny(task, Clock.Delay(InWholeMilliseconds(left), giveUp.Token));
+            // A patience longer than a timer takes, which a patch may give, waits on the answer alone.
+            await Task.WhenAny(task, Clock.Delay(InWholeMilliseconds(Clock.ForTimer(left)), giveUp.Token));
         }
 
         giveUp.Cancel();
+        await task;
+    }
+
+    /// <inheritdoc cref="WaitInForeground(Task, TimeSpan)"/>
+    public static async Task<T> WaitInForeground<T>(this Task<T> task, TimeSpan patience)
+    {
+        await ((Task)task).WaitInForeground(patience);
         return await task;
     }
 
