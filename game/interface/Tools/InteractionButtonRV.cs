@@ -55,10 +55,14 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
             return;
 
         GameController.GameSave.IncreaseGIPlacementTriggers(_placement);
+
+        // The video plays for seconds, and the button may be offered afresh under it, as when the spell ends: the
+        // press buys what it was offered.
+        var reward = _onRVWatchedDelegate;
         if (IsFree)
-            Finish(isRewarded: true);
+            Finish(reward);
         else
-            AdsManager.Instance.ShowRewarded($"InterBut_{_placement}", OnVideoEnded);
+            AdsManager.Instance.ShowRewarded($"InterBut_{_placement}", wasWatched => OnVideoEnded(wasWatched, reward));
     }
 
     private static string DescribeExtraTime(float minutes) => string.Create(
@@ -71,16 +75,15 @@ public sealed partial class InteractionButtonRV : InteractionButtonBase
         GameController.Instance.LastTreeGolded = Clock.Now;
     }
 
-    private void OnVideoEnded(bool wasWatched)
+    private void OnVideoEnded(bool wasWatched, Action? reward)
     {
         GameController.Instance.DropVideoGems(_hcDropDelay);
-        Finish(wasWatched);
+        Finish(wasWatched ? reward : null);
     }
 
-    private void Finish(bool isRewarded)
+    private static void Finish(Action? reward)
     {
-        if (isRewarded)
-            _onRVWatchedDelegate?.Invoke();
+        reward?.Invoke();
         ToolBox.Instance.HideTools();
     }
 }

@@ -59,6 +59,29 @@ public sealed class ToolBoxTests : IDisposable
         Assert.Equal(125 / 60f + 5, MinutesBought, 0.001f);
     }
 
+    /// <summary>
+    /// A video plays for seconds, and the spell may end under it, which has the buttons proposed afresh.
+    /// </summary>
+    [Fact]
+    public void The_golden_tool_adds_the_minutes_it_showed_though_the_spell_ended_under_its_video()
+    {
+        _farm.Save.GIFieldEncounter = _farm.Game.FieldGoldInteractionThreshold - 100;
+        _farm.Game.SuperFarmerManager.OnSuperFarmerBought(0.25f);
+        _farm.PutPlayerAt(_farm.Field("corn1").GetSignPosition());
+        _farm.WaitForVideo();
+        _farm.Runtime.RunUntil(() => _farm.Save.SuperFarmerSave.RemainingSuperFarmerTime < TimeSpan.FromSeconds(2));
+        var golden = ToolBox.Instance.InteractionButtons.OfType<InteractionButtonRV>().Single();
+        Assert.Equal("+1.5<size=30>min</size>", golden.TimeText.Text);
+
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        _farm.Hands.Tap(Golden);
+        _farm.Runtime.RunUntil(() => _farm.Ads.IsInAd);
+        _farm.Runtime.RunUntil(() => !_farm.Ads.IsInAd);
+        _farm.Run(1);
+
+        Assert.Equal(1.5f, MinutesBought, 0.001f);
+    }
+
     [Fact]
     public void The_golden_tool_is_free_once_and_then_drops_no_gems()
     {
