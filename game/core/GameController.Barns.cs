@@ -29,14 +29,12 @@ public sealed partial class GameController
 
     public bool HideWorkers { get; init; }
 
-    private static IEnumerable<Barn> Barns => Worlds.Sections.Select(section => section.SectionBarn).OfType<Barn>();
-
-    private static IEnumerable<Barn> UnlockedBarns => Barns.Where(barn => !barn.Parcel.IsLocked);
+    private static IEnumerable<Barn> UnlockedBarns => Worlds.Barns.Where(barn => !barn.Parcel.IsLocked);
 
     [Command("Gives every barn its big or its normal look.")]
     public void ApplyBigBarns(bool bigBarns)
     {
-        foreach (var barn in Barns)
+        foreach (var barn in Worlds.Barns)
             barn.SetBigBarn(bigBarns);
     }
 

@@ -28,8 +28,11 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public WorldSection[] Sections => _curWorld?.Sections ?? [];
 
+    /// <summary>The barn of each section that has one.</summary>
+    public IEnumerable<Barn> Barns => Sections.Select(section => section.SectionBarn).OfType<Barn>();
+
     /// <summary>Every worker of the world's barns, hired or not.</summary>
-    public IEnumerable<WorkerController> Workers => Sections.SelectMany(section => section.SectionBarn?.Workers ?? []);
+    public IEnumerable<WorkerController> Workers => Barns.SelectMany(barn => barn.Workers);
 
     public List<Field> Fields { get; private set; } = [];
 
