@@ -116,10 +116,8 @@ public sealed class RecapTests : IDisposable
     [InlineData(true)]
     public void A_row_offers_its_video_only_with_something_to_collect(bool hasAnimal)
     {
-        string world = BarnIsland.WithCharacter("Cowboy")
-            .Replace("[map]", "Egg 7 1 60\n[map]")
-            .Replace("merchant", "merchant Egg");
-        _farm.FirstWorld = hasAnimal ? world.Replace("lane   open", "lane open animal Hen") : world;
+        string world = WithEggs(BarnIsland.WithCharacter("Cowboy"));
+        _farm.FirstWorld = hasAnimal ? WithHen(world) : world;
         _farm.Relaunch();
         _farm.Runtime.Away(Hour);
         _farm.Run(1);
@@ -127,6 +125,31 @@ public sealed class RecapTests : IDisposable
         Assert.True(Recap.IsOpened);
         Assert.Equal(
             (hasAnimal, !hasAnimal), (Recap.Animals.Button.Node.IsActive, Recap.Animals.FakeButton.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_barns_row_offers_its_video_only_once_a_worker_has_filled_them(bool isWorkerHired)
+    {
+        // The hen's eggs bring the recap up when the barns have nothing in them.
+        _farm.FirstWorld = WithHen(WithEggs(BarnIsland.WithCharacter("BarnMan")));
+        _farm.Relaunch();
+        if (!isWorkerHired)
+        {
+            WorldController.Instance.Save.GetBarnSave(_farm.Barn.Node.Name)!.WorkersUpgradesIndexes[0] =
+                BarnSave.NotHired;
+            _farm.Game.SaveGame();
+            _farm.Relaunch();
+        }
+
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+
+        Assert.True(Recap.IsOpened);
+        Assert.Equal(isWorkerHired ? "100%" : "0%", Recap.Barns.PercentageText.Text);
+        Assert.Equal(
+            (isWorkerHired, !isWorkerHired), (Recap.Barns.Button.Node.IsActive, Recap.Barns.FakeButton.IsActive));
     }
 
     [Theory]
@@ -447,6 +470,13 @@ public sealed class RecapTests : IDisposable
     /// Opens the recap over two full barns, earns their collect and closes it, with the second barn still to come.
     /// Returns the stock of both.
     /// </summary>
+    /// <summary>The world with eggs in its economy, which its merchant buys.</summary>
+    private static string WithEggs(string world) =>
+        world.Replace("[map]", "Egg 7 1 60\n[map]").Replace("merchant", "merchant Egg");
+
+    /// <summary>The world with a hen on the lane.</summary>
+    private static string WithHen(string world) => world.Replace("lane   open", "lane open animal Hen");
+
     private int CloseOnTwoBarnsEarned()
     {
         _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
