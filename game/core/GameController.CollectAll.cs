@@ -27,7 +27,7 @@ public sealed partial class GameController
         Worlds.CreditSleepingSections();
         foreach (var section in Worlds.Sections)
         {
-            if (section.SectionBarn is { IsEmpty: false } barn && !IsAwaitingTurn(barn))
+            if (section.SectionBarn is { HasHiredStock: true } barn && !IsAwaitingTurn(barn))
                 return true;
         }
 
@@ -50,7 +50,7 @@ public sealed partial class GameController
         _barnsAwaitingTurn.RemoveAll(turn => turn.Barn.IsDestroyed);
         float delay = 0;
         BarnTurn? last = null;
-        foreach (var barn in UnlockedBarns.Where(barn => barn.GetActualFullnessRatio() > 0))
+        foreach (var barn in UnlockedBarns.Where(barn => barn.HasHiredStock))
         {
             var turn = last = new BarnTurn(barn, source);
             _barnsAwaitingTurn.Add(turn);

@@ -118,6 +118,25 @@ public sealed partial class Barn : Component
         SendWorkersBack();
     }
 
+    /// <summary>
+    /// Whether a crop that a hired worker farms is in stock, which is what a collect of every barn empties a barn
+    /// for: a stock that nobody hired farms, as a damaged save may leave, is for the player to take at the door. Asked
+    /// on every frame that the farmer stands by the barn man, so it walks the workers by hand.
+    /// </summary>
+    public bool HasHiredStock
+    {
+        get
+        {
+            foreach (var worker in Workers)
+            {
+                if (worker.IsHired && PurseDico.GetValueOrDefault(worker.Crop) > 0)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>How full the hired workers' stocks are, or -1 when nobody is hired.</summary>
     public float GetActualFullnessRatio() =>
         HiredWorkers.Average(float? (worker) => (float)PurseDico[worker.Crop] / Capacity) ?? -1;

@@ -71,6 +71,7 @@ public sealed partial class ScreenTextTests
     {
         using var farm = new FarmFixture(farm => farm.FirstWorld = TourIsland.Text, locale: locale);
         farm.WaitForVideo();
+        farm.Execute("MaxAllBarns");
         farm.Execute("SetBarnsFull 1");
         var recap = UIController.Instance.PopUpRecap;
         recap.Init(1, 1, 1);

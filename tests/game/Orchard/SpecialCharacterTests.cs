@@ -127,6 +127,8 @@ public sealed class SpecialCharacterTests : IDisposable
     [InlineData("dealer", "GetCrop Corn 10")]
     public void A_chore_that_comes_up_while_the_farmer_waits_beside_its_character_is_offered(string who, string work)
     {
+        // The barn man collects only what hired workers farm.
+        _farm.Execute("MaxAllBarns");
         DoTheChoreOf(who);
         _farm.Run(3);
         _farm.Approach(who);
@@ -150,6 +152,26 @@ public sealed class SpecialCharacterTests : IDisposable
         _farm.Game.CollectAllBarns(_farm.Player.Node);
         _farm.Run(0.5f);
         Assert.Empty(ToolBox.Instance.InteractionButtons);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_barn_man_and_the_recap_offer_a_video_only_for_a_stock_that_a_hired_worker_farms(bool isHired)
+    {
+        if (isHired)
+            _farm.Execute("MaxAllBarns");
+
+        // Before the workers are hired, this is a stock that nobody farms, as a save whose workers' levels were damaged
+        // leaves: its video would have collected nothing.
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Approach("barnman");
+        Assert.Equal(isHired, ToolBox.Instance.InteractionButtons.Any());
+
+        var recap = UIController.Instance.PopUpRecap;
+        recap.Init(1, 0, 0);
+        _farm.Step();
+        Assert.Equal((isHired, !isHired), (recap.Barns.Button.Node.IsActive, recap.Barns.FakeButton.IsActive));
     }
 
     /// <summary>
