@@ -64,7 +64,7 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
             if (_heldCount >= MostHeldLines)
                 return;
 
-            new FileInfo(_heldPath).Directory?.Create();
+            Application.PrepareFolderOf(_heldPath);
             File.AppendAllText(_heldPath, line.ToString(Formatting.None) + '\n');
             _heldCount++;
         }

@@ -68,7 +68,7 @@ public sealed class EventRecord : IDisposable
 
     private StreamWriter Open()
     {
-        new FileInfo(_path).Directory?.Create();
+        Application.PrepareFolderOf(_path);
         FileLinks.Remove(_path);
         EndCutLine(_path);
         return new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
