@@ -2,22 +2,14 @@ namespace Tillhaven.Framework.Tests;
 
 public sealed class RemovedDataFolderTests : IDisposable
 {
-    private readonly TestRuntime _runtime = new(options =>
-        options with { DataFolder = Path.Combine(options.DataFolder, "drive", "farm") });
+    private readonly DataFolderOnADrive _drive = new();
 
-    private string Drive => Path.GetDirectoryName(_runtime.DataFolder)!;
-
-    public void Dispose()
-    {
-        Directory.CreateDirectory(_runtime.DataFolder);
-        _runtime.Dispose();
-        Directory.Delete(Path.GetDirectoryName(Drive)!, recursive: true);
-    }
+    public void Dispose() => _drive.Dispose();
 
     [Fact]
     public void A_data_folder_removed_during_play_is_made_again_by_the_next_save()
     {
-        Directory.Delete(_runtime.DataFolder, recursive: true);
+        _drive.RemoveFolder();
 
         JSONUtils.SaveJson(1, "number.json");
 
@@ -27,9 +19,9 @@ public sealed class RemovedDataFolderTests : IDisposable
     [Fact]
     public void A_data_folder_whose_drive_is_gone_is_not_made_on_another()
     {
-        Directory.Delete(Drive, recursive: true);
+        _drive.RemoveDrive();
 
         Assert.ThrowsAny<IOException>(() => JSONUtils.SaveJson(1, "number.json"));
-        Assert.False(Directory.Exists(Drive));
+        Assert.False(Directory.Exists(_drive.Drive));
     }
 }

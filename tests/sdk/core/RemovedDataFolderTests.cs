@@ -3,35 +3,23 @@ namespace Vorn.Sdk.Tests;
 /// <summary>The kit's files in a data folder that goes while the game runs, kept as the game's own save is.</summary>
 public sealed class RemovedDataFolderTests : IDisposable
 {
-    private readonly TestRuntime _runtime = new(options =>
-        options with { DataFolder = Path.Combine(options.DataFolder, "drive", "farm") });
-
-    private int _claims;
-
-    public RemovedDataFolderTests() => Application.DataFolderPrepared += () => _claims++;
+    private readonly DataFolderOnADrive _drive = new();
 
     private static IFileSystem Files => IFileSystem.Default;
 
-    private string Drive => Path.GetDirectoryName(_runtime.DataFolder)!;
-
-    public void Dispose()
-    {
-        Directory.CreateDirectory(_runtime.DataFolder);
-        _runtime.Dispose();
-        Directory.Delete(Path.GetDirectoryName(Drive)!, recursive: true);
-    }
+    public void Dispose() => _drive.Dispose();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AWriteMakesADataFolderRemovedDuringPlayAgainAndHasItClaimedAgain(bool useTwoStepSave)
     {
-        Directory.Delete(_runtime.DataFolder, recursive: true);
+        _drive.RemoveFolder();
 
         Files.WriteTextFile("LiveOps/cache.json", TargetDirectory.Persistent, "new", useTwoStepSave);
 
         Assert.Equal("new", Files.ReadTextFile("LiveOps/cache.json", TargetDirectory.Persistent));
-        Assert.True(_claims > 0, "The data folder was made again without its claim.");
+        Assert.True(_drive.Claims > 0, "The data folder was made again without its claim.");
     }
 
     [Theory]
@@ -39,7 +27,7 @@ public sealed class RemovedDataFolderTests : IDisposable
     [InlineData("stream")]
     public void AWriteMakesNoDataFolderOnAnotherDriveWhereItsOwnIsGone(string write)
     {
-        Directory.Delete(Drive, recursive: true);
+        _drive.RemoveDrive();
 
         var failure = Assert.Throws<FileOperationException>(() =>
         {
@@ -50,6 +38,6 @@ public sealed class RemovedDataFolderTests : IDisposable
         });
 
         Assert.Equal(FileOperationError.FileNotFound, failure.Error);
-        Assert.False(Directory.Exists(Drive));
+        Assert.False(Directory.Exists(_drive.Drive));
     }
 }
