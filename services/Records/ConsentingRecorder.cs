@@ -60,7 +60,8 @@ internal sealed class ConsentingRecorder<TPolicy>(string service, Func<TPolicy, 
         try
         {
             FileLinks.Remove(_heldPath);
-            _heldCount ??= CountHeld();
+            // Held lines that went with their folder take their count along.
+            _heldCount = File.Exists(_heldPath) ? _heldCount ?? CountHeld() : 0;
             if (_heldCount >= MostHeldLines)
                 return;
 

@@ -22,6 +22,10 @@ public sealed class EventRecord : IDisposable
     {
         try
         {
+            // A file removed under the writer, alone or with its folder, would take every later line along with it.
+            if (_writer != null && !File.Exists(_path))
+                Dispose();
+
             _writer ??= Open();
             _writer.Write(line.ToString(Formatting.None) + '\n');
             _writer.Flush();

@@ -7,6 +7,9 @@ namespace Tillhaven.Game.Tests;
 /// <summary>The way from the first frame to the farm, whatever the outside services do.</summary>
 public sealed class LaunchTests
 {
+    private const string HeldAttribution = "records/held-attribution.jsonl";
+    private const int HeldLinesKept = 1000;
+
     [Fact]
     public void The_scenes_follow_each_other_and_only_the_first_splash_is_the_long_one()
     {
@@ -269,6 +272,48 @@ public sealed class LaunchTests
         Assert.InRange(new FileInfo(farm.PathOf(EventRecord.RelativePath)).Length, 1, EventRecord.MostBytes);
         double?[] values = [.. ReadRecord(farm).Select(line => (double?)line["value"])];
         Assert.Equal(Enumerable.Range(601 - values.Length, values.Length).Select(i => (double?)i), values);
+    }
+
+    [Theory]
+    [InlineData("record")]
+    [InlineData("held")]
+    public void A_line_made_after_the_data_folder_is_removed_during_play_is_kept_and_the_folder_claimed_again(
+        string file)
+    {
+        using var farm = new FarmFixture(farm => farm.Settings.Online = file == "record");
+        farm.Run(2);
+        int claims = 0;
+        Application.DataFolderPrepared += () => claims++;
+        Directory.Delete(farm.Runtime.DataFolder, recursive: true);
+
+        Track(file, "After");
+
+        string path = farm.PathOf(file == "record" ? EventRecord.RelativePath : HeldAttribution);
+        Assert.True(File.Exists(path), "The line went with the removed folder.");
+        Assert.Contains("\"name\":\"After\"", File.ReadAllText(path));
+        Assert.True(claims > 0, "The data folder was made again without its claim.");
+    }
+
+    [Fact]
+    public void Held_lines_removed_with_their_folder_leave_room_for_as_many_again()
+    {
+        using var farm = new FarmFixture(farm => farm.Settings.Online = false);
+        farm.Run(2);
+        for (int i = 0; i < HeldLinesKept; i++)
+            Velkor.Analytics.TrackAttributionEvent("Before");
+        Directory.Delete(farm.Runtime.DataFolder, recursive: true);
+
+        Velkor.Analytics.TrackAttributionEvent("After");
+
+        Assert.Contains("\"name\":\"After\"", File.ReadAllText(farm.PathOf(HeldAttribution)));
+    }
+
+    private static void Track(string file, string name)
+    {
+        if (file == "record")
+            Velkor.Analytics.TrackDesignEvent(name, 1);
+        else
+            Velkor.Analytics.TrackAttributionEvent(name);
     }
 
     /// <summary>A run on the loading screen, with a farm that loads at once and no kit that gets ready.</summary>
