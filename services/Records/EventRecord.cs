@@ -22,8 +22,7 @@ public sealed class EventRecord : IDisposable
     {
         try
         {
-            // A file removed under the writer, alone or with its folder, would take every later line along with it.
-            if (_writer != null && !File.Exists(_path))
+            if (_writer != null && !IsStillInPlace())
                 Dispose();
 
             _writer ??= Open();
@@ -69,6 +68,13 @@ public sealed class EventRecord : IDisposable
         stream.Seek(-1, SeekOrigin.End);
         return stream.ReadByte() != '\n';
     }
+
+    /// <summary>
+    /// Whether a file of the record's own is still at its path. One removed under the writer, alone or with its folder,
+    /// or a link put in its place, would take every later line along with it. A file put back under the same name is
+    /// not told from the open one.
+    /// </summary>
+    private bool IsStillInPlace() => new FileInfo(_path) is { Exists: true, LinkTarget: null };
 
     private StreamWriter Open()
     {

@@ -308,6 +308,37 @@ public sealed class LaunchTests
         Assert.Contains("\"name\":\"After\"", File.ReadAllText(farm.PathOf(HeldAttribution)));
     }
 
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("linked")]
+    [InlineData("linked to nothing")]
+    public void A_line_made_after_the_record_is_removed_or_linked_during_play_goes_into_a_file_of_its_own(string fate)
+    {
+        var outside = Directory.CreateTempSubdirectory("tillhaven-outside-");
+        string precious = Path.Combine(outside.FullName, "lines.jsonl");
+        try
+        {
+            using var farm = new FarmFixture(farm => farm.Settings.Online = true);
+            farm.Run(2);
+            string record = farm.PathOf(EventRecord.RelativePath);
+            File.Delete(record);
+            if (fate == "linked")
+                File.WriteAllText(precious, "{\"name\": \"Precious\"}\n");
+            if (fate != "removed")
+                File.CreateSymbolicLink(record, precious);
+
+            Velkor.Analytics.TrackDesignEvent("After", 1);
+
+            Assert.Null(new FileInfo(record).LinkTarget);
+            Assert.Contains("\"name\":\"After\"", File.ReadAllText(record));
+            Assert.DoesNotContain(outside.GetFiles(), kept => File.ReadAllText(kept.FullName).Contains("After"));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
     private static void Track(string file, string name)
     {
         if (file == "record")
