@@ -114,8 +114,10 @@ internal sealed class ConfigResponseData
             return new ConfigGroup(received.Id, received.Hash, received.Type, received.Configuration);
 
         // The hash is kept only when the device holds the content of that hash. Offered back as held otherwise, the
-        // group would never come with its content, and it would count as equal to the group when it did.
-        var kept = held[received.Id].FirstOrDefault();
+        // group would never come with its content, and it would count as equal to the group when it did. Groups that
+        // share an id are told apart by their hashes, or each would take the content of the first.
+        var sameId = held[received.Id];
+        var kept = sameId.FirstOrDefault(group => group.Hash == received.Hash) ?? sameId.FirstOrDefault();
         string? hash = kept?.Hash == received.Hash ? received.Hash : null;
         return new ConfigGroup(received.Id, hash, received.Type, kept?.Config);
     }

@@ -105,6 +105,32 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(45, _kit.Int("COINS"));
     }
 
+    [Fact]
+    public void GroupsThatShareAnIdEachKeepTheirOwnValuesWhenTheyComeUnchanged()
+    {
+        static Reply Groups(string general, string first, string second) => Reply.Json($$"""
+            {"config_groups": [{"id": "general", {{general}}},
+            {"id": "filter", "type": "filter", {{first}}}, {"id": "filter", "type": "filter", {{second}}}]}
+            """);
+        _backend.Config = Groups(
+            """ "hash": "h1", "conf": {"COINS": 45} """,
+            """ "hash": "f1", "conf": {"RULE": 1} """,
+            """ "hash": "f2", "conf": {"RULE": 2} """);
+        _kit.Launch();
+
+        // In the other order, beside a changed group, so that the answer is not the one before.
+        _backend.Config =
+            Groups(""" "hash": "h2", "conf": {"COINS": 46} """, """ "hash": "f2" """, """ "hash": "f1" """);
+        _kit.Fetch();
+        _kit.Fetch();
+
+        var filters = LiveOpsService.Instance.GetConfigGroupsByType("filter");
+        Assert.Equal([2, 1], filters.Select(group => group.Variables["RULE"].Value<int>()));
+        string? held = _backend.Requests[2]["current_config_groups"]?.ToString(Newtonsoft.Json.Formatting.None);
+        Assert.Equal(
+            """[{"id":"general","hash":"h2"},{"id":"filter","hash":"f2"},{"id":"filter","hash":"f1"}]""", held);
+    }
+
     /// <param name="id">A group that the device never held, or that it holds as shipped, which has no hash.</param>
     [Theory]
     [InlineData("shop")]
