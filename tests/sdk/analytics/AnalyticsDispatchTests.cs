@@ -41,4 +41,26 @@ public sealed class AnalyticsDispatchTests : IDisposable
         Assert.Equal((isSent, !isSent, isSent ? 1 : 0), (result.IsSuccessful, result.IsNetworkFailure,
             _server.Requests.Count));
     }
+
+    /// <summary>The open batch is looked at every few seconds, on frames that may have nothing else to do.</summary>
+    [Fact]
+    public void LookingAtAnEmptyBatchCostsAFrameNothing()
+    {
+        var config = TestCatalog.Service("{}").GetHandle<EventBatchingConfig>();
+        var (metrics, logger) = (new AnalyticsMetrics(new NoMetricsRecorderFactory()), new RecordingLogger());
+        var dispatcher = new HttpAnalyticsRequestDispatcher(
+            _server.Address, config, new AnalyticsRequestValidator(metrics), logger);
+        var courier = new BatchCourier(
+            config, dispatcher, new FailedRequestStorage(IFileSystem.Default, logger), INetworkInformation.Default,
+            metrics, logger);
+        var sink = new EventsSink(config, () => new SharedEventData(), courier);
+        sink.Initialize();
+        sink.Advance(config.Config.MaxBatchLifespan);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int closing = 0; closing < 10; closing++)
+            sink.Advance(config.Config.MaxBatchLifespan);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -72,10 +72,13 @@ internal sealed class BatchCourier(
 
         int mostInFlight = Math.Max(1, config.Config.MaxConcurrentDispatches);
         while (_inFlight.Count < mostInFlight && _pendingBatches.TryDequeue(out var batch))
-            _inFlight.Add(batch, Background.Run(() => Deliver(batch)));
+            _inFlight.Add(batch, StartDelivering(batch));
 
         FinishSendingStored();
     }
+
+    // Apart, so that a look with nothing to send makes no closure for the batch that it did not find.
+    private Task StartDelivering(EventBatch batch) => Background.Run(() => Deliver(batch));
 
     // The file that stored batches were sent again from goes once none of them is waiting or in flight any more.
     private void FinishSendingStored()
@@ -84,7 +87,23 @@ internal sealed class BatchCourier(
             storage.FinishSending();
     }
 
-    private bool IsSendingStored() => _pendingBatches.Concat(_inFlight.Keys).Any(batch => batch.IsFromStorage);
+    // Asked at every closing of the open batch, empty or not, so it walks the two without allocating.
+    private bool IsSendingStored()
+    {
+        foreach (var batch in _pendingBatches)
+        {
+            if (batch.IsFromStorage)
+                return true;
+        }
+
+        foreach (var batch in _inFlight.Keys)
+        {
+            if (batch.IsFromStorage)
+                return true;
+        }
+
+        return false;
+    }
 
     private async Task Deliver(EventBatch batch)
     {
