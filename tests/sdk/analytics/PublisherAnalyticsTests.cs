@@ -303,6 +303,22 @@ public sealed class PublisherAnalyticsTests : IDisposable
         Assert.All(names, name => Assert.Equal(["offline"], Arrivals(name)));
     }
 
+    /// <summary>
+    /// A run that is killed never pauses, and the next must not report less play than this one already has.
+    /// </summary>
+    [Fact]
+    public void ThePlayTimeThatAnEventReportsOutlivesAKill()
+    {
+        _kit.Runtime.Run(20);
+        Track("before");
+        _kit.Runtime.RunUntil(() => PlayTimes("before").Length > 0);
+        _kit.Relaunch(crash: true);
+        Track("after");
+
+        Recover("after");
+        Assert.True(PlayTimes("after")[0] >= PlayTimes("before")[0], $"{PlayTimes("after")[0]} after a kill");
+    }
+
     [Fact]
     public void TenFailuresRestTheServiceForHalfAMinute()
     {
@@ -405,6 +421,9 @@ public sealed class PublisherAnalyticsTests : IDisposable
     /// <summary>The source of each accepted event of this name.</summary>
     private string[] Arrivals(string name) =>
         [.. Events.Where(sent => $"{sent["name"]}" == name).Select(sent => $"{sent["source"]}")];
+
+    private double[] PlayTimes(string name) =>
+        [.. Events.Where(sent => $"{sent["name"]}" == name).Select(sent => (double)sent["total_playtime"]!)];
 
     /// <summary>
     /// Lets the server take everything again, and waits until each of the events that the kit kept for later has

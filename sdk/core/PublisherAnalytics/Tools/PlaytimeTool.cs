@@ -14,7 +14,15 @@ internal sealed class PlaytimeTool
     private double _session;
     private double _unsaved;
 
-    public string TotalText => _total.ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The total for an event to carry, kept at once: a run that is killed never pauses, and the next must not report
+    /// less play than this one already has.
+    /// </summary>
+    public string TakeTotalText()
+    {
+        Save();
+        return _total.ToString("0.00", CultureInfo.InvariantCulture);
+    }
 
     public void StartSession() => _session = 0;
 
