@@ -11,6 +11,7 @@ public sealed partial class AdsManager
     private DateTime _lastLook = Clock.UtcNow;
     private int _lastAdLevel;
     private DateTime _lastSeenHarvestIS = Clock.After(Clock.Now, -TimeSpan.FromDays(1));
+    private bool _isHarvestInterstitialOnScreen;
 
     public bool IsInterstitialAdAvailable => Kit.IsInterstitialAvailable(null);
 
@@ -61,6 +62,9 @@ public sealed partial class AdsManager
             return;
 
         _lastSeenHarvestIS = Clock.Now;
+
+        // The kit answers every show of a loaded ad with its close or its failure, which end the quiet.
+        _isHarvestInterstitialOnScreen = IsInterstitialAdAvailable;
         Kit.ShowInterstitial("SellToMerchant", null);
     }
 

@@ -36,6 +36,12 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// <summary>Whether an ad covers the screen, or has only just left it.</summary>
     public bool IsInAd => _isInRewarded || _isInInterstitial;
 
+    /// <summary>
+    /// Whether the game must keep quiet and bring nothing up: an ad is in progress, or a merchant's covers the screen.
+    /// That one is nobody's request, and leaves time running and every request free.
+    /// </summary>
+    public bool IsAdOnScreen => IsInAd || _isHarvestInterstitialOnScreen;
+
     // An interstitial that has ended was closed, and only lets the game settle: it may give the screen to a video. A
     // video is rewarded before it is closed, and keeps the screen until then, for its close answers the current ad.
     private bool IsInterstitialShowing => _isInInterstitial && !_adsCompleteTween.IsActive;
@@ -59,6 +65,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     public void AdComplete(string adUnit)
     {
         Time.Scale = 1;
+        EndHarvestInterstitial(adUnit);
         if (string.IsNullOrEmpty(_currentAdPlacement))
             Log.Info("Don't Trigger AdComplete, must be a fake call from a close callback");
         else
@@ -72,6 +79,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         TrackAdEvent(adUnit == RewardedUnit ? $"Rewarded:{_currentAdPlacement}:Failed" : "Interstitial:Fail");
         Time.Scale = 1;
+        EndHarvestInterstitial(adUnit);
 
         // A merchant's interstitial is nobody's request: the player, who asked for no video, hears of no failure.
         if (!IsInAd)
@@ -163,6 +171,9 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     }
 
     private void LeaveAd() => _isInRewarded = _isInInterstitial = false;
+
+    private void EndHarvestInterstitial(string adUnit) =>
+        _isHarvestInterstitialOnScreen &= adUnit != InterstitialUnit;
 
     [Command("Does nothing: placements have names, and no ids.")]
     private void DumpPlacementIds() { }

@@ -32,7 +32,7 @@ public sealed partial class GameController : GameManager<FarmSave>, IUpdatable
     public static bool MayInterrupt => IsInNormalGameplay
         && Current is { WaitingToTryToPromptCloudSave: false }
         && UIController.Current is { IsPopupOpened: false, IsCurtainFalling: false }
-        && AdsManager.Current is not { IsInAd: true }
+        && AdsManager.Current is not { IsAdOnScreen: true }
         && WorldController.Current is not { IsChangingWorld: true };
 
     public required PlayerController Player { get; init; }

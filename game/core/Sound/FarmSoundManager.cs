@@ -84,7 +84,7 @@ public sealed partial class FarmSoundManager : Singleton<FarmSoundManager>, IUpd
 
     private void KeepQuietDuringAds()
     {
-        bool isInAd = AdsManager.Current is { IsInAd: true };
+        bool isInAd = AdsManager.Current is { IsAdOnScreen: true };
         if (isInAd == _wasInAd)
             return;
 

@@ -151,6 +151,28 @@ public sealed class InterstitialPacingTests : IDisposable
         }));
     }
 
+    [Fact]
+    public void A_merchants_interstitial_keeps_the_game_quiet_and_brings_nothing_up_until_it_is_closed()
+    {
+        DVR.IsHarvestEnabled.SetValue(true);
+        DVR.IsHarvestWaitFtue.SetValue(false);
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        foreach (string parcel in new[] { "shop", "home", "shop" })
+        {
+            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
+            _farm.StandOn(parcel, z: -1);
+            _farm.Run(1);
+        }
+
+        Assert.True(Hands.CanRead("Farmer's tip"));
+        Assert.Equal((0, false, 1), (Mixer.GainOf(MixerGroup.Music), GameController.MayInterrupt, Time.Scale));
+
+        _farm.Run(2);
+        _farm.Hands.Tap("CloseAd");
+        _farm.Run(1);
+        Assert.Equal((1, 1, true), (CountInterstitials(), Mixer.GainOf(MixerGroup.Music), GameController.MayInterrupt));
+    }
+
     private void Ask() => Ads.ShowInterstitial(Placement, _answers.Add);
 
     private void Pass(double seconds) => _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));
