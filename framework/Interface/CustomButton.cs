@@ -1,7 +1,7 @@
 namespace Tillhaven.Framework;
 
 /// <summary>
-/// A button that clicks on release, can be greyed out, and saves the game after its handlers have run.
+/// A button that clicks on a release over it, can be greyed out, and saves the game after its handlers have run.
 /// </summary>
 public class CustomButton : Component
 {
@@ -48,12 +48,6 @@ public class CustomButton : Component
         }
     } = true;
 
-    /// <summary>
-    /// Whether a press clicks only when it ends on the button. Otherwise it clicks wherever it ends, unless it was
-    /// called off.
-    /// </summary>
-    protected virtual bool ClicksOnlyWhenReleasedOnIt => false;
-
     private Button EventTrigger => field ??= Node.Get<Button>() ?? Node.Add(new Button());
 
     public void Init(string label) => LabelText?.Text = label;
@@ -90,11 +84,10 @@ public class CustomButton : Component
 
     protected override void OnCreate()
     {
+        // A press clicks only when it ends on the button. A player who slides off it has changed their mind, as its
+        // face, which rises again, says: an answer of yes to quitting or to a loss must not come of it.
         EventTrigger.Pressed += OnButtonDown;
-        if (ClicksOnlyWhenReleasedOnIt)
-            EventTrigger.Clicked += OnClick;
-        else
-            EventTrigger.Released += OnClick;
+        EventTrigger.Clicked += OnClick;
     }
 
     private void ColorLabel(Color color)

@@ -69,7 +69,8 @@ public sealed class RVLoadingButton : Component, IUpdatable
             StopTimer();
     }
 
-    protected override void OnCreate() => (Node.Get<Button>() ?? Node.Add(new Button())).Released += OnClick;
+    // Only a press that ends on it asks for a video: one that slides off has changed its mind.
+    protected override void OnCreate() => (Node.Get<Button>() ?? Node.Add(new Button())).Clicked += OnClick;
 
     protected override void OnEnable() => StopTimer();
 

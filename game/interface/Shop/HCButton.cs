@@ -11,10 +11,6 @@ public sealed class HCButton : CustomButton, IUpdatable
 
     public HCButton() => OnButtonClicked += () => _callback?.Invoke();
 
-    // Gems may go at once, with nothing to confirm. A player who slides off the button has changed their mind, or
-    // began a swipe of what lies under it.
-    protected override bool ClicksOnlyWhenReleasedOnIt => true;
-
     public void Init(int price, Action callback)
     {
         (_price, _callback) = (price, callback);

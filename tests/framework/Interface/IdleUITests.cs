@@ -27,6 +27,31 @@ public sealed class IdleUITests : IDisposable
         Assert.False(_ui.IsPopupOpened);
     }
 
+    /// <summary>A player who slides off an answer has changed their mind, as the button that rises again shows.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_press_that_slides_off_an_answer_gives_none_unless_it_comes_back(bool comesBack, bool quits)
+    {
+        PressBack();
+        var yes = ((PopUpInfo)_ui.OpenedPopUps[0]).AcceptButton.Node.Position.AsVector2();
+
+        Input.PostPress(yes);
+        _runtime.Step();
+        Input.PostMove(yes + new Vector2(0, 400));
+        _runtime.Step();
+        if (comesBack)
+        {
+            Input.PostMove(yes);
+            _runtime.Step();
+        }
+
+        Input.PostRelease(comesBack ? yes : yes + new Vector2(0, 400));
+        _runtime.Step(2);
+
+        Assert.Equal((quits, !quits), (Application.IsQuitRequested, _ui.IsPopupOpened));
+    }
+
     [Fact]
     public void Declining_a_message_tells_the_caller_once_and_saves()
     {

@@ -101,6 +101,26 @@ public sealed class OfferTests : IDisposable
         Assert.Empty(_answers);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_press_that_slides_off_a_video_button_asks_for_nothing_unless_it_comes_back(bool comesBack, int asked)
+    {
+        var button = AddLoadingButton();
+        int presses = 0;
+        button.OnButtonClickedInstant += () => presses++;
+        var center = button.Node.Element.ScreenRect.Center;
+
+        _farm.Hands.Press(center);
+        _farm.Hands.MoveTo(Screen.Size / 2 + new Vector2(0, Screen.Height / 4f), 0.2f);
+        if (comesBack)
+            _farm.Hands.MoveTo(center, 0.2f);
+        _farm.Hands.Release();
+        _farm.Step();
+
+        Assert.Equal((asked, comesBack), (presses, button.IsWaiting || _farm.Ads.IsInAd));
+    }
+
     [Fact]
     public void A_press_on_a_loading_button_ticks_once()
     {
