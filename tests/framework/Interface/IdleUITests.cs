@@ -27,7 +27,7 @@ public sealed class IdleUITests : IDisposable
         Assert.False(_ui.IsPopupOpened);
     }
 
-    /// <summary>A player who slides off an answer has changed their mind, as the button that rises again shows.</summary>
+    /// <summary>A player who slides off an answer has changed their mind, as the rising button shows.</summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
