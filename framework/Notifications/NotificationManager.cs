@@ -54,6 +54,10 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     {
         base.OnCreate();
         DevConsole.Register(this);
+
+        // Heard after every component's own quit, which may settle what the game still had under way, and so change
+        // when its produce is ready.
+        Application.Quitting += RefreshNotification;
         if (Center is not { } center)
             return;
 
@@ -72,7 +76,11 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         RefreshNotification();
     }
 
-    protected override void OnQuit() => RefreshNotification();
+    protected override void OnDestroy()
+    {
+        Application.Quitting -= RefreshNotification;
+        base.OnDestroy();
+    }
 
     [Command("Schedules up to 100 notifications, so many minutes apart, up to a year.")]
     private static void TestNotification(int number, float delay)

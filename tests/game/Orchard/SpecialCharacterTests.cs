@@ -204,6 +204,31 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.Equal(120, _farm.Carried("Corn") + Barns().Sum(barn => barn.PurseDico.Values.Sum()));
     }
 
+    /// <summary>
+    /// The reminder that the barns are full is planned at the quit, which empties the barns still awaiting their turn:
+    /// here the slow one, which a player reminded by the quick one's time alone would find short of full.
+    /// </summary>
+    [Fact]
+    public void A_quit_during_the_barn_man_s_collect_reminds_of_the_barns_as_it_leaves_them()
+    {
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
+        _farm.Relaunch();
+        // The first barn's quick worker fills it in less than four minutes, the second's slow one in five.
+        (_farm.Parcel("barn").Barn!.Save.WorkersUpgradesIndexes[0], _farm.Parcel("next").Barn!.Save
+            .WorkersUpgradesIndexes[0]) = (5, 0);
+        _farm.Relaunch();
+        _farm.Execute("SetBarnsFull 1");
+        _farm.Approach("beside");
+
+        _farm.Hands.Tap(OrchardIsland.RewardButton);
+        _farm.Runtime.RunUntil(() => Barns().Any(barn => barn.IsEmpty));
+        _farm.Runtime.Runtime.Quit();
+
+        var full = Clock.After(_farm.Game.GetBarnsETA()!.Value, TimeSpan.FromMinutes(5));
+        Assert.True(Barns().All(barn => barn.IsEmpty));
+        Assert.Contains(PerRun<Services.StoredNotificationCenter>.Value.Scheduled, note => note.Time == full);
+    }
+
     [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
