@@ -55,8 +55,9 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         base.OnCreate();
         DevConsole.Register(this);
 
-        // Heard after every component's own quit, which may settle what the game still had under way, and so change
-        // when its produce is ready.
+        // Heard after every component's own pause and quit: a return fast-forwards the farm by the time away, and a
+        // quit settles what the game still had under way, and either changes when its produce is ready.
+        Application.PauseChanged += OnPauseChanged;
         Application.Quitting += RefreshNotification;
         if (Center is not { } center)
             return;
@@ -65,7 +66,14 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         StartRoutine(AskPermission(center));
     }
 
-    protected override void OnPause(bool isPaused)
+    protected override void OnDestroy()
+    {
+        Application.PauseChanged -= OnPauseChanged;
+        Application.Quitting -= RefreshNotification;
+        base.OnDestroy();
+    }
+
+    private void OnPauseChanged(bool isPaused)
     {
         if (isPaused)
             return;
@@ -74,12 +82,6 @@ public sealed class NotificationManager : Singleton<NotificationManager>
             AnalyticsManager.Instance.TrackDesignEvent($"Notification:Clicked:{id}");
 
         RefreshNotification();
-    }
-
-    protected override void OnDestroy()
-    {
-        Application.Quitting -= RefreshNotification;
-        base.OnDestroy();
     }
 
     [Command("Schedules up to 100 notifications, so many minutes apart, up to a year.")]

@@ -66,6 +66,15 @@ public sealed class WholeFarmTests : IDisposable
     }
 
     [Fact]
+    public void A_return_from_the_background_counts_what_the_barn_made_meanwhile_in_its_reminder()
+    {
+        _farm.Runtime.Away(TimeSpan.FromMinutes(2));
+
+        var barn = Scheduled.First(note => SubjectOf(note) == "NotifBarn");
+        Assert.Equal(8, (int)Math.Round((barn.Time - Clock.Now).TotalMinutes));
+    }
+
+    [Fact]
     public void With_everything_ready_there_are_only_two_different_reminders_a_day()
     {
         _farm.Execute("SetBarnsFull 1");
