@@ -44,12 +44,20 @@ public sealed class SuperMerchandPNJ : SpecialPNJ
         float speed = Math.Min(game.GetInventoryTotalCount() / ItemsPerSpeedStep + 1, TopSpeed);
         HugeNumber total = 0;
         (IsShowingBubble, CanInterract) = (false, false);
+        Merchand? last = null;
         while (CanSellToAMerchand(out var buyer))
         {
+            // The video's own save came before the sale, which takes seconds: each merchant's share is written once
+            // done, coins in the air and all, so that a game killed meanwhile keeps what has been sold.
+            if (buyer != last && last != null)
+                game.SaveInPassing();
+            last = buyer;
             total += buyer.SellFrame(this, Node, speed);
             yield return Wait.EndOfFrame;
         }
 
+        if (last != null)
+            game.SaveInPassing();
         Dance();
         SpawnAmountText(total);
         FarmSoundManager.Instance.PlayOnce("Money", minDelay: 1);

@@ -229,6 +229,30 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.Contains(PerRun<Services.StoredNotificationCenter>.Value.Scheduled, note => note.Time == full);
     }
 
+    /// <summary>
+    /// The video's own save comes before the sale, which takes a batch a frame for seconds: a game killed after the
+    /// sale keeps what has been sold and what it pays, whose coins may still be in the air.
+    /// </summary>
+    [Fact]
+    public void What_the_super_merchant_has_sold_for_a_video_is_kept_by_a_game_killed_after()
+    {
+        _farm.Execute("GetCrop Corn 4000");
+        _farm.Execute("GetCrop Lemon 500");
+        _farm.Save.IncreaseGIPlacementTriggers("SuperMerchandPNJ");
+        _farm.Game.SaveGame();
+        var expected = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
+        _farm.Approach("dealer");
+
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.Runtime.RunUntil(() => _farm.Parcel("dealer").SpecialPNJ is { CanInterract: false }
+            && _farm.Game.Inventory.Count == 0);
+        _farm.Step();
+        _farm.Relaunch(crash: true);
+
+        Assert.Empty(_farm.Game.Inventory);
+        Assert.Equal(expected.ToString(), _farm.Game.CurrencyAmount.ToString());
+    }
+
     [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
