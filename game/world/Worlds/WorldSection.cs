@@ -6,7 +6,8 @@ namespace Tillhaven.Game;
 /// </summary>
 public sealed class WorldSection : Component
 {
-    private const float MostSecondsCredited = 7200;
+    /// <summary>The most of the workers' output that an absence is credited with, however long it lasts.</summary>
+    public const float MostSecondsCredited = 7200;
 
     /// <summary>The searches made since a parcel last opened, by the id of their source.</summary>
     private readonly Dictionary<int, int[]> _predecessors = [];

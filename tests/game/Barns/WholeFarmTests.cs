@@ -87,6 +87,29 @@ public sealed class WholeFarmTests : IDisposable
         Assert.Equal(days[^1], Scheduled.Where(note => note.RepeatsEveryDay));
     }
 
+    /// <summary>
+    /// An absence is credited two hours of the workers' output at most, and the big barn takes 99 minutes to fill from
+    /// half full, 198 from empty. Nothing else is due: the animals and the trees are ready, the chest is claimable.
+    /// </summary>
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("0.5", true)]
+    public void The_barns_are_announced_only_when_an_absence_fills_them(string fullness, bool isAnnounced)
+    {
+        const int dailyReminders = 10;
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute($"SetBarnsFull {fullness}");
+
+        _farm.Runtime.Away(TimeSpan.Zero);
+        Assert.Equal(dailyReminders + (isAnnounced ? 1 : 0), Scheduled.Count);
+        if (!isAnnounced)
+            return;
+
+        Assert.Equal("NotifBarn", SubjectOf(Scheduled[0]));
+        _farm.Runtime.Away(Scheduled[0].Time - Clock.Now);
+        Assert.Equal(1, WorldController.Instance.GetBarnsFullnessRatio());
+    }
+
     [Fact]
     public void The_console_gives_crops_by_name_and_skips_sections_without_a_barn()
     {
