@@ -33,12 +33,15 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// <summary>The absence, in seconds, after which interstitials are held back as they are after a launch.</summary>
     public float PauseTimeToResetIS { get; init; } = 600;
 
-    /// <summary>Whether an ad covers the screen, or has only just left it.</summary>
+    /// <summary>
+    /// Whether an ad that the game asked for covers the screen, or has only just left it. A merchant's is nobody's
+    /// request, and is not counted: ask <see cref="IsAdOnScreen"/> whether any ad covers the screen.
+    /// </summary>
     public bool IsInAd => _isInRewarded || _isInInterstitial;
 
     /// <summary>
-    /// Whether the game must keep quiet and bring nothing up: an ad is in progress, or a merchant's covers the screen.
-    /// That one is nobody's request, and leaves time running and every request free.
+    /// Whether any ad covers the screen, a merchant's too, or one asked for has only just left it: the game keeps
+    /// quiet and brings nothing up meanwhile. A merchant's leaves time running and every request free.
     /// </summary>
     public bool IsAdOnScreen => IsInAd || _isHarvestInterstitialOnScreen;
 
