@@ -173,6 +173,25 @@ public sealed class InterstitialPacingTests : IDisposable
         Assert.Equal((1, 1, true), (CountInterstitials(), Mixer.GainOf(MixerGroup.Music), GameController.MayInterrupt));
     }
 
+    /// <summary>The plain player takes a merchant's ad for what it is, and closes it, as it closes any other.</summary>
+    [Fact]
+    public void The_plain_player_closes_a_merchants_interstitial_and_farms_on()
+    {
+        DVR.IsHarvestEnabled.SetValue(true);
+        DVR.IsHarvestWaitFtue.SetValue(false);
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        foreach (string parcel in new[] { "shop", "home", "shop" })
+        {
+            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
+            _farm.StandOn(parcel, z: -1);
+            _farm.Run(1);
+        }
+
+        Assert.True(Hands.CanRead("Farmer's tip") && Interruptions.IsPending);
+        Assert.True(new Interruptions(_farm.Hands).Dismiss());
+        Assert.Equal((false, 1), (Ads.IsAdOnScreen, CountInterstitials()));
+    }
+
     private void Ask() => Ads.ShowInterstitial(Placement, _answers.Add);
 
     private void Pass(double seconds) => _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));

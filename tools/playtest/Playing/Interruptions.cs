@@ -14,7 +14,7 @@ public sealed class Interruptions(Hands hands, Action<string>? tell = null)
     // The outfit hint dims the farm until its shop button or the back key ends it: every press lands on the dimmer,
     // whatever else holds the farmer or lets them go.
     public static bool IsPending =>
-        !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsInAd
+        !GameController.IsInNormalGameplay || UIController.Instance.IsPopupOpened || AdsManager.Instance.IsAdOnScreen
         || UIController.Instance.UnlockSkinTuto.IsActive;
 
     private static GameController Game => GameController.Instance;
@@ -45,7 +45,7 @@ public sealed class Interruptions(Hands hands, Action<string>? tell = null)
 
     private void Answer()
     {
-        if (AdsManager.Instance.IsInAd && !IsAdFailureShown)
+        if (AdsManager.Instance.IsAdOnScreen && !IsAdFailureShown)
         {
             tell?.Invoke("closes the ad");
             CloseAd();

@@ -60,7 +60,7 @@ public static class Health
             Hud.UnlockSkinTuto.IsActive ? "OutfitHint" : null,
             Hud.TapToSkipButton.Node.IsActive ? "Travel" : null,
             TutoManager.Instance.IsInTutorial ? "Tutorial" : null,
-            AdsManager.Instance.IsInAd ? "Ad" : null,
+            AdsManager.Instance.IsAdOnScreen ? "Ad" : null,
             Hud.ShopPanel.ConfirmPurchase.Node.IsActive ? "ConfirmPurchase" : null,
             Hud.SkinScreen.Node.IsActive ? "Gallery" : null,
             Hud.Bubble.Target?.Get<SpecialPNJ>()?.GetType().Name,
