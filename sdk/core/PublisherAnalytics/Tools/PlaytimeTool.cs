@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vorn.Sdk.Analytics.VornAnalytics;
 
-/// <summary>The seconds played in this session and since the install, saved now and then.</summary>
+/// <summary>
+/// The seconds played in this session and since the install, saved every half minute, at a pause, and whenever an
+/// event carries the total.
+/// </summary>
 internal sealed class PlaytimeTool
 {
     private const string SessionTimeKey = "VornAnalyticsSessionTime";
