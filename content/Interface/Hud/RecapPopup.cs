@@ -29,7 +29,7 @@ internal static class RecapPopup
     private static RecapRow AddCard(ListLayout body, string kind, string icon, Color color)
     {
         var card = body.AddCard(kind).Tall(CardHeight).Across(Anchor.Center, margin: Space.Large);
-        card.AddIcon(icon, IconSize).At(Anchor.Left, Space.Medium);
+        var picture = card.AddIcon(icon, IconSize).At(Anchor.Left, Space.Medium);
         card.AddCaption($"Recap{kind}", TextStyle.Heading.At(50)).Wide(BarWidth).Aligned(Anchor.Left)
             .At(Anchor.Left, BarLeft, Space.Large);
         var meter = card.AddBar($"{kind}Bar", color).Sized(BarWidth, 60).At(Anchor.Left, BarLeft, -30);
@@ -37,6 +37,7 @@ internal static class RecapPopup
 
         return card.Node.Add(new RecapRow
         {
+            Picture = picture,
             PercentageText = meter.AddLabel($"{kind}Percentage", TextStyle.Tag, "0%").Filling(),
             FillImage = meter.Bar,
             Button = offer.AddVideoButton($"Collect{kind}", "Collect", $"Recap_{kind}").Filling(),

@@ -41,6 +41,8 @@ public sealed class PopUpRecap : PopUp
         Barns.CountUpTo(barnsRatio, TweenDuration);
         Trees.CountUpTo(treesRatio, TweenDuration);
         Animals.CountUpTo(animalsRatio, TweenDuration);
+        Trees.ShowPicture(WorldController.Instance.TreesPicture);
+        Animals.ShowPicture(WorldController.Instance.AnimalsPicture);
         foreach (string row in Owed.Where(IsStillOwed))
             Earn(row);
         KeepOwed();

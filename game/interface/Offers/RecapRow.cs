@@ -3,6 +3,11 @@ namespace Tillhaven.Game;
 /// <summary>One line of the recap: how full one kind of thing is, and the offer to empty it.</summary>
 public sealed class RecapRow : Component
 {
+    private Sprite? _ownPicture;
+
+    /// <summary>What the row is about, as its world shows it.</summary>
+    public required Image Picture { get; init; }
+
     public required Label PercentageText { get; init; }
 
     public required Image FillImage { get; init; }
@@ -24,6 +29,13 @@ public sealed class RecapRow : Component
         PercentageText.TweenPercentageText(0, ratio, seconds);
         FillImage.KillTweens();
         FillImage.TweenFill(ratio, seconds).From(0);
+    }
+
+    /// <summary>Shows the picture of what the row collects in this world, or the row's own where it has none.</summary>
+    public void ShowPicture(Sprite? picture)
+    {
+        _ownPicture ??= Picture.Sprite;
+        Picture.Sprite = picture ?? _ownPicture;
     }
 
     public void ShowOffer(bool isAvailable, bool isEarned)

@@ -5,6 +5,8 @@ public sealed class CowboyPNJ : SpecialPNJ
 {
     public override bool HasWork => GameController.Instance.AreAnimalsReady();
 
+    public override Sprite ChorePicture => WorldController.Instance.AnimalsPicture ?? RVPicto;
+
     public override void OnRVWatched()
     {
         Log.Info("Cowboy watched");

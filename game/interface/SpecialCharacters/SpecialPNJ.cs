@@ -13,8 +13,13 @@ public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
 
     public required string RVPlacement { get; init; }
 
-    /// <summary>The picture of the video button.</summary>
+    /// <summary>The picture of the video button, where the world does not give one.</summary>
     public required Sprite RVPicto { get; init; }
+
+    /// <summary>
+    /// The picture of the video button: that of what the chore collects in this world, where it differs by world.
+    /// </summary>
+    public virtual Sprite ChorePicture => RVPicto;
 
     /// <summary>The mark of the character's parcel on the map.</summary>
     public required Sprite MinimapPicto { get; init; }

@@ -5,6 +5,8 @@ public sealed class TreePNJ : SpecialPNJ
 {
     public override bool HasWork => GameController.Instance.AreTreesReady();
 
+    public override Sprite ChorePicture => WorldController.Instance.TreesPicture ?? RVPicto;
+
     public override void OnRVWatched()
     {
         Log.Info("Tree PNJ watched");

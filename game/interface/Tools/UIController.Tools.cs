@@ -27,7 +27,7 @@ public sealed partial class UIController
         if (currentPNJ is { IsChoreOnOffer: true })
         {
             ToolBox.TryShowRVInteractionButton(
-                currentPNJ.RVPicto, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);
+                currentPNJ.ChorePicture, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class MerchandBubble : Component, ILateUpdatable
     public void ActivateTreeManBubble(string text, float ratio, Node target)
     {
         OpenSpecial(text, target);
-        AddStuff(TreeSprite, $" {Fullness(ratio)}");
+        AddStuff(WorldController.Instance.TreesPicture ?? TreeSprite, $" {Fullness(ratio)}");
     }
 
     public void ActivateSuperMerchandBubble(HugeNumber amount, Node target)

@@ -36,6 +36,15 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public List<Field> Fields { get; private set; } = [];
 
+    /// <summary>
+    /// The picture of what this world's animals give: the produce of the first of its animals, in the world's order,
+    /// that the farm has opened, or else of its first, so that a farm of hens shows an egg and one of cows milk.
+    /// </summary>
+    public Sprite? AnimalsPicture => FirstPicture(parcel => parcel.Animal?.Loot?.Icon);
+
+    /// <summary>The picture of this world's fruit trees, taken as that of its animals is.</summary>
+    public Sprite? TreesPicture => FirstPicture(parcel => parcel.Tree?.TreeSprite);
+
     public int EconomyInflation => CurrentWorld.EconomyInflation;
 
     /// <summary>The farthest world that a player may reach.</summary>
@@ -67,6 +76,10 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
     }
 
     public int GetSectionIndexForX(float x) => CurrentWorld.GetSectionIndexForX(x);
+
+    private Sprite? FirstPicture(Func<Parcel, Sprite?> picture) =>
+        Parcels.Where(parcel => !parcel.IsLocked).Select(picture).FirstOrDefault(sprite => sprite != null)
+        ?? Parcels.Select(picture).FirstOrDefault(sprite => sprite != null);
 
     public WorldSection GetSectionForX(float x) => Sections[GetSectionIndexForX(x)];
 

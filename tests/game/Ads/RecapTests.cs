@@ -128,6 +128,31 @@ public sealed class RecapTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Cowboy", "animal Hen", "animal Cow", "egg")]
+    [InlineData("Cowboy", "animal Sheep", "", "wool")]
+    [InlineData("Cowboy", "", "animal Hen", "egg")]
+    [InlineData("Cowboy", "animal Cow", "animal Hen", "milk")]
+    [InlineData("TreeMan", "tree Lemon", "tree Apple", "tree_lemon")]
+    public void A_row_and_its_character_show_what_the_world_has_them_collect(
+        string character, string open, string locked, string picture)
+    {
+        _farm.FirstWorld = BarnIsland.WithCharacter(character)
+            .Replace("[map]", "Egg 7 1 60\nMilk 9 1 60\nWool 5 1 60\nApple 5 2 60\nLemon 5 2 60\n[map]")
+            .Replace("merchant", "merchant Egg Milk Wool Apple Lemon")
+            .Replace("lane   open", $"lane open {open}")
+            .Replace("gap    10", $"gap 10 {locked}");
+        _farm.Relaunch();
+        _farm.Execute("ResetMiniGamesCountdown");
+        _farm.Runtime.Away(Hour);
+        _farm.Run(1);
+
+        var row = character == "Cowboy" ? Recap.Animals : Recap.Trees;
+        Assert.True(Recap.IsOpened);
+        Assert.Equal(
+            (picture, picture), (row.Picture.Sprite?.Name, _farm.Parcel("beside").SpecialPNJ?.ChorePicture.Name));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_barns_row_offers_its_video_only_once_a_worker_has_filled_them(bool isWorkerHired)
