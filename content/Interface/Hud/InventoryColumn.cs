@@ -11,6 +11,12 @@ internal sealed class InventoryColumn
     // The hub moves the column left by this much while the gains show, and they spread into that room.
     private const float GainsShift = 40;
 
+    private const float GainsLeft = Space.Large;
+    private const float TotalInset = 8;
+
+    // The total begins a little past the crop's picture, as a wide one, a fish's, spans the whole of its square.
+    private const float TotalTextLeft = IconSize + Space.Tiny - GainsLeft - TotalInset;
+
     // The cells may reach down to the bike's corner, with room to spare for the lower header of a tall phone.
     private const float BottomOfCells =
         HudLayers.BannerHeight + Space.Medium + HudLayers.SideButtonSize + Space.Medium + Space.Huge;
@@ -50,8 +56,9 @@ internal sealed class InventoryColumn
         var count = cell.AddImage("Count", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 33, edge: 4, lip: 3))
             .Sized(CellWidth - Space.Large, 72).At(Anchor.Right);
         var gains = cell.AddImage("Gains", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 26, edge: 4, lip: 2))
-            .Filling(new Insets(Space.Large, 0, -GainsShift, 0));
-        var total = gains.AddImage("Total", ThemeSprites.Rounded(20)).Filling(new Insets(8, 8, 8, 42));
+            .Filling(new Insets(GainsLeft, 0, -GainsShift, 0));
+        var total = gains.AddImage("Total", ThemeSprites.Rounded(20))
+            .Filling(new Insets(TotalInset, TotalInset, TotalInset, 42));
         total.AddIcon("coin", 42).At(Anchor.Right, -4);
         var unit = gains.AddRow("Unit", Space.Tiny).Fixed().Gathered(Anchor.Right).Sized(160, 38)
             .At(Anchor.BottomRight, -Space.Small, 6);
@@ -66,7 +73,7 @@ internal sealed class InventoryColumn
             GainRoot = gains.Node,
             TotalBG = total,
             TotalGainText = total.AddLabel("TotalGain", TextStyle.Body.At(38)).Aligned(Anchor.Right)
-                .Filling(new Insets(44, 0, 52, 0)),
+                .Filling(new Insets(TotalTextLeft, 0, 52, 0)),
             UnitGainText = unitPrice,
             Picto = cell.AddImage("Picto", null).Sized(IconSize).At(Anchor.Left).PoppingIn(),
         });

@@ -81,6 +81,32 @@ public sealed class HudTests : IDisposable
         Assert.InRange(cells.Min.Y, bike.Max.Y, bike.Max.Y + bike.Height);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void Every_total_of_the_gains_stays_clear_of_its_crop_s_picture(int width, int height)
+    {
+        string[] stacks = ["SmallFish 33333", "MediumFish 9876", "RareFish 55555", "Corn 444444", "Wheat 7"];
+        _farm.Execute("SkipTutorial");
+        foreach (string stack in stacks)
+            _farm.Execute($"AddToInventory {stack}");
+        _farm.Run(1);
+        Screen.Resize(width, height);
+        _farm.Step(2);
+        _farm.Hands.Tap("InventorySwap");
+        _farm.Step(2);
+
+        foreach (var cell in Hub.Inventory)
+        {
+            var total = cell.TotalGainText;
+            var text = total.TextRect.Transformed(total.Node.LocalToWorld);
+            float gap = (text.Min.X - cell.Picto.Element.ScreenRect.Max.X) / Hub.Node.LocalScale.X;
+            Assert.True(gap >= Space.Tiny, $"{cell.Data.cropName}'s {total.Text} starts {gap} units past its picture");
+            Assert.False(total.Overflows, $"{cell.Data.cropName}'s {total.Text} runs out of its band");
+        }
+    }
+
     [Fact]
     public void A_world_whose_stacks_were_all_sold_has_no_button_to_swap_the_column()
     {
