@@ -24,6 +24,9 @@ public class MerchantStall(IReadOnlyList<CropData> crops) : ParcelFeature
         var stall = new Node("Stall").Add(new MeshRenderer(StallIn(site.Biome)));
         site.Decorate(stall.Node, StallSpot, 0, StallFootprint);
 
+        // A field or a path may lie just north of the stall, where its awning hid the farmer but for his hat.
+        stall.Node.Add(new SeeThrough { Hider = stall, Faded = [stall] });
+
         var node = site.Add("Merchant", StallSpot + BuildingModels.StallKeeperSpot, Layers.Interaction);
         node.Add(new SphereCollider { Center = Counter, Radius = Reach, IsTrigger = true });
         site.Parcel.Merchant = AddKeeper(site, node);

@@ -18,7 +18,7 @@ public static class TreeTemplates
         var model = sway.AddChild(TreeModels.Named(fruit.cropName).Build());
         var crown = model.Require("Crown").Require<MeshRenderer>();
         var trunk = model.Require("Trunk").Require<MeshRenderer>();
-        node.Add(new SeeThroughCrown { Crown = crown, Faded = [crown, trunk] });
+        node.Add(new SeeThrough { Hider = crown, IsRound = true, Faded = [crown, trunk] });
 
         return node.Add(new Tree
         {

@@ -34,12 +34,12 @@ public sealed class TreeTests : IDisposable
     [InlineData(2.6f, 0.6f, false)]
     public void A_tree_grows_faint_only_while_the_farmer_is_behind_it(float x, float z, bool isFaint)
     {
-        var seeThrough = Apple.Node.Require<SeeThroughCrown>();
+        var seeThrough = Apple.Node.Require<SeeThrough>();
         var solid = seeThrough.Faded.Select(renderer => (renderer.Material, renderer.Tint)).ToList();
         _farm.PutPlayerAt(Apple.Node.Position + new Vector3(x, 0, z));
         _farm.Run(1);
 
-        float share = isFaint ? SeeThroughCrown.FaintAlpha : 1;
+        float share = isFaint ? SeeThrough.FaintAlpha : 1;
         Assert.Equal(solid.Select(each => each.Tint.A * share), seeThrough.Faded.Select(renderer => renderer.Tint.A));
         Assert.All(seeThrough.Faded, renderer => Assert.Equal(isFaint, renderer.Material.IsTransparent));
 
@@ -51,7 +51,7 @@ public sealed class TreeTests : IDisposable
     [Fact]
     public void The_tree_that_the_farmer_shakes_stays_solid()
     {
-        var seeThrough = Apple.Node.Require<SeeThroughCrown>();
+        var seeThrough = Apple.Node.Require<SeeThrough>();
         _farm.PutPlayerAt(Apple.Node.Position + new Vector3(0, 0, 1.2f));
         _farm.Run(1);
         Apple.StartMiniGame();

@@ -27,6 +27,26 @@ public sealed class MerchantTests
         Assert.Null(bubble.Target);
     }
 
+    [Theory]
+    [InlineData(0, 2.8f, true)]
+    [InlineData(-1, 2.6f, true)]
+    [InlineData(0, -1.5f, false)]
+    [InlineData(2.9f, 2.8f, false)]
+    public void A_stall_grows_faint_only_while_the_farmer_is_behind_it(float x, float z, bool isFaint)
+    {
+        using var farm = TestIsland.Start();
+        var stall = farm.Parcel("shop").Node.Find("Stall")!.Require<MeshRenderer>();
+        var solid = (stall.Material, stall.Tint);
+        farm.StandOn("shop", x, z);
+        farm.Run(1);
+
+        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), (stall.Material.IsTransparent, stall.Tint.A));
+
+        farm.StandOn("shop", z: -1.5f);
+        farm.Run(1);
+        Assert.Equal(solid, (stall.Material, stall.Tint));
+    }
+
     [Fact]
     public void An_owl_that_takes_the_bubble_back_from_a_merchant_shows_its_message_whole()
     {

@@ -1,13 +1,13 @@
 namespace Tillhaven.Game;
 
 /// <summary>
-/// Lets the farmer be seen through a tree that stands between the camera and them: the leaves and the trunk grow
-/// faint while they cover the farmer, and solid again once the farmer steps out from behind them. The fruit stays
-/// solid, so that the tree still reads as the one that it is.
+/// Lets the farmer be seen through a tree or a stall that stands between the camera and them: the leaves and the
+/// trunk, or the stall, grow faint while they cover the farmer, and solid again once the farmer steps out from behind
+/// them. The fruit and the stall keeper stay solid, so that the thing still reads as the one that it is.
 /// </summary>
-public sealed class SeeThroughCrown : Component, ILateUpdatable
+public sealed class SeeThrough : Component, ILateUpdatable
 {
-    /// <summary>How much of the tree still shows while the farmer is behind it.</summary>
+    /// <summary>How much of the thing still shows while the farmer is behind it.</summary>
     public const float FaintAlpha = 0.4f;
 
     private const float FadeSeconds = 0.25f;
@@ -15,16 +15,22 @@ public sealed class SeeThroughCrown : Component, ILateUpdatable
     /// <summary>The heights of the farmer's middle and head, at either of which the tree hides them.</summary>
     private static readonly float[] FarmerHeights = [0.8f, 1.8f];
 
-    /// <summary>Lit as the tree is, and blended by the alpha of each renderer's tint.</summary>
+    /// <summary>Lit as the thing is, and blended by the alpha of each renderer's tint.</summary>
     private static readonly Material Faint = new("SeeThrough") { IsTransparent = true };
 
     private readonly List<(MeshRenderer Renderer, Material Material, Color Tint)> _solid = [];
     private float _alpha = 1;
 
-    /// <summary>The leaves, whose round shape is what hides.</summary>
-    public required MeshRenderer Crown { get; init; }
+    /// <summary>What hides the farmer: a tree's leaves, or a stall.</summary>
+    public required MeshRenderer Hider { get; init; }
 
-    /// <summary>What grows faint: the leaves and the trunk.</summary>
+    /// <summary>
+    /// Whether the hider is round, as leaves are, and hides within the ball that fits its bounds; otherwise it hides
+    /// within the box of them, as a stall's awning does.
+    /// </summary>
+    public bool IsRound { get; init; }
+
+    /// <summary>What grows faint.</summary>
     public required IReadOnlyList<MeshRenderer> Faded { get; init; }
 
     public void LateUpdate()
@@ -47,7 +53,7 @@ public sealed class SeeThroughCrown : Component, ILateUpdatable
     }
 
     /// <summary>
-    /// Whether the crown lies across the line from the camera to the farmer's middle or head. A mini-game poses the
+    /// Whether the hider lies across the line from the camera to the farmer's middle or head. A mini-game poses the
     /// camera for itself, and shaking a tree is about the tree.
     /// </summary>
     private bool HidesFarmer()
@@ -55,12 +61,15 @@ public sealed class SeeThroughCrown : Component, ILateUpdatable
         if (GameController.Instance is not { Player: { } player, GameCamera: { } camera, IsInMiniGame: false })
             return false;
 
-        var (leaves, eye) = (Crown.Bounds, camera.Node.Position);
-        float radius = MathF.Min(leaves.Extents.X, leaves.Extents.Z);
+        var (hider, eye) = (Hider.Bounds, camera.Node.Position);
+        float radius = MathF.Min(hider.Extents.X, hider.Extents.Z);
         foreach (float height in FarmerHeights)
         {
             var farmer = player.Node.Position + Vector3.UnitY * height;
-            if (CutsSphere(eye, farmer, leaves.Center, radius))
+            bool isHidden = IsRound
+                ? CutsSphere(eye, farmer, hider.Center, radius)
+                : hider.IsCrossedBy(eye, farmer);
+            if (isHidden)
                 return true;
         }
 
