@@ -69,12 +69,7 @@ public sealed class HudTests : IDisposable
             "Corn", "Wheat", "Turnip", "Apple", "Egg", "SmallFish", "MediumFish", "RareFish", "Tomato", "Milk",
             "Eggplant", "Wool", "Pumpkin", "Lemon", "Sunflower", "Honey", "Weed", "Peach", "Grape",
         ];
-        _farm.Execute("SkipTutorial");
-        foreach (string crop in crops)
-            _farm.Execute($"AddToInventory {crop} 10");
-        _farm.Run(1);
-        Screen.Resize(width, height);
-        _farm.Step(2);
+        CarryInAWindowOf(width, height, crops.Select(crop => $"{crop} 10"));
 
         var (cells, bike) = (Hub.InventoryContent.Element.ScreenRect, Hub.BikeButton.Node.Element.ScreenRect);
         Assert.Equal(crops.Length, Hub.Inventory.Count);
@@ -87,13 +82,8 @@ public sealed class HudTests : IDisposable
     [InlineData(1280, 720)]
     public void Every_total_of_the_gains_stays_clear_of_its_crop_s_picture(int width, int height)
     {
-        string[] stacks = ["SmallFish 33333", "MediumFish 9876", "RareFish 55555", "Corn 444444", "Wheat 7"];
-        _farm.Execute("SkipTutorial");
-        foreach (string stack in stacks)
-            _farm.Execute($"AddToInventory {stack}");
-        _farm.Run(1);
-        Screen.Resize(width, height);
-        _farm.Step(2);
+        CarryInAWindowOf(
+            width, height, ["SmallFish 33333", "MediumFish 9876", "RareFish 55555", "Corn 444444", "Wheat 7"]);
         _farm.Hands.Tap("InventorySwap");
         _farm.Step(2);
 
@@ -712,6 +702,17 @@ public sealed class HudTests : IDisposable
     }
 
     /// <summary>A barn's stock card in the upper middle of a window of this size.</summary>
+    /// <summary>Carries these stacks, each a crop and an amount, in a window of this size.</summary>
+    private void CarryInAWindowOf(int width, int height, IEnumerable<string> stacks)
+    {
+        _farm.Execute("SkipTutorial");
+        foreach (string stack in stacks)
+            _farm.Execute($"AddToInventory {stack}");
+        _farm.Run(1);
+        Screen.Resize(width, height);
+        _farm.Step(2);
+    }
+
     private BarnHUD ShowBarnCardIn(int width, int height)
     {
         Screen.Resize(width, height);
