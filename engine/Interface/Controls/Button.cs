@@ -28,24 +28,19 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>A press began and ended here, after <see cref="Released"/>.</summary>
     public event Action? Clicked;
 
-    /// <summary>Whether it is being held down.</summary>
-    public bool IsHeld { get; private set; }
+    /// <summary>
+    /// Whether a press that began here is on it now, so that letting go would click it. A press that strays out is
+    /// held again when it comes back, as its click would then come.
+    /// </summary>
+    public bool IsHeld => PerRun<PointerRouter>.Value.IsHeldOn(Node);
 
-    void IPointerHandler.OnPointerDown() => Announce(Pressed, isHeld: true);
+    void IPointerHandler.OnPointerDown() => Guard.Raise(Pressed);
 
-    void IPointerHandler.OnPointerUp() => Announce(Released, isHeld: false);
+    void IPointerHandler.OnPointerUp() => Guard.Raise(Released);
 
-    void IPointerHandler.OnPointerExit() => Announce(Exited, isHeld: false);
+    void IPointerHandler.OnPointerExit() => Guard.Raise(Exited);
 
-    void IPointerHandler.OnPressCalledOff() => Announce(CalledOff, isHeld: false);
+    void IPointerHandler.OnPressCalledOff() => Guard.Raise(CalledOff);
 
-    void IPointerHandler.OnClick() => Announce(Clicked, isHeld: false);
-
-    protected override void OnDisable() => IsHeld = false;
-
-    private void Announce(Action? handlers, bool isHeld)
-    {
-        IsHeld = isHeld;
-        Guard.Raise(handlers);
-    }
+    void IPointerHandler.OnClick() => Guard.Raise(Clicked);
 }

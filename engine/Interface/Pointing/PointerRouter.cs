@@ -71,6 +71,9 @@ internal sealed class PointerRouter
             EndDrag();
     }
 
+    /// <summary>Whether the press under way began on <paramref name="node"/> and is on it now.</summary>
+    public bool IsHeldOn(Node node) => node == _pressed && _isInside;
+
     private static Node? Target() => Pointer.HitAt(Input.Pointer)?.Node;
 
     private static Node? Nearest<T>(Node? node)

@@ -20,6 +20,30 @@ public sealed class PointerTests : InterfaceFixture
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// A button looks held exactly while letting go would click it: a finger that strays back onto it will click.
+    /// </summary>
+    [Fact]
+    public void AButtonIsHeldWhileThePressIsOnItAndAgainWhenItComesBack()
+    {
+        var button = Listen(Box(Canvas, 200, 200));
+        var held = new List<bool>();
+        Input.PostPress(Middle);
+        foreach (var point in (Vector2[])[Middle, Middle + new Vector2(200, 0), Middle, Middle + new Vector2(200, 0)])
+        {
+            Input.PostMove(point);
+            Run.Step();
+            held.Add(button.IsHeld);
+        }
+
+        Input.PostRelease(Middle);
+        Run.Step();
+        held.Add(button.IsHeld);
+
+        Assert.Equal([true, false, true, false, false], held);
+        Assert.Equal("down exit up click", string.Join(' ', _heard));
+    }
+
     [Theory]
     [InlineData(true, "front down")]
     [InlineData(false, "down")]
