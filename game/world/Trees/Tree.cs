@@ -104,6 +104,10 @@ public sealed partial class Tree : Component, IDetectable, IMiniGameOwner, IUpda
     /// <summary>When it will be full, at the latest.</summary>
     public DateTime? GetETA()
     {
+        // The video has paid for a full tree already: what the animation has still to show is no wait.
+        if (IsInGrowingAnimation)
+            return Clock.Now;
+
         // Only what was missing at the check-in has still to grow.
         if (_lastCheckinTime != DateTime.MinValue)
             return Clock.After(_lastCheckinTime, TimeSpan.FromSeconds((1 - _lastCheckinRatio) * SecondsToFill));

@@ -247,6 +247,28 @@ public sealed class TreeTests : IDisposable
         Assert.Equal((12, 0), (_farm.Carried("Apple"), Apple.CurrentFruitNumber));
     }
 
+    /// <summary>
+    /// The video has paid for a full tree, so a quit before the last fruit has grown has nothing of it to announce.
+    /// </summary>
+    [Fact]
+    public void A_quit_while_a_tree_fills_for_a_video_announces_no_tree_still_to_fill()
+    {
+        Apple.DropAllFruits();
+        _farm.WaitForVideo();
+        _farm.Approach("apple");
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        Assert.True(Apple.IsInGrowingAnimation);
+
+        _farm.Runtime.Runtime.Quit();
+
+        // The day's two reminders, which may speak of the trees too, begin tomorrow.
+        var scheduled = PerRun<Services.StoredNotificationCenter>.Value.Scheduled;
+        Assert.DoesNotContain(scheduled, note => note.Time < Clock.Now.Date.AddDays(1) && IsAboutTrees(note));
+    }
+
+    private static bool IsAboutTrees(Notification note) => Enumerable.Range(1, 3)
+        .Any(number => LocalizationManager.Instance.Localize($"NotifTree{number}").EndsWith(note.Text));
+
     private void Shake(float inches)
     {
         for (int frame = 0; frame < Hands.FramesIn(inches); frame++)
