@@ -1,15 +1,21 @@
 namespace Tillhaven.Engine;
 
-/// <summary>Facts about the running application, and its pause and quit for code that is no component.</summary>
+/// <summary>
+/// Facts about the running application, and its pause and quit for code that is no component, or that must hear of
+/// them after every component has.
+/// </summary>
 public static class Application
 {
-    /// <summary>Raised with true on going to the background and false on coming back.</summary>
+    /// <summary>
+    /// Raised with true on going to the background and false on coming back, once every component's own pause has run.
+    /// </summary>
     public static event Action<bool> PauseChanged
     {
         add => Current.PauseChanged += value;
         remove => Current.PauseChanged -= value;
     }
 
+    /// <summary>Raised once every component's own quit has run.</summary>
     public static event Action Quitting
     {
         add => Current.Quitting += value;
