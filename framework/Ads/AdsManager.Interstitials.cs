@@ -63,6 +63,10 @@ public sealed partial class AdsManager
 
         _lastSeenHarvestIS = Clock.Now;
 
+        // One asked for over an ad on screen is refused, and its failure would end that ad's quiet or fail a video.
+        if (IsAdOnScreen)
+            return;
+
         // The kit answers every show of a loaded ad with its close or its failure, which end the quiet.
         _isHarvestInterstitialOnScreen = IsInterstitialAdAvailable;
         Kit.ShowInterstitial("SellToMerchant", null);

@@ -192,6 +192,32 @@ public sealed class InterstitialPacingTests : IDisposable
         Assert.Equal((false, 1), (Ads.IsAdOnScreen, CountInterstitials()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_merchants_sale_under_an_ad_leaves_that_ad_on_screen_and_the_game_quiet(bool underVideo)
+    {
+        DVR.IsHarvestCooldown.SetValue(0);
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        if (underVideo)
+            Ads.ShowRewarded("Gift", _answers.Add);
+        else
+            Ads.ShowHarvestInterstitial();
+        _farm.Run(1);
+
+        Ads.ShowHarvestInterstitial();
+        _farm.Run(3);
+        Assert.Equal((false, 0), (GameController.MayInterrupt, Mixer.GainOf(MixerGroup.Music)));
+        Assert.False(Hands.CanRead("could not be played"));
+
+        // The video ends by itself, and the interstitial waits for its close.
+        if (!underVideo)
+            _farm.Hands.Tap("CloseAd");
+        _farm.Run(3);
+        Assert.Equal((true, 1), (GameController.MayInterrupt, Mixer.GainOf(MixerGroup.Music)));
+        Assert.Equal(underVideo ? [true] : [], _answers);
+    }
+
     private void Ask() => Ads.ShowInterstitial(Placement, _answers.Add);
 
     private void Pass(double seconds) => _farm.Runtime.Clock.Advance(TimeSpan.FromSeconds(seconds));
