@@ -133,7 +133,6 @@ internal sealed class VornAnalyticsAdapter : AnalyticsBase
 
         _metrics.RecordCreation();
         id ??= Dice.NewGuid().ToString();
-        _sink.TrackEvent(
-            new BatchAnalyticsEvent(id, name, category, values) { TotalPlayTime = _playtime.TakeTotalText() });
+        _sink.TrackEvent(new BatchAnalyticsEvent(id, name, category, values) { TotalPlayTime = _playtime.TotalText });
     }
 }

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Vorn.Sdk.Analytics.VornAnalytics;
 
 /// <summary>
-/// The seconds played in this session and since the install, saved every half minute, at a pause, and whenever an
-/// event carries the total.
+/// The seconds played in this session and since the install. The total that the preferences keep runs up to an
+/// interval ahead of the play, so that no event carries more than a run that is killed leaves to the next, and a frame
+/// that raises events writes nothing for them.
 /// </summary>
 internal sealed class PlaytimeTool
 {
@@ -15,31 +16,41 @@ internal sealed class PlaytimeTool
     // A float would stop taking in frames after a few days of play.
     private double _total = Preferences.GetFloat(TotalPlaytimeKey);
     private double _session;
-    private double _unsaved;
+    private double _kept;
 
-    /// <summary>
-    /// The total for an event to carry, kept at once: a run that is killed never pauses, and the next must not report
-    /// less play than this one already has.
-    /// </summary>
-    public string TakeTotalText()
-    {
-        Save();
-        return _total.ToString("0.00", CultureInfo.InvariantCulture);
-    }
+    public PlaytimeTool() => _kept = _total;
+
+    public string TotalText => _total.ToString("0.00", CultureInfo.InvariantCulture);
 
     public void StartSession() => _session = 0;
 
     public void Advance(float seconds)
     {
-        (_total, _session, _unsaved) = (_total + seconds, _session + seconds, _unsaved + seconds);
-        if (_unsaved >= SaveIntervalSeconds)
-            Save();
+        // Half an interval ahead at least, so that an event sent before the end of the frame that writes the total,
+        // and a kill then, still leaves the next run what an earlier frame wrote, which is more. The total kept moves
+        // on before the play, which an event on another thread may read at any moment.
+        double total = _total + seconds;
+        _session += seconds;
+        if (total + SaveIntervalSeconds / 2 > _kept)
+            Keep(total + SaveIntervalSeconds);
+        _total = total;
     }
 
-    public void Save()
+    /// <summary>Keeps the total as it stands, as the app leaves the screen and may not come back.</summary>
+    public void Save() => Keep(_total);
+
+    private void Keep(double total)
     {
-        _unsaved = 0;
+        float kept = NotBelow(total);
         Preferences.Set(SessionTimeKey, (float)_session);
-        Preferences.Set(TotalPlaytimeKey, (float)_total);
+        Preferences.Set(TotalPlaytimeKey, kept);
+        _kept = kept;
+    }
+
+    // The nearest float may lie below a total that an event has already carried.
+    private static float NotBelow(double seconds)
+    {
+        float nearest = (float)seconds;
+        return nearest < seconds ? MathF.BitIncrement(nearest) : nearest;
     }
 }
