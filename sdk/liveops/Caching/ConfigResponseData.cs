@@ -54,6 +54,7 @@ internal sealed class ConfigResponseData
     {
         var segmentation = configuration.Segmentation;
         var held = (previous?.ConfigGroups ?? []).ToLookup(group => group.Id);
+        var taken = new Dictionary<(string?, string?), int>();
         return new ConfigResponseData
         {
             CdnFileUrl = configuration.SegmentationFile?.Url,
@@ -65,7 +66,7 @@ internal sealed class ConfigResponseData
             TestSegmentBitArray = segmentation?.TestSegmentBitArray ?? "",
             SegmentationEventPredicates =
                 [.. (segmentation?.SegmentationEventNames ?? []).Select(ParseEventPredicate).Where(p => p != null)],
-            ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, held))],
+            ConfigGroups = [.. (configuration.ConfigurationGroups ?? []).Select(group => ToGroup(group, held, taken))],
             EnvironmentName = environmentName,
         };
     }
@@ -105,7 +106,9 @@ internal sealed class ConfigResponseData
     };
 
     /// <param name="held">The groups that the device holds, by id.</param>
-    private static ConfigGroup ToGroup(ConfigurationGroup? received, ILookup<string?, ConfigGroup> held)
+    /// <param name="taken">How many held groups of each id and hash the answer's earlier groups have taken.</param>
+    private static ConfigGroup ToGroup(
+        ConfigurationGroup? received, ILookup<string?, ConfigGroup> held, Dictionary<(string?, string?), int> taken)
     {
         if (received == null)
             throw new InvalidDataException("A configuration group is null.");
@@ -115,9 +118,13 @@ internal sealed class ConfigResponseData
 
         // The hash is kept only when the device holds the content of that hash. Offered back as held otherwise, the
         // group would never come with its content, and it would count as equal to the group when it did. Groups that
-        // share an id are told apart by their hashes, or each would take the content of the first.
+        // share an id are told apart by their hashes, and those that share a hash too by their order, or each would
+        // take the content of the first.
         var sameId = held[received.Id];
-        var kept = sameId.FirstOrDefault(group => group.Hash == received.Hash) ?? sameId.FirstOrDefault();
+        var sameHash = sameId.Where(group => group.Hash == received.Hash).ToList();
+        int earlier = taken.GetValueOrDefault((received.Id, received.Hash));
+        taken[(received.Id, received.Hash)] = earlier + 1;
+        var kept = sameHash.Count > 0 ? sameHash[Math.Min(earlier, sameHash.Count - 1)] : sameId.FirstOrDefault();
         string? hash = kept?.Hash == received.Hash ? received.Hash : null;
         return new ConfigGroup(received.Id, hash, received.Type, kept?.Config);
     }

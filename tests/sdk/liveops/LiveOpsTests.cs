@@ -131,6 +131,26 @@ public sealed class LiveOpsTests : IDisposable
             """[{"id":"general","hash":"h2"},{"id":"filter","hash":"f2"},{"id":"filter","hash":"f1"}]""", held);
     }
 
+    [Fact]
+    public void GroupsThatShareAnIdAndAHashKeepTheirOwnValuesInTheirOrder()
+    {
+        static Reply Groups(string general, string first, string second) => Reply.Json($$"""
+            {"config_groups": [{"id": "general", {{general}}},
+            {"id": "filter", "type": "filter", "hash": "f", {{first}}},
+            {"id": "filter", "type": "filter", "hash": "f", {{second}}}]}
+            """);
+        _backend.Config = Groups(""" "hash": "h1", "conf": {"COINS": 45} """, """ "conf": {"RULE": 1} """,
+            """ "conf": {"RULE": 2} """);
+        _kit.Launch();
+
+        _backend.Config =
+            Groups(""" "hash": "h2", "conf": {"COINS": 46} """, """ "conf": null """, """ "conf": null """);
+        _kit.Fetch();
+
+        var filters = LiveOpsService.Instance.GetConfigGroupsByType("filter");
+        Assert.Equal([1, 2], filters.Select(group => group.Variables["RULE"].Value<int>()));
+    }
+
     /// <param name="id">A group that the device never held, or that it holds as shipped, which has no hash.</param>
     [Theory]
     [InlineData("shop")]
