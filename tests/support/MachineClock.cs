@@ -18,6 +18,14 @@ internal sealed class MachineClock(FakeTimeProvider steady) : TimeProvider
 
     public override long GetTimestamp() => steady.GetTimestamp();
 
-    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-        steady.CreateTimer(callback, state, dueTime, period);
+    private int _timersCreated;
+
+    /// <summary>Each a timer, and with the task that a wait on it makes, garbage once it has fired.</summary>
+    public int TimersCreated => _timersCreated;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        Interlocked.Increment(ref _timersCreated);
+        return steady.CreateTimer(callback, state, dueTime, period);
+    }
 }

@@ -85,6 +85,9 @@ public sealed class TestRuntime : IDisposable
     /// </summary>
     public void ChangeDate(TimeSpan by) => _machineClock.DateShift += by;
 
+    /// <summary>How many timers the run has set so far, each for a wait or a schedule.</summary>
+    public int TimersCreated => _machineClock.TimersCreated;
+
     /// <summary>Pauses, lets the clock run on, and resumes.</summary>
     public void Away(TimeSpan duration)
     {

@@ -35,11 +35,8 @@ public abstract class PolicyBasedAds(
 
     protected bool MayPreload() => adBlocker.CanPreloadAd() && IsOnline();
 
-    protected async Task WaitUntil(Func<bool> condition, CancellationToken token)
-    {
-        while (!condition())
-            await gameClock.Delay(PollInterval, token);
-    }
+    protected Task WaitUntil(Func<bool> condition, CancellationToken token) =>
+        gameClock.WaitUntil(condition, PollInterval, token);
 
     private AdUnavailableReason? FindObstacle()
     {

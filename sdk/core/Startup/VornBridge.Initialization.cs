@@ -1,4 +1,5 @@
 using Vorn.Sdk;
+using Vorn.Sdk.Ads;
 using VornGames.Velkor.Internal.Analytics;
 using VornGames.Velkor.Privacy;
 
@@ -71,8 +72,8 @@ public sealed partial class VornBridge
 
     private async Task InitializeInternetConnectivityDependantComponents()
     {
-        while (!INetworkInformation.Default.IsNetworkReachable)
-            await Clock.Delay(ConnectivityCheckInterval);
+        await RuntimeGameClock.Shared.WaitUntil(
+            static () => INetworkInformation.Default.IsNetworkReachable, ConnectivityCheckInterval, default);
 
         Adverts?.InitializeAsync().Detach();
         InitializeAttributions();

@@ -55,6 +55,29 @@ public sealed class InterstitialOutcomeTests : IDisposable
         }
     }
 
+    /// <summary>Each timer, and the task that waits on it, is garbage of a frame once it has fired.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offline_farm_waits_for_the_network_without_a_timer_for_each_look(bool isOfflineFromLaunch)
+    {
+        using var farm = Start(Provider.Mediation, settings => settings.Online = !isOfflineFromLaunch);
+        if (!isOfflineFromLaunch)
+        {
+            farm.Runtime.RunUntil(() => farm.Ads.IsInterstitialAdAvailable);
+            Application.Host.IsOnline = false;
+            farm.WatchInterstitial(() => Ask(farm));
+        }
+
+        farm.Run(2);
+        int timers = farm.Runtime.TimersCreated;
+        farm.Run(20);
+        Assert.Equal(0, farm.Runtime.TimersCreated - timers);
+
+        Application.Host.IsOnline = true;
+        AssertNextInterstitialShows(farm);
+    }
+
     [Fact]
     public void A_request_made_while_an_interstitial_shows_is_dropped_and_never_answered()
     {

@@ -3,6 +3,9 @@ namespace Vorn.Sdk.Ads;
 /// <summary>Real time since the launch, on the engine's one clock.</summary>
 public sealed class RuntimeGameClock : IGameClock
 {
+    /// <summary>The clock of what looks at something outside, such as the network, for the whole run.</summary>
+    public static IGameClock Shared { get; } = new RuntimeGameClock();
+
     public TimeSpan TimeSinceStartup => TimeSpan.FromSeconds(Time.RealElapsed);
 
     public Task Delay(TimeSpan duration, CancellationToken token) => Clock.Delay(duration, token);

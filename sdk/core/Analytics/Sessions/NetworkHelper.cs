@@ -1,3 +1,5 @@
+using Vorn.Sdk.Ads;
+
 namespace VornGames.Velkor;
 
 /// <summary>Looks at the network every few seconds while the application is in the foreground.</summary>
@@ -16,23 +18,22 @@ internal sealed class NetworkHelper
     {
         StopListening();
         _listening = new CancellationTokenSource();
-        Listen(_listening.Token).Detach();
+
+        // On one schedule for as long as the game plays: a delay for each look would leave a timer and a task behind.
+        RuntimeGameClock.Shared.ScheduleCallback(
+            Look, TimeSpan.FromSeconds(ReachabilityCheckIntervalInSeconds), _listening.Token);
     }
 
     public void StopListening() => _listening?.Cancel();
 
-    private async Task Listen(CancellationToken stop)
+    private void Look()
     {
-        while (true)
-        {
-            await Clock.Delay(TimeSpan.FromSeconds(ReachabilityCheckIntervalInSeconds), stop);
-            bool isReachable = INetworkInformation.Default.IsNetworkReachable;
-            if (_lastReachabilityDetected == null)
-                OnInitialNetworkReachabilityFetched?.Invoke(isReachable);
-            else if (_lastReachabilityDetected != isReachable)
-                OnNetworkReachabilityChange?.Invoke(isReachable);
+        bool isReachable = INetworkInformation.Default.IsNetworkReachable;
+        if (_lastReachabilityDetected == null)
+            OnInitialNetworkReachabilityFetched?.Invoke(isReachable);
+        else if (_lastReachabilityDetected != isReachable)
+            OnNetworkReachabilityChange?.Invoke(isReachable);
 
-            _lastReachabilityDetected = isReachable;
-        }
+        _lastReachabilityDetected = isReachable;
     }
 }
