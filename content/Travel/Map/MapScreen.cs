@@ -35,7 +35,7 @@ internal static class MapScreen
         var window = AddWindow(panel, camera);
         var worlds = panel.AddElement("Worlds").Tall(WorldsHeight).Across(Anchor.Bottom, Space.Small)
             .AsRow(Space.Huge).Solid();
-        panel.AddRibbon("Ribbon", "MapTitle").Wide(320).CenteredOn(Anchor.TopLeft, 250, Space.Medium);
+        panel.AddRibbon("Ribbon", "MapTitle").Wide(320).CenteredOn(Anchor.Top, y: Space.Medium);
 
         var map = node.Add(new MiniMapController
         {
