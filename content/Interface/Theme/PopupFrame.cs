@@ -4,7 +4,7 @@ namespace Tillhaven.Content;
 /// A popup's dimmer and window, which springs open whenever it is shown. The window is a column that is as tall as
 /// what is added to its <see cref="Body"/>.
 /// </summary>
-public sealed class PopupFrame : Component
+public sealed class PopupFrame : Component, ILateUpdatable
 {
     private const float OpeningSeconds = 0.28f;
     private const float OpeningScale = 0.8f;
@@ -20,6 +20,14 @@ public sealed class PopupFrame : Component
 
     public Label Title => Ribbon.Title;
 
+    private PopUp? PopUp => field ??= Node.GetInParents<PopUp>();
+
+    /// <summary>
+    /// A popup opened over this one is often shorter, and this one's title stood out above it, one title over the
+    /// other: it waits behind the dimmer of the one in front until that one closes.
+    /// </summary>
+    public void LateUpdate() => Ribbon.IsSetAside = IsUnderAnother();
+
     /// <summary>
     /// Rests the window this high over the bottom, and leaves what lies above it undimmed, for a popup about
     /// something in view. The dimmer, unseen, still stops the pointer.
@@ -28,6 +36,21 @@ public sealed class PopupFrame : Component
     {
         Dimmer.Alpha = 0;
         return Body.At(Anchor.Bottom, y: floor);
+    }
+
+    private bool IsUnderAnother()
+    {
+        if (IdleUI.Current is not { } display || PopUp is not { } own)
+            return false;
+
+        var opened = display.OpenedPopUps;
+        for (int i = 0; i < opened.Count - 1; i++)
+        {
+            if (opened[i] == own)
+                return true;
+        }
+
+        return false;
     }
 
     protected override void OnEnable()

@@ -53,6 +53,26 @@ public sealed class PopupTests : IDisposable
         Assert.False(Hud.IsPopupOpened);
     }
 
+    /// <summary>
+    /// The question before an account is deleted is shorter than the settings under it, whose title stood out above
+    /// the question's own.
+    /// </summary>
+    [Fact]
+    public void A_popup_s_title_waits_behind_a_message_opened_over_it_until_that_closes()
+    {
+        _farm.Hands.Tap("Settings");
+        _farm.Run(0.5f);
+        Assert.True(Hands.CanRead("Settings"));
+
+        Hud.ShowMessage("Sure?", "Really?", "Yes", "No");
+        _farm.Run(0.5f);
+        Assert.Equal((false, true), (Hands.CanRead("Settings"), Hands.CanRead("Sure?")));
+
+        _farm.Hands.Tap("No");
+        _farm.Run(0.5f);
+        Assert.Equal((true, true), (Hands.CanRead("Settings"), Hud.PopUpSettings.IsOpened));
+    }
+
     [Fact]
     public void A_popup_that_opens_over_another_calls_off_a_press_on_that_one()
     {
