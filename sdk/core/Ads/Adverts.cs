@@ -17,6 +17,8 @@ public sealed class Adverts : IAdverts
     // The configuration service holds handles weakly.
     private readonly IConfigHandle<AdPolicyConfig> _adPolicyConfigHandle;
 
+    private Task? _initialization;
+
     public Adverts(
         IConfigService configService,
         IRewardedAdProvider? rewarded,
@@ -72,7 +74,10 @@ public sealed class Adverts : IAdverts
             modules.GetService<IBannerAdProvider>());
     }
 
-    public async Task InitializeAsync()
+    /// <summary>Runs once: a later call gets the same task, as a second start would relay every event twice.</summary>
+    public Task InitializeAsync() => _initialization ??= InitializeServicesAsync();
+
+    private async Task InitializeServicesAsync()
     {
         await _rewarded.InitializeAsync();
         await _interstitial.InitializeAsync();

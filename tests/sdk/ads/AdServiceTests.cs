@@ -83,6 +83,25 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
+    public void Starting_the_ads_again_relays_each_event_once_and_loads_once_after_a_show()
+    {
+        var adverts = Start();
+        _run.Finish(adverts.InitializeAsync());
+        var shown = new List<IAdInfo>();
+        adverts.Rewarded.Events.AdShown += shown.Add;
+        _run.Run(2.5f);
+        adverts.Rewarded.ShowAd("Shop");
+        _run.Step();
+        int calls = _videos.Calls.Count;
+
+        _videos.Finish("Shop");
+        _run.Run(2);
+
+        Assert.Single(shown);
+        Assert.Equal(["load high"], _videos.Calls.Skip(calls));
+    }
+
+    [Fact]
     public void A_video_that_a_provider_closes_from_its_own_thread_is_followed_by_a_load_on_the_main_one()
     {
         var videos = Start().Rewarded;
