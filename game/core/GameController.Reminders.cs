@@ -13,7 +13,14 @@ public sealed partial class GameController
     /// <summary>When the last of the animals will be ready, in local time.</summary>
     public DateTime? GetAnimalsETA() => Clock.Latest(FarmAnimals.Select(animal => animal.GetETA()));
 
-    public DateTime? GetBarnsETA() => Clock.Latest(UnlockedBarns.Select(barn => barn.GetETA()));
+    /// <summary>
+    /// When the last of the barns will be full, in local time, or null when that is beyond what an absence is credited
+    /// with: every barn is credited the same two hours at most, so a player called back then would find the slowest as
+    /// full as those two hours left it, and no fuller.
+    /// </summary>
+    public DateTime? GetBarnsETA() =>
+        Clock.Latest(UnlockedBarns.Select(barn => barn.GetETA())) is { } full
+        && Clock.Between(Clock.Now, full).TotalSeconds <= WorldSection.MostSecondsCredited ? full : null;
 
     public DateTime? GetTreesETA() => Clock.Latest(FruitTrees.Select(tree => tree.GetETA()));
 

@@ -141,18 +141,9 @@ public sealed partial class Barn : Component
     public float GetActualFullnessRatio() =>
         HiredWorkers.Average(float? (worker) => (float)PurseDico[worker.Crop] / Capacity) ?? -1;
 
-    /// <summary>
-    /// When the slowest of the hired workers will have filled their stock, or null when that is beyond what an absence
-    /// is credited with: a player called back then would find the barn as full as two hours left it, and no fuller.
-    /// </summary>
-    public DateTime? GetETA()
-    {
-        var waits = HiredWorkers.Select(worker => (Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute * 60);
-        if (waits.Any(seconds => seconds > WorldSection.MostSecondsCredited))
-            return null;
-
-        return Clock.Latest(waits.Select(DateTime? (seconds) => Clock.After(Clock.Now, TimeSpan.FromSeconds(seconds))));
-    }
+    /// <summary>When the slowest hired worker will have filled their stock: one who makes nothing, never.</summary>
+    public DateTime? GetETA() => Clock.Latest(HiredWorkers.Select(DateTime? (worker) => Clock.After(
+        Clock.Now, Clock.Seconds((Capacity - PurseDico[worker.Crop]) / worker.GetFillPerMinute * 60))));
 
     public void SetBigBarn(bool bigBarn) => RootMesh.Mesh = bigBarn ? BigBarn : NormalBarn;
 

@@ -110,6 +110,24 @@ public sealed class WholeFarmTests : IDisposable
         Assert.Equal(1, WorldController.Instance.GetBarnsFullnessRatio());
     }
 
+    /// <summary>
+    /// Every barn is credited the same two hours at most: a half-full barn, full in 99 minutes, is not announced while
+    /// the empty one beside it takes 198, for the reminder says that the barns, all of them, are full.
+    /// </summary>
+    [Fact]
+    public void The_barns_are_not_announced_while_one_of_them_is_beyond_what_an_absence_fills()
+    {
+        const int dailyReminders = 10;
+        _farm.FirstWorld = BarnIsland.WithSecondBarn(_farm.FirstWorld!);
+        _farm.Relaunch();
+        _farm.Execute("MaxAllBarns");
+        _farm.Execute("SetBarnsFull 0.5");
+        _farm.Parcel("next").Barn!.FillTo(0);
+
+        _farm.Runtime.Away(TimeSpan.Zero);
+        Assert.Equal(dailyReminders, Scheduled.Count);
+    }
+
     [Fact]
     public void The_console_gives_crops_by_name_and_skips_sections_without_a_barn()
     {
