@@ -253,6 +253,33 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.Equal(expected.ToString(), _farm.Game.CurrencyAmount.ToString());
     }
 
+    /// <summary>
+    /// A merchant on the road buys the corn and the shop the lemons: a game killed while the shop is served keeps what
+    /// the road has bought, and the coins for it.
+    /// </summary>
+    [Fact]
+    public void What_one_merchant_has_bought_for_the_super_merchant_is_kept_by_a_game_killed_at_the_next()
+    {
+        _farm.FirstWorld = _farm.FirstWorld!
+            .Replace("shop    open merchant Corn Wheat", "shop    open merchant Wheat")
+            .Replace("road    open", "road    open merchant Corn Wheat Turnip");
+        _farm.Relaunch();
+        _farm.Execute("GetCrop Corn 4000");
+        _farm.Execute("GetCrop Lemon 500");
+        _farm.Save.IncreaseGIPlacementTriggers("SuperMerchandPNJ");
+        _farm.Game.SaveGame();
+        var expected = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
+        _farm.Approach("dealer");
+
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        _farm.Runtime.RunUntil(() => _farm.Carried("Corn") == 0);
+        _farm.Step();
+        _farm.Relaunch(crash: true);
+
+        Assert.Equal((0, 500), (_farm.Carried("Corn"), _farm.Carried("Lemon")));
+        Assert.Equal(expected.ToString(), (_farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue()).ToString());
+    }
+
     [Fact]
     public void The_bubble_stays_for_a_second_after_the_last_touch()
     {
