@@ -77,9 +77,21 @@ public sealed partial class WorldController : Singleton<WorldController>, IUpdat
 
     public int GetSectionIndexForX(float x) => CurrentWorld.GetSectionIndexForX(x);
 
-    private Sprite? FirstPicture(Func<Parcel, Sprite?> picture) =>
-        Parcels.Where(parcel => !parcel.IsLocked).Select(picture).FirstOrDefault(sprite => sprite != null)
-        ?? Parcels.Select(picture).FirstOrDefault(sprite => sprite != null);
+    // A plain walk, for the farmer's button asks for it on every frame that he waits at the character.
+    private Sprite? FirstPicture(Func<Parcel, Sprite?> picture)
+    {
+        Sprite? first = null;
+        foreach (var parcel in Parcels)
+        {
+            if (picture(parcel) is not { } sprite)
+                continue;
+            if (!parcel.IsLocked)
+                return sprite;
+            first ??= sprite;
+        }
+
+        return first;
+    }
 
     public WorldSection GetSectionForX(float x) => Sections[GetSectionIndexForX(x)];
 

@@ -152,6 +152,22 @@ public sealed class RecapTests : IDisposable
             (picture, picture), (row.Picture.Sprite?.Name, _farm.Parcel("beside").SpecialPNJ?.ChorePicture.Name));
     }
 
+    /// <summary>The farmer's button asks for the picture on every frame that he waits at the character.</summary>
+    [Fact]
+    public void The_pictures_of_what_a_world_collects_are_found_without_allocating()
+    {
+        _farm.FirstWorld = BarnIsland.WithCharacter("Cowboy").Replace("[map]", "Egg 7 1 60\n[map]")
+            .Replace("merchant", "merchant Egg").Replace("gap    10", "gap 10 animal Hen");
+        _farm.Relaunch();
+        var world = WorldController.Instance;
+        _ = (world.AnimalsPicture, world.TreesPicture);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var pictures = (world.AnimalsPicture, world.TreesPicture);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("egg", pictures.AnimalsPicture?.Name);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
