@@ -12,7 +12,7 @@ public sealed class SeeThrough : Component, ILateUpdatable
 
     private const float FadeSeconds = 0.25f;
 
-    /// <summary>The heights of the farmer's middle and head, at either of which the tree hides them.</summary>
+    /// <summary>The heights of the farmer's middle and head, at either of which the `Hider` hides them.</summary>
     private static readonly float[] FarmerHeights = [0.8f, 1.8f];
 
     /// <summary>Lit as the thing is, and blended by the alpha of each renderer's tint.</summary>
