@@ -28,6 +28,33 @@ public sealed class PlaytimeToolTests : IDisposable
         Assert.True(Seconds(next) >= Seconds(carried), $"{next} after {carried}");
     }
 
+    /// <summary>The file as the launch, or a pause, leaves it, and a kill before the end of the next frame.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoEventCarriesMoreThanARunKilledInTheFrameAfterTheFileWasWrittenLeaves(bool isAfterAReturn)
+    {
+        Preferences.Set(TotalKey, 100f);
+        Preferences.SaveIfChanged();
+        _runtime.Relaunch(crash: true);
+        var tool = new PlaytimeTool();
+        if (isAfterAReturn)
+        {
+            tool.Advance(Time.UnscaledDelta);
+            _runtime.Runtime.Pause();
+            tool.Save(); // as the kit hears of the pause, which writes the preferences
+            Preferences.SaveIfChanged();
+            _runtime.Runtime.Resume();
+        }
+
+        tool.Advance(Time.UnscaledDelta);
+        string carried = tool.TotalText;
+        _runtime.Relaunch(crash: true);
+        string next = new PlaytimeTool().TotalText;
+
+        Assert.True(Seconds(next) >= Seconds(carried), $"{next} after {carried}");
+    }
+
     /// <summary>The preferences are written at the end of any frame that changed them.</summary>
     [Fact]
     public void FramesThatRaiseEventsWriteTheTotalOnlyNowAndThen()

@@ -32,7 +32,15 @@ internal sealed class PlaytimeTool
         double total = _total + seconds;
         _session += seconds;
         if (total + SaveIntervalSeconds / 2 > _kept)
+        {
+            // Just after the launch or a return, the file holds no more than the play so far: this frame's events may
+            // go out before the frame ends and writes the total ahead, and a kill then would leave the next run less.
+            bool isFileBehind = total > _kept;
             Keep(total + SaveIntervalSeconds);
+            if (isFileBehind)
+                Preferences.SaveIfChanged();
+        }
+
         _total = total;
     }
 
