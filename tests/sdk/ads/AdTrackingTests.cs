@@ -154,6 +154,23 @@ public sealed class AdTrackingTests : IDisposable
             string.Join(' ', _attribution.Named("")));
     }
 
+    /// <summary>Each timer, and the task that waits on it, is garbage once it has fired.</summary>
+    [Fact]
+    public void The_minutes_of_a_session_are_counted_without_a_timer_for_each()
+    {
+        Launch();
+        AttributionEventCounter.Initialize();
+        int timers = _run.TimersCreated;
+        for (int minute = 0; minute < 10; minute++)
+        {
+            _run.Clock.Advance(TimeSpan.FromMinutes(1));
+            _run.Step();
+        }
+
+        Assert.Equal(["Session_time_5", "Session_time_10"], _attribution.Named("Session_time_"));
+        Assert.Equal(0, _run.TimersCreated - timers);
+    }
+
     [Theory]
     [InlineData(1, new[] { 0.5, 2 }, "2")]
     [InlineData(3, new[] { 0.25, 0.25, 0.5, 4 }, "1")]

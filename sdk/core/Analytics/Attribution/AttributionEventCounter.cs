@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorn.Sdk.Ads;
 
 namespace VornGames.Velkor;
 
@@ -16,7 +17,7 @@ public static class AttributionEventCounter
 
     public static void Initialize()
     {
-        CountSessionMinutes().Detach();
+        CountSessionMinutes();
         SetValue(EventType.Retention, DaysSinceInstall());
     }
 
@@ -43,13 +44,14 @@ public static class AttributionEventCounter
         SetValue(eventType, CountPerEvent[eventType] + 1);
     }
 
-    private static async Task CountSessionMinutes()
+    // On one schedule for as long as the game plays: a delay for each minute would leave a timer and a task behind.
+    private static void CountSessionMinutes()
     {
-        for (int minutes = 1; minutes < int.MaxValue; minutes++)
-        {
-            await Clock.Delay(TimeSpan.FromMinutes(1), ApplicationEvents.ApplicationQuitCancellationToken);
-            SetValue(EventType.SessionTime, minutes);
-        }
+        int minutes = 0;
+        RuntimeGameClock.Shared.ScheduleCallback(
+            () => SetValue(EventType.SessionTime, ++minutes),
+            TimeSpan.FromMinutes(1),
+            ApplicationEvents.ApplicationQuitCancellationToken);
     }
 
     private static int DaysSinceInstall()
