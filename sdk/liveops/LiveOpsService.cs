@@ -250,18 +250,9 @@ public sealed class LiveOpsService : ILiveOpsService
         return resolved;
     }
 
-    private bool AreConfigGroupsDifferent(IReadOnlyList<ConfigGroup> otherConfigGroups)
-    {
-        if (ReferenceEquals(otherConfigGroups, ConfigGroups))
-            return false;
-
-        if (otherConfigGroups.Count != ConfigGroups.Count)
-            return true;
-
-        // By id, since an answer may hold a great many groups: a scan for each of them took seconds.
-        var current = ConfigGroups.ToLookup(group => group.Id);
-        return otherConfigGroups.Any(group => !group.Equals(current[group.Id].FirstOrDefault()));
-    }
+    private bool AreConfigGroupsDifferent(IReadOnlyList<ConfigGroup> otherConfigGroups) =>
+        !ReferenceEquals(otherConfigGroups, ConfigGroups)
+        && !ConfigGroup.AreSameGroups(otherConfigGroups, ConfigGroups);
 
     private sealed class State
     {

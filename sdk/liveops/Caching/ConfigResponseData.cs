@@ -75,8 +75,7 @@ internal sealed class ConfigResponseData
     public bool WillProduceTheSameConfig(ConfigResponseData? other) =>
         NamesSameFileAs(other)
         && (ConfigGroups, other?.ConfigGroups) is ({ } mine, { } theirs)
-        && mine.Length == theirs.Length
-        && HasEachOf(theirs, mine);
+        && ConfigGroup.AreSameGroups(mine, theirs);
 
     public bool NamesSameFileAs(ConfigResponseData? other) =>
         other != null && CdnFileUrl == other.CdnFileUrl && CdnFileMd5Hash == other.CdnFileMd5Hash;
@@ -89,14 +88,6 @@ internal sealed class ConfigResponseData
         TestSegmentNames ?? [],
         TestSegmentBitArray ?? "",
         [.. SegmentationEventPredicates?.OfType<AnalyticsEventPredicate>() ?? []]);
-
-    // Looked up by id, as an answer may hold a great many groups: a scan of one list for each group of the other took
-    // seconds for some ten thousand of them.
-    private static bool HasEachOf(ConfigGroup[] groups, ConfigGroup[] wanted)
-    {
-        var byId = groups.ToLookup(group => group.Id);
-        return wanted.All(group => byId[group.Id].Contains(group));
-    }
 
     private static AnalyticsEventPredicate? ParseEventPredicate(string? text) => text?.Split(':') switch
     {

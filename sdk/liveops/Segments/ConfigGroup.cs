@@ -35,5 +35,23 @@ public sealed class ConfigGroup(string? id, string? hash, string? type, JToken? 
 
     public override bool Equals(object? obj) => Equals(obj as ConfigGroup);
 
+    /// <summary>
+    /// Whether two lists hold the same groups, in any order, each group of one matched by a group of its own in the
+    /// other. Groups may share an id and a hash, so that a list of two alike would pass for one that holds either.
+    /// </summary>
+    internal static bool AreSameGroups(IReadOnlyCollection<ConfigGroup> groups, IReadOnlyCollection<ConfigGroup> others)
+    {
+        if (groups.Count != others.Count)
+            return false;
+
+        // Looked up by id, as an answer may hold a great many groups: a scan of one list for each group of the other
+        // took seconds for some ten thousand of them.
+        var byId = others.ToLookup(group => group.Id);
+        var matched = new HashSet<ConfigGroup>(ReferenceEqualityComparer.Instance);
+        return groups.All(group =>
+            byId[group.Id].FirstOrDefault(other => !matched.Contains(other) && other.Equals(group)) is { } match
+            && matched.Add(match));
+    }
+
     public override int GetHashCode() => HashCode.Combine(Id);
 }

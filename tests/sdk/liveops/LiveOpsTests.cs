@@ -151,6 +151,34 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal([1, 2], filters.Select(group => group.Variables["RULE"].Value<int>()));
     }
 
+    /// <summary>
+    /// Two groups alike are not the same answer as those two groups, though each of them is one of those: the group
+    /// that has gone is no longer in play, and the changed one is.
+    /// </summary>
+    [Fact]
+    public void GroupsThatComeToShareAnIdAndAHashReplaceTheGroupThatWasThere()
+    {
+        static Reply Groups(string general, string first, string second) => Reply.Json($$"""
+            {"config_groups": [{"id": "general", "hash": "h1", {{general}}},
+            {"id": "filter", "type": "filter", "hash": "f", {{first}}},
+            {"id": "filter", "type": "filter", {{second}}}]}
+            """);
+        _backend.Config = Groups(""" "conf": {"COINS": 45} """, """ "conf": {"RULE": 1} """,
+            """ "hash": "g", "conf": {"RULE": 2} """);
+        _kit.Launch();
+
+        _backend.Config = Groups(""" "conf": null """, """ "conf": null """, """ "hash": "f", "conf": {"RULE": 1} """);
+        _kit.Fetch();
+        var played = Rules();
+        _kit.Relaunch();
+
+        Assert.Equal([1, 1], played);
+        Assert.Equal([1, 1], Rules());
+    }
+
+    private static int[] Rules() => [.. LiveOpsService.Instance.GetConfigGroupsByType("filter")
+        .Select(group => group.Variables["RULE"].Value<int>())];
+
     /// <param name="id">A group that the device never held, or that it holds as shipped, which has no hash.</param>
     [Theory]
     [InlineData("shop")]
