@@ -22,11 +22,15 @@ public sealed class PopupFrame : Component, ILateUpdatable
 
     private PopUp? PopUp => field ??= Node.GetInParents<PopUp>();
 
+    /// <summary>Whether the window rests low and leaves what lies above it in view, undimmed.</summary>
+    public bool IsKeptLow { get; private set; }
+
     /// <summary>
     /// A popup opened over this one is often shorter, and this one's title stood out above it, one title over the
-    /// other: it waits behind the dimmer of the one in front until that one closes.
+    /// other: it waits behind the dimmer of the one in front until that one closes. One kept low dims nothing, and
+    /// this one stays whole in view above it.
     /// </summary>
-    public void LateUpdate() => Ribbon.IsSetAside = IsUnderAnother();
+    public void LateUpdate() => Ribbon.IsSetAside = IsDimmedByAnother();
 
     /// <summary>
     /// Rests the window this high over the bottom, and leaves what lies above it undimmed, for a popup about
@@ -35,18 +39,23 @@ public sealed class PopupFrame : Component, ILateUpdatable
     public ListLayout KeepLow(float floor)
     {
         Dimmer.Alpha = 0;
+        IsKeptLow = true;
         return Body.At(Anchor.Bottom, y: floor);
     }
 
-    private bool IsUnderAnother()
+    private bool IsDimmedByAnother()
     {
         if (IdleUI.Current is not { } display || PopUp is not { } own)
             return false;
 
         var opened = display.OpenedPopUps;
-        for (int i = 0; i < opened.Count - 1; i++)
+        int i = 0;
+        while (i < opened.Count && opened[i] != own)
+            i++;
+
+        for (i++; i < opened.Count; i++)
         {
-            if (opened[i] == own)
+            if (opened[i].Node.Get<PopupFrame>() is not { IsKeptLow: true })
                 return true;
         }
 

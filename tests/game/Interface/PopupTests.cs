@@ -73,6 +73,20 @@ public sealed class PopupTests : IDisposable
         Assert.Equal((true, true), (Hands.CanRead("Settings"), Hud.PopUpSettings.IsOpened));
     }
 
+    /// <summary>The rain's popup rests low and dims nothing: the recap or the settings above it stay whole.</summary>
+    [Fact]
+    public void A_popup_s_title_stays_in_view_over_one_kept_low_and_waits_behind_a_message_over_both()
+    {
+        _farm.Hands.Tap("Settings");
+        Hud.PopupRain.Open();
+        _farm.Run(0.5f);
+        Assert.Equal((true, true), (Hands.CanRead("Settings"), Hud.PopupRain.IsOpened));
+
+        Hud.ShowMessage("Sure?", "Really?", "Yes", "No");
+        _farm.Run(0.5f);
+        Assert.Equal((false, true), (Hands.CanRead("Settings"), Hands.CanRead("Sure?")));
+    }
+
     [Fact]
     public void A_popup_that_opens_over_another_calls_off_a_press_on_that_one()
     {
