@@ -154,15 +154,7 @@ public sealed class InterstitialPacingTests : IDisposable
     [Fact]
     public void A_merchants_interstitial_keeps_the_game_quiet_and_brings_nothing_up_until_it_is_closed()
     {
-        DVR.IsHarvestEnabled.SetValue(true);
-        DVR.IsHarvestWaitFtue.SetValue(false);
-        _farm.Settings.AdOutcome = AdOutcome.Ask;
-        foreach (string parcel in new[] { "shop", "home", "shop" })
-        {
-            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
-            _farm.StandOn(parcel, z: -1);
-            _farm.Run(1);
-        }
+        SellAtTheMerchantsUntilOneShowsItsAd();
 
         Assert.True(Hands.CanRead("Farmer's tip"));
         Assert.Equal((0, false, 1), (Mixer.GainOf(MixerGroup.Music), GameController.MayInterrupt, Time.Scale));
@@ -177,15 +169,7 @@ public sealed class InterstitialPacingTests : IDisposable
     [Fact]
     public void The_plain_player_closes_a_merchants_interstitial_and_farms_on()
     {
-        DVR.IsHarvestEnabled.SetValue(true);
-        DVR.IsHarvestWaitFtue.SetValue(false);
-        _farm.Settings.AdOutcome = AdOutcome.Ask;
-        foreach (string parcel in new[] { "shop", "home", "shop" })
-        {
-            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
-            _farm.StandOn(parcel, z: -1);
-            _farm.Run(1);
-        }
+        SellAtTheMerchantsUntilOneShowsItsAd();
 
         Assert.True(Hands.CanRead("Farmer's tip") && Interruptions.IsPending);
         Assert.True(new Interruptions(_farm.Hands).Dismiss());
@@ -216,6 +200,20 @@ public sealed class InterstitialPacingTests : IDisposable
         _farm.Run(3);
         Assert.Equal((true, 1), (GameController.MayInterrupt, Mixer.GainOf(MixerGroup.Music)));
         Assert.Equal(underVideo ? [true] : [], _answers);
+    }
+
+    // With the merchants' interstitial on, a sale at the shop, one at home and one at the shop again bring it up.
+    private void SellAtTheMerchantsUntilOneShowsItsAd()
+    {
+        DVR.IsHarvestEnabled.SetValue(true);
+        DVR.IsHarvestWaitFtue.SetValue(false);
+        _farm.Settings.AdOutcome = AdOutcome.Ask;
+        foreach (string parcel in new[] { "shop", "home", "shop" })
+        {
+            _farm.Game.AddToInventory(FarmFixture.Crop("Corn"), 5, hideZEroItems: false);
+            _farm.StandOn(parcel, z: -1);
+            _farm.Run(1);
+        }
     }
 
     private void Ask() => Ads.ShowInterstitial(Placement, _answers.Add);

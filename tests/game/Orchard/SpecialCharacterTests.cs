@@ -236,14 +236,7 @@ public sealed class SpecialCharacterTests : IDisposable
     [Fact]
     public void What_the_super_merchant_has_sold_for_a_video_is_kept_by_a_game_killed_after()
     {
-        _farm.Execute("GetCrop Corn 4000");
-        _farm.Execute("GetCrop Lemon 500");
-        _farm.Save.IncreaseGIPlacementTriggers("SuperMerchandPNJ");
-        _farm.Game.SaveGame();
-        var expected = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
-        _farm.Approach("dealer");
-
-        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        var expected = StartTheSuperMerchantsSaleForAVideo();
         _farm.Runtime.RunUntil(() => _farm.Parcel("dealer").SpecialPNJ is { CanInterract: false }
             && _farm.Game.Inventory.Count == 0);
         _farm.Step();
@@ -264,14 +257,7 @@ public sealed class SpecialCharacterTests : IDisposable
             .Replace("shop    open merchant Corn Wheat", "shop    open merchant Wheat")
             .Replace("road    open", "road    open merchant Corn Wheat Turnip");
         _farm.Relaunch();
-        _farm.Execute("GetCrop Corn 4000");
-        _farm.Execute("GetCrop Lemon 500");
-        _farm.Save.IncreaseGIPlacementTriggers("SuperMerchandPNJ");
-        _farm.Game.SaveGame();
-        var expected = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
-        _farm.Approach("dealer");
-
-        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        var expected = StartTheSuperMerchantsSaleForAVideo();
         _farm.Runtime.RunUntil(() => _farm.Carried("Corn") == 0);
         _farm.Step();
         _farm.Relaunch(crash: true);
@@ -312,6 +298,20 @@ public sealed class SpecialCharacterTests : IDisposable
     }
 
     /// <summary>Has the barn man empty two barns, and brings the farmer back to him before the second's turn.</summary>
+    // Corn and lemons to sell, saved; gives the farm's worth in coins and crops as the video starts the sale.
+    private HugeNumber StartTheSuperMerchantsSaleForAVideo()
+    {
+        _farm.Execute("GetCrop Corn 4000");
+        _farm.Execute("GetCrop Lemon 500");
+        _farm.Save.IncreaseGIPlacementTriggers("SuperMerchandPNJ");
+        _farm.Game.SaveGame();
+        var worth = _farm.Game.CurrencyAmount + _farm.Game.GetInventoryValue();
+        _farm.Approach("dealer");
+
+        _farm.WatchVideo(() => _farm.Hands.Tap(OrchardIsland.RewardButton));
+        return worth;
+    }
+
     private void ReturnWhileTheBarnManIsBusy()
     {
         _farm.FirstWorld = BarnIsland.WithSecondBarn(BarnIsland.WithCharacter("BarnMan"));
