@@ -10,6 +10,7 @@ public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
 
     private double _hideBubbleAfter;
     private Tween _dance;
+    private Action? _chore;
 
     public required string RVPlacement { get; init; }
 
@@ -69,6 +70,12 @@ public abstract class SpecialPNJ : Component, IDetectable, IUpdatable
 
     /// <summary>Does the chore.</summary>
     public abstract void OnRVWatched();
+
+    /// <summary>
+    /// The chore as the video button's reward, made once: the chore is offered again on every frame that the farmer
+    /// waits here while another button holds the tool box.
+    /// </summary>
+    public Action Chore => _chore ??= OnRVWatched;
 
     /// <summary>Opens the bubble afresh, if it shows, so that it tells what there is to do now.</summary>
     public void RefreshBubble()

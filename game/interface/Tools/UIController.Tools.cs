@@ -27,7 +27,7 @@ public sealed partial class UIController
         if (currentPNJ is { IsChoreOnOffer: true })
         {
             ToolBox.TryShowRVInteractionButton(
-                currentPNJ.ChorePicture, currentPNJ.OnRVWatched, currentPNJ.RVPlacement, isFromPNJ: true);
+                currentPNJ.ChorePicture, currentPNJ.Chore, currentPNJ.RVPlacement, isFromPNJ: true);
         }
     }
 

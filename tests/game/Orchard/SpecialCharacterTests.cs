@@ -139,6 +139,21 @@ public sealed class SpecialCharacterTests : IDisposable
         Assert.NotEmpty(ToolBox.Instance.InteractionButtons);
     }
 
+    /// <summary>The chore is offered again on every frame that the farmer waits while another button shows.</summary>
+    [Fact]
+    public void A_chore_is_offered_again_without_allocating()
+    {
+        _farm.Execute("ResetMiniGamesCountdown");
+        _farm.Run(1);
+        var cowboy = _farm.Parcel("cowboy").SpecialPNJ!;
+        Assert.True(cowboy.IsChoreOnOffer);
+        UIController.Instance.TryProposePNJButton(cowboy);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        UIController.Instance.TryProposePNJButton(cowboy);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Fact]
     public void The_barn_man_offers_no_video_for_barns_that_the_recap_is_still_emptying_in_turn()
     {
