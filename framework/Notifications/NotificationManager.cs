@@ -58,7 +58,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         // Heard after every component's own pause and quit: a return fast-forwards the farm by the time away, and a
         // quit settles what the game still had under way, and either changes when its produce is ready.
         Application.PauseChanged += OnPauseChanged;
-        Application.Quitting += RefreshNotification;
+        Application.Quitting += RefreshAtQuit;
         if (Center is not { } center)
             return;
 
@@ -69,7 +69,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     protected override void OnDestroy()
     {
         Application.PauseChanged -= OnPauseChanged;
-        Application.Quitting -= RefreshNotification;
+        Application.Quitting -= RefreshAtQuit;
         base.OnDestroy();
     }
 
@@ -117,9 +117,12 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         IsRegisteredForNotifs = answer == NotificationPermission.Granted;
     }
 
-    private void RefreshNotification()
+    // The start cancelled what the last run planned, and a game closed from an ad never comes back to plan again.
+    private void RefreshAtQuit() => RefreshNotification(evenInAd: true);
+
+    private void RefreshNotification(bool evenInAd = false)
     {
-        if (TestMode || AdsManager.Current is { IsInAd: true })
+        if (TestMode || (!evenInAd && AdsManager.Current is { IsInAd: true }))
             return;
 
         // One by one, each notification would have the center write its whole schedule again, a dozen times a refresh.

@@ -115,6 +115,22 @@ public sealed class DeviceServiceTests
         Assert.Equal(1, plans);
     }
 
+    /// <summary>
+    /// The start cancels what the last run planned, and a game closed from an ad never comes back to plan: a quit plans
+    /// whatever covers the screen, or the player would hear of the farm no more.
+    /// </summary>
+    [Fact]
+    public void A_quit_while_a_video_covers_the_screen_plans_the_reminders_all_the_same()
+    {
+        using var farm = new FarmFixture(farm => farm.Settings.AdOutcome = AdOutcome.Ask);
+        farm.WaitForVideo();
+        farm.Ads.ShowRewarded("Gift", _ => { });
+        farm.Runtime.RunUntil(() => farm.Ads.IsInAd);
+
+        farm.Runtime.Runtime.Quit();
+        Assert.Contains(Scheduled, planned => planned.RepeatsEveryDay);
+    }
+
     private static readonly DateTimeOffset WebTime = new(2026, 3, 3, 12, 0, 0, TimeSpan.Zero);
 
     private static readonly Reply Dated = DatedAt(WebTime);
