@@ -1,11 +1,14 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Tillhaven.Framework;
 
 /// <summary>
 /// Reads a null where a number, a flag, a date or an amount belongs, in a constructor's argument or an item of a list,
 /// an array or a map, as the zero of its type, or as the value that a member gives its items for it. Without it the
-/// reader throws, and one null would set a whole save aside. Everything else is read as it always is.
+/// reader throws, and one null would set a whole save aside. A value of the wrong kind, or one beyond its type's
+/// range, is passed over in the same way, and the member keeps the value that its record starts with. Everything
+/// else is read as it always is.
 /// </summary>
 /// <param name="nullValue">What a null item stands for where its zero would mean something, as a level of 0 is a worker
 /// hired.</param>
@@ -30,10 +33,20 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         if (reader.TokenType == JsonToken.Null)
             return nullValue ?? Activator.CreateInstance(objectType);
 
-        if (IsRefused(reader.TokenType, objectType))
-            throw new JsonSerializationException($"A {reader.TokenType} is no {objectType.Name}, at {reader.Path}.");
+        bool isPlain = serializer.ContractResolver.ResolveContract(objectType) is JsonPrimitiveContract;
+        if (IsRefused(reader.TokenType, objectType, isPlain))
+            return PassedOver(reader, objectType, existingValue);
 
-        return serializer.Deserialize(reader, objectType);
+        // A plain value's token stands alone, so a failure to convert it leaves the reader just past it. Within an
+        // object, a failure is the text's own, and is left to set the file aside.
+        try
+        {
+            return serializer.Deserialize(reader, objectType);
+        }
+        catch (JsonException) when (isPlain)
+        {
+            return PassedOver(reader, objectType, existingValue);
+        }
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
@@ -41,10 +54,23 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
 
     // A converter is given the value as it stands, where the reader alone reads it as the type that it expects, and
     // refuses a fraction or a flag for a whole number, and a flag for a fraction. Converted, 1.5 would be 2, true 1.
-    private static bool IsRefused(JsonToken token, Type type) => token switch
+    private static bool IsRefused(JsonToken token, Type type, bool isPlain) => token switch
     {
-        JsonToken.Float => type == typeof(int),
-        JsonToken.Boolean => type == typeof(int) || type == typeof(double) || type == typeof(float),
-        _ => false,
+        JsonToken.StartObject => isPlain,
+        JsonToken.StartArray or JsonToken.StartConstructor => true,
+        JsonToken.Float => IsWhole(type),
+        JsonToken.Boolean => IsWhole(type) || type == typeof(double) || type == typeof(float),
+        _ => !isPlain,
     };
+
+    private static bool IsWhole(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(ulong);
+
+    private object? PassedOver(JsonReader reader, Type objectType, object? existingValue)
+    {
+        string path = reader.Path;
+        JsonToken token = reader.TokenType;
+        reader.Skip();
+        Log.Warning($"{path} holds a {token} where a {objectType.Name} belongs, and keeps its default.");
+        return existingValue?.GetType() == objectType ? existingValue : nullValue ?? Activator.CreateInstance(objectType);
+    }
 }

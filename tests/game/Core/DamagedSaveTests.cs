@@ -12,15 +12,8 @@ public sealed class DamagedSaveTests
     [InlineData("""{"GameSave":{"HCBalance":77}}{"GameSave":{}}""")]
     [InlineData("""{"GameSave":null}""")]
     [InlineData("""{"GameSave":[]}""")]
-    [InlineData("""{"GameSave":{"HCBalance":"plenty"}}""")]
-    [InlineData("""{"GameSave":{"HCBalance":1e40}}""")]
-    [InlineData("""{"GameSave":{"HCBalance":7.5}}""")]
-    [InlineData("""{"GameSave":{"PlayTime":true}}""")]
-    [InlineData("""{"Buckets":[{"StartTime":"2026-01-01T00:00:00","IVNoRV":true}],"GameSave":{}}""")]
-    [InlineData("""{"GameSave":{"WorldSaves":[{"Barns":[{"ID":"b","WorkersUpgradesIndexes":[0,true,-1]}]}]}}""")]
     [InlineData("""{"GameSave":{"WorldSaves":{"Balance":1}}}""")]
-    [InlineData("""{"GameSave":{"WorldSaves":[{"Balance":{"m":1,"e":-1}}]}}""")]
-    [InlineData("""{"InstallTime":"soon"}""")]
+    [InlineData("""{"GameSave":{"UnlockedSkins":"all"}}""")]
     [InlineData("""{"GameSbve":{"HCBalance":77}}""")]
     [InlineData("""{"HCBalance":77,"WorldSaves":[{"Balance":{"m":5,"e":1}}]}""")]
     [InlineData("[1,2,3]")]
@@ -136,6 +129,32 @@ public sealed class DamagedSaveTests
         Assert.Empty(KeptAside(farm));
         Assert.True(farm.Game.Save.ShowAds && farm.Save.HapticsActive);
         Assert.Equal((30, 7), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
+    }
+
+    [Theory]
+    [InlineData("""{"GameSave":{"HCBalance":"plenty",""", 30)]
+    [InlineData("""{"GameSave":{"HCBalance":1e40,""", 30)]
+    [InlineData("""{"GameSave":{"HCBalance":-99999999999,""", 30)]
+    [InlineData("""{"GameSave":{"HCBalance":7.5,""", 30)]
+    [InlineData("""{"GameSave":{"HCBalance":[77],""", 30)]
+    [InlineData("""{"GameSave":{"HCBalance":77,"PlayTime":true,"LoginPlatform":"far","LastFishingDT":"soon",""", 77)]
+    [InlineData("""{"Buckets":[{"StartTime":"2026-01-01T00:00:00","IVNoRV":true}],"GameSave":{"HCBalance":77,""", 77)]
+    [InlineData("""{"InstallTime":"soon","ShowAds":"maybe","GameSave":{"HCBalance":77,""", 77)]
+    public void A_value_of_the_wrong_kind_or_out_of_range_keeps_its_default_and_the_farm_is_played(
+        string start, int gems)
+    {
+        using var farm = FarmFixture.FromFile(start + """
+            "WorldSaves":[{"Balance":{"m":5,"e":1},"Barns":[{"ID":"b","WorkersUpgradesIndexes":[2,true,-1]}],
+            "ParcelWallets":[{"x":1,"y":1,"Wallet":{"m":3,"e":-1}}],"Crops":[{"Name":"Corn","Amount":"lots"}]}]}}
+            """);
+        farm.Relaunch();
+
+        Assert.Empty(KeptAside(farm));
+        Assert.False(Hands.CanRead(DamagedMessage));
+        Assert.Equal((gems, 5000), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
+        var world = farm.Save.WorldSaves[0];
+        Assert.Equal([2, BarnSave.NotHired, BarnSave.NotHired], world.GetBarnSave("b")!.WorkersUpgradesIndexes);
+        Assert.Equal(3, world.GetWalletForParcel(new ParcelPosition(1, 1))!.Wallet.ToLossyLong());
     }
 
     [Fact]
