@@ -71,6 +71,8 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         JsonToken token = reader.TokenType;
         reader.Skip();
         Log.Warning($"{path} holds a {token} where a {objectType.Name} belongs, and keeps its default.");
-        return existingValue?.GetType() == objectType ? existingValue : nullValue ?? Activator.CreateInstance(objectType);
+        return existingValue?.GetType() == objectType
+            ? existingValue
+            : nullValue ?? Activator.CreateInstance(objectType);
     }
 }

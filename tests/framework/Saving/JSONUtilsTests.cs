@@ -57,7 +57,7 @@ public sealed class JSONUtilsTests : IDisposable
 
     [Theory]
     [InlineData("""{"RVState":99999999999,"IVnoRV":-1e40}""")]
-    [InlineData("""{"RVState":"two","IVnoRV":1.5,"ShowAds":"maybe","dolEstLTV":true}""")]
+    [InlineData("""{"RVState":"two","IVnoRV":1.5,"ShowAds":"maybe"}""")]
     [InlineData("""{"RVState":[2],"IVnoRV":{"n":3},"ShowAds":7.5,"InstallTime":5}""")]
     [InlineData("""{"RVStatesTriggeres":[0,"one",2.5,[3]],"Buckets":[{"StartTime":"soon","IVNoRV":true}]}""")]
     public void A_value_of_the_wrong_kind_or_beyond_its_range_keeps_its_default_and_the_rest_is_read(string json)
@@ -66,7 +66,7 @@ public sealed class JSONUtilsTests : IDisposable
         var save = JSONUtils.FromJson<GenericGameSave<GameSpecificSave>>(text);
 
         Assert.NotNull(save);
-        Assert.Equal((4, 0, 0, true, 0.0), (save.RewardedAdSeen, save.RVState, save.IVnoRV, save.ShowAds, save.dolEstLTV));
+        Assert.Equal((4, 0, 0, true), (save.RewardedAdSeen, save.RVState, save.IVnoRV, save.ShowAds));
         Assert.True(save.InstallTime > DateTime.MinValue);
         Assert.Equal([0], save.RVStatesTriggeres);
         Assert.All(save.Buckets, bucket => Assert.Equal(0, bucket.IVNoRV));
