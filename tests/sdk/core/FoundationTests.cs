@@ -161,6 +161,19 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(isKept, File.Exists(Persistent.ToPath("content", "item")));
     }
 
+    [Theory]
+    [InlineData("""{"LastReadUtc": "/Date(-999999999999999999)/", "LastReadSessionNumber": 1}""")]
+    [InlineData("""{"LastReadUtc": "2026-12-31T00:00:00Z", "LastReadSessionNumber": 99999999999}""")]
+    [InlineData("""{"LastReadUtc": "2026-12-31T00:00:00Z", "LastRe""")]
+    public void ContentWhoseMetadataCannotBeReadIsPrunedAndTheCacheStarts(string metadata)
+    {
+        Files.WriteTextFile("cache/content/item", Persistent, "content");
+        Files.WriteTextFile("cache/content/item.meta", Persistent, metadata);
+
+        Assert.Empty(StartCache(Persistent.ToPath("cache"), Files));
+        Assert.Empty(Directory.GetFiles(Persistent.ToPath("cache", "content")));
+    }
+
     /// <summary>A link that the file system fails to delete must not be gone through either.</summary>
     [Theory]
     [InlineData("cache", false)]
