@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tillhaven.Desktop;
 
+/// <summary>Builds the programs of the scene's shaders and of the depth copy, which all link the same way.</summary>
 internal static class ShaderPrograms
 {
     /// <summary>Compiles and links a vertex and a fragment shader, or says what the driver found wrong.</summary>
