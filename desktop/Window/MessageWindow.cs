@@ -200,6 +200,7 @@ internal sealed class MessageWindow
 
     private static SKColor Skia(Raylib_cs.Color color) => new(color.R, color.G, color.B, color.A);
 
-    private static SKColor Skia(EngineColor color) =>
-        new((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), (byte)(color.A * 255));
+    private static SKColor Skia(EngineColor color) => new(
+        EngineColor.ToByte(color.R), EngineColor.ToByte(color.G), EngineColor.ToByte(color.B),
+        EngineColor.ToByte(color.A));
 }
