@@ -4,11 +4,6 @@ using SkiaSharp;
 namespace Tillhaven.Desktop;
 
 /// <summary>
-/// What a picture in the <see cref="Atlas"/> shows: a sprite or a glyph, at one size and in one variant.
-/// </summary>
-internal readonly record struct PatchKey(object Subject, float Width, float Height, int Variant = 0);
-
-/// <summary>
 /// The one texture that holds every sprite and glyph in use, premultiplied and packed on shelves. When it is full it
 /// starts again empty, so its memory is bounded; it grows only if what is in use at one time does not fit: first to
 /// twice as tall, which makes room for as many shelves again for a third of what twice each way would add, then to
