@@ -3,7 +3,10 @@ using Vorn.Sdk.MediationMax.Amazon;
 
 namespace Tillhaven.Services;
 
-/// <summary>The auction behind any house ad. It fills unless told not to, and a header bid sets the price.</summary>
+/// <summary>
+/// The auction behind any house ad. It fills unless told not to, and a header bid sets the price: a unit keeps its bid,
+/// as a real service keeps any local parameter, until the bidder answers anew. A full-screen unit is bid for once.
+/// </summary>
 internal abstract class HouseAds(HouseMediation mediation) : IMediatedAds
 {
     private const string NetworkName = "House";
@@ -27,6 +30,8 @@ internal abstract class HouseAds(HouseMediation mediation) : IMediatedAds
     {
         if (value is Bid bid)
             _bids[adUnitId] = bid;
+        else if (value is BidError)
+            _bids.Remove(adUnitId);
     }
 
     protected void RaiseClicked(MediatedAd ad) => Clicked?.Invoke(ad.AdUnitId, ad);
@@ -35,7 +40,7 @@ internal abstract class HouseAds(HouseMediation mediation) : IMediatedAds
     protected async Task HoldAuction(string adUnitId, Action<MediatedAd> keep)
     {
         await Clock.Delay(TimeSpan.FromMilliseconds(LatencyMilliseconds));
-        _bids.Remove(adUnitId, out var bid);
+        var bid = _bids.GetValueOrDefault(adUnitId);
         if (!mediation.HasStarted || mediation.Outcome == AdOutcome.NoFill)
         {
             var error = new MediationError(NoFillCode, "No ad is available.");

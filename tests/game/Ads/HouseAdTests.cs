@@ -145,6 +145,19 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void Every_video_of_a_unit_is_worth_the_bid_that_its_first_load_was_given()
+    {
+        for (int i = 0; i < 3; i++)
+            _farm.WatchVideo(() => _farm.Ads.ShowRewarded("Gift", _answers.Add));
+
+        // The bidder is asked only at a unit's first load; the service keeps its bid on the unit for the next ones.
+        Assert.Equal(0.01, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(3), tolerance: 1e-9);
+        Assert.All(
+            _farm.Tracked.OfType<AdLoadSucceededEvent>(),
+            loaded => Assert.Equal("exact", loaded.GetData()["revenue_precision"]));
+    }
+
+    [Fact]
     public void Every_tip_has_a_page_that_fits_and_leaves_nothing_behind()
     {
         int cameras = Camera.All.Count;
