@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Tillhaven.Framework;
@@ -10,7 +11,8 @@ namespace Tillhaven.Framework;
 /// </summary>
 public static class JSONUtils
 {
-    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new SaveContractResolver() };
+    private static readonly SaveContractResolver Resolver = new();
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = Resolver };
 
     /// <summary>
     /// Replaces the file in one step. A failure leaves it as it was, and goes to the caller. A data folder that was
@@ -29,27 +31,47 @@ public static class JSONUtils
     /// <exception cref="JsonException">The text is no <typeparamref name="T"/>.</exception>
     /// <exception cref="IOException">The file cannot be opened just now.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be opened.</exception>
-    public static T? LoadJson<T>(string filePath)
+    public static T? LoadJson<T>(string filePath) => LoadJson<T>(filePath, out _);
+
+    /// <summary>
+    /// As <see cref="LoadJson{T}(string)"/>, and whether every value fitted its member: one that did not has its
+    /// default in the object, and only the file still holds it.
+    /// </summary>
+    public static T? LoadJson<T>(string filePath, out bool isWhole)
     {
         Log.Info($"JSON> Loading {filePath}");
+        var notes = new ReadingNotes(takesMisfits: true);
         try
         {
             // Asking File.Exists first would take a file that we may not look at for one that is not there.
-            return Parse<T>(File.ReadAllText(GetPath(filePath)));
+            return Parse<T>(File.ReadAllText(GetPath(filePath)), notes);
         }
         catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {
             Log.Info($"JSON> File not found {filePath}");
             return default;
         }
+        finally
+        {
+            isWhole = !notes.HasPassedOver;
+        }
     }
 
     /// <summary>The text's object, or nothing, with a warning when the text is no <typeparamref name="T"/>.</summary>
-    public static T? FromJson<T>(string json)
+    public static T? FromJson<T>(string json) => FromJson<T>(json, new ReadingNotes(takesMisfits: true));
+
+    /// <summary>
+    /// As <see cref="FromJson{T}(string)"/>, but a value of the wrong kind or beyond its range gives nothing too, where
+    /// it would take its default: for a copy that is to take the place of another, and that would lose what the other
+    /// holds there, for good once it is written over it.
+    /// </summary>
+    public static T? FromWholeJson<T>(string json) => FromJson<T>(json, new ReadingNotes(takesMisfits: false));
+
+    private static T? FromJson<T>(string json, ReadingNotes notes)
     {
         try
         {
-            return Parse<T>(json);
+            return Parse<T>(json, notes);
         }
         catch (JsonException failure)
         {
@@ -89,7 +111,7 @@ public static class JSONUtils
 
     // The reader lets overflows, bad casts and whatever a record throws through as they are. To a caller they all
     // mean the same: the text does not fit.
-    private static T? Parse<T>(string json)
+    private static T? Parse<T>(string json, ReadingNotes notes)
     {
         // A power cut can leave a file full of zeros, which the reader would take for an empty one.
         if (json.StartsWith('\0'))
@@ -97,7 +119,8 @@ public static class JSONUtils
 
         try
         {
-            return JsonConvert.DeserializeObject<T>(json, Settings);
+            var settings = new JsonSerializerSettings { ContractResolver = Resolver, Context = ContextOf(notes) };
+            return JsonConvert.DeserializeObject<T>(json, settings);
         }
         catch (Exception failure) when (failure is not JsonException)
         {
@@ -105,4 +128,10 @@ public static class JSONUtils
             throw new JsonSerializationException(cause.Message, cause);
         }
     }
+
+    // The reader hands its converters the state of one reading in this alone, whose maker is marked obsolete for the
+    // old formatters' sake.
+#pragma warning disable SYSLIB0050
+    private static StreamingContext ContextOf(ReadingNotes notes) => new(StreamingContextStates.All, notes);
+#pragma warning restore SYSLIB0050
 }

@@ -7,8 +7,8 @@ namespace Tillhaven.Framework;
 /// Reads a null where a number, a flag, a date or an amount belongs, in a constructor's argument or an item of a list,
 /// an array or a map, as the zero of its type, or as the value that a member gives its items for it. Without it the
 /// reader throws, and one null would set a whole save aside. A value of the wrong kind, or one beyond its type's
-/// range, is passed over in the same way, and the member keeps the value that its record starts with. Everything
-/// else is read as it always is.
+/// range, is passed over in the same way, and the member keeps the value that its record starts with, unless the
+/// reading's <see cref="ReadingNotes"/> refuse it. Everything else is read as it always is.
 /// </summary>
 /// <param name="nullValue">What a null item stands for where its zero would mean something, as a level of 0 is a worker
 /// hired.</param>
@@ -35,7 +35,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
 
         bool isPlain = serializer.ContractResolver.ResolveContract(objectType) is JsonPrimitiveContract;
         if (IsRefused(reader.TokenType, objectType, isPlain))
-            return PassedOver(reader, objectType, existingValue);
+            return PassedOver(reader, objectType, existingValue, serializer);
 
         // A plain value's token stands alone, so a failure to convert it leaves the reader just past it. Within an
         // object, a failure is the text's own, and is left to set the file aside.
@@ -45,7 +45,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         }
         catch (JsonException) when (isPlain)
         {
-            return PassedOver(reader, objectType, existingValue);
+            return PassedOver(reader, objectType, existingValue, serializer);
         }
     }
 
@@ -65,12 +65,16 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
 
     private static bool IsWhole(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(ulong);
 
-    private object? PassedOver(JsonReader reader, Type objectType, object? existingValue)
+    private object? PassedOver(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
-        string path = reader.Path;
-        JsonToken token = reader.TokenType;
+        string misfit = $"{reader.Path} holds a {reader.TokenType} where a {objectType.Name} belongs";
+        var notes = serializer.Context.Context as ReadingNotes;
+        if (notes is { TakesMisfits: false })
+            throw new JsonSerializationException($"{misfit}.");
+
         reader.Skip();
-        Log.Warning($"{path} holds a {token} where a {objectType.Name} belongs, and keeps its default.");
+        Log.Warning($"{misfit}, and keeps its default.");
+        notes?.HasPassedOver = true;
         return existingValue?.GetType() == objectType
             ? existingValue
             : nullValue ?? Activator.CreateInstance(objectType);

@@ -20,10 +20,13 @@ public static class SaveBlob
         return blob.ToArray();
     }
 
-    /// <summary>The save in a blob, or nothing if it holds none.</summary>
+    /// <summary>
+    /// The save in a blob, or nothing if it holds none, or holds a value that would take its default: the copy would
+    /// take the farm's place with it, and then go up over the cloud's own.
+    /// </summary>
     public static GenericGameSave<FarmSave>? Read(byte[] blob)
     {
-        var save = Inflate(blob) is { } json ? JSONUtils.FromJson<GenericGameSave<FarmSave>>(json) : null;
+        var save = Inflate(blob) is { } json ? JSONUtils.FromWholeJson<GenericGameSave<FarmSave>>(json) : null;
 
         // A blank farm reads as a save, but every save that was uploaded has a world.
         return save is { GameSave.WorldSaves.Count: > 0 } ? save : null;

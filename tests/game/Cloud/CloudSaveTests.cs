@@ -317,6 +317,29 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((long)CloudGems, _cloud.Gems);
     }
 
+    /// <summary>
+    /// Read with defaults for what it holds amiss, the copy would take this farm's place with 30 gems, and go up over
+    /// the cloud's own, which still had them.
+    /// </summary>
+    [Theory]
+    [InlineData("\"HCBalance\":\"41 gems\"")]
+    [InlineData("\"HCBalance\":4100000000")]
+    public void ACloudsCopyWithAValueThatDoesNotFitChangesNothing(string gems)
+    {
+        string? id = UploadFromFirstInstall();
+        using var farm = _cloud.Install(LocalGems, Late - 100, id);
+        var blob = (byte[]?)_cloud.Sql("SELECT value FROM fields WHERE name = 'SaveBlobData'");
+        var copy = SaveBlob.Read(blob ?? []) ?? throw new InvalidOperationException("No save went up.");
+        string misfit = JSONUtils.ToJson(copy).Replace($"\"HCBalance\":{CloudGems}", gems);
+        _cloud.Sql("UPDATE fields SET value = $value WHERE name = 'SaveBlobData'", SaveBlob.Compress(misfit));
+
+        Do(farm, "SignIn Ada");
+        Assert.False(Hands.CanRead(Restored) || farm.HasSent("CloudSave:Sync:KeepRemote"));
+        Assert.Contains(farm.Runtime.Logged, entry => entry.Message.Contains("copy is no save"));
+        farm.Relaunch(crash: true);
+        Assert.Equal((LocalGems, (long)CloudGems), (farm.Save.HCBalance, _cloud.Gems));
+    }
+
     [Fact]
     public void TheCloudsCopyIsReadOutsideTheFrame()
     {
