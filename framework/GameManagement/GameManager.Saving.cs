@@ -88,7 +88,11 @@ public abstract partial class GameManager<T>
     {
         try
         {
-            return JSONUtils.LoadJson<GenericGameSave<T>>(SaveFile);
+            var save = JSONUtils.LoadJson<GenericGameSave<T>>(SaveFile, out bool isWhole);
+            if (!isWhole)
+                KeepAsItWas();
+
+            return save;
         }
         catch (JsonException failure)
         {
@@ -96,6 +100,21 @@ public abstract partial class GameManager<T>
             SaveTrouble = SaveTrouble.Damaged;
             Log.Error($"The save is damaged, and is kept as {aside}: {failure.Message}");
             return null;
+        }
+    }
+
+    // The farm is played with defaults for what the file holds amiss, and its first save writes over them, so the file
+    // alone can still tell what they were. It need not be kept for the game to go on.
+    private void KeepAsItWas()
+    {
+        try
+        {
+            string copy = DamagedFiles.CopyAside(SaveFile);
+            Log.Warning($"The save holds values that it cannot use, and is kept as it was in {copy}");
+        }
+        catch (Exception failure) when (AtomicFile.IsFileFailure(failure))
+        {
+            Log.Warning($"The save holds values that it cannot use, and cannot be kept as it was: {failure.Message}");
         }
     }
 

@@ -143,13 +143,15 @@ public sealed class DamagedSaveTests
     public void A_value_of_the_wrong_kind_or_out_of_range_keeps_its_default_and_the_farm_is_played(
         string start, int gems)
     {
-        using var farm = FarmFixture.FromFile(start + """
+        string text = start + """
             "WorldSaves":[{"Balance":{"m":5,"e":1},"Barns":[{"ID":"b","WorkersUpgradesIndexes":[2,true,-1]}],
             "ParcelWallets":[{"x":1,"y":1,"Wallet":{"m":3,"e":-1}}],"Crops":[{"Name":"Corn","Amount":"lots"}]}]}}
-            """);
+            """;
+        using var farm = FarmFixture.FromFile(text);
         farm.Relaunch();
 
-        Assert.Empty(KeptAside(farm));
+        // The first save wrote the defaults over what the file held, which only a copy still tells.
+        Assert.Equal([text], KeptAside(farm));
         Assert.False(Hands.CanRead(DamagedMessage));
         Assert.Equal((gems, 5000), (farm.Save.HCBalance, farm.Game.CurrencyAmount.ToLossyLong()));
         var world = farm.Save.WorldSaves[0];
