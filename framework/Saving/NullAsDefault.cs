@@ -10,8 +10,9 @@ namespace Tillhaven.Framework;
 /// range, is passed over in the same way, and the member keeps the value that its record starts with, unless the
 /// reading's <see cref="ReadingNotes"/> refuse it. Everything else is read as it always is.
 /// </summary>
-/// <param name="nullValue">What a null item stands for where its zero would mean something, as a level of 0 is a worker
-/// hired.</param>
+/// <param name="nullValue">What a null or a passed-over value stands for where its zero or its record's first value
+/// would mean something: a level of 0 is a worker hired, and a claim that a new farm starts with would be paid twice.
+/// </param>
 public sealed class NullAsDefault(object? nullValue) : JsonConverter
 {
     public NullAsDefault()
@@ -65,6 +66,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
 
     private static bool IsWhole(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(ulong);
 
+    // A member's own value stands for what it holds where the file cannot say, unless the member names another.
     private object? PassedOver(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         string misfit = $"{reader.Path} holds a {reader.TokenType} where a {objectType.Name} belongs";
@@ -75,8 +77,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         reader.Skip();
         Log.Warning($"{misfit}, and keeps its default.");
         notes?.HasPassedOver = true;
-        return existingValue?.GetType() == objectType
-            ? existingValue
-            : nullValue ?? Activator.CreateInstance(objectType);
+        return nullValue
+            ?? (existingValue?.GetType() == objectType ? existingValue : Activator.CreateInstance(objectType));
     }
 }

@@ -41,6 +41,11 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     /// <summary>The hard currency.</summary>
     public int HCBalance { get; set; } = 30;
 
+    /// <summary>
+    /// Whether the compensation of older players is still to be weighed. A file that holds anything but a flag here
+    /// has been through it already, and would pay it twice.
+    /// </summary>
+    [JsonConverter(typeof(NullAsDefault), false)]
     public bool NeverCompensated { get; set; } = true;
 
     public string PlayerSkinID { get; set; } = BasePlayerSkinID;

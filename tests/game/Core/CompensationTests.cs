@@ -19,4 +19,23 @@ public sealed class CompensationTests
         farm.Relaunch(crash: true);
         Assert.Equal(gems, farm.Save.HCBalance);
     }
+
+    /// <summary>
+    /// Only versions that weigh the claim at launch write it, and always as a flag: anything else there is damage, to a
+    /// file whose claim was settled already.
+    /// </summary>
+    [Theory]
+    [InlineData("true", 1)]
+    [InlineData("\"yes\"", 0)]
+    [InlineData("null", 0)]
+    [InlineData("[true]", 0)]
+    public void A_claim_to_compensation_that_is_no_flag_is_not_paid(string claim, int gems)
+    {
+        using var farm = FarmFixture.FromFile($$$"""
+            {"GameSave":{"HCBalance":0,"PlayTime":61,"NeverCompensated":{{{claim}}},
+            "WorldSaves":[{"UnlockedParcels":[{"x":1000,"y":0}]}]}}
+            """);
+
+        Assert.Equal((gems, false), (farm.Save.HCBalance, farm.Save.NeverCompensated));
+    }
 }
