@@ -119,7 +119,16 @@ public static class JSONUtils
 
         try
         {
-            var settings = new JsonSerializerSettings { ContractResolver = Resolver, Context = ContextOf(notes) };
+            var settings = new JsonSerializerSettings
+            {
+                ContractResolver = Resolver,
+                Context = ContextOf(notes),
+
+                // The reader would make a date of each text shaped like one, and throw past every member's own reading
+                // at one beyond the calendar, such as "/Date(253402300800000)/": kept a text, it is the date member's
+                // to refuse.
+                DateParseHandling = DateParseHandling.None,
+            };
             return JsonConvert.DeserializeObject<T>(json, settings);
         }
         catch (Exception failure) when (failure is not JsonException)

@@ -60,6 +60,7 @@ public sealed class JSONUtilsTests : IDisposable
     [InlineData("""{"RVState":"two","IVnoRV":1.5,"ShowAds":"maybe"}""")]
     [InlineData("""{"RVState":[2],"IVnoRV":{"n":3},"ShowAds":7.5,"InstallTime":5}""")]
     [InlineData("""{"RVStatesTriggeres":[0,"one",2.5,[3]],"Buckets":[{"StartTime":"soon","IVNoRV":true}]}""")]
+    [InlineData("""{"InstallTime":"/Date(253402300800000)/","Buckets":[{"StartTime":"/Date(-9999999999999999)/"}]}""")]
     public void A_value_of_the_wrong_kind_or_beyond_its_range_keeps_its_default_and_the_rest_is_read(string json)
     {
         string text = json.Insert(1, "\"GameSave\":{},\"RewardedAdSeen\":4,");

@@ -138,6 +138,7 @@ public sealed class DamagedSaveTests
     [InlineData("""{"GameSave":{"HCBalance":7.5,""", 30)]
     [InlineData("""{"GameSave":{"HCBalance":[77],""", 30)]
     [InlineData("""{"GameSave":{"HCBalance":77,"PlayTime":true,"LoginPlatform":"far","LastFishingDT":"soon",""", 77)]
+    [InlineData("""{"GameSave":{"HCBalance":77,"LastFishingDT":"/Date(-99999999999999999)/",""", 77)]
     [InlineData("""{"Buckets":[{"StartTime":"2026-01-01T00:00:00","IVNoRV":true}],"GameSave":{"HCBalance":77,""", 77)]
     [InlineData("""{"InstallTime":"soon","ShowAds":"maybe","GameSave":{"HCBalance":77,""", 77)]
     public void A_value_of_the_wrong_kind_or_out_of_range_keeps_its_default_and_the_farm_is_played(
