@@ -10,6 +10,13 @@ public static class KitJson
 
     public static T? Deserialize<T>(string text) => JsonConvert.DeserializeObject<T>(text, ReaderSettings);
 
+    /// <summary>
+    /// Whether a text's JSON holds what no record of ours can: a date beyond the calendar fails as an argument, not
+    /// as JSON, and a file that another program left there must still count as missing rather than stop the kit.
+    /// </summary>
+    public static bool IsMisfit(Exception failure) =>
+        failure is JsonException or ArgumentException or FormatException or OverflowException;
+
     public static JToken Parse(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };

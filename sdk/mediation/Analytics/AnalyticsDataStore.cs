@@ -38,7 +38,7 @@ internal static class AnalyticsDataStore
         {
             return JsonConvert.DeserializeObject<AnalyticsData>(Preferences.GetString(AppKilledKey));
         }
-        catch (JsonException damage)
+        catch (Exception damage) when (KitJson.IsMisfit(damage))
         {
             Log.Error(damage);
             return null;

@@ -52,6 +52,20 @@ public sealed class AdAnalyticsTests : IDisposable
         Assert.Equal(("is", "a"), (report.AdType, report.AdUnit));
     }
 
+    /// <summary>The record is another program's to change, as every preference is.</summary>
+    [Theory]
+    [InlineData("""{"AdType":0,"PlacementId":"a","WasClicked":false,"Timestamp":"/Date(253402300800000)/"}""")]
+    [InlineData("""{"AdType":0,"PlacementId":"a","WasClicked":false,"Timestamp":"/Date(-9999999999999999)/"}""")]
+    public void A_record_of_an_open_ad_that_cannot_be_read_is_forgotten_and_the_ads_start(string record)
+    {
+        Preferences.Set("com.vorngames.analytics.app_killed_key", record);
+
+        Start("{}").RegisterAdHidden("a", new MediatedAd("a"));
+
+        Assert.Empty(_tracker.Tracked.OfType<AppKilledDuringAdEvent>());
+        Assert.False(Preferences.Has("com.vorngames.analytics.app_killed_key"));
+    }
+
     private AdAnalytics Start(string catalog)
     {
         var analytics = new AdAnalytics(_tracker, TestCatalog.Service(catalog), AdType.Interstitial);

@@ -138,18 +138,11 @@ public sealed class FileContentCache : IContentCache
                 ? KitJson.Deserialize<T>(text)
                 : null;
         }
-        catch (Exception failure) when (failure is FileOperationException || IsMisfit(failure))
+        catch (Exception failure) when (failure is FileOperationException || KitJson.IsMisfit(failure))
         {
             return null;
         }
     }
-
-    /// <summary>
-    /// Whether a file's JSON holds what no record of ours can: a date beyond the calendar fails as an argument, not
-    /// as JSON, and a file that another program left there must still count as missing rather than stop the kit.
-    /// </summary>
-    private static bool IsMisfit(Exception failure) =>
-        failure is JsonException or ArgumentException or FormatException or OverflowException;
 
     private void SaveSessionNumber()
     {
