@@ -9,7 +9,9 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
 
     private static readonly string FilePath = Path.Combine("Privacy", "privacy-data-cache.json");
 
-    private static readonly JsonSerializerSettings Settings = new()
+    // Read as the kit reads, a text that looks like a date stays a text: the reader would throw at one beyond the
+    // calendar, even where no policy reads it, and cost the whole record.
+    private static readonly JsonSerializerSettings Settings = new(KitJson.ReaderSettings)
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new PolicyTagBinder(),
