@@ -206,6 +206,19 @@ public sealed class AdTrackingTests : IDisposable
         Assert.Equal(2, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
     }
 
+    [Fact]
+    public void A_revenue_history_that_holds_a_text_shaped_as_a_date_beyond_the_calendar_is_read_past_it()
+    {
+        IFileSystem.Default.WriteTextFile(
+            "Analytics/monetization-profile.json",
+            TargetDirectory.Persistent,
+            """{"Note":"/Date(253402300800000)/","RewardedVideos":[2,4]}""");
+
+        _run.Finish(PlayerMonetizationProfile.Initialize());
+
+        Assert.Equal(3, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
+    }
+
     private void Launch(int cadence = 1)
     {
         _run.Step();

@@ -33,7 +33,7 @@ public static class PlayerMonetizationProfile
         try
         {
             if (await IFileSystem.Default.TryReadTextFileAsync(FilePath, TargetDirectory.Persistent) is { } json)
-                JsonConvert.PopulateObject(json, Current);
+                JsonConvert.PopulateObject(json, Current, KitJson.ReaderSettings);
         }
         catch (Exception failure) when (failure is FileOperationException or JsonException)
         {
