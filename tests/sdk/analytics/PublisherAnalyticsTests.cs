@@ -145,6 +145,7 @@ public sealed class PublisherAnalyticsTests : IDisposable
     [InlineData("""[B,{"Request":{"events":null}},A]""", "after before")]
     [InlineData("""[B,{"Request":{"events":[null]}},A]""", "after before")]
     [InlineData("""[B,{"FailedRetries":"many","Request":{"events":[]}},A]""", "after before")]
+    [InlineData("""[B,{"FailedRetries":99999999999999999999,"Request":{"events":[]}},A]""", "after before")]
     [InlineData("""[B,7,A]""", "after before")]
     [InlineData("""[B,{"Request":{"eve""", "before")]
     [InlineData("""{"Request":B}""", "")]

@@ -189,7 +189,7 @@ internal sealed partial class FailedRequestStorage(IFileSystem files, ILogger lo
             if (batch?.Request.Events is { } events && events.All(sent => sent != null))
                 return batch;
         }
-        catch (JsonException failure)
+        catch (Exception failure) when (KitJson.IsMisfit(failure))
         {
             logger.LogError("Failed to read Vorn Analytics storage file", failure);
         }
