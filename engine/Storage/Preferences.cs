@@ -18,7 +18,9 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+    /// <summary>The fallback, too, for a number beyond a float's range, which reads as infinite.</summary>
+    public static float GetFloat(string key, float fallback = 0) =>
+        Get(key, fallback) is var value && float.IsFinite(value) ? value : fallback;
 
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 

@@ -176,6 +176,17 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(Preferences.Has("count"));
     }
 
+    /// <summary>A float beyond its range would read as infinite, which no value set can be.</summary>
+    [Fact]
+    public void A_preferred_number_beyond_its_type_reads_as_the_fallback()
+    {
+        _run.Runtime.Quit();
+        File.WriteAllText(Path.Combine(_run.DataFolder, Preferences.FileName), """{"ratio":-1e39,"count":1e10}""");
+        _run.Relaunch(crash: true);
+
+        Assert.Equal((2f, 5), (Preferences.GetFloat("ratio", 2), Preferences.GetInt("count", 5)));
+    }
+
     [Fact]
     public void Preferences_that_could_not_be_saved_are_saved_once_the_disk_allows()
     {
