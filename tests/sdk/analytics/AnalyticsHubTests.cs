@@ -255,6 +255,22 @@ public sealed class AnalyticsHubTests : IDisposable
     }
 
     [Fact]
+    public void AnImpressionDatedBeyondTheCalendarCostsTheDatabaseOnlyItself()
+    {
+        File.WriteAllText(_kit.PathOf("Analytics", "analytics-database.json"), """
+            {"AdsHistory":{"RewardedAdsWatched":3,"AdImpressions":[
+            {"AdType":1,"ImpressionTimeUtc":"/Date(253402300800000)/"},
+            {"AdType":1,"ImpressionTimeUtc":"2026-12-31T12:00:00Z"}
+            ]},"UserProperties":{"Properties":{"spot":"north"}}}
+            """);
+        _kit.Relaunch();
+
+        Assert.Equal("north", Hub.GetUserProperties()["spot"]);
+        Assert.Equal(3, VornGames.Velkor.Analytics.RewardedAdsWatched);
+        Assert.Single(VornGames.Velkor.Analytics.Database.AdsHistory.AdImpressions);
+    }
+
+    [Fact]
     public void AnInstallKeepsItsRollAndTheFirstMatchingOverrideHolds()
     {
         var handle = Config.GetHandle<AnalyticsSamplingConfig>();

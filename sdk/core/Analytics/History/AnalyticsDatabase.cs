@@ -18,6 +18,17 @@ public sealed class AnalyticsDatabase
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
     };
 
+    // A value that does not fit, such as a date beyond the calendar, costs only itself rather than all that follows
+    // it, which the next save would lose for good.
+    private static readonly JsonSerializerSettings Reading = new(Layout)
+    {
+        Error = (_, failure) =>
+        {
+            Logger.LogWarning($"An analytics value is passed over. {failure.ErrorContext.Error.Message}");
+            failure.ErrorContext.Handled = true;
+        },
+    };
+
     /// <summary>Raised after each save.</summary>
     public event Action? AnalyticsDatabaseUpdated;
 
@@ -82,6 +93,6 @@ public sealed class AnalyticsDatabase
         if (string.IsNullOrWhiteSpace(json))
             return;
 
-        Logger.Guard(() => JsonConvert.PopulateObject(json, this, Layout), "Error error populating object from json");
+        Logger.Guard(() => JsonConvert.PopulateObject(json, this, Reading), "Error error populating object from json");
     }
 }
