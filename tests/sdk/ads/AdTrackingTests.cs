@@ -206,13 +206,12 @@ public sealed class AdTrackingTests : IDisposable
         Assert.Equal(2, PlayerMonetizationProfile.GetRewardedVideoAbpForImpressions(2));
     }
 
-    [Fact]
-    public void A_revenue_history_that_holds_a_text_shaped_as_a_date_beyond_the_calendar_is_read_past_it()
+    [Theory]
+    [InlineData("""{"Note":"/Date(253402300800000)/","RewardedVideos":[2,4]}""")]
+    [InlineData("""{"RevenueByDay":{"99999999999":1},"RewardedVideos":[2,"/Date(253402300800000)/",4]}""")]
+    public void A_revenue_history_is_read_past_a_value_that_does_not_fit(string history)
     {
-        IFileSystem.Default.WriteTextFile(
-            "Analytics/monetization-profile.json",
-            TargetDirectory.Persistent,
-            """{"Note":"/Date(253402300800000)/","RewardedVideos":[2,4]}""");
+        IFileSystem.Default.WriteTextFile("Analytics/monetization-profile.json", TargetDirectory.Persistent, history);
 
         _run.Finish(PlayerMonetizationProfile.Initialize());
 

@@ -14,6 +14,16 @@ public static class PlayerMonetizationProfile
     private const int MostImpressions = 200;
     private const int MostDays = 90;
 
+    // A value that does not fit costs only itself, where it would cost all that follows it, for good at the next save.
+    private static readonly JsonSerializerSettings Reading = new(KitJson.ReaderSettings)
+    {
+        Error = (_, failure) =>
+        {
+            Warn("read in full", failure.ErrorContext.Error);
+            failure.ErrorContext.Handled = true;
+        },
+    };
+
     private static History Current => PerRun<History>.Value;
 
     private static int Today => DateOnly.FromDateTime(Clock.UtcNow).DayNumber;
@@ -33,7 +43,7 @@ public static class PlayerMonetizationProfile
         try
         {
             if (await IFileSystem.Default.TryReadTextFileAsync(FilePath, TargetDirectory.Persistent) is { } json)
-                JsonConvert.PopulateObject(json, Current, KitJson.ReaderSettings);
+                JsonConvert.PopulateObject(json, Current, Reading);
         }
         catch (Exception failure) when (failure is FileOperationException or JsonException)
         {
