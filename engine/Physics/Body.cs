@@ -2,7 +2,8 @@ namespace Tillhaven.Engine;
 
 /// <summary>
 /// Marks the colliders on and under its node as moving, so that they set off triggers. Move it by moving the node.
-/// Unless it is kinematic it also falls, and is pushed out of solid colliders after each frame's updates.
+/// Unless it is kinematic it also falls, and is pushed out of solid colliders after each frame's updates. It takes
+/// the list of its colliders as it starts, so one added under it later counts only once it starts again.
 /// </summary>
 public sealed class Body : Component
 {
