@@ -17,7 +17,11 @@ public abstract class TrialPlace : ParcelFeature
     protected static (Node Spot, Node Dock, Node Root) Prepare(
         ParcelSite site, string kind, Mesh building, Vector2 footprint)
     {
-        site.Decorate(new Node("Building").Add(new MeshRenderer(building)).Node, BuildingSpot, 0, footprint);
+        var house = new Node("Building").Add(new MeshRenderer(building));
+        site.Decorate(house.Node, BuildingSpot, 0, footprint);
+
+        // A field may lie just north of the building, where its roof hid the farmer at work but for his head.
+        house.Node.Add(new SeeThrough { Hider = house, Faded = [house] });
         site.KeepClear(Scatter.Area(default, DisplayFootprint));
 
         // A visitor strayed onto the cushions or the podium and stood in front of them in the close-up. Pets and

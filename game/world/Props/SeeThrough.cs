@@ -1,9 +1,10 @@
 namespace Tillhaven.Game;
 
 /// <summary>
-/// Lets the farmer be seen through a tree or a stall that stands between the camera and them: the leaves and the
-/// trunk, or the stall, grow faint while they cover the farmer, and solid again once the farmer steps out from behind
-/// them. The fruit and the stall keeper stay solid, so that the thing still reads as the one that it is.
+/// Lets the farmer be seen through a tree, a stall or a trial spot's building that stands between the camera and them:
+/// the leaves and the trunk, the stall or the building grow faint while they cover the farmer, and solid again once
+/// the farmer steps out from behind them. The fruit, the stall keeper and the pets stay solid, so that the thing still
+/// reads as the one that it is.
 /// </summary>
 public sealed class SeeThrough : Component, ILateUpdatable
 {
@@ -21,12 +22,12 @@ public sealed class SeeThrough : Component, ILateUpdatable
     private readonly List<(MeshRenderer Renderer, Material Material, Color Tint)> _solid = [];
     private float _alpha = 1;
 
-    /// <summary>What hides the farmer: a tree's leaves, or a stall.</summary>
+    /// <summary>What hides the farmer: a tree's leaves, a stall or a building.</summary>
     public required MeshRenderer Hider { get; init; }
 
     /// <summary>
     /// Whether the hider is round, as leaves are, and hides within the ball that fits its bounds; otherwise it hides
-    /// within the box of them, as a stall's awning does.
+    /// within the box of them, as a stall's awning or a kennel's roof does.
     /// </summary>
     public bool IsRound { get; init; }
 

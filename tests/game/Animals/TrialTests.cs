@@ -319,6 +319,27 @@ public sealed class TrialTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("pets", 0, 3.3f, true)]
+    [InlineData("pets", 0, -1.5f, false)]
+    [InlineData("pets", 2.9f, 3.3f, false)]
+    [InlineData("bike", 0.5f, 3.3f, true)]
+    public void A_spot_s_building_grows_faint_only_while_the_farmer_is_behind_it(
+        string label, float x, float z, bool isFaint)
+    {
+        var building = _farm.Parcel(label).Node.Find("Building")!.Require<MeshRenderer>();
+        var solid = (building.Material, building.Tint);
+        _farm.StandOn(label, x, z);
+        _farm.Run(1);
+
+        var shown = (building.Material.IsTransparent, building.Tint.A);
+        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), shown);
+
+        _farm.StandOn(label, z: -1.5f);
+        _farm.Run(1);
+        Assert.Equal(solid, (building.Material, building.Tint));
+    }
+
     /// <summary>Whether a sign shows, and not merely the layer that holds them.</summary>
     private static bool AreSignsInSight() => VisibleElement.All().Exists(shown =>
         shown.Element.Node != UIController.Instance.SignRoot
