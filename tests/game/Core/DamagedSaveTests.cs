@@ -160,6 +160,25 @@ public sealed class DamagedSaveTests
         Assert.Equal(3, world.GetWalletForParcel(new ParcelPosition(1, 1))!.Wallet.ToLossyLong());
     }
 
+    /// <summary>
+    /// The file keeps what does not fit until the first save, so a game that ends before it, as one killed in the
+    /// background or one that fails at launch, reads it again at the next.
+    /// </summary>
+    [Fact]
+    public void A_save_with_a_value_that_does_not_fit_is_copied_once_however_often_the_game_ends_before_it_saves()
+    {
+        const string text = """{"GameSave":{"HCBalance":"plenty","WorldSaves":[{}]}}""";
+        using var farm = FarmFixture.FromFile(text);
+        farm.Relaunch(crash: true);
+        farm.Relaunch(crash: true);
+        Assert.Equal([text], KeptAside(farm));
+
+        const string other = """{"GameSave":{"HCBalance":"more","WorldSaves":[{}]}}""";
+        File.WriteAllText(farm.PathOf(FarmFixture.SaveFile), other);
+        farm.Relaunch(crash: true);
+        Assert.Equal(new[] { text, other }.Order(), KeptAside(farm).Order());
+    }
+
     [Fact]
     public void A_worker_whose_level_a_save_holds_a_null_for_is_not_hired()
     {
