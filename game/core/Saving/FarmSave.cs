@@ -96,11 +96,18 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     /// <summary>In seconds of game time.</summary>
     public float PlayTime { get; set; }
 
+    /// <summary>
+    /// Whether the free pet trial was had. A file that holds anything but a flag here is read as having had it, which
+    /// its own default would give again.
+    /// </summary>
+    [JsonConverter(typeof(NullAsDefault), true)]
     public bool EverTriedAnimalTrial { get; set; }
 
     /// <summary>The pets' running trials and rentals.</summary>
     public List<AnimalTrialSave> AnimalTrials { get; set; } = [];
 
+    /// <summary>Whether the free bike trial was had, which is read as the pet's is.</summary>
+    [JsonConverter(typeof(NullAsDefault), true)]
     public bool EverTriedBike { get; set; }
 
     public DateTime BikeTrialCheckin { get; set; }

@@ -179,6 +179,22 @@ public sealed class DamagedSaveTests
         Assert.Equal(new[] { text, other }.Order(), KeptAside(farm).Order());
     }
 
+    /// <summary>A free trial is had once, and a flag that a save cannot tell would give it again.</summary>
+    [Theory]
+    [InlineData("false", false)]
+    [InlineData("true", true)]
+    [InlineData("\"no\"", true)]
+    [InlineData("null", true)]
+    [InlineData("[false]", true)]
+    public void A_free_trial_that_a_save_holds_no_flag_for_is_not_given_again(string wasTried, bool isTaken)
+    {
+        using var farm = FarmFixture.FromFile($$$"""
+            {"GameSave":{"EverTriedBike":{{{wasTried}}},"EverTriedAnimalTrial":{{{wasTried}}},"WorldSaves":[{}]}}
+            """);
+
+        Assert.Equal((isTaken, isTaken), (farm.Save.EverTriedBike, farm.Save.EverTriedAnimalTrial));
+    }
+
     [Fact]
     public void A_worker_whose_level_a_save_holds_a_null_for_is_not_hired()
     {
