@@ -158,6 +158,20 @@ public sealed class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_whose_bidder_answers_with_an_error_is_worth_nothing_and_not_its_last_bid()
+    {
+        var kit = Velkor.Instance;
+        _farm.Runtime.RunUntil(() => kit.GetBannerHeight() > 0);
+        kit.LoadBanner();
+        Application.Host.IsOnline = false; // as the bid is asked for: the house network fills all the same
+        _farm.Run(1);
+
+        var banners = _farm.Tracked.OfType<AdLoadSucceededEvent>().Select(loaded => loaded.GetData())
+            .Where(data => Equals(data["ad_type"], "bn"));
+        Assert.Equal(["exact", "publisher_defined"], banners.Select(data => data["revenue_precision"]));
+    }
+
+    [Fact]
     public void Every_tip_has_a_page_that_fits_and_leaves_nothing_behind()
     {
         int cameras = Camera.All.Count;
