@@ -12,7 +12,8 @@ public sealed partial class WorldController
     [Command("Unlocks the sections of a list such as 0,2.")]
     public void UnlockSections(int[] sections)
     {
-        foreach (int index in sections.Where(index => index < 0 || index >= Sections.Length))
+        // A section is the number that its parcels carry, and the final strip's lies beyond those of the sections.
+        foreach (int index in sections.Where(index => !Parcels.Any(parcel => parcel.SectionIndex == index)))
             Log.Warning($"There is no section {index}: {SectionsThatThereAre()}.");
         UnlockWhere(parcel => sections.Contains(parcel.SectionIndex));
     }
@@ -20,7 +21,7 @@ public sealed partial class WorldController
     [Command("Unlocks a range of sections.")]
     public void UnlockSectionsFromTo(int from, int to)
     {
-        if (Math.Max(from, 0) > Math.Min(to, Sections.Length - 1))
+        if (!Parcels.Any(parcel => parcel.SectionIndex >= from && parcel.SectionIndex <= to))
             Log.Warning($"No section lies from {from} to {to}: {SectionsThatThereAre()}.");
         UnlockWhere(parcel => parcel.SectionIndex >= from && parcel.SectionIndex <= to);
     }

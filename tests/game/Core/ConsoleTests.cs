@@ -49,6 +49,17 @@ public sealed class ConsoleTests : IDisposable
         Assert.Contains(warnings, entry => entry.Message.StartsWith(warning, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("UnlockSections 900")]
+    [InlineData("UnlockSectionsFromTo 7 900")]
+    public void The_final_strip_is_unlocked_by_its_number_without_a_warning_that_it_is_not_there(string line)
+    {
+        Assert.True(DevConsole.Execute(line));
+
+        Assert.DoesNotContain(_farm.Runtime.Logged, entry => entry.Kind == LogKind.Warning);
+        Assert.All(_farm.World.SectionFinal.LockedParcels, parcel => Assert.False(parcel.IsLocked));
+    }
+
     [Fact]
     public void The_log_holds_no_marks_which_the_console_would_print_as_they_stand()
     {
