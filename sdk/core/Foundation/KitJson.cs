@@ -11,6 +11,16 @@ public static class KitJson
     public static T? Deserialize<T>(string text) => JsonConvert.DeserializeObject<T>(text, ReaderSettings);
 
     /// <summary>
+    /// Fills an object from a text. Under settings whose error handler passes over a value that does not fit, each
+    /// value is taken whole, so that one costs only itself, even a list or an object where a number belongs.
+    /// </summary>
+    public static void Populate(string text, object target, JsonSerializerSettings settings)
+    {
+        using var reader = TokenByToken(text);
+        JsonSerializer.Create(settings).Populate(reader, target);
+    }
+
+    /// <summary>
     /// Whether a text's JSON holds what no record of ours can: a date beyond the calendar fails as an argument, not
     /// as JSON, and a file that another program left there must still count as missing rather than stop the kit.
     /// </summary>
@@ -28,4 +38,7 @@ public static class KitJson
 
         return token;
     }
+
+    private static TokenByTokenReader TokenByToken(string text) =>
+        new(new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None });
 }

@@ -254,14 +254,18 @@ public sealed class AnalyticsHubTests : IDisposable
         Assert.Equal(0, Hub.CurrentLevelId);
     }
 
-    [Fact]
-    public void AnImpressionDatedBeyondTheCalendarCostsTheDatabaseOnlyItself()
+    /// <summary>An impression dated beyond the calendar, a list for a count, an object for a property.</summary>
+    [Theory]
+    [InlineData("""{"AdType":1,"ImpressionTimeUtc":"/Date(253402300800000)/"},""", "", "")]
+    [InlineData("", "\"InterstitialAdsWatched\":[2],", "")]
+    [InlineData("", "", "\"mood\":{\"calm\":1},")]
+    public void AValueThatDoesNotFitCostsTheDatabaseOnlyItself(string impression, string count, string property)
     {
-        File.WriteAllText(_kit.PathOf("Analytics", "analytics-database.json"), """
-            {"AdsHistory":{"RewardedAdsWatched":3,"AdImpressions":[
-            {"AdType":1,"ImpressionTimeUtc":"/Date(253402300800000)/"},
+        File.WriteAllText(_kit.PathOf("Analytics", "analytics-database.json"), $$$"""
+            {"AdsHistory":{{{{count}}}"RewardedAdsWatched":3,"AdImpressions":[{{{impression}}}
             {"AdType":1,"ImpressionTimeUtc":"2026-12-31T12:00:00Z"}
-            ]},"UserProperties":{"Properties":{"spot":"north"}}}
+            ]},"UserProperties":{"Properties":{{{{property}}}"spot":"north"}}
+            }
             """);
         _kit.Relaunch();
 

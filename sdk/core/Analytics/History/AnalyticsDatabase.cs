@@ -93,6 +93,6 @@ public sealed class AnalyticsDatabase
         if (string.IsNullOrWhiteSpace(json))
             return;
 
-        Logger.Guard(() => JsonConvert.PopulateObject(json, this, Reading), "Error error populating object from json");
+        Logger.Guard(() => KitJson.Populate(json, this, Reading), "Error error populating object from json");
     }
 }

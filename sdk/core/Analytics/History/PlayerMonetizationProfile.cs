@@ -43,7 +43,7 @@ public static class PlayerMonetizationProfile
         try
         {
             if (await IFileSystem.Default.TryReadTextFileAsync(FilePath, TargetDirectory.Persistent) is { } json)
-                JsonConvert.PopulateObject(json, Current, Reading);
+                KitJson.Populate(json, Current, Reading);
         }
         catch (Exception failure) when (failure is FileOperationException or JsonException)
         {
