@@ -20,6 +20,13 @@ public static class KitJson
         JsonSerializer.Create(settings).Populate(reader, target);
     }
 
+    /// <summary>As <see cref="Populate"/>, for an object of its own.</summary>
+    public static T? Deserialize<T>(string text, JsonSerializerSettings settings)
+    {
+        using var reader = TokenByToken(text);
+        return JsonSerializer.Create(settings).Deserialize<T>(reader);
+    }
+
     /// <summary>
     /// Whether a text's JSON holds what no record of ours can: a date beyond the calendar fails as an argument, not
     /// as JSON, and a file that another program left there must still count as missing rather than stop the kit.

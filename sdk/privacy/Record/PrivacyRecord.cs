@@ -31,7 +31,7 @@ internal sealed class PrivacyRecord(IFileSystem fileSystem, PrivacyServiceMetric
                 return new SerializedPrivacyData();
 
             string text = await fileSystem.ReadTextFileAsync(FilePath, TargetDirectory.Persistent);
-            if (JsonConvert.DeserializeObject<SerializedPrivacyData>(text, Settings) is { } data)
+            if (KitJson.Deserialize<SerializedPrivacyData>(text, Settings) is { } data)
                 return data;
 
             Report(PrivacyDataPersistenceError.DeserializationError, DamagedMessage, null);

@@ -14,6 +14,8 @@ public sealed class PrivacyServiceTests : IDisposable
         """{"$type":"VornGames.Velkor.IdentifiersPolicy, VornGames.Velkor.Core","CanIdentifyUser":true}""";
 
     private const string NoDate = "/Date(253402300800000)/";
+    private const string Misfit =
+        """{"$type":"VornGames.Velkor.FirebaseAnalyticsPolicy, VornGames.Firebase","IsInitializationAllowed":[true]}""";
     private const string Unreadable = "persistence_error DeserializationError";
     private const string FirstRun = "privacy_flow_started FirstRun";
     private const string NewPolicy = "privacy_flow_started NewPolicy";
@@ -73,6 +75,7 @@ public sealed class PrivacyServiceTests : IDisposable
     [InlineData($$"""{"Policies":[{"$type":"Gone, Gone","A":[1]},null,{{Identifying}}],"FirstRunCompleted":true}""")]
     [InlineData($$"""{"Policies":["{{NoDate}}",{{Identifying}}],"FirstRunCompleted":true}""")]
     [InlineData($$"""{"At":"{{NoDate}}","Policies":[{{Identifying}}],"FirstRunCompleted":true}""")]
+    [InlineData($$"""{"Policies":[{{Misfit}},{{Identifying}}],"FirstRunCompleted":true}""")]
     public void WhatIsSoundInADamagedRecordIsKeptAndTheRestIsResolvedAgain(string text, params string[] gauges)
     {
         WriteRecord(text);
