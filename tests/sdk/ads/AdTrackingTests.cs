@@ -210,6 +210,7 @@ public sealed class AdTrackingTests : IDisposable
     [InlineData("""{"Note":"/Date(253402300800000)/","RewardedVideos":[2,4]}""")]
     [InlineData("""{"RevenueByDay":{"99999999999":1},"RewardedVideos":[2,"/Date(253402300800000)/",4]}""")]
     [InlineData("""{"RewardedVideos":[2,[5],4]}""")]
+    [InlineData("""{"RewardedVideos":[2,1e400,4,"NaN",-5]}""")]
     [InlineData("""{"RevenueByDay":{"1":{"a":1}},"RewardedVideos":[2,{"a":[5]},4]}""")]
     public void A_revenue_history_is_read_past_a_value_that_does_not_fit(string history)
     {

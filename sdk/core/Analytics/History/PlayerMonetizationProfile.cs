@@ -43,7 +43,10 @@ public static class PlayerMonetizationProfile
         try
         {
             if (await IFileSystem.Default.TryReadTextFileAsync(FilePath, TargetDirectory.Persistent) is { } json)
+            {
                 KitJson.Populate(json, Current, Reading);
+                DropWhatNoAdPays();
+            }
         }
         catch (Exception failure) when (failure is FileOperationException or JsonException)
         {
@@ -57,7 +60,7 @@ public static class PlayerMonetizationProfile
 
     public static Task TrackAdRevenue(AdRevenueData data)
     {
-        if (!double.IsFinite(data.Revenue) || data.Revenue < 0)
+        if (!IsPaid(data.Revenue))
             return Task.CompletedTask;
 
         TakeDaysAheadAsToday();
@@ -113,6 +116,20 @@ public static class PlayerMonetizationProfile
 
         return ahead.Count > 0;
     }
+
+    // Only another program writes a revenue that no ad pays: a number beyond a double's range, which reads as endless,
+    // no number at all, or a debt. Kept, it would make each sum and average that takes it in endless, no number or low.
+    private static void DropWhatNoAdPays()
+    {
+        var history = Current;
+        foreach (int day in history.RevenueByDay.Where(day => !IsPaid(day.Value)).Select(day => day.Key).ToList())
+            history.RevenueByDay.Remove(day);
+
+        history.Interstitials.RemoveAll(revenue => !IsPaid(revenue));
+        history.RewardedVideos.RemoveAll(revenue => !IsPaid(revenue));
+    }
+
+    private static bool IsPaid(double revenue) => double.IsFinite(revenue) && revenue >= 0;
 
     private static void Append(List<double> revenues, double revenue)
     {
