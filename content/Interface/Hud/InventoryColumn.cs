@@ -11,10 +11,13 @@ internal sealed class InventoryColumn
     // The hub moves the column left by this much while the gains show, and they spread into that room.
     private const float GainsShift = 40;
 
+    private const float CountLeft = Space.Large;
     private const float GainsLeft = Space.Large;
     private const float TotalInset = 8;
 
-    // The total begins a little past the crop's picture, as a wide one, a fish's, spans the whole of its square.
+    // The count and the total begin a little past the crop's picture, as a wide one, a sunflower's or a fish's,
+    // spans the whole of its square.
+    private const float CountTextLeft = IconSize + Space.Tiny - CountLeft;
     private const float TotalTextLeft = IconSize + Space.Tiny - GainsLeft - TotalInset;
 
     // The cells may reach down to the bike's corner, with room to spare for the lower header of a tall phone.
@@ -54,7 +57,7 @@ internal sealed class InventoryColumn
     {
         var cell = Element.Create("Cell").Sized(CellWidth, CellHeight);
         var count = cell.AddImage("Count", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 33, edge: 4, lip: 3))
-            .Sized(CellWidth - Space.Large, 72).At(Anchor.Right);
+            .Sized(CellWidth - CountLeft, 72).At(Anchor.Right);
         var gains = cell.AddImage("Gains", ThemeSprites.Plate(Theme.Panel, Theme.Edge, 26, edge: 4, lip: 2))
             .Filling(new Insets(GainsLeft, 0, -GainsShift, 0));
         var total = gains.AddImage("Total", ThemeSprites.Rounded(20))
@@ -68,7 +71,7 @@ internal sealed class InventoryColumn
         return cell.Node.Add(new InventoryCell
         {
             BaseRoot = count.Node,
-            AmountText = count.AddLabel("Amount", TextStyle.Body).Filling(new Insets(56, 0, Space.Small, 3))
+            AmountText = count.AddLabel("Amount", TextStyle.Body).Filling(new Insets(CountTextLeft, 0, Space.Small, 3))
                 .With(label => label.LeastScale = MeterWidgets.CounterLeastScale),
             GainRoot = gains.Node,
             TotalBG = total,

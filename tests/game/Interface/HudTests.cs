@@ -97,6 +97,23 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void Every_count_stays_clear_of_its_crop_s_picture(int width, int height)
+    {
+        CarryInAWindowOf(width, height, ["Sunflower 386150", "Pumpkin 1286710", "SmallFish 33333", "Corn 7"]);
+
+        foreach (var cell in Hub.Inventory)
+        {
+            var amount = cell.AmountText;
+            var text = amount.TextRect.Transformed(amount.Node.LocalToWorld);
+            float gap = (text.Min.X - cell.Picto.Element.ScreenRect.Max.X) / Hub.Node.LocalScale.X;
+            Assert.True(gap >= Space.Tiny, $"{cell.Data.cropName}'s {amount.Text} starts {gap} units past its picture");
+        }
+    }
+
     [Fact]
     public void A_world_whose_stacks_were_all_sold_has_no_button_to_swap_the_column()
     {
