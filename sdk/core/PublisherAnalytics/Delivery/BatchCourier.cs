@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vorn.Sdk.Configuration;
 using Vorn.Sdk.Metrics;
 using VornGames.Velkor;
@@ -7,7 +8,9 @@ namespace Vorn.Sdk.Analytics.VornAnalytics;
 
 /// <summary>
 /// Gets closed batches to the service in the background. A batch is always in exactly one place (waiting, in flight
-/// or on disk), which is what keeps it from being sent twice.
+/// or on disk), which is what keeps it from being sent twice. A delivery that fails writes its batch to the disk
+/// under the lock, which may take a frame or more, so the main thread takes the lock only as the application goes to
+/// the background and comes back, and as it quits, when the batches must be on the disk before it goes on.
 /// </summary>
 internal sealed class BatchCourier(
     IConfigHandle<EventBatchingConfig> config,
@@ -20,6 +23,9 @@ internal sealed class BatchCourier(
     private static readonly TimeSpan LongestWaitAtExit = TimeSpan.FromMilliseconds(500);
 
     private readonly Lock _gate = new();
+
+    // Batches handed over by the main thread, waiting for a background thread to take them under the lock.
+    private readonly ConcurrentQueue<EventBatch> _arrivals = new();
     private readonly Queue<EventBatch> _pendingBatches = new();
     private readonly Dictionary<EventBatch, Task> _inFlight = [];
     private readonly FailureCooldown _cooldown = new(config);
@@ -30,6 +36,10 @@ internal sealed class BatchCourier(
         get;
         set
         {
+            // Set again at each closing of the open batch, mostly to what it was, which asks nothing of the lock.
+            if (field == value)
+                return;
+
             lock (_gate)
             {
                 field = value;
@@ -38,13 +48,17 @@ internal sealed class BatchCourier(
         }
     }
 
+    /// <summary>
+    /// Takes a closed batch without waiting for a delivery's disk work. In the background, where the application may
+    /// end at any moment, the batch is stored before this returns.
+    /// </summary>
     public void Send(VornAnalyticsBackendRequest request)
     {
-        lock (_gate)
-        {
-            _pendingBatches.Enqueue(new EventBatch(request));
-            MoveOn();
-        }
+        _arrivals.Enqueue(new EventBatch(request));
+        if (IsPaused)
+            TakeArrivals();
+        else
+            Background.Run(TakeArrivals).Detach();
     }
 
     /// <summary>Stores what is in flight, after a short wait: a batch that has arrived must not be kept.</summary>
@@ -52,7 +66,10 @@ internal sealed class BatchCourier(
     {
         Task[] flights;
         lock (_gate)
+        {
+            MoveOn();
             flights = [.. _inFlight.Values];
+        }
 
         Task.WaitAll(flights, LongestWaitAtExit);
         lock (_gate)
@@ -65,8 +82,17 @@ internal sealed class BatchCourier(
         }
     }
 
+    private void TakeArrivals()
+    {
+        lock (_gate)
+            MoveOn();
+    }
+
     private void MoveOn()
     {
+        while (_arrivals.TryDequeue(out var arrived))
+            _pendingBatches.Enqueue(arrived);
+
         while (IsPaused && _pendingBatches.TryDequeue(out var waiting))
             Store(waiting, AnalyticsMetrics.SerializedOnPause);
 
