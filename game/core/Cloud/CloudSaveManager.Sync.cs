@@ -5,6 +5,7 @@ public sealed partial class CloudSaveManager
 {
     private const string KeptLocalEvent = "CloudSave:Sync:Arbitrage:KeepLocal";
     private const string KeptRemoteEvent = "CloudSave:Sync:KeepRemote";
+    private const string ChoseRemoteEvent = "CloudSave:Sync:Arbitrage:KeepRemote";
 
     private bool _isReading;
     private bool _isRestoring;
@@ -153,7 +154,7 @@ public sealed partial class CloudSaveManager
             if (keepLocal)
                 KeepLocalSave(user);
             else
-                OverrideLocalSave(remote, user, "CloudSave:Sync:Arbitrage:KeepRemote");
+                OverrideLocalSave(remote, user, ChoseRemoteEvent);
 
             GrantWaitingGifts();
         };
