@@ -2,9 +2,9 @@ namespace Tillhaven.Content;
 
 /// <summary>
 /// Keeps a speech card on the screen for as long as its speaker is. It slides sideways along its tail, clear of the
-/// round buttons and the inventory along the edges, which are drawn over it, and hangs below a speaker who has no room
-/// overhead, or whose card would cover the stock bars of a barn, as that of a worker waiting at the door of a full barn
-/// would.
+/// round buttons and the inventory along the edges, which are drawn over it, and of the stock bars of a barn beside the
+/// speaker, as the barn man's would cover them. It hangs below a speaker who has no room overhead, or whose card would
+/// still cover a barn's bars, as that of a worker waiting at the door of a full barn would.
 /// </summary>
 internal sealed class BubbleShift : Component, ILateUpdatable
 {
@@ -56,9 +56,30 @@ internal sealed class BubbleShift : Component, ILateUpdatable
             (left, right) = SideButtons.Beside(
                 Buttons.Node, UIController.Instance.Bubble.Node, (left, right), (bottom, bottom + card.Size.Y),
                 card.Size.X);
+            (left, right) = BesideBarnCards(feet.X, (left, right), (bottom, bottom + card.Size.Y), card.Size.X);
         }
 
         PointingCard.Place(card, Tail, spot, topRight.Y, (left, right), hangsBelow);
+    }
+
+    /// <summary>
+    /// Narrows the room to what the bars of the barns level with the card leave on the speaker's side of them, if a
+    /// card of <paramref name="width"/> fits there and can still point at the speaker.
+    /// </summary>
+    private (float Left, float Right) BesideBarnCards(
+        float speaker, (float Left, float Right) room, (float Bottom, float Top) card, float width)
+    {
+        var clear = room;
+        var space = UIController.Instance.Bubble.Node;
+        var barns = BarnCards.Node.Children;
+        // Indexed rather than enumerated, which would allocate on every frame that a card is shown.
+        for (int b = 0; b < barns.Count; b++)
+        {
+            if (barns[b].IsActive && barns[b].Get<BarnHUD>() is { BarRoot: var bars })
+                SideButtons.Avoid(bars, space, card, speaker, ref clear);
+        }
+
+        return clear.Right - clear.Left >= width && PointingCard.Reaches(clear, speaker) ? clear : room;
     }
 
     private bool CoversBarnCard()

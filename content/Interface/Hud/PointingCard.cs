@@ -30,6 +30,10 @@ internal static class PointingCard
         ? MathF.Min(spot.Y - tail.Size.Y, top - HudLayers.HeaderDepth) - card.Size.Y
         : spot.Y;
 
+    /// <summary>Whether a card laid within the <paramref name="room"/> can still point its tail at the spot.</summary>
+    public static bool Reaches((float Left, float Right) room, float spotX) =>
+        spotX >= room.Left + TailMargin && spotX <= room.Right - TailMargin;
+
     /// <summary>
     /// Puts the card over the spot or, if it <paramref name="hangsBelow"/>, below it, as near as the room allows; one
     /// wider than the room stays on the spot.

@@ -33,8 +33,11 @@ internal static class SideButtons
         return clear.Right - clear.Left >= width ? clear : room;
     }
 
-    /// <summary>Narrows the room to the side of a shown element that is level with the card.</summary>
-    private static void Avoid(
+    /// <summary>
+    /// Narrows the room to the side of a shown element that is level with the card: the side of
+    /// <paramref name="middle"/> that the element's own middle is not on.
+    /// </summary>
+    public static void Avoid(
         Node element, Node space, (float Bottom, float Top) card, float middle, ref (float Left, float Right) clear)
     {
         if (!element.IsActive)

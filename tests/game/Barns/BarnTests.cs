@@ -124,6 +124,31 @@ public sealed class BarnTests
         Assert.Equal(speech, speech.Intersect(display));
     }
 
+    /// <summary>
+    /// The barn man stands beside a barn, whose bars show while the farmer stands with him; a card hung below him
+    /// lay across the farmer.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(1280, 720)]
+    public void A_character_beside_a_barn_speaks_over_his_head_and_clear_of_its_bars(int width, int height)
+    {
+        using var farm = BarnIsland.Start(world: BarnIsland.WithCharacter("BarnMan"));
+        Screen.Resize(width, height);
+        farm.Approach("beside");
+        farm.Run(1);
+
+        var bubble = UIController.Instance.Bubble;
+        Assert.True(bubble.SpecialPNJRoot.IsActive);
+        var speech = bubble.SpecialPNJRoot.Element.ScreenRect;
+        var bars = Assert.Single(UIController.Instance.BarnHUDRoot.Children, node => node.IsActive);
+        var card = bars.Require("Card").Element.ScreenRect;
+        Assert.True(speech.Intersect(card).IsEmpty, $"{speech} covers the bars at {card}");
+        var feet = GameController.Instance.GameCamera.WorldToScreen(bubble.Target!.Position);
+        Assert.True(speech.Min.Y > feet.Y, $"{speech} hangs below the speaker's feet at {feet}");
+    }
+
     [Fact]
     public void The_bars_over_a_barn_leave_the_close_up_of_the_bike_beside_it_and_come_back_after()
     {
