@@ -1,10 +1,10 @@
 namespace Tillhaven.Game;
 
 /// <summary>
-/// Lets the farmer be seen through a tree, a stall or a trial spot's building that stands between the camera and them:
-/// the leaves and the trunk, the stall or the building grow faint while they cover the farmer, and solid again once
-/// the farmer steps out from behind them. The fruit, the stall keeper and the pets stay solid, so that the thing still
-/// reads as the one that it is.
+/// Lets the farmer be seen through a tree, a stall, a trial spot's building or a tall prop that stands between the
+/// camera and them: the leaves and the trunk, the stall, the building or the prop grow faint while they cover the
+/// farmer, and solid again once the farmer steps out from behind them. The fruit, the stall keeper and the pets stay
+/// solid, so that the thing still reads as the one that it is.
 /// </summary>
 public sealed class SeeThrough : Component, ILateUpdatable
 {
@@ -22,7 +22,7 @@ public sealed class SeeThrough : Component, ILateUpdatable
     private readonly List<(MeshRenderer Renderer, Material Material, Color Tint)> _solid = [];
     private float _alpha = 1;
 
-    /// <summary>What hides the farmer: a tree's leaves, a stall or a building.</summary>
+    /// <summary>What hides the farmer: a tree's leaves, a stall, a building or a prop.</summary>
     public required MeshRenderer Hider { get; init; }
 
     /// <summary>
