@@ -113,7 +113,8 @@ internal sealed class BatchCourier(
             storage.FinishSending();
     }
 
-    // Asked at every closing of the open batch, empty or not, so it walks the two without allocating.
+    // Asked at every move of the batches, which a pause or a quit makes on the main thread, so it walks the two
+    // without allocating.
     private bool IsSendingStored()
     {
         foreach (var batch in _pendingBatches)
