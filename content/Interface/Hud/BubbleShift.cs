@@ -56,7 +56,9 @@ internal sealed class BubbleShift : Component, ILateUpdatable
             (left, right) = SideButtons.Beside(
                 Buttons.Node, UIController.Instance.Bubble.Node, (left, right), (bottom, bottom + card.Size.Y),
                 card.Size.X);
-            (left, right) = BesideBarnCards(feet.X, (left, right), (bottom, bottom + card.Size.Y), card.Size.X);
+            // Measured from the spot that the tail points at: over a speaker, that is the head, which away from the
+            // middle of the screen is drawn further out than the feet.
+            (left, right) = BesideBarnCards(spot.X, (left, right), (bottom, bottom + card.Size.Y), card.Size.X);
         }
 
         PointingCard.Place(card, Tail, spot, topRight.Y, (left, right), hangsBelow);

@@ -718,6 +718,38 @@ public sealed class HudTests : IDisposable
         Assert.All(buttons, button => Assert.True(card.Intersect(button.Element.ScreenRect).IsEmpty, button.Name));
     }
 
+    /// <summary>
+    /// Away from the middle of the screen a speaker's head is drawn further out than their feet. A barn's bars over
+    /// the head, with the feet clear of them, slid the card over the head past the bars on the feet's side, where its
+    /// tail pointed at nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0.15f)]
+    [InlineData(1280, 720, 0.85f)]
+    public void A_speech_bubble_beside_a_barn_s_bars_points_at_its_speaker(int width, int height, float x)
+    {
+        Screen.Resize(width, height);
+        var ground = GroundAt(Screen.Size * new Vector2(x, 0.4f));
+        var speaker = Scenes.Root.AddChild(new Node("Speaker") { Position = ground });
+        Hub.Bubble.ActivateBarnManBubble(0.5f, speaker);
+        var barn = Hub.BarnHUDTemplate.Instantiate(Hub.BarnHUDRoot);
+        barn.Init(_farm.World.Parcels.Select(parcel => parcel.Barn).OfType<Barn>().First());
+        _farm.Run(0.5f);
+
+        var speech = Hub.Bubble.SpecialPNJRoot;
+        var head = Hub.Bubble.Node.Position.X;
+        var bars = barn.Node.Require("Card").Element.ScreenRect;
+        float inner = x < 0.5f ? bars.Max.X : bars.Min.X;
+        var card = speech.Element.ScreenRect;
+        barn.Node.Position += new Vector3(head - inner, card.Center.Y - bars.Center.Y, 0);
+        _farm.Step(2);
+
+        card = speech.Element.ScreenRect;
+        var feet = _farm.Game.GameCamera.WorldToScreen(speaker.Position);
+        float aim = card.Min.Y > feet.Y ? head : feet.X;
+        Assert.Equal(aim, speech.Require("Tail").Element.ScreenRect.Center.X, 4f);
+    }
+
     /// <summary>A barn's stock card in the upper middle of a window of this size.</summary>
     /// <summary>Carries these stacks, each a crop and an amount, in a window of this size.</summary>
     private void CarryInAWindowOf(int width, int height, IEnumerable<string> stacks)
