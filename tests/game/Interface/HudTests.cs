@@ -719,13 +719,15 @@ public sealed class HudTests : IDisposable
     }
 
     /// <summary>
-    /// Away from the middle of the screen a speaker's head is drawn further out than their feet. A barn's bars over
-    /// the head, with the feet clear of them, slid the card over the head past the bars on the feet's side, where its
-    /// tail pointed at nothing.
+    /// Away from the middle of the screen a speaker's head is drawn further out than their feet. A card over the head
+    /// measured its room beside a barn's bars from the feet, so that with the bars moving in over the head its tail
+    /// stopped short of the head, or on a wide screen pointed at nothing past the bars.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 0.15f)]
     [InlineData(1280, 720, 0.85f)]
+    [InlineData(1080, 2400, 0.4f)]
+    [InlineData(540, 960, 0.4f)]
     public void A_speech_bubble_beside_a_barn_s_bars_points_at_its_speaker(int width, int height, float x)
     {
         Screen.Resize(width, height);
@@ -741,13 +743,20 @@ public sealed class HudTests : IDisposable
         var bars = barn.Node.Require("Card").Element.ScreenRect;
         float inner = x < 0.5f ? bars.Max.X : bars.Min.X;
         var card = speech.Element.ScreenRect;
-        barn.Node.Position += new Vector3(head - inner, card.Center.Y - bars.Center.Y, 0);
-        _farm.Step(2);
-
-        card = speech.Element.ScreenRect;
-        var feet = _farm.Game.GameCamera.WorldToScreen(speaker.Position);
-        float aim = card.Min.Y > feet.Y ? head : feet.X;
-        Assert.Equal(aim, speech.Require("Tail").Element.ScreenRect.Center.X, 4f);
+        var start = barn.Node.Position + new Vector3(head - inner, card.Center.Y - bars.Center.Y, 0);
+        var misses = new List<string>();
+        for (float d = -120; d <= 120; d += 4)
+        {
+            barn.Node.Position = start + new Vector3(x < 0.5f ? d : -d, 0, 0);
+            _farm.Step(2);
+            card = speech.Element.ScreenRect;
+            var feet = _farm.Game.GameCamera.WorldToScreen(speaker.Position);
+            float aim = card.Min.Y > feet.Y ? head : feet.X;
+            float miss = speech.Require("Tail").Element.ScreenRect.Center.X - aim;
+            if (MathF.Abs(miss) > 4)
+                misses.Add($"bars {d} px in: tail {miss:F0} px off");
+        }
+        Assert.True(misses.Count == 0, string.Join(" ", misses));
     }
 
     /// <summary>A barn's stock card in the upper middle of a window of this size.</summary>
