@@ -5,17 +5,17 @@ using Newtonsoft.Json.Serialization;
 namespace Tillhaven.Framework;
 
 /// <summary>
-/// The reader's own rules, but for a null where a value belongs, which would otherwise make the whole text unreadable:
-/// a member passes it over and keeps the value that its record starts with, and where there is no record yet, as for
-/// the arguments of a constructor and what is read beside them, or for the items of a list, an array or a map, it is
-/// read through <see cref="NullAsDefault"/>. The text written is the same.
+/// The reader's own rules, but for a null or a misfit where a value belongs, which would otherwise make the whole text
+/// unreadable: a member, a constructor's argument or an item of a list, an array or a map whose type cannot be null is
+/// read through <see cref="MisfitAsDefault"/>, and a member passes a null over, keeping the value that its record
+/// starts with. The text written is the same.
 /// </summary>
 public sealed class SaveContractResolver : DefaultContractResolver
 {
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
-        var property = WithNullAsDefault(base.CreateProperty(member, memberSerialization));
-        if (property.Converter == NullAsDefault.Instance)
+        var property = WithMisfitAsDefault(base.CreateProperty(member, memberSerialization));
+        if (property.Converter == MisfitAsDefault.Instance)
             property.NullValueHandling ??= NullValueHandling.Ignore;
 
         return property;
@@ -23,7 +23,7 @@ public sealed class SaveContractResolver : DefaultContractResolver
 
     protected override JsonProperty CreatePropertyFromConstructorParameter(
         JsonProperty? matchingMemberProperty, ParameterInfo parameterInfo) =>
-        WithNullAsDefault(base.CreatePropertyFromConstructorParameter(matchingMemberProperty, parameterInfo));
+        WithMisfitAsDefault(base.CreatePropertyFromConstructorParameter(matchingMemberProperty, parameterInfo));
 
     protected override JsonContract CreateContract(Type objectType)
     {
@@ -35,18 +35,18 @@ public sealed class SaveContractResolver : DefaultContractResolver
             _ => null,
         };
         if (contract is JsonContainerContract { ItemConverter: null } container && CanNeverBeNull(itemType))
-            container.ItemConverter = NullAsDefault.Instance;
+            container.ItemConverter = MisfitAsDefault.Instance;
 
         return contract;
     }
 
-    private static bool CanNeverBeNull(Type? type) => type != null && NullAsDefault.Instance.CanConvert(type);
+    private static bool CanNeverBeNull(Type? type) => type != null && MisfitAsDefault.Instance.CanConvert(type);
 
     // A member with a converter of its own reads its nulls itself.
-    private static JsonProperty WithNullAsDefault(JsonProperty property)
+    private static JsonProperty WithMisfitAsDefault(JsonProperty property)
     {
         if (property.Converter == null && CanNeverBeNull(property.PropertyType))
-            property.Converter = NullAsDefault.Instance;
+            property.Converter = MisfitAsDefault.Instance;
 
         return property;
     }

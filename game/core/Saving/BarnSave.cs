@@ -20,7 +20,7 @@ public sealed class BarnSave()
     public string? ID { get; init; }
 
     // A level of 0 is a worker hired, which a null, standing for no level at all, must not give.
-    [JsonProperty(ItemConverterType = typeof(NullAsDefault), ItemConverterParameters = [NotHired])]
+    [JsonProperty(ItemConverterType = typeof(MisfitAsDefault), ItemConverterParameters = [NotHired])]
     public int[] WorkersUpgradesIndexes { get; set; } = [NotHired, NotHired, NotHired];
 
     /// <summary>The stock of each of the barn's crops.</summary>

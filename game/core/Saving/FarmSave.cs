@@ -45,7 +45,7 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     /// Whether the compensation of older players is still to be weighed. A file that holds anything but a flag here
     /// has been through it already, and would pay it twice.
     /// </summary>
-    [JsonConverter(typeof(NullAsDefault), false)]
+    [JsonConverter(typeof(MisfitAsDefault), false)]
     public bool NeverCompensated { get; set; } = true;
 
     public string PlayerSkinID { get; set; } = BasePlayerSkinID;
@@ -100,14 +100,14 @@ public sealed partial class FarmSave : GameSpecificSave, IAdViewer
     /// Whether the free pet trial was had. A file that holds anything but a flag here is read as having had it, which
     /// its own default would give again.
     /// </summary>
-    [JsonConverter(typeof(NullAsDefault), true)]
+    [JsonConverter(typeof(MisfitAsDefault), true)]
     public bool EverTriedAnimalTrial { get; set; }
 
     /// <summary>The pets' running trials and rentals.</summary>
     public List<AnimalTrialSave> AnimalTrials { get; set; } = [];
 
     /// <summary>Whether the free bike trial was had, which is read as the pet's is.</summary>
-    [JsonConverter(typeof(NullAsDefault), true)]
+    [JsonConverter(typeof(MisfitAsDefault), true)]
     public bool EverTriedBike { get; set; }
 
     public DateTime BikeTrialCheckin { get; set; }

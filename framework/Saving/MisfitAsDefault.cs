@@ -4,23 +4,23 @@ using Newtonsoft.Json.Serialization;
 namespace Tillhaven.Framework;
 
 /// <summary>
-/// Reads a null where a number, a flag, a date or an amount belongs, in a constructor's argument or an item of a list,
-/// an array or a map, as the zero of its type, or as the value that a member gives its items for it. Without it the
-/// reader throws, and one null would set a whole save aside. A value of the wrong kind, or one beyond its type's
-/// range, is passed over in the same way, and the member keeps the value that its record starts with, unless the
-/// reading's <see cref="ReadingNotes"/> refuse it. Everything else is read as it always is.
+/// Reads what does not fit where a number, a flag, a date or an amount belongs as a default. A null, in a
+/// constructor's argument or an item of a list, an array or a map, is the zero of its type, or the value that a member
+/// gives its items for it. A value of the wrong kind, or one beyond its type's range, is passed over, and the member
+/// keeps the value that its record starts with, unless the reading's <see cref="ReadingNotes"/> refuse it. Without it
+/// the reader throws, and one such value would set a whole save aside. Everything else is read as it always is.
 /// </summary>
-/// <param name="nullValue">What a null or a passed-over value stands for where its zero or its record's first value
+/// <param name="standIn">What a null or a passed-over value stands for where its zero or its record's first value
 /// would mean something: a level of 0 is a worker hired, and a claim that a new farm starts with would be paid twice.
 /// </param>
-public sealed class NullAsDefault(object? nullValue) : JsonConverter
+public sealed class MisfitAsDefault(object? standIn) : JsonConverter
 {
-    public NullAsDefault()
+    public MisfitAsDefault()
         : this(null)
     {
     }
 
-    public static NullAsDefault Instance { get; } = new();
+    public static MisfitAsDefault Instance { get; } = new();
 
     public override bool CanWrite => false;
 
@@ -32,7 +32,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null)
-            return nullValue ?? Activator.CreateInstance(objectType);
+            return standIn ?? Activator.CreateInstance(objectType);
 
         bool isPlain = serializer.ContractResolver.ResolveContract(objectType) is JsonPrimitiveContract;
         if (IsRefused(reader.TokenType, objectType, isPlain))
@@ -77,7 +77,7 @@ public sealed class NullAsDefault(object? nullValue) : JsonConverter
         reader.Skip();
         Log.Warning($"{misfit}, and keeps its default.");
         notes?.HasPassedOver = true;
-        return nullValue
+        return standIn
             ?? (existingValue?.GetType() == objectType ? existingValue : Activator.CreateInstance(objectType));
     }
 }
