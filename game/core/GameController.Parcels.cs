@@ -5,7 +5,12 @@ namespace Tillhaven.Game;
 // The land that is owned, the parcel to buy next, and the owl's warning against a much dearer one.
 public sealed partial class GameController
 {
-    private const int FirstUnlistedSection = 900;
+    /// <summary>
+    /// From this section index on, a parcel is never pointed out as the cheapest to buy: the final strip's parcels
+    /// carry it.
+    /// </summary>
+    public const int FirstUnlistedSection = 900;
+
     private const float FarApart = 36;
     private const double LeastPriceWorthAWarning = 100;
     private const double DearestRatioWithoutWarning = 3.2;

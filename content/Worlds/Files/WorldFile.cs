@@ -3,9 +3,6 @@ namespace Tillhaven.Content;
 /// <summary>Reads the text of a world file, whose format docs/worlds.md describes.</summary>
 public sealed class WorldFile
 {
-    /// <summary>From this section index on, a parcel is never pointed out as the cheapest to buy.</summary>
-    private const int FinalSectionIndex = 900;
-
     private const string Sea = ".";
 
     private readonly WorldPlan _plan = new();
@@ -62,7 +59,7 @@ public sealed class WorldFile
             "economy" => ReadEconomyRow,
             "map" => BeginMap(),
             "section" => BeginSection(),
-            "final" => line => ReadParcelLine(line, _plan.FinalStrip, FinalSectionIndex),
+            "final" => line => ReadParcelLine(line, _plan.FinalStrip, GameController.FirstUnlistedSection),
             _ => throw new FormatException($"[{heading}] is not a heading"),
         };
     }
