@@ -11,8 +11,7 @@ namespace Tillhaven.Framework;
 /// </summary>
 public static class JSONUtils
 {
-    private static readonly SaveContractResolver Resolver = new();
-    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = Resolver };
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new SaveContractResolver() };
 
     /// <summary>
     /// Replaces the file in one step. A failure leaves it as it was, and goes to the caller. A data folder that was
@@ -119,9 +118,8 @@ public static class JSONUtils
 
         try
         {
-            var settings = new JsonSerializerSettings
+            var settings = new JsonSerializerSettings(Settings)
             {
-                ContractResolver = Resolver,
                 Context = ContextOf(notes),
 
                 // The reader would make a date of each text shaped like one, and throw past every member's own reading
