@@ -56,9 +56,11 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         DevConsole.Register(this);
 
         // Heard after every component's own pause and quit: a return fast-forwards the farm by the time away, and a
-        // quit settles what the game still had under way, and either changes when its produce is ready.
+        // quit settles what the game still had under way, and either changes when its produce is ready. A quit plans
+        // under an ad too: the start cancelled what the last run planned, and a game closed from an ad never comes back
+        // to plan again.
         Application.PauseChanged += OnPauseChanged;
-        Application.Quitting += RefreshAtQuit;
+        Application.Quitting += RefreshNotification;
         if (Center is not { } center)
             return;
 
@@ -69,7 +71,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     protected override void OnDestroy()
     {
         Application.PauseChanged -= OnPauseChanged;
-        Application.Quitting -= RefreshAtQuit;
+        Application.Quitting -= RefreshNotification;
         base.OnDestroy();
     }
 
@@ -81,7 +83,8 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         if (Center?.TakeTappedNotification() is { } id)
             AnalyticsManager.Instance.TrackDesignEvent($"Notification:Clicked:{id}");
 
-        RefreshNotification();
+        if (AdsManager.Current is not { IsInAd: true })
+            RefreshNotification();
     }
 
     [Command("Schedules up to 100 notifications, so many minutes apart, up to a year.")]
@@ -117,12 +120,9 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         IsRegisteredForNotifs = answer == NotificationPermission.Granted;
     }
 
-    // The start cancelled what the last run planned, and a game closed from an ad never comes back to plan again.
-    private void RefreshAtQuit() => RefreshNotification(evenInAd: true);
-
-    private void RefreshNotification(bool evenInAd = false)
+    private void RefreshNotification()
     {
-        if (TestMode || (!evenInAd && AdsManager.Current is { IsInAd: true }))
+        if (TestMode)
             return;
 
         // One by one, each notification would have the center write its whole schedule again, a dozen times a refresh.
