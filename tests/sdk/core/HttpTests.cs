@@ -100,6 +100,21 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(Encoding.UTF8.GetByteCount(Text), size.Value);
     }
 
+    /// <summary>A date beyond the calendar fails as an argument, not as JSON, and is no more readable.</summary>
+    [Theory]
+    [InlineData("""{"At": "/Date(253402300800000)/"}""")]
+    [InlineData("""{"At": "soon"}""")]
+    [InlineData("""{"At": [1]}""")]
+    public void AnAnswerThatDoesNotFitItsRecordIsAnUnsupportedPayload(string text)
+    {
+        _server.Answer = _ => Reply.Json(text);
+        var request = HttpRequestBuilder.Post<Harvest>(_server.At("/harvest")).SetRetries(1).Build();
+        var failure = Fail(request.ExecuteAsync());
+
+        Assert.Equal((HttpRequestFailureCause.UnsupportedResponsePayload, 1), (failure.Cause, failure.AttemptsMade));
+        Assert.StartsWith("Network request failed: Payload deserialization error: ", failure.Message);
+    }
+
     [Fact]
     public void AnAnswerThatCannotBeUnpackedIsABrokenTransferAndIsTriedAgain()
     {
@@ -239,6 +254,8 @@ public sealed class HttpTests : IDisposable
         Assert.Throws<HttpRequestExecutionException>(() => _runtime.Finish(request));
 
     private sealed record Farm(string Name, string[] Crops);
+
+    private sealed record Harvest(DateTime At);
 
     private sealed class Counting
     {

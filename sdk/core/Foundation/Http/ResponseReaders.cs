@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vorn.Sdk.Foundation;
 
 /// <summary>Turns the final answer of a request into its result, or throws.</summary>
@@ -29,11 +31,25 @@ internal static class ResponseReaders
 
         var contentType = response.Content.Headers.ContentType;
         if (contentType?.MediaType?.Contains("json", StringComparison.OrdinalIgnoreCase) == true)
-            return new HttpResponse<T>(response.StatusCode, KitJson.Deserialize<T>(text), text);
+            return new HttpResponse<T>(response.StatusCode, ReadJson<T>(text), text);
 
         string message = $"Could not find a suitable deserializer for content type '{contentType}'";
         const HttpRequestFailureCause Cause = HttpRequestFailureCause.UnsupportedResponsePayload;
         throw new HttpRequestExecutionException(message, Cause, runner.AttemptsMade) { HttpResponseMessage = response };
+    }
+
+    // A date beyond the calendar fails as an argument, not as JSON, and leaves the answer no more readable than a
+    // text where a number belongs: both are a payload that does not fit.
+    private static T? ReadJson<T>(string text)
+    {
+        try
+        {
+            return KitJson.Deserialize<T>(text);
+        }
+        catch (Exception misfit) when (misfit is not JsonException && KitJson.IsMisfit(misfit))
+        {
+            throw new JsonSerializationException(misfit.Message, misfit);
+        }
     }
 
     private static void ThrowUnlessSuccessful(HttpResponseMessage response, HttpRequestRunner runner)
