@@ -55,6 +55,8 @@ public sealed class MisfitAsDefault(object? standIn) : JsonConverter
 
     // A converter is given the value as it stands, where the reader alone reads it as the type that it expects, and
     // refuses a fraction or a flag for a whole number, and a flag for a fraction. Converted, 1.5 would be 2, true 1.
+    // A list, an object where a plain value belongs and a plain value where a record belongs can never be read as the
+    // type, and are passed over whole.
     private static bool IsRefused(JsonToken token, Type type, bool isPlain) => token switch
     {
         JsonToken.StartObject => isPlain,
