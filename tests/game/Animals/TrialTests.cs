@@ -328,16 +328,7 @@ public sealed class TrialTests : IDisposable
         string label, float x, float z, bool isFaint)
     {
         var building = _farm.Parcel(label).Node.Find("Building")!.Require<MeshRenderer>();
-        var solid = (building.Material, building.Tint);
-        _farm.StandOn(label, x, z);
-        _farm.Run(1);
-
-        var shown = (building.Material.IsTransparent, building.Tint.A);
-        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), shown);
-
-        _farm.StandOn(label, z: -1.5f);
-        _farm.Run(1);
-        Assert.Equal(solid, (building.Material, building.Tint));
+        _farm.AssertFaintOnlyWhileBehind(building, label, x, z, isFaint, frontZ: -1.5f);
     }
 
     /// <summary>Whether a sign shows, and not merely the layer that holds them.</summary>

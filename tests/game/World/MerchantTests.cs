@@ -36,15 +36,7 @@ public sealed class MerchantTests
     {
         using var farm = TestIsland.Start();
         var stall = farm.Parcel("shop").Node.Find("Stall")!.Require<MeshRenderer>();
-        var solid = (stall.Material, stall.Tint);
-        farm.StandOn("shop", x, z);
-        farm.Run(1);
-
-        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), (stall.Material.IsTransparent, stall.Tint.A));
-
-        farm.StandOn("shop", z: -1.5f);
-        farm.Run(1);
-        Assert.Equal(solid, (stall.Material, stall.Tint));
+        farm.AssertFaintOnlyWhileBehind(stall, "shop", x, z, isFaint, frontZ: -1.5f);
     }
 
     [Fact]

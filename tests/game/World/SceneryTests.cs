@@ -20,14 +20,6 @@ public sealed class SceneryTests
     {
         using var farm = new FarmFixture(farm => farm.FirstWorld = Grove);
         var model = farm.Parcel("lane").AssetRooot.Require(prop).Require<MeshRenderer>();
-        var solid = (model.Material, model.Tint);
-        farm.StandOn("lane", x, z);
-        farm.Run(1);
-
-        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), (model.Material.IsTransparent, model.Tint.A));
-
-        farm.StandOn("lane", z: -2);
-        farm.Run(1);
-        Assert.Equal(solid, (model.Material, model.Tint));
+        farm.AssertFaintOnlyWhileBehind(model, "lane", x, z, isFaint, frontZ: -2);
     }
 }

@@ -55,6 +55,24 @@ public static class TestIsland
     public static void StandOn(this FarmFixture farm, string label, float x = 0, float z = 0) =>
         farm.PutPlayerAt(farm.Parcel(label).Node.Position + new Vector3(x, 0, z));
 
+    /// <summary>
+    /// Sets the farmer down on a parcel and checks whether the renderer shows faint there, as a see-through thing does
+    /// while it hides him; then steps him out in front of it and checks that it is again as it was.
+    /// </summary>
+    public static void AssertFaintOnlyWhileBehind(
+        this FarmFixture farm, MeshRenderer renderer, string label, float x, float z, bool isFaint, float frontZ)
+    {
+        var solid = (renderer.Material, renderer.Tint);
+        farm.StandOn(label, x, z);
+        farm.Run(1);
+        var shown = (renderer.Material.IsTransparent, renderer.Tint.A);
+        Assert.Equal((isFaint, isFaint ? SeeThrough.FaintAlpha : 1), shown);
+
+        farm.StandOn(label, z: frontZ);
+        farm.Run(1);
+        Assert.Equal(solid, (renderer.Material, renderer.Tint));
+    }
+
     /// <summary>Opens a parcel for nothing, and waits for the show to end.</summary>
     public static void Open(this FarmFixture farm, string label)
     {
